@@ -1,0 +1,16 @@
+using Tarvimex.ContentBuilder.Pictures;
+using Tarvimex.ContentBuilder.Texts;
+
+namespace Tarvimex.ContentBuilder;
+
+/// <summary>Everything that the build makes. Steps run side by side, so none may read another's output.</summary>
+public static class Steps
+{
+    public static IReadOnlyList<IContentStep> All { get; } =
+    [
+        new FontsStep(),
+        new TextsStep(),
+        new PictureBundleStep("builtin", Outputs.Streaming("builtin")),
+        new PictureBundleStep("templates", Outputs.Bundle(BundleFolder.Prefabs, "templates")),
+    ];
+}

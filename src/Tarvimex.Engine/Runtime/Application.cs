@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+
+namespace Tarvimex.Engine;
+
+/// <summary>
+/// One running program and everything it owns. Static accessors all over the game lead here through
+/// <see cref="Current"/>, which follows threads and timers, so several applications can share a process.
+/// </summary>
+public sealed class Application : IDisposable
+{
+    private static readonly AsyncLocal<Application?> Ambient = new();
+
+    private readonly ConcurrentDictionary<Type, object> _state = new();
+
+    /// <summary>The new application becomes the current one.</summary>
+    public Application(Platform platform)
+    {
+        Platform = platform;
+        MakeCurrent();
+        PrivateFiles.CreateFolder(platform.DataFolder);
+        Settings = new SettingsStore(DataPath("settings.json"));
+    }
+
+    public static Application Current => Ambient.Value ?? throw new InvalidOperationException("No application is running.");
+
+    public Platform Platform { get; }
+
+    public TimeProvider Clock => Platform.Clock;
+
+    public Log Log { get; } = new();
+
+    public SettingsStore Settings { get; }
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    public BackgroundWork Background { get; } = new();
+
+    public void MakeCurrent() => Ambient.Value = this;
+
+    public string DataPath(string name) => Path.Combine(Platform.DataFolder, name);
+
+    public string StreamingPath(string name) => Path.Combine(Platform.StreamingFolder, name);
+
+    /// <summary>This application's one <typeparamref name="T"/>, made on first use and disposed with the application.</summary>
+    public T State<T>() where T : class, new() => (T)_state.GetOrAdd(typeof(T), static _ => new T());
+
+    /// <summary>Hands over an object that cannot be made on demand; <see cref="Get{T}"/> then finds it.</summary>
+    public void Register<T>(T instance) where T : class => _state[typeof(T)] = instance;
+
+    public T? Find<T>() where T : class => _state.TryGetValue(typeof(T), out var instance) ? (T)instance : null;
+
+    public T Get<T>() where T : class => Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is registered.");
+
+    /// <summary>Runs one logic step.</summary>
+    public void Step()
+    {
+        MakeCurrent();
+        MainThread.Drain();
+    }
+
+    public void Dispose()
+    {
+        MakeCurrent();
+        foreach (var owned in _state.Values.OfType<IDisposable>())
+            owned.Dispose();
+    }
+}

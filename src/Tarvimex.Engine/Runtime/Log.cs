@@ -1,0 +1,32 @@
+namespace Tarvimex.Engine;
+
+public enum LogType
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
+
+public sealed record LogEntry(LogType Type, string Message, string StackTrace);
+
+/// <summary>The application's log. Usable from any thread; listeners run on the thread that writes.</summary>
+public sealed class Log
+{
+    public event Action<LogEntry>? Written;
+
+    /// <summary>Whether the host should print entries. Listeners hear them either way.</summary>
+    public bool OutputEnabled { get; set; } = true;
+
+    public static void Info(string message) => Write(LogType.Info, message);
+
+    public static void Warning(string message) => Write(LogType.Warning, message);
+
+    public static void Error(string message) => Write(LogType.Error, message);
+
+    /// <summary>Reports an exception that nobody handled; the crash reporter listens for these.</summary>
+    public static void Exception(Exception exception) => Write(LogType.Exception, exception.Message, exception.ToString());
+
+    private static void Write(LogType type, string message, string stackTrace = "") =>
+        Application.Current.Log.Written?.Invoke(new LogEntry(type, message, stackTrace));
+}

@@ -1,0 +1,20 @@
+namespace Tarvimex.Engine;
+
+/// <summary>What the host gives an application: the desktop gives the real things, tests give their own.</summary>
+public sealed record Platform
+{
+    /// <summary>Where this player's settings, tables and installed art live.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The files that ship with the program.</summary>
+    public required string StreamingFolder { get; init; }
+
+    public required IDevice Device { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>For the main thread only.</summary>
+    public Random Random { get; init; } = new();
+
+    public bool IsDevelopmentBuild { get; init; }
+}

@@ -1,0 +1,66 @@
+using System.Text.Json;
+
+namespace Tarvimex.Engine;
+
+/// <summary>Small values that survive a restart. Every change is on disk when the call returns.</summary>
+public sealed class SettingsStore
+{
+    private readonly string _path;
+    private readonly Dictionary<string, JsonElement> _values;
+
+    public SettingsStore(string path)
+    {
+        _path = path;
+        _values = File.Exists(path) ? Read() : [];
+    }
+
+    /// <summary>Where an unreadable file was moved when this store opened, if that happened.</summary>
+    public string? SetAsideAs { get; private set; }
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) =>
+        _values.GetValueOrDefault(key) is { ValueKind: JsonValueKind.Number } value && value.TryGetInt32(out var number)
+            ? number
+            : fallback;
+
+    public string? GetString(string key) =>
+        _values.GetValueOrDefault(key) is { ValueKind: JsonValueKind.String } value ? value.GetString() : null;
+
+    public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
+
+    public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
+
+    public void Delete(string key)
+    {
+        if (_values.Remove(key))
+            Save();
+    }
+
+    private void Set(string key, JsonElement value)
+    {
+        if (_values.TryGetValue(key, out var stored) && JsonElement.DeepEquals(stored, value))
+            return;
+
+        _values[key] = value;
+        Save();
+    }
+
+    private void Save() => PrivateFiles.Replace(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
+
+    private Dictionary<string, JsonElement> Read()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllBytes(_path))
+                ?? throw new JsonException();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            // The file holds the account id, so whatever is left of it must stay recoverable.
+            SetAsideAs = Enumerable.Range(1, int.MaxValue).Select(n => $"{_path}.unreadable-{n}").First(name => !File.Exists(name));
+            File.Move(_path, SetAsideAs);
+            return [];
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tarvimex.Tests.Driver;
+
+public sealed class FakeDevice : IDevice
+{
+    public string SystemLanguage { get; set; } = "en";
+
+    public NetworkReachability Reachability { get; set; } = NetworkReachability.LocalNetwork;
+
+    public string Clipboard { get; set; } = "";
+
+    public long FreeSpace { get; set; } = 10_000;
+
+    public List<WebAddress> Opened { get; } = [];
+
+    public long FreeMegabytes(string folder) => FreeSpace;
+
+    public void Open(WebAddress address) => Opened.Add(address);
+}
