@@ -5,6 +5,7 @@ public enum LogType
     Info,
     Warning,
     Error,
+    MissingContent,
     Exception,
 }
 
@@ -23,6 +24,9 @@ public sealed class Log
     public static void Warning(string message) => Write(LogType.Warning, message);
 
     public static void Error(string message) => Write(LogType.Error, message);
+
+    /// <summary>The game goes on without a text, picture or glyph that it asked for.</summary>
+    public static void Missing(string kind, string name) => Write(LogType.MissingContent, $"Missing {kind}: {name}");
 
     /// <summary>Reports an exception that nobody handled; the crash reporter listens for these.</summary>
     public static void Exception(Exception exception) => Write(LogType.Exception, exception.Message, exception.ToString());

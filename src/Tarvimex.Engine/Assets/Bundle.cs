@@ -1,0 +1,58 @@
+using System.IO.Compression;
+using System.Text;
+
+namespace Tarvimex.Engine;
+
+/// <summary>
+/// A zip file of sprites, audio clips and text assets, each known by its file's name without the extension and read on first use.
+/// </summary>
+public sealed class Bundle : IDisposable
+{
+    private const long MaxAssetBytes = 32 << 20;
+
+    private readonly ZipArchive _zip;
+    private readonly OrderedDictionary<(Type Kind, string Name), Lazy<object>> _assets = [];
+
+    /// <exception cref="IOException">The file is missing.</exception>
+    /// <exception cref="InvalidDataException">The file is no zip.</exception>
+    public Bundle(string path)
+    {
+        _zip = ZipFile.OpenRead(path);
+        foreach (var entry in _zip.Entries)
+        {
+            var name = Path.GetFileNameWithoutExtension(entry.Name);
+            switch (Path.GetExtension(entry.Name))
+            {
+                case ".png" or ".jpg" or ".webp":
+                    _assets[(typeof(Sprite), name)] = new(() => Sprite.FromEncoded(name, Read(entry)));
+                    break;
+                case ".ogg":
+                    _assets[(typeof(AudioClip), name)] = new(() => AudioClip.FromOgg(name, Read(entry)));
+                    break;
+                case ".json":
+                    _assets[(typeof(TextAsset), name)] = new(() => new TextAsset(name, Encoding.UTF8.GetString(Read(entry))));
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The asset of that name and kind, or none.</summary>
+    public T? Load<T>(string name) where T : class => _assets.TryGetValue((typeof(T), name), out var asset) ? (T)asset.Value : null;
+
+    /// <summary>Every asset of one kind, in the order of the file.</summary>
+    public T[] LoadAll<T>() where T : class =>
+        [.. _assets.Where(asset => asset.Key.Kind == typeof(T)).Select(asset => (T)asset.Value.Value)];
+
+    public void Dispose() => _zip.Dispose();
+
+    private static byte[] Read(ZipArchiveEntry entry)
+    {
+        if (entry.Length > MaxAssetBytes)
+            throw new InvalidDataException($"The asset \"{entry.Name}\" is too large.");
+
+        var bytes = new byte[entry.Length];
+        using var stream = entry.Open();
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Tarvimex.Game.App.Assets;
+
+/// <summary>Where each kind of art is found.</summary>
+public static class AssetsConfigs
+{
+    private const string Sprites = "SpriteAssetBundles";
+
+    public static AssetData CharsData { get; } = new(BundleData.Chars, "CharAssetBundles", "");
+
+    public static AssetData MapData { get; } = new(BundleData.Map, "MapAssetBundle", "map");
+
+    public static AssetData PrefabsData { get; } = new(BundleData.Prefabs, "PrefabsAssetBundle", "templates");
+
+    public static AssetData AchievementIconsData { get; } = new(BundleData.AchievemenIcons, Sprites, "achievementicons");
+
+    public static AssetData BackgroundsData { get; } = new(BundleData.Backgrounds, Sprites, "backgrounds");
+
+    public static AssetData CharacterIconsData { get; } = new(BundleData.CharacterIcons, Sprites, "charactericons");
+
+    public static AssetData CharacterImagesData { get; } = new(BundleData.CharacterImages, Sprites, "characterimages");
+
+    public static AssetData FlagsData { get; } = new(BundleData.Flags, Sprites, "flags");
+
+    public static AssetData ClanEmblemOrnamentsData { get; } = new(BundleData.ClanEmblemOrnaments, Sprites, "clanemblemornaments");
+
+    public static AssetData ItemIconsData { get; } = new(BundleData.ItemIcons, Sprites, "itemicons");
+
+    public static AssetData TutorialData { get; } = new(BundleData.Tutorial, Sprites, "tutorial");
+
+    public static AssetData MusicData { get; } = new(BundleData.Music, "MusicAssetBundle", "music");
+}
