@@ -1,4 +1,5 @@
 using Tarvimex.ContentBuilder.Pictures;
+using Tarvimex.ContentBuilder.Tables;
 using Tarvimex.ContentBuilder.Texts;
 
 namespace Tarvimex.ContentBuilder;
@@ -10,6 +11,9 @@ public static class Steps
     [
         new FontsStep(),
         new TextsStep(),
+        new TablesStep(),
+        new TauntsStep(),
+        new BadWordsStep(),
         new PictureBundleStep("builtin", Outputs.Streaming("builtin")),
         new PictureBundleStep("templates", Outputs.Bundle(BundleFolder.Prefabs, "templates")),
     ];
