@@ -1,0 +1,17 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+
+namespace Tarvimex.LocalServer.Core;
+
+/// <summary>The server's share of the built content.</summary>
+public sealed class ServerContent(string contentFolder)
+{
+    private readonly ConcurrentDictionary<(string, Type), object> _tables = [];
+
+    public string PathOf(string name) => Path.Combine(contentFolder, "server", name);
+
+    /// <summary>One of the tables that the client reads too. The record's members are named as in the file.</summary>
+    public T Table<T>(string file) where T : class => (T)_tables.GetOrAdd((file, typeof(T)), _ =>
+        JsonSerializer.Deserialize<T>(File.ReadAllBytes(PathOf($"data/{file}")))
+        ?? throw new InvalidDataException($"{file} is empty."));
+}

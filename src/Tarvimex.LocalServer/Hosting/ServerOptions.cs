@@ -1,0 +1,17 @@
+namespace Tarvimex.LocalServer.Hosting;
+
+public sealed record ServerOptions
+{
+    /// <summary>A folder of the server's own, made if it is missing. One server at a time runs on it.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The built content, which holds the folder "server".</summary>
+    public required string ContentFolder { get; init; }
+
+    /// <summary>Told of the server's own faults, on any thread. The server goes on.</summary>
+    public required Action<Exception> ReportError { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public int? RandomSeed { get; init; }
+}

@@ -1,0 +1,100 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tarvimex.LocalServer.Storage;
+
+/// <summary>The SQLite file that holds all lasting state.</summary>
+public sealed class Store : IDisposable
+{
+    private readonly SqliteConnection _database;
+    private readonly Dictionary<string, SqliteCommand> _commands = [];
+    private readonly Dictionary<string, ITable> _tables = [];
+
+    public Store(string file)
+    {
+        _database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        _database.Open();
+        Execute("PRAGMA synchronous = NORMAL");
+        Execute("PRAGMA journal_mode = WAL");
+        Execute("CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL)");
+    }
+
+    internal bool InTransaction { get; private set; }
+
+    /// <summary>Declares a table, once, from a feature's constructor.</summary>
+    /// <param name="indexed">The text properties that <see cref="Table{T}.Where"/> will search by.</param>
+    public Table<T> Table<T>(string name, params string[] indexed) where T : class
+    {
+        var table = new Table<T>(this, name, indexed);
+        _tables.Add(name, table);
+        return table;
+    }
+
+    /// <summary>1, 2, 3 and so on, for ids.</summary>
+    public int Next(string counter) => Query(
+        "INSERT INTO counters VALUES (?1, 1) ON CONFLICT (name) DO UPDATE SET value = value + 1 RETURNING value",
+        row => row.GetInt32(0),
+        counter)[0];
+
+    /// <summary>Does the work unless this store has seen it done before.</summary>
+    public void Once(string name, Action work)
+    {
+        if (Next(name) == 1)
+            work();
+    }
+
+    public void Dispose()
+    {
+        foreach (var command in _commands.Values)
+            command.Dispose();
+        _database.Dispose();
+    }
+
+    internal T Transact<T>(Func<T> work)
+    {
+        Execute("BEGIN");
+        InTransaction = true;
+        try
+        {
+            var result = work();
+            foreach (var table in _tables.Values)
+                table.Save();
+            Execute("COMMIT");
+            return result;
+        }
+        catch
+        {
+            // After some failures, a full disk among them, SQLite has rolled back already.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(_database.Handle) == 0)
+                Execute("ROLLBACK");
+            throw;
+        }
+        finally
+        {
+            InTransaction = false;
+            foreach (var table in _tables.Values)
+                table.Forget();
+        }
+    }
+
+    internal void Execute(string sql, params object[] values) => Prepare(sql, values).ExecuteNonQuery();
+
+    internal List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
+    {
+        using var reader = Prepare(sql, values).ExecuteReader();
+        List<T> rows = [];
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    private SqliteCommand Prepare(string sql, object[] values)
+    {
+        if (!_commands.TryGetValue(sql, out var command))
+            _commands[sql] = command = new SqliteCommand(sql, _database);
+
+        command.Parameters.Clear();
+        for (var i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue($"?{i + 1}", values[i]);
+        return command;
+    }
+}

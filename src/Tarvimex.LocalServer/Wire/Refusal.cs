@@ -1,0 +1,25 @@
+namespace Tarvimex.LocalServer.Wire;
+
+/// <summary>Thrown to answer a call with an error that the rules give. Nothing that the call did so far is kept or sent.</summary>
+/// <param name="description">Never shown, except by the few screens that expect a text in the player's language.</param>
+public sealed class Refusal(string description, int code = 0, object? details = null) : Exception(description)
+{
+    public const int FightIsUnavailable = 1;
+    public const int GroupFightIsUnavailable = 2;
+    public const int NoEnergy = 103;
+    public const int NoEnergyTeammate = 104;
+    public const int NotEnoughGold = 301;
+    public const int NotEnoughGems = 302;
+    public const int OnlyPartyLeader = 501;
+    public const int ActionBlockedWhenInParty = 502;
+
+    public int Code => code;
+
+    public string? Key { get; private init; }
+
+    /// <summary>The error's "data".</summary>
+    public object? Details => details;
+
+    /// <summary>The client shows the text of this key as a toast.</summary>
+    public static Refusal Toast(string key) => new(key) { Key = key };
+}

@@ -1,0 +1,81 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
+using Tarvimex.LocalServer.Core;
+using Tarvimex.LocalServer.Hosting;
+
+namespace Tarvimex.Tests.Driver;
+
+/// <summary>A fresh local server in this process, on a stepped clock. A fault inside it fails the test when it is disposed.</summary>
+public sealed class TestServer : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly ConcurrentQueue<Exception> _faults = [];
+
+    /// <param name="ahead">How far the server's clock is ahead of <paramref name="clock"/>.</param>
+    /// <param name="content">Another folder than the built content.</param>
+    public TestServer(SteppedClock? clock = null, int seed = 1, TimeSpan ahead = default, string? content = null)
+    {
+        Clock = clock ?? new SteppedClock();
+        Options = new ServerOptions
+        {
+            DataFolder = _folder["server"],
+            ContentFolder = content ?? Repository.Content,
+            Clock = new ShiftedClock(Clock, ahead),
+            RandomSeed = seed,
+            ReportError = _faults.Enqueue,
+        };
+        Host = ServerHost.JoinOrStart(Options);
+        Steering = new Steering(World);
+    }
+
+    public SteppedClock Clock { get; }
+
+    public ServerOptions Options { get; }
+
+    public ServerHost Host { get; private set; }
+
+    public World World => Host.World ?? throw new InvalidOperationException("The server has stopped.");
+
+    public Steering Steering { get; private set; }
+
+    /// <summary>Reads or changes the server's state, as one turn.</summary>
+    public T Do<T>(Func<World, T> work) => World.Turns.Run(() => work(World));
+
+    public void Do(Action<World> work) => World.Turns.Run(() => work(World));
+
+    /// <summary>Stops and starts again on the same data. The steering starts afresh.</summary>
+    public void Restart()
+    {
+        Host.Dispose();
+        Host = ServerHost.JoinOrStart(Options);
+        Steering = new Steering(World);
+    }
+
+    /// <summary>For a test that expects a fault.</summary>
+    public Exception? TakeFault() => _faults.TryDequeue(out var fault) ? fault : null;
+
+    public void ThrowIfFaulted()
+    {
+        if (TakeFault() is { } fault)
+            ExceptionDispatchInfo.Throw(fault);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _folder.Dispose();
+        ThrowIfFaulted();
+    }
+
+    private sealed class ShiftedClock(TimeProvider clock, TimeSpan shift) : TimeProvider
+    {
+        public override long TimestampFrequency => clock.TimestampFrequency;
+
+        public override long GetTimestamp() => clock.GetTimestamp();
+
+        public override DateTimeOffset GetUtcNow() => clock.GetUtcNow() + shift;
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period) =>
+            clock.CreateTimer(callback, state, dueTime, period);
+    }
+}
