@@ -13,6 +13,8 @@ public sealed record Platform
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    public ISockets Sockets { get; init; } = new SystemSockets();
+
     /// <summary>For the main thread only.</summary>
     public Random Random { get; init; } = new();
 
