@@ -1,5 +1,6 @@
 using Tarvimex.ContentBuilder.Pictures;
 using Tarvimex.ContentBuilder.Tables;
+using Tarvimex.ContentBuilder.Sound;
 using Tarvimex.ContentBuilder.Texts;
 
 namespace Tarvimex.ContentBuilder;
@@ -11,6 +12,9 @@ public static class Steps
     [
         new FontsStep(),
         new TextsStep(),
+        new SoundsStep(),
+        new VoicesStep(),
+        new QuestionClipsStep(),
         new TablesStep(),
         new TauntsStep(),
         new BadWordsStep(),
