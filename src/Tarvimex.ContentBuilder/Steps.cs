@@ -1,3 +1,4 @@
+using Tarvimex.ContentBuilder.Characters;
 using Tarvimex.ContentBuilder.Pictures;
 using Tarvimex.ContentBuilder.Tables;
 using Tarvimex.ContentBuilder.Sound;
@@ -10,6 +11,8 @@ public static class Steps
 {
     public static IReadOnlyList<IContentStep> All { get; } =
     [
+        new CharactersStep(),
+        new ItemsTableStep(),
         new FontsStep(),
         new TextsStep(),
         new SoundsStep(),

@@ -1,0 +1,3 @@
+namespace Tarvimex.ContentBuilder.Characters;
+
+public sealed record Item(ItemRow Row, ItemArt Art);

@@ -1,0 +1,63 @@
+using SkiaSharp;
+
+namespace Tarvimex.Tests.ContentBuilder.Characters;
+
+public class CharacterContentTests
+{
+    private static readonly SKRect Whole = SKRect.Inflate(BuiltFigure.Canvas, -40, 0);
+    private static readonly SKRect Face = SKRect.Create(200, 100, 400, 440);
+
+    private readonly BuiltFigure[] _figures = BuiltFigure.ReadAll();
+    private readonly BuiltItem[] _items = BuiltItem.ReadAll();
+
+    private IEnumerable<BuiltItem> ShopItems => _items.Where(item => !item.Default);
+
+    [Fact]
+    public void EveryItemHasAnIconAndAFramedSpriteOnWhoeverCanWearIt()
+    {
+        Assert.Equal(_items.Select(item => $"itemIcon-{item.Name}"), BuiltBundle.Sprites("itemicons").Names);
+        Assert.All(ShopItems, item => Assert.Equal(-1, item.Character));
+        Assert.All(_figures.Where(figure => figure.Number != 30), figure =>
+        {
+            var wearable = Outfit(figure).Concat(ShopItems).ToList();
+            var sprites = wearable.Select(item => item.Sprite).Concat(wearable.Where(item => item.HasMirror).Select(item => item.MirrorSprite));
+            Assert.Empty(sprites.Except(figure.Frames.Keys));
+            Assert.All(figure.Frames, frame =>
+            {
+                using var image = figure.Bundle.Image(frame.Key);
+                Assert.Equal(frame.Value.Size, new SKSize(image.Width, image.Height));
+            });
+        });
+    }
+
+    [Fact]
+    public void EveryCharacterCanBePutTogether()
+    {
+        Sheet.Save("characters-bare", _figures, 6, Whole, (canvas, figure) => figure.Draw(canvas, []));
+        foreach (var (page, figures) in _figures.Chunk(10).Index())
+            Sheet.Save($"characters-dressed-{page + 1}", figures, 4, Whole, (canvas, figure) => figure.Draw(canvas, Outfit(figure)));
+
+        (string Eyes, string Lips)[] looks = [("open", "0"), ("turned", "a"), ("half-closed", "s"), ("closed", "y"), ("open", "z")];
+        var faces = _figures.SelectMany(figure => looks.Select(look => (figure, look.Eyes, look.Lips))).ToList();
+        Sheet.Save("characters-faces", faces, 15, Face, (canvas, face) => face.figure.Draw(canvas, [], face.Eyes, face.Lips));
+        Sheet.Save("characters-icons", BuiltBundle.Sprites("charactericons"), 10, new SKSize(192, 192));
+        Sheet.Save("characters-cards", BuiltBundle.Sprites("characterimages"), 8, new SKSize(504, 588));
+    }
+
+    [Fact]
+    public void EveryShopItemCanBeWorn()
+    {
+        var players = _figures.Where(figure => figure.Number != 30).ToList();
+        Sheet.Save("items-icons", BuiltBundle.Sprites("itemicons"), 14, new SKSize(256, 256));
+        foreach (var slot in ShopItems.GroupBy(item => item.BodyPart))
+        {
+            // Items and wearers take turns until each of both has been seen.
+            var items = slot.ToList();
+            var pairs = Enumerable.Range(0, Math.Max(items.Count, players.Count))
+                .Select(turn => (Figure: players[turn % players.Count], Item: items[turn % items.Count])).ToList();
+            Sheet.Save($"items-worn-{slot.Key}", pairs, 8, Whole, (canvas, pair) => pair.Figure.Draw(canvas, [pair.Item]));
+        }
+    }
+
+    private IEnumerable<BuiltItem> Outfit(BuiltFigure figure) => _items.Where(item => item.Character == figure.Number);
+}
