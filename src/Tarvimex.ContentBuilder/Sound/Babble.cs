@@ -15,8 +15,10 @@ public sealed class Babble(Speaker speaker, string line, IReadOnlyDictionary<cha
     /// <summary>The share of its step for which a stop keeps the mouth shut before it bursts.</summary>
     private const double Closure = 0.65;
 
-    private static readonly double[] FormantWidths = [90, 120, 170, 260, 320];
-    private static readonly double[] UpperFormants = [3400, 4300];
+    private static readonly double[] FormantWidths = [90, 110, 160, 260, 400, 700, 1000, 1400];
+
+    /// <summary>The same for every letter. Without them the voice is muffled.</summary>
+    private static readonly double[] UpperFormants = [3500, 4500, 5500, 6500, 7500];
 
     private readonly Random _random = new(line.Sum(letter => letter));
     private readonly Resonator[] _cavities = [.. FormantWidths.Select(_ => new Resonator())];
@@ -84,7 +86,7 @@ public sealed class Babble(Speaker speaker, string line, IReadOnlyDictionary<cha
 
         // A sawtooth with a rounded edge, which keeps it from aliasing; a growl weakens every second cycle.
         var phase = _cycles % 1 * 2 - 1;
-        var saw = phase - Math.Pow(phase, 31);
+        var saw = phase - Math.Pow(phase, 61);
         return saw * ((int)_cycles % 2 == 0 ? 1 : 1 - speaker.Growl) + speaker.Breath * Noise();
     }
 

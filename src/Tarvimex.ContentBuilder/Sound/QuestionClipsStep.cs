@@ -3,7 +3,7 @@ namespace Tarvimex.ContentBuilder.Sound;
 /// <summary>The melodies that audio questions ask about.</summary>
 public sealed class QuestionClipsStep : IContentStep
 {
-    public const string Folder = "content/sound/questions";
+    private const string Folder = "content/sound/questions";
 
     public string Name => "question-clips";
 
