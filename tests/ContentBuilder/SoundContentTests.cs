@@ -38,7 +38,8 @@ public sealed class SoundContentTests
             Assert.Matches("^[0asyz]+0$", lips);
             AssertAudibleAndUnclipped(clip);
             Assert.Equal(seconds, clip.Seconds, 0.001);
-            Assert.True(clip.Level(0, LipStep - 0.01) < -55 && clip.Level(seconds - 0.02, 0.02) < -55, $"{clip.Name} outlasts its lips");
+            Assert.True(clip.Level(0, LipStep - 0.01) < -55, $"{clip.Name} starts before its lips");
+            Assert.True(clip.Level(seconds - 0.02, 0.02) < -55, $"{clip.Name} outlasts its lips");
             foreach (var (step, _) in lips.Index().Where(shape => shape.Item is 'a' or 'y'))
                 Assert.True(clip.Level(LipStep * (step + 1), LipStep) > -45, $"{clip.Name} is silent with open lips at {step}");
         }

@@ -47,9 +47,10 @@ public sealed class Babble(Speaker speaker, string line, IReadOnlyDictionary<cha
         return new Stereo(sound, sound).AtLoudness(Loudness);
     }
 
-    private static void Glide(ref double value, double target, double seconds) => value += (target - value) / (seconds * Stereo.Rate);
+    private static void Glide(ref double value, double target, double seconds) =>
+        value += (target - value) / (seconds * Stereo.Rate);
 
-    /// <summary>Semitones for each letter: words start high, the line sinks, and its last syllable follows the punctuation.</summary>
+    /// <summary>Semitones by letter: words start high, the line sinks, and its end follows the punctuation.</summary>
     private double[] Intonation()
     {
         var melody = new double[line.Length];

@@ -1,6 +1,6 @@
 namespace Tarvimex.ContentBuilder.Sound;
 
-/// <summary>One sine of an instrument: its multiple of the note's frequency, its level and the seconds it takes to fall to 1/e.</summary>
+/// <summary>One sine: its multiple of the note's frequency, its level and the seconds it takes to fall to 1/e.</summary>
 public sealed record Overtone(double Ratio, double Level, double Decay);
 
 /// <summary>A band of noise, the same whatever the note.</summary>
@@ -8,7 +8,13 @@ public sealed record NoiseBand(double Frequency, double Width, double Level, dou
 
 /// <summary>An entry of instruments.json; content/sound/README.md explains the members.</summary>
 public sealed record Instrument(
-    double Attack, double Release, Overtone[] Overtones, NoiseBand? Noise = null, double Bend = 0, double BendTime = 1, double Vibrato = 0)
+    double Attack,
+    double Release,
+    Overtone[] Overtones,
+    NoiseBand? Noise = null,
+    double Bend = 0,
+    double BendTime = 1,
+    double Vibrato = 0)
 {
     private const double HighestFrequency = 14_000;
     private const double VibratoRate = 5.2;
@@ -26,7 +32,8 @@ public sealed record Instrument(
         if (Noise is { } noise)
         {
             var (random, filter) = (new Random(pitch), new Resonator());
-            AddDecaying(sound, noise.Level, noise.Decay, _ => filter.Band(random.NextDouble() * 2 - 1, noise.Frequency, noise.Width));
+            double Hiss(int _) => filter.Band(random.NextDouble() * 2 - 1, noise.Frequency, noise.Width);
+            AddDecaying(sound, noise.Level, noise.Decay, Hiss);
         }
 
         for (var i = 0; i < sound.Length; i++)

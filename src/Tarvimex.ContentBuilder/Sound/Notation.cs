@@ -23,7 +23,7 @@ public sealed partial class Notation(Score score, IReadOnlyDictionary<string, st
             if (word != "|")
                 step += ReadWord(word, step, notes);
             else if (step % score.Bar != 0)
-                throw new FormatException($"{track.Instrument}: a bar line stands {step % score.Bar} steps into bar {BarAt(step) + 1}");
+                throw new FormatException($"{track.Instrument}: a bar line {step % score.Bar} steps into bar {BarAt(step) + 1}");
         }
 
         return (notes, step);
@@ -57,13 +57,14 @@ public sealed partial class Notation(Score score, IReadOnlyDictionary<string, st
         if (depth == DeepestPhrase)
             throw new FormatException($"the phrase \"{name}\" contains itself");
 
-        return Expand(score.Phrases?.GetValueOrDefault(name) ?? throw new FormatException($"no phrase is named \"{name}\""), depth + 1);
+        var phrase = score.Phrases?.GetValueOrDefault(name) ?? throw new FormatException($"no phrase is named \"{name}\"");
+        return Expand(phrase, depth + 1);
     }
 
     private double ReadWord(string word, double step, List<Note> notes)
     {
         var parts = word.TrimStart('~').Split(':', 2);
-        var length = parts is [_, var steps] ? double.Parse(steps, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture) : 1;
+        var length = parts is [_, var text] ? double.Parse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture) : 1;
         if (parts[0] != "-")
             notes.AddRange(parts[0].Split('+').Select(name => new Note(Pitch(name, step), step, length, Soft: word[0] == '~')));
         return length;

@@ -50,7 +50,7 @@ public sealed class Orchestra(Sources sources)
         if (parts.All(part => part.Notes.Count == 0))
             throw new FormatException("has no notes");
         if (score.Loop && parts.DistinctBy(part => part.Steps).Count() > 1)
-            throw new FormatException($"the tracks of a loop differ in steps: {string.Join(", ", parts.Select(part => part.Steps))}");
+            throw new FormatException($"looped tracks differ in steps: {string.Join(", ", parts.Select(part => part.Steps))}");
 
         // The rests that fill the bar before an upbeat are not played.
         var start = score.Loop ? 0 : score.SecondsAt(parts.SelectMany(part => part.Notes).Min(note => note.Start));
@@ -80,5 +80,6 @@ public sealed class Orchestra(Sources sources)
     }
 
     private Instrument Find(Track track) =>
-        _instruments.GetValueOrDefault(track.Instrument) ?? throw new FormatException($"no instrument is named \"{track.Instrument}\"");
+        _instruments.GetValueOrDefault(track.Instrument)
+        ?? throw new FormatException($"no instrument is named \"{track.Instrument}\"");
 }

@@ -29,7 +29,7 @@ public sealed record Stereo(float[] Left, float[] Right)
         }
     }
 
-    /// <summary>Lays whatever still rings after <paramref name="length"/> over the beginning, so that the loop has no seam.</summary>
+    /// <summary>Lays what still rings after <paramref name="length"/> over the beginning, for a loop with no seam.</summary>
     public Stereo Looped(int length)
     {
         var loop = Silence(length);
