@@ -46,13 +46,17 @@ public sealed class SoundContentTests
     }
 
     [Fact]
-    public void QuestionClipsFitARoundAndPlayTheWrittenPitches()
+    public void EveryAudioQuestionHasAShortClipInTheWrittenPitches()
     {
         var clips = Directory.GetFiles(Path.Combine(Repository.Content, "server/questions/media"), "*.ogg")
             .Select(file => DecodedClip.From(file, new MemoryStream(File.ReadAllBytes(file))))
             .ToDictionary(clip => clip.Name);
+        var asked = Directory.GetFiles(Path.Combine(Repository.Root, "content/questions/choice"))
+            .SelectMany(file => JsonNode.Parse(File.ReadAllText(file))!.AsArray())
+            .Select(question => (string?)question!["clip"])
+            .OfType<string>();
 
-        Assert.InRange(clips.Count, 10, int.MaxValue);
+        Assert.Equal(asked.Distinct().Order(), clips.Keys.Order());
         Assert.All(clips.Values, clip => AssertOneShot(clip, 5, 15));
 
         // E, D sharp, E, D sharp, E, B, D, C, A, in hertz.
