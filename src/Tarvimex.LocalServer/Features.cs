@@ -1,13 +1,57 @@
+using Tarvimex.LocalServer.Academy;
+using Tarvimex.LocalServer.Accounts;
+using Tarvimex.LocalServer.Achievements;
+using Tarvimex.LocalServer.Bonuses;
+using Tarvimex.LocalServer.Energy;
+using Tarvimex.LocalServer.Friends;
+using Tarvimex.LocalServer.Inventory;
+using Tarvimex.LocalServer.Leagues;
+using Tarvimex.LocalServer.Levels;
+using Tarvimex.LocalServer.Names;
+using Tarvimex.LocalServer.Requests;
+using Tarvimex.LocalServer.Settings;
+using Tarvimex.LocalServer.Shop;
+using Tarvimex.LocalServer.Simulation;
+using Tarvimex.LocalServer.Skills;
 using Tarvimex.LocalServer.Startup;
+using Tarvimex.LocalServer.Statistics;
+using Tarvimex.LocalServer.Tutorials;
 
 namespace Tarvimex.LocalServer;
 
-/// <summary>Everything the server does. Features are registered, seeded and started in this order.</summary>
+/// <summary>Everything the server does. Features are registered, seeded, started and asked for their keys in this order.</summary>
 public static class Features
 {
     public static IReadOnlyList<Type> All { get; } =
     [
         typeof(StartupFeature),
         typeof(CrashLogFeature),
+
+        typeof(PlayersFeature),
+        typeof(ContextsFeature),
+        typeof(AccountsFeature),
+        typeof(NamesFeature),
+        typeof(SettingsFeature),
+        typeof(TutorialsFeature),
+        typeof(SimulatedPlayersFeature),
+
+        typeof(LevelsFeature),
+        typeof(EnergyFeature),
+        typeof(SkillsFeature),
+        typeof(InventoryFeature),
+        typeof(ShopFeature),
+        typeof(PremiumCharactersFeature),
+
+        typeof(AcademyFeature),
+        typeof(BoostersFeature),
+        typeof(GratitudeFeature),
+        typeof(AchievementsFeature),
+        typeof(RoadmapFeature),
+
+        typeof(FriendsFeature),
+        typeof(RequestsFeature),
+
+        typeof(LeaguesFeature),
+        typeof(StatisticsFeature),
     ];
 }

@@ -33,7 +33,8 @@ public sealed class HostTests : ServerTest
         Assert.Equal(
             await File.ReadAllBytesAsync(Path.Combine(downloads, "MapAssetBundle.zip")),
             await http.GetByteArrayAsync($"{Server.Host.AssetsUrl}/{version}/Android/MapAssetBundle.zip"));
-        foreach (var path in new[] { "old/Android/MapAssetBundle.zip", $"{version}/Android/version.txt", $"{version}/Android/x.zip" })
+        string[] absent = ["old/Android/MapAssetBundle.zip", $"{version}/Android/version.txt", $"{version}/Android/x.zip"];
+        foreach (var path in absent)
             Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync($"{Server.Host.AssetsUrl}/{path}")).StatusCode);
         Assert.Same(WebReply.NotFound, WebReply.FileIn(downloads, "../data/localizedTextEnServer.json"));
     }
@@ -49,6 +50,8 @@ public sealed class HostTests : ServerTest
 
         Assert.False(reply.ContainsKey("localizedTextEnServer") || reply.ContainsKey("version"));
         Assert.Equal(File.ReadAllText($"{data}/localizedTextRuServer.json"), (string?)reply["localizedTextRuServer"]);
+        var numbers = JsonNode.Parse((string)reply["additionalNumbers"]!)!;
+        Assert.Equal($"http://127.0.0.1:{Server.World.Web.Port}/pages/rules", (string?)numbers["GameRulesLink"]);
     }
 
     [Fact]

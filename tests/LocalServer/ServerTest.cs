@@ -1,3 +1,5 @@
+using Tarvimex.LocalServer.Players;
+
 namespace Tarvimex.Tests.LocalServer;
 
 /// <summary>Gives each test a server of its own and closes the clients it opened.</summary>
@@ -23,5 +25,21 @@ public abstract class ServerTest : IDisposable
         var client = new RawClient(port ?? Server.World.Game.Port, shakeHands, wrapArguments);
         _clients.Add(client);
         return client;
+    }
+
+    /// <summary>Signs in on a new connection and takes the events of the sign-in.</summary>
+    protected RawClient SignIn(SeededAccount account)
+    {
+        var client = Connect();
+        client.Call("auth/signIn", account.Id, "", "test", new { });
+        client.TakeEvents();
+        return client;
+    }
+
+    /// <summary>Seeds an account and signs in with it.</summary>
+    protected (RawClient Client, string PlayerId) Join(Action<Player>? setUp = null)
+    {
+        var account = Server.AddAccount(setUp);
+        return (SignIn(account), account.PlayerId);
     }
 }

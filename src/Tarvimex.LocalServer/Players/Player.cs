@@ -1,6 +1,6 @@
 namespace Tarvimex.LocalServer.Players;
 
-/// <summary>One character in an account's slot: what every feature knows of it. The rest lies in the features' own tables.</summary>
+/// <summary>One character in an account's slot: what every feature knows of it. The rest is in their own tables.</summary>
 public sealed class Player
 {
     /// <summary>Shown to other players, unlike the account's id.</summary>

@@ -10,6 +10,9 @@ public sealed class StartupFeature(World world) : Feature
     public const string LookupPath = "/lookup/";
     public const string AssetsPath = "/assets";
 
+    /// <summary>Stands for this server's web address in the links of the data files.</summary>
+    private const string WebPlaceholder = "{web}";
+
     private string BundlesVersion => File.ReadAllText(world.Content.PathOf("downloads/version.txt")).Trim();
 
     public override void Register(Router calls)
@@ -41,9 +44,9 @@ public sealed class StartupFeature(World world) : Feature
         {
             var key = Path.GetFileNameWithoutExtension(file);
             var theirs = call[0][$"{key.Replace("Server", "")}Checksum"];
-            var bytes = File.ReadAllBytes(file);
-            if (!theirs.IsPresent || theirs.Text() != Convert.ToHexStringLower(SHA256.HashData(bytes)))
-                changed[key] = Encoding.UTF8.GetString(bytes);
+            var text = File.ReadAllText(file).Replace(WebPlaceholder, world.Web.UrlOf(""));
+            if (!theirs.IsPresent || theirs.Text() != Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text))))
+                changed[key] = text;
         }
 
         return changed;

@@ -46,7 +46,8 @@ public sealed class Table<T> : ITable where T : class
     {
         RequireTurn();
         var json = JsonSerializer.Serialize(record, Format);
-        var numbers = _store.Query($"INSERT INTO {_name} (id, data) VALUES (?1, ?2) RETURNING n", row => row.GetInt64(0), id, json);
+        var insert = $"INSERT INTO {_name} (id, data) VALUES (?1, ?2) RETURNING n";
+        var numbers = _store.Query(insert, row => row.GetInt64(0), id, json);
         _loaded[id] = new Row(numbers[0], record, json);
         return record;
     }

@@ -10,7 +10,7 @@ using Microsoft.Extensions.Options;
 
 namespace Tarvimex.LocalServer.Web;
 
-/// <summary>The loopback HTTP side. Kestrel runs without the generic host, which would take longer to start than all the rest.</summary>
+/// <summary>The loopback HTTP side. Kestrel runs without the generic host, which is slow to start.</summary>
 public sealed class WebServer : IHttpApplication<HttpContext>, IDisposable
 {
     private readonly Turns _turns;

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Tarvimex.LocalServer.Wire;
 
-/// <summary>A value from the client. Reading it as what it is not, or outside the given bounds, ends the call with an error.</summary>
+/// <summary>A value from the client. Reading it as what it is not, or out of bounds, ends the call with an error.</summary>
 public readonly struct Argument(JsonNode? node)
 {
     /// <summary>Neither absent nor null.</summary>

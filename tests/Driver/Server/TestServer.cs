@@ -5,7 +5,7 @@ using Tarvimex.LocalServer.Hosting;
 
 namespace Tarvimex.Tests.Driver;
 
-/// <summary>A fresh local server in this process, on a stepped clock. A fault inside it fails the test when it is disposed.</summary>
+/// <summary>A fresh local server in this process, on a stepped clock. A fault inside it fails the test at disposal.</summary>
 public sealed class TestServer : IDisposable
 {
     private readonly TempFolder _folder = new();

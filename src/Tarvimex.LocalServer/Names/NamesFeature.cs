@@ -1,0 +1,49 @@
+namespace Tarvimex.LocalServer.Names;
+
+/// <summary>Names for new players, and renaming: free the first time. Names need not be unique.</summary>
+public sealed class NamesFeature(World world) : Feature
+{
+    private const int LongestName = 21;
+
+    private readonly Table<Renaming> _renamings = world.Store.Table<Renaming>("renamings");
+
+    public override void Register(Router calls) => calls.Add("taV", "changeName", ChangeName);
+
+    public string Invent(string language)
+    {
+        var words = NameWords.In(language);
+        return $"{world.Random.Pick(words.Adjectives)} {world.Random.Pick(words.Animals)}";
+    }
+
+    public override void WriteUserContext(Player player, JsonObject context) =>
+        context.With(new { changeNameUsed = _renamings.Of(player).Used });
+
+    private object ChangeName(Call call)
+    {
+        var player = call.Player;
+        var name = call[0].Text().Trim();
+        if (name.Length > LongestName || !name.Any(char.IsLetterOrDigit) || name.Any(char.IsControl))
+            throw Refusal.Toast("nameIsNotAllowed");
+        if (name == player.Name)
+            throw Refusal.Toast("nameIsTheSame");
+
+        var (gold, gems) = (player.Gold, player.Gems);
+        var renaming = _renamings.Of(player);
+        if (renaming.Used)
+            player.Pay(world.Content.Prices().ChangeName, useGems: call[1].Bool());
+        (player.Name, renaming.Used) = (name, true);
+
+        // The client animates each balance that the answer names.
+        var answer = Json.Object(new { name, changeNameUsed = true });
+        if (player.Gold != gold)
+            answer["gold"] = player.Gold;
+        if (player.Gems != gems)
+            answer["gems"] = player.Gems;
+        return answer;
+    }
+
+    private sealed class Renaming
+    {
+        public bool Used { get; set; }
+    }
+}

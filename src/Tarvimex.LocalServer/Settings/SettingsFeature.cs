@@ -1,0 +1,18 @@
+namespace Tarvimex.LocalServer.Settings;
+
+public sealed class PlayerSettings
+{
+    public bool AudioInFight { get; set; }
+
+    public List<string> BoughtFlags { get; init; } = [];
+}
+
+public sealed class SettingsFeature(World world) : Feature
+{
+    private readonly Table<PlayerSettings> _settings = world.Store.Table<PlayerSettings>("settings");
+
+    public PlayerSettings Of(Player player) => _settings.Of(player);
+
+    public override void WriteUserContext(Player player, JsonObject context) =>
+        context.With(new { Of(player).AudioInFight, Of(player).BoughtFlags });
+}
