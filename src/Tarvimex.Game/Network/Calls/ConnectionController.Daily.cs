@@ -12,19 +12,19 @@ public sealed partial class ConnectionController
     public void BuyDailyTicket(string dailyId, Constants.Callback? cb) =>
         BlockingCall(DailyInterface, "buyTicket", [dailyId], cb);
 
-    public void StartDailyFight(string dailyId, long clientId, Constants.Callback? cb) =>
+    public void StartDailyFight(string dailyId, int clientId, Constants.Callback? cb) =>
         BlockingCall(DailyInterface, "startRound", [dailyId, clientId], cb);
 
     public void SkipDailyCooldown(string dailyId, Constants.Callback? cb) =>
         BlockingCall(DailyInterface, "skipRoundCooldown", [dailyId], cb);
 
-    public void DailyProgress(string dailyId, long clientId, JsonArray answers, Constants.Callback? cb) =>
+    public void DailyProgress(string dailyId, int clientId, JsonArray answers, Constants.Callback? cb) =>
         BlockingCall(DailyInterface, "answers", [dailyId, clientId, answers.DeepClone()], cb);
 
-    public void DailyAnswer(string dailyId, long clientId, JsonObject answer, Constants.Callback? cb) =>
+    public void DailyAnswer(string dailyId, int clientId, JsonObject answer, Constants.Callback? cb) =>
         Call(DailyInterface, "answer", [dailyId, clientId, answer.DeepClone()], cb);
 
-    public void FinishDailyFight(string dailyId, long clientId, JsonArray answers, Constants.Callback? cb) =>
+    public void FinishDailyFight(string dailyId, int clientId, JsonArray answers, Constants.Callback? cb) =>
         BlockingCall(DailyInterface, "finishRound", [dailyId, clientId, answers.DeepClone()], cb);
 
     public void GetDailyLeaderboard(string seriesId, Constants.Callback? cb) =>

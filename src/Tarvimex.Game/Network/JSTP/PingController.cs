@@ -20,24 +20,7 @@ internal sealed class PingController(Func<int> pingFunction, Action exceedCallba
     public long Timediff => Interlocked.Read(ref _timediff);
 
     /// <summary>Sends a ping now and one every interval from now on.</summary>
-    public void Start()
-    {
-        lock (_lock)
-        {
-            if (_stopped)
-                return;
-
-            if (_pingTimes.Count < PingsLimit)
-            {
-                _pingTimes[pingFunction()] = _clock.GetUtcNow().UtcTicks;
-                _timer?.Dispose();
-                _timer = _clock.After(Interval, Start);
-                return;
-            }
-        }
-
-        exceedCallback();
-    }
+    public void Start() => PingOrGiveUp();
 
     public void Pong(Packet pong)
     {
@@ -59,5 +42,24 @@ internal sealed class PingController(Func<int> pingFunction, Action exceedCallba
             _stopped = true;
             _timer?.Dispose();
         }
+    }
+
+    private void PingOrGiveUp()
+    {
+        lock (_lock)
+        {
+            if (_stopped)
+                return;
+
+            if (_pingTimes.Count < PingsLimit)
+            {
+                _pingTimes[pingFunction()] = _clock.GetUtcNow().UtcTicks;
+                _timer?.Dispose();
+                _timer = _clock.After(Interval, PingOrGiveUp);
+                return;
+            }
+        }
+
+        exceedCallback();
     }
 }

@@ -1,0 +1,66 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using System.Text;
+
+namespace Tarvimex.Tests.Game.Network;
+
+/// <summary>A root that issues server certificates and serves its revocation list on loopback.</summary>
+internal sealed class TestAuthority : IDisposable
+{
+    private static readonly HashAlgorithmName Hash = HashAlgorithmName.SHA256;
+
+    // Certificates are checked against the system's clock, not the application's.
+    private readonly DateTimeOffset _now = TimeProvider.System.GetUtcNow();
+    private readonly CertificateRevocationListBuilder _revoked = new();
+    private readonly TcpListener _web = new(IPAddress.Loopback, 0);
+
+    public TestAuthority()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+
+        // Revocation lists are cached on disk by issuer, so no two authorities share a name.
+        var request = new CertificateRequest($"CN=Test root {Guid.NewGuid()}", key, Hash);
+        request.CertificateExtensions.Add(X509BasicConstraintsExtension.CreateForCertificateAuthority());
+        request.CertificateExtensions.Add(new X509SubjectKeyIdentifierExtension(request.PublicKey, critical: false));
+        Root = request.CreateSelfSigned(_now.AddDays(-9), _now.AddDays(9));
+        _web.Start();
+        _web.AcceptTcpClientAsync().ContinueWith(client => ServeList(client.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    public X509Certificate2 Root { get; }
+
+    public X509Certificate2 Issue(string name, bool expired)
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest($"CN={name}", key, Hash);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddDnsName(name);
+        request.CertificateExtensions.Add(names.Build());
+        request.CertificateExtensions.Add(
+            CertificateRevocationListBuilder.BuildCrlDistributionPointExtension([$"http://{_web.LocalEndpoint}/root.crl"]));
+        using var certificate = request.Create(Root, _now.AddDays(-2), _now.AddDays(expired ? -1 : 1), [1]);
+        return certificate.CopyWithPrivateKey(key);
+    }
+
+    public void Revoke(X509Certificate2 certificate) => _revoked.AddEntry(certificate, _now.AddHours(-2));
+
+    public void Dispose()
+    {
+        _web.Dispose();
+        Root.Dispose();
+    }
+
+    private void ServeList(TcpClient client)
+    {
+        using var stream = new NetworkStream(client.Client, ownsSocket: true);
+        using var request = new StreamReader(stream);
+        while (!string.IsNullOrEmpty(request.ReadLine()))
+            continue;
+
+        var list = _revoked.Build(Root, 1, _now.AddDays(1), Hash, thisUpdate: _now.AddHours(-1));
+        stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {list.Length}\r\nConnection: close\r\n\r\n"));
+        stream.Write(list);
+    }
+}
