@@ -1,7 +1,8 @@
 using Tarvimex.ContentBuilder.Characters;
 using Tarvimex.ContentBuilder.Pictures;
-using Tarvimex.ContentBuilder.Tables;
+using Tarvimex.ContentBuilder.Questions;
 using Tarvimex.ContentBuilder.Sound;
+using Tarvimex.ContentBuilder.Tables;
 using Tarvimex.ContentBuilder.Texts;
 
 namespace Tarvimex.ContentBuilder;
@@ -21,6 +22,7 @@ public static class Steps
         new TablesStep(),
         new TauntsStep(),
         new BadWordsStep(),
+        new QuestionsStep(),
         new PictureBundleStep("builtin", Outputs.Streaming("builtin")),
         new PictureBundleStep("templates", Outputs.Bundle(BundleFolder.Prefabs, "templates")),
     ];
