@@ -25,5 +25,6 @@ public static class Steps
         new QuestionsStep(),
         new PictureBundleStep("builtin", Outputs.Streaming("builtin")),
         new PictureBundleStep("templates", Outputs.Bundle(BundleFolder.Prefabs, "templates")),
+        new PictureBundleStep("achievementicons", Outputs.Bundle(BundleFolder.Sprites, "achievementicons")),
     ];
 }
