@@ -1,0 +1,15 @@
+namespace Tarvimex.Game.App;
+
+/// <summary>A team's strong and weak categories, by their keys.</summary>
+public sealed class CategoriesData(string[] strongCategories, string weakCategory)
+{
+    public CategoriesData() : this([], "")
+    {
+    }
+
+    public string[] StrongCategories { get; set; } = strongCategories;
+
+    public string WeakCategory { get; set; } = weakCategory;
+
+    public static CategoriesData ParseCategories(JsonObject data) => new(data["strong"].Texts(), data["weak"].Text() ?? "");
+}

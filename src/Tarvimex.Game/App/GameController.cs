@@ -1,0 +1,118 @@
+using Tarvimex.Game.Competition.Daily;
+using Tarvimex.Game.Menu.Requests;
+using Tarvimex.Game.Network;
+using Tarvimex.Game.Player;
+using Tarvimex.Game.Progression.Academy;
+using Tarvimex.Game.Progression.Bonuses;
+using Tarvimex.Game.Progression.Shop;
+using Tarvimex.Game.Social.Chat;
+using Tarvimex.Game.Social.Parties;
+
+namespace Tarvimex.Game.App;
+
+/// <summary>The root object. It lives for the whole run and owns the components that the rest of the game uses.</summary>
+public sealed class GameController
+{
+    private readonly GameConfiguration _configuration;
+    private readonly GetPlayerContextComponent _getPlayerContextComponent;
+
+    /// <summary>The new object becomes the running application's <see cref="Instance"/>.</summary>
+    public GameController(GameConfiguration configuration)
+    {
+        _configuration = configuration;
+        Application.Current.Register(this);
+
+        // Components subscribe to server events as they are made, so this is also the order in which they hear them.
+        MyPlayerContext = new MyPlayerContext();
+        StudyComponent = new StudyComponent();
+        EnergyComponent = new EnergyComponent();
+        ShopData = new ShopData();
+        ExpComponent = new ExpComponent();
+        PartyComponent = new PartyComponent();
+        AskNotificationComponent = new AskNotificationComponent();
+        SkillBoostersComponent = new SkillBoostersComponent();
+        ActiveDailyComponent = new ActiveDailyComponent();
+        WorldChat = new ChatComponent(ChatComponent.World, capacity: 100);
+        ClanChat = new ChatComponent(ChatComponent.Clan, ChatComponent.Unlimited);
+        _getPlayerContextComponent = new GetPlayerContextComponent();
+
+        var server = ConnectionController.Instance;
+        server.UpdateGameContextEvent += UpdateGameContextHandler;
+        server.UpdatePlayerContext += UpdatePlayerContextHandler;
+        MyPlayerContext.LevelUp += LevelUpHandler;
+    }
+
+    public static GameController Instance => Application.Current.Get<GameController>();
+
+    public bool DemoVersion => _configuration.DemoVersion;
+
+    public bool Tutorial => _configuration.Tutorial;
+
+    public ConnectionConfigs ConnectionConfigs => _configuration.ConnectionConfigs;
+
+    public MyPlayerContext MyPlayerContext { get; }
+
+    public StudyComponent StudyComponent { get; }
+
+    public EnergyComponent EnergyComponent { get; }
+
+    public ShopData ShopData { get; }
+
+    public ExpComponent ExpComponent { get; }
+
+    public PartyComponent PartyComponent { get; }
+
+    public AskNotificationComponent AskNotificationComponent { get; }
+
+    public SkillBoostersComponent SkillBoostersComponent { get; }
+
+    public ActiveDailyComponent ActiveDailyComponent { get; }
+
+    public ChatComponent WorldChat { get; }
+
+    public ChatComponent ClanChat { get; }
+
+    /// <summary>Set by whoever opens the shop.</summary>
+    public ShopType ShopTypeToOpen { get; set; }
+
+    /// <summary>The level has changed and the main scene has not shown it yet.</summary>
+    public bool IsLevelUp { get; set; }
+
+    /// <summary>The change of character that is under way is a rebirth.</summary>
+    public bool IsReborning { get; set; }
+
+    /// <summary>Tells the main scene that the player comes back from an academy question.</summary>
+    public bool WasInAcademy { get; set; }
+
+    public bool IsPaused => PauseState.Instance.IsPaused;
+
+    /// <summary>Set while a video or an outside sign-in covers the game, so that this pause leaves the connection alone.</summary>
+    public bool KeepConnectionOnPause
+    {
+        get => PauseState.Instance.KeepConnectionOnPause;
+        set => PauseState.Instance.KeepConnectionOnPause = value;
+    }
+
+    public int[] GetPlayerAttacks() => MyPlayerContext.Attacks;
+
+    public void SetGems(int gems) => MyPlayerContext.Gems = gems;
+
+    public void AddGems(int gems) => MyPlayerContext.Gems += gems;
+
+    public void SetGold(int gold) => MyPlayerContext.Gold = gold;
+
+    public void AddGold(int gold) => MyPlayerContext.Gold += gold;
+
+    private void UpdateGameContextHandler(JsonArray args) =>
+        _getPlayerContextComponent.ParseContext(args.At(0).Object(), this, withCallback: false);
+
+    private void UpdatePlayerContextHandler(JsonArray args) => MyPlayerContext.ParseMyContext(args.At(0).RequiredObject());
+
+    private void LevelUpHandler(int level)
+    {
+        IsLevelUp = true;
+        Analytics.Report("level_up", ("level", level));
+        if (level is 5 or 21)
+            Analytics.Report($"level_up_{level}");
+    }
+}

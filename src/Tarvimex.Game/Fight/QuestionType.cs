@@ -1,0 +1,8 @@
+namespace Tarvimex.Game.Fight;
+
+public enum QuestionType
+{
+    Selection,
+    Numerical,
+    Map,
+}

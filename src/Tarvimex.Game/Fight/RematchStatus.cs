@@ -1,0 +1,10 @@
+namespace Tarvimex.Game.Fight;
+
+public enum RematchStatus
+{
+    Available,
+    NotAvailable,
+    Player,
+    Enemy,
+    Both,
+}

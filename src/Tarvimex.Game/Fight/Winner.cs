@@ -1,0 +1,7 @@
+namespace Tarvimex.Game.Fight;
+
+public enum Winner
+{
+    Teammates,
+    Opponents,
+}

@@ -1,0 +1,59 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.Network;
+using Tarvimex.Game.Social.Chat;
+using Tarvimex.Game.Social.Clans;
+
+namespace Tarvimex.Game.Social.Parties;
+
+/// <summary>The player's own party, as the server last reported it. Without members there is no party.</summary>
+public sealed class PartyComponent
+{
+    private List<PartyMemberData> _members = [];
+    private string _name = "";
+
+    public PartyComponent() => ConnectionController.Instance.OnUpdatePartyEvent += args => ParseParty(args.At(0).Object());
+
+    /// <summary>Raised by every report, with true when the party has just ended.</summary>
+    public event Action<bool>? PartyUpdated;
+
+    public ChatComponent PartyChat { get; } = new(ChatComponent.Party, capacity: 100);
+
+    public ClanData Clan { get; private set; } = new();
+
+    /// <summary>The party goes into group fights as a tank.</summary>
+    public bool InTank { get; private set; }
+
+    /// <summary>The leader comes first.</summary>
+    public List<PartyMemberData> GetPartyMembers() => _members;
+
+    public string GetPartyName() => _name;
+
+    public bool PartyExists() => _members.Count > 0;
+
+    public bool IsPartyMember(string playerId) => _members.Exists(member => member.Id == playerId);
+
+    /// <summary>Guards what only the leader may do. A player without a party leads themselves.</summary>
+    public bool AmIPartyLeader() => !PartyExists() || _members[0].Id == GameController.Instance.MyPlayerContext.PlayerId;
+
+    /// <summary>None ends the party; an object changes only what it has keys for.</summary>
+    public void ParseParty(JsonObject? party)
+    {
+        var existed = PartyExists();
+        if (party is null)
+            _members = [];
+        else
+            Apply(party);
+
+        PartyUpdated?.Invoke(existed && !PartyExists());
+    }
+
+    private void Apply(JsonObject party)
+    {
+        _name = party["name"].Text() ?? _name;
+        if (party.Has("members"))
+            _members = [.. party["members"].Records(PartyMemberData.ParsePartyMember)];
+        if (party.ContainsKey("clan"))
+            Clan = ClanData.ParseClanData(party["clan"].Object());
+        InTank = party["inTank"]?.Bool() ?? InTank;
+    }
+}
