@@ -5,7 +5,6 @@ using Tarvimex.Game.Competition;
 using Tarvimex.Game.Menu.Tutorials;
 using Tarvimex.Game.Player;
 using Tarvimex.Game.Progression.Bonuses;
-using Tarvimex.Game.Progression.Inventory;
 using Tarvimex.Game.Progression.SideRewards;
 
 namespace Tarvimex.Tests.Game.Player;
@@ -67,9 +66,10 @@ public sealed class PlayerContextTests : IDisposable
         Assert.Equal([TutorialParts.Skills], Enum.GetValues<TutorialParts>().Where(Me.IsTutorialPending));
         Assert.Equal(new GoldBonus(1, 40), Me.NewBonus);
         Assert.Equal([new SkillBonus(2, 3, 4, 1773144000001)], Me.ActiveBonuses);
-        Assert.Equal([null, new ConsumableItemData("chest", 6, new Money(15, Currency.Gems))], Me.Consumables);
+        Assert.Equal([null, new("chest", 6, new Money(15, Currency.Gems))], Me.Consumables.AsEnumerable());
         Assert.Equal(
-            ["update 1", "likeUs 2", "monthTop 3", "invites 4"], Me.Rewards.Select(r => $"{r.Type.ToRewardTypeString()} {r.GemsAmount}"));
+            ["update 1", "likeUs 2", "monthTop 3", "invites 4"],
+            Me.Rewards.Select(r => $"{r.Type.ToRewardTypeString()} {r.GemsAmount}"));
         Assert.Equal((true, false), (Me.TulrickAds!.IsTimeAvailable(), Me.EmberlinAds!.IsTimeAvailable()));
         Assert.Equal(Language.Ukrainian, LocalizationManager.Instance.CurrentLang);
     }
@@ -97,7 +97,8 @@ public sealed class PlayerContextTests : IDisposable
         Me.AdsWatchedTotal = 6;
 
         // Were a field left at its default here, a reset that forgets it would go unnoticed.
-        Assert.Equal(["AdsWatchedTotal", "IsFightTutorialPending"], Snapshot(Me).Intersect(Snapshot(fresh)).Select(f => f.Key).Order());
+        Assert.Equal(
+            ["AdsWatchedTotal", "IsFightTutorialPending"], Snapshot(Me).Intersect(Snapshot(fresh)).Select(f => f.Key).Order());
 
         Assert.Equal("invitations 0, subscribers 0, clan ", Parse(Other));
         fresh.ParseMyContext(JsonNode.Parse(Other)!.AsObject());
@@ -146,7 +147,8 @@ public sealed class PlayerContextTests : IDisposable
     }
 
     private static Dictionary<string, string> Snapshot(MyPlayerContext player) =>
-        JsonSerializer.SerializeToElement(player).EnumerateObject().ToDictionary(field => field.Name, field => field.Value.GetRawText());
+        JsonSerializer.SerializeToElement(player).EnumerateObject()
+            .ToDictionary(field => field.Name, field => field.Value.GetRawText());
 
     /// <summary>Returns the events that the context raised.</summary>
     private string Parse(string context)
