@@ -9,7 +9,7 @@ public sealed class CharactersStep : IContentStep
 
     public void Build(Sources sources, Outputs outputs)
     {
-        var rig = Drawing.Load(sources, Rig.File);
+        var rig = sources.Xml(Rig.File);
         var icons = new IconPacks(sources);
         var shopItems = InParallel(Shop.Read(sources).Items, row =>
         {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Xml;
 using System.Xml.Linq;
 
 namespace Tarvimex.ContentBuilder.Characters;
@@ -16,7 +15,7 @@ public sealed class Drawing
     public Drawing(Sources sources, string file, XElement rig, IconPacks icons)
     {
         File = file;
-        Root = Load(sources, file);
+        Root = sources.Xml(file);
         Palette = new Palette(file, rig, Root);
         _rig = rig;
         _icons = icons;
@@ -27,18 +26,6 @@ public sealed class Drawing
     public XElement Root { get; }
 
     public Palette Palette { get; }
-
-    public static XElement Load(Sources sources, string file)
-    {
-        try
-        {
-            return XElement.Parse(sources.Text(file));
-        }
-        catch (XmlException e)
-        {
-            throw new ContentException(file, $"line {e.LineNumber}", e.Message);
-        }
-    }
 
     public XElement? Find(string id) => Root.Descendants().Concat(_rig.Descendants()).FirstOrDefault(e => Text(e, "id") == id);
 

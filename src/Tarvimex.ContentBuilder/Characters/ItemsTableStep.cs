@@ -10,7 +10,7 @@ public sealed class ItemsTableStep : IContentStep
     public void Build(Sources sources, Outputs outputs)
     {
         var shop = Shop.Read(sources);
-        var outfits = CastMember.ReadAll(sources).SelectMany(member => member.Outfit(Drawing.Load(sources, member.File)));
+        var outfits = CastMember.ReadAll(sources).SelectMany(member => member.Outfit(sources.Xml(member.File)));
         outputs.WriteJson(Outputs.Served("items.json"), shop with { Items = [.. outfits.Select(piece => piece.Row), .. shop.Items] });
     }
 }

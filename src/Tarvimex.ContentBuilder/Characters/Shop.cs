@@ -20,7 +20,7 @@ public sealed record Shop(IReadOnlyList<ItemRow> Items, IReadOnlyList<Shop.Restr
         if (shop.LevelRestrictions.CountBy(r => r.ItemLevel).Any(level => level.Value > 1))
             throw new ContentException(File, "levelRestrictions", "name an item level twice");
 
-        var items = shop.Items.Select(item => item with { HasMirror = ItemArt.HasMirror(Drawing.Load(sources, ArtFile(item))) });
+        var items = shop.Items.Select(item => item with { HasMirror = ItemArt.HasMirror(sources.Xml(ArtFile(item))) });
         return shop with { Items = [.. items] };
     }
 

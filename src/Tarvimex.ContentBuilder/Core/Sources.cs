@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Xml;
+using System.Xml.Linq;
 
 namespace Tarvimex.ContentBuilder.Core;
 
@@ -34,6 +36,18 @@ public sealed class Sources(string root)
         catch (JsonException e)
         {
             throw new ContentException(path, e.Path ?? "$", e.Message);
+        }
+    }
+
+    public XElement Xml(string path)
+    {
+        try
+        {
+            return XElement.Parse(Text(path));
+        }
+        catch (XmlException e)
+        {
+            throw new ContentException(path, $"line {e.LineNumber}", e.Message);
         }
     }
 

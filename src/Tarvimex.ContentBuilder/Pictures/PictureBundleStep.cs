@@ -2,7 +2,8 @@ namespace Tarvimex.ContentBuilder.Pictures;
 
 /// <summary>
 /// Makes a bundle of a folder of content/art, subfolders included. Each SVG file becomes the sprite of its name, at the size
-/// it declares; each *.icons.json maps sprite names to icons of the packages.
+/// it declares; each *.icons.json maps sprite names to icons of the packages. A drawing may hold icons and other drawings
+/// (<see cref="Inlays"/>).
 /// </summary>
 public sealed class PictureBundleStep(string folder, string bundle) : IContentStep
 {
@@ -17,10 +18,11 @@ public sealed class PictureBundleStep(string folder, string bundle) : IContentSt
     public void Build(Sources sources, Outputs outputs)
     {
         var icons = new IconPacks(sources);
+        var inlays = new Inlays(sources, icons);
         var drawings = new SortedDictionary<string, (string File, string Svg)>(StringComparer.Ordinal);
 
         foreach (var file in sources.Files(Folder, "*.svg"))
-            Add(Path.GetFileNameWithoutExtension(file), file, sources.Text(file));
+            Add(Path.GetFileNameWithoutExtension(file), file, inlays.Svg(file));
 
         foreach (var file in sources.Files(Folder, "*.icons.json"))
         {

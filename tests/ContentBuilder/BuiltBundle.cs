@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using SkiaSharp;
 
-namespace Tarvimex.Tests.ContentBuilder.Characters;
+namespace Tarvimex.Tests.ContentBuilder;
 
 /// <summary>A bundle as the build left it, read without any of the builder's code.</summary>
 public sealed class BuiltBundle

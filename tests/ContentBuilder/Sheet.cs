@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Tarvimex.ContentBuilder.Core;
 
-namespace Tarvimex.Tests.ContentBuilder.Characters;
+namespace Tarvimex.Tests.ContentBuilder;
 
 /// <summary>A grid of pictures, saved for people to look at.</summary>
 public static class Sheet
