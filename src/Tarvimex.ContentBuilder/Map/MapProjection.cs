@@ -16,7 +16,8 @@ public static class MapProjection
     /// <summary>The latitude of the top edge, in degrees.</summary>
     public static double MaxLatitude { get; } = ToPlace(Vector2.Zero).Latitude;
 
-    public static bool Contains(double latitude, double longitude) => Math.Abs(latitude) <= MaxLatitude && Math.Abs(longitude) <= 180;
+    public static bool Contains(double latitude, double longitude) =>
+        Math.Abs(latitude) <= MaxLatitude && Math.Abs(longitude) <= 180;
 
     /// <summary>Degrees, north and east positive. A place off the map gives a pixel outside the picture.</summary>
     public static Vector2 ToPixel(double latitude, double longitude)
