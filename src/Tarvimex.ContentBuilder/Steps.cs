@@ -1,4 +1,6 @@
 using Tarvimex.ContentBuilder.Characters;
+using Tarvimex.ContentBuilder.Flags;
+using Tarvimex.ContentBuilder.Map;
 using Tarvimex.ContentBuilder.Pictures;
 using Tarvimex.ContentBuilder.Questions;
 using Tarvimex.ContentBuilder.Sound;
@@ -14,6 +16,11 @@ public static class Steps
     [
         new CharactersStep(),
         new ItemsTableStep(),
+        new MapStep(),
+        new FlagsStep(),
+        new CountryNamesStep(),
+        new PictureBundleStep("backgrounds", Outputs.Bundle(BundleFolder.Sprites, "backgrounds")),
+        new PictureBundleStep("clanemblemornaments", Outputs.Bundle(BundleFolder.Sprites, "clanemblemornaments")),
         new FontsStep(),
         new TextsStep(),
         new SoundsStep(),
