@@ -39,7 +39,8 @@ public sealed class FightDataTests
 
         FightQuestionData.Parse(Json("""{"question": "Where?", "type": 2, "imageUrl": null}"""), question);
 
-        Assert.Equal(("Where?", QuestionType.Map, false, false), (question.Text, question.Type, question.HasImage, question.HasAudio));
+        Assert.Equal(
+            ("Where?", QuestionType.Map, false, false), (question.Text, question.Type, question.HasImage, question.HasAudio));
         Assert.Equal((1969, 15000), (question.CorrectAnswer, question.DurationInMilliseconds));
     }
 

@@ -101,7 +101,9 @@ public sealed class GameContextTests : ComponentTest
         Assert.Equal(["2 ready", "1 ready"], Heard);
         Assert.Equal((null, "sport", 3), (scrolls.categories[0], scrolls.categories[1], scrolls.pollfishMultipliers[0]));
         Assert.Equal([AcademyRewardType.GoldPlusExp, AcademyRewardType.Exp], scrolls.rewards.Select(reward => reward!.Type));
-        Assert.True(scrolls.bonuses[0] is { Type: StudyBonusType.Reducer, ReducerType: ReducerType.Relative, RelativePercentage: 50 });
+        Assert.Equal(
+            new StudyBonus { Type = StudyBonusType.Reducer, ReducerType = ReducerType.Relative, RelativePercentage = 50 },
+            scrolls.bonuses[0]);
         Assert.Equal(new StudyBonus { MultiplierCoef = 2 }, scrolls.bonuses[1]);
     }
 
