@@ -15,6 +15,7 @@ public sealed class QuestionPictures(Sources sources, Outputs outputs)
     private static readonly SKColor Card = SKColor.Parse("#F3E6CC");
 
     private readonly IconPacks _icons = new(sources);
+    private readonly CountryOutlines _outlines = new(sources);
 
     // Files are named by id, as an address that named the subject would give the answer away.
     public static string LowFile(ChoiceEntry entry) => $"{entry.Id}-low.png";
@@ -44,6 +45,7 @@ public sealed class QuestionPictures(Sources sources, Outputs outputs)
         {
             ["flag", var code] => FromFile(Sources.Package($"flag-icons/flags/4x3/{code}.svg"), FlagScale),
             ["drawing", var name] => FromFile($"content/questions/drawings/{name}.svg", DrawingScale),
+            ["outline", var country] => _outlines.Draw(country) ?? throw Unknown(),
             ["emoji", _] => Raster.Render(_icons.Svg(entry.Picture, IconSize, file), file),
             _ => throw Unknown(),
         };
