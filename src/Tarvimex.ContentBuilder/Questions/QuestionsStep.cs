@@ -21,7 +21,8 @@ public sealed class QuestionsStep : IContentStep
         var places = Read<MapEntry>(sources, "map", checks);
 
         var pictures = new QuestionPictures(sources, outputs);
-        Parallel.ForEach(choices.Where(choice => choice.Entry.Picture is not null), choice => pictures.Write(choice.File, choice.Entry));
+        var illustrated = choices.Where(choice => choice.Entry.Picture is not null);
+        Parallel.ForEach(illustrated, choice => pictures.Write(choice.File, choice.Entry));
 
         outputs.WriteJson(Outputs.Server("questions/bank.json"), new JsonObject
         {

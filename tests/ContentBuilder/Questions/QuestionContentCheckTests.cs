@@ -12,7 +12,8 @@ public sealed class QuestionContentCheckTests : IDisposable
               "en": ["Which?", "a", "b", "c", "d"], "ru": ["Какой?", "а", "б", "в", "г"], "ua": ["Який?", "і", "ї", "є", "ґ"] }
             """,
         ["number"] = """
-            { "id": 2, "subcategory": "space", "answer": 999999999, "tolerance": 2, "en": "How many?", "ru": "Сколько?", "ua": "Скільки?" }
+            { "id": 2, "subcategory": "space", "answer": 999999999, "tolerance": 2,
+              "en": "How many?", "ru": "Сколько?", "ua": "Скільки?" }
             """,
         ["map"] = """
             { "id": 3, "subcategory": "space", "latitude": 0, "longitude": 90, "en": "Where?", "ru": "Где?", "ua": "Де?" }

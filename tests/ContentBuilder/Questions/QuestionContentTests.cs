@@ -19,8 +19,10 @@ public sealed class QuestionContentTests
         Assert.Equal(["history", "geography", "art", "sport", "science"], All("categories").Select(category => (string)category["key"]!));
 
         var counts = All(kind).CountBy(question => (string)question["subcategory"]!).ToDictionary();
-        var subcategories = All("categories").SelectMany(category => category["subcategories"]!.AsArray());
-        Assert.All(subcategories, subcategory => Assert.InRange(counts.GetValueOrDefault((string)subcategory!["key"]!), fewest, int.MaxValue));
+        var subcategories = All("categories")
+            .SelectMany(category => category["subcategories"]!.AsArray())
+            .Select(subcategory => (string)subcategory!["key"]!);
+        Assert.DoesNotContain(subcategories, key => counts.GetValueOrDefault(key) < fewest);
     }
 
     [Fact]
