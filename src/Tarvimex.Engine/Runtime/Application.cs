@@ -19,7 +19,12 @@ public sealed class Application : IDisposable
         MakeCurrent();
         PrivateFiles.CreateFolder(platform.DataFolder);
         Settings = new SettingsStore(DataPath("settings.json"));
+        Stage = new Stage(this);
+        Input = new Input(Stage);
     }
+
+    /// <summary>The window was minimised (true) or restored (false). No steps run in between.</summary>
+    public event Action<bool>? PauseChanged;
 
     public static Application Current => Ambient.Value ?? throw new InvalidOperationException("No application is running.");
 
@@ -35,7 +40,24 @@ public sealed class Application : IDisposable
 
     public BackgroundWork Background { get; } = new();
 
-    public void MakeCurrent() => Ambient.Value = this;
+    public Stage Stage { get; }
+
+    public Input Input { get; }
+
+    /// <summary>How many steps have run.</summary>
+    public long Frame { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool HasQuit { get; private set; }
+
+    internal RoutineRunner Routines { get; } = new();
+
+    public void MakeCurrent()
+    {
+        if (Ambient.Value != this)
+            Ambient.Value = this;
+    }
 
     public string DataPath(string name) => Path.Combine(Platform.DataFolder, name);
 
@@ -55,12 +77,33 @@ public sealed class Application : IDisposable
     public void Step()
     {
         MakeCurrent();
+        Frame++;
         MainThread.Drain();
+        Input.Dispatch();
+        Stage.RunStartHooks();
+        Stage.RunFrameHooks();
+        Routines.Advance();
+        Stage.RunStartHooks();
+        Stage.Root.ForceLayout();
     }
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+
+        MakeCurrent();
+        IsPaused = paused;
+        Guard.Run(() => PauseChanged?.Invoke(paused));
+    }
+
+    /// <summary>Asks the host to end the program after this step.</summary>
+    public void Quit() => HasQuit = true;
 
     public void Dispose()
     {
         MakeCurrent();
+        Stage.Root.Destroy();
         foreach (var owned in _state.Values.OfType<IDisposable>())
             owned.Dispose();
     }

@@ -1,0 +1,125 @@
+using SkiaSharp;
+
+namespace Tarvimex.Engine;
+
+/// <summary>Walks the tree to draw it, and lends each node a paint that carries its ancestors' opacity and greyness.</summary>
+public sealed class Painter : IDisposable
+{
+    private const float Invisible = 0.004f;
+
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private readonly SKRoundRect _roundRect = new();
+    private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
+    private float _opacity = 1;
+    private bool _grey;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public PixelCache Pixels { get; private set; } = null!;
+
+    /// <summary>The shared paint, set to fill with a colour. Valid until the next call.</summary>
+    public SKPaint Fill(Color color)
+    {
+        if (_grey)
+        {
+            var light = Lightness(color.R, color.G, color.B);
+            color = new Color(light, light, light, color.A);
+        }
+
+        _paint.Style = SKPaintStyle.Fill;
+        _paint.ColorFilter = null;
+        _paint.Color = color.WithAlpha(color.A * _opacity).ToSkia();
+        return _paint;
+    }
+
+    public SKPaint Stroke(Color color, float width)
+    {
+        Fill(color).Style = SKPaintStyle.Stroke;
+        (_paint.StrokeWidth, _paint.StrokeJoin, _paint.StrokeCap) = (width, SKStrokeJoin.Round, SKStrokeCap.Round);
+        return _paint;
+    }
+
+    /// <summary>The shared paint, set to draw a picture multiplied by a colour.</summary>
+    public SKPaint Tint(Color tint)
+    {
+        Fill(Color.White.WithAlpha(tint.A));
+        var key = (Tint: tint.WithAlpha(1).ToSkia(), Grey: _grey);
+        if (key != (SKColors.White, false))
+            _paint.ColorFilter = _filters.TryGetValue(key, out var filter) ? filter : _filters[key] = CreateFilter(tint, _grey);
+        return _paint;
+    }
+
+    /// <summary>A rounded rectangle, valid until the next call.</summary>
+    public SKRoundRect Rounded(SKRect rect, float topRadius, float bottomRadius)
+    {
+        SKPoint top = new(topRadius, topRadius), bottom = new(bottomRadius, bottomRadius);
+        _roundRect.SetRectRadii(rect, [top, top, bottom, bottom]);
+        return _roundRect;
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _roundRect.Dispose();
+        DropFilters();
+    }
+
+    internal void DrawFrame(SKCanvas canvas, Node root, PixelCache pixels)
+    {
+        (Canvas, Pixels) = (canvas, pixels);
+        DrawTree(root, default, opacity: 1, grey: false);
+        pixels.EndFrame();
+
+        // Colour animations make a filter per frame.
+        if (_filters.Count > 256)
+            DropFilters();
+    }
+
+    // Lifted a little, so that greyed things look pale rather than dirty.
+    private static float Lightness(float r, float g, float b) => (0.24f * r) + (0.47f * g) + (0.09f * b) + 0.16f;
+
+    private static SKColorFilter CreateFilter(Color tint, bool grey)
+    {
+        if (!grey)
+            return SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
+
+        var lift = Lightness(0, 0, 0);
+        float[] row = [Lightness(tint.R, 0, 0) - lift, Lightness(0, tint.G, 0) - lift, Lightness(0, 0, tint.B) - lift, 0, lift];
+        return SKColorFilter.CreateColorMatrix([.. row, .. row, .. row, 0, 0, 0, 1, 0]);
+    }
+
+    private void DrawTree(Node node, Rect parent, float opacity, bool grey)
+    {
+        opacity *= node.Opacity;
+        if (!node.Active || opacity < Invisible)
+            return;
+
+        var (rect, m) = (node.RectIn(parent), node.ToParent(parent));
+        var bounds = rect.ToSkia();
+        (_opacity, _grey) = (opacity, grey |= node.Grey);
+
+        Canvas.Save();
+        Canvas.Concat(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1));
+        node.Draw(this, bounds);
+        if (node.Clips)
+            Clip(bounds, node.ClipRadius, smooth: node.Rotation != 0);
+        for (var i = 0; i < node.Children.Count; i++)
+            DrawTree(node.Children[i], rect, opacity, grey);
+        Canvas.Restore();
+    }
+
+    private void Clip(SKRect bounds, float radius, bool smooth)
+    {
+        if (radius > 0)
+            Canvas.ClipRoundRect(Rounded(bounds, radius, radius), antialias: true);
+        else
+            Canvas.ClipRect(bounds, antialias: smooth);
+    }
+
+    private void DropFilters()
+    {
+        foreach (var filter in _filters.Values)
+            filter.Dispose();
+        _filters.Clear();
+    }
+}

@@ -1,0 +1,123 @@
+using SkiaSharp;
+
+namespace Tarvimex.Engine;
+
+/// <summary>The screen: one scene at a time, with overlays above it that outlive scenes.</summary>
+public sealed class Stage
+{
+    private static readonly Vector2 ReferenceSize = new(1920, 1080);
+
+    private readonly Application _application;
+    private readonly Queue<SceneObject> _awaitingStart = new();
+    private readonly List<SceneObject> _shown = [];
+
+    internal Stage(Application application)
+    {
+        _application = application;
+        Root = new Node(this) { Name = "Stage" };
+        Scene = Root.Add(new Node { Name = "Start" }.Stretched());
+        Overlays = Root.Add(new Node { Name = "Overlays" }.Stretched());
+        Resize(1280, 720);
+    }
+
+    public static Stage Current => Application.Current.Stage;
+
+    /// <summary>Always shown, so it also owns the routines that must survive a scene change.</summary>
+    public Node Root { get; }
+
+    /// <summary>Holds the active scene and bears its name.</summary>
+    public Node Scene { get; private set; }
+
+    public Node Overlays { get; }
+
+    public bool IsLoadingScene { get; private set; }
+
+    /// <summary>The screen in pixels.</summary>
+    public Vector2 ScreenSize { get; private set; }
+
+    /// <summary>The screen in canvas units: from 1663 by 1247 at 4:3 to 2200 by 943 at 21:9.</summary>
+    public Vector2 CanvasSize => Root.Size;
+
+    public float PixelsPerUnit { get; private set; }
+
+    public void Resize(int width, int height)
+    {
+        ScreenSize = new Vector2(width, height);
+        var ratios = ScreenSize / ReferenceSize;
+        PixelsPerUnit = MathF.Sqrt(ratios.X * ratios.Y);
+        Root.Size = ScreenSize / PixelsPerUnit;
+    }
+
+    /// <summary>From pixels, counted from the screen's bottom-left corner.</summary>
+    public Vector2 ScreenToWorld(Vector2 pixel) => (pixel - (ScreenSize / 2)) / PixelsPerUnit;
+
+    public Vector2 WorldToScreen(Vector2 point) => (point * PixelsPerUnit) + (ScreenSize / 2);
+
+    /// <summary>Destroys the active scene and only then builds the new one's layers, back to front.</summary>
+    public void LoadScene(string name, params ReadOnlySpan<Func<Node>> layers)
+    {
+        IsLoadingScene = true;
+        try
+        {
+            Scene.Destroy();
+            Scene = Root.Add(new Node { Name = name, Active = false }.Stretched());
+            Scene.SendToBack();
+            foreach (var build in layers)
+                Scene.Add(build());
+        }
+        finally
+        {
+            Scene.Active = true;
+            IsLoadingScene = false;
+        }
+    }
+
+    /// <summary>The first node with that tag, shown or not.</summary>
+    public Node? FindByTag(string tag) => Root.SelfAndDescendants().FirstOrDefault(node => node.Tag == tag);
+
+    /// <summary>The first node or behaviour of that type, shown or not: the way to the active scene's controllers.</summary>
+    public T? Find<T>() where T : class => Root.Find<T>();
+
+    /// <summary>The front-most node that catches the pointer at a world point.</summary>
+    public Node? HitTest(Vector2 point) => Root.HitTest(point, default);
+
+    public void Draw(SKCanvas canvas)
+    {
+        _application.MakeCurrent();
+        canvas.Clear(SKColors.Black);
+        var restore = canvas.Save();
+        canvas.Translate(ScreenSize.X / 2, ScreenSize.Y / 2);
+        canvas.Scale(PixelsPerUnit);
+        _application.State<Painter>().DrawFrame(canvas, Root, _application.State<PixelCache>());
+        canvas.RestoreToCount(restore);
+    }
+
+    /// <summary>A picture of a part of the screen as it is now, given in pixels from the bottom-left corner.</summary>
+    public Sprite Capture(int x, int y, int width, int height)
+    {
+        var pixels = new SKBitmap(Sprite.PixelFormat(width, height, opaque: true));
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Translate(-x, y + height - ScreenSize.Y);
+            Draw(canvas);
+        }
+
+        return Sprite.FromPixels("screenshot", pixels);
+    }
+
+    internal void AwaitStart(SceneObject sceneObject) => _awaitingStart.Enqueue(sceneObject);
+
+    internal void RunStartHooks()
+    {
+        while (_awaitingStart.TryDequeue(out var sceneObject))
+            sceneObject.RunStartHook();
+    }
+
+    internal void RunFrameHooks()
+    {
+        Root.CollectShown(_shown);
+        foreach (var sceneObject in _shown)
+            sceneObject.RunFrameHook();
+        _shown.Clear();
+    }
+}

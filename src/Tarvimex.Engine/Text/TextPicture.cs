@@ -1,0 +1,58 @@
+using SkiaSharp;
+
+namespace Tarvimex.Engine;
+
+/// <summary>A layout made ready for drawing: runs of glyphs that share a look, and the inline sprites between them.</summary>
+internal sealed class TextPicture : IDisposable
+{
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly List<(SKTextBlob Blob, Color? Color)> _runs = [];
+    private readonly List<(Sprite Sprite, SKRect Place)> _sprites = [];
+
+    /// <param name="align">0 starts each line at x = 0, 1 ends it there.</param>
+    /// <param name="lift">How far above the baseline the character at a text index stands.</param>
+    public TextPicture(TextLayout layout, float align, Func<int, float>? lift)
+    {
+        foreach (var line in layout.Lines)
+        {
+            var left = -line.Width * align;
+            foreach (var glyph in line.Glyphs.Where(glyph => glyph.Sprite is not null))
+            {
+                var side = glyph.Size * TextLayout.SpriteSize;
+                var place = SKRect.Create(left + glyph.X + ((glyph.Advance - side) / 2), line.Middle - (side / 2), side, side);
+                _sprites.Add((glyph.Sprite!, place));
+            }
+
+            var letters = line.Glyphs.Where(glyph => glyph.Source.SpriteName is null && !glyph.IsBlank);
+            foreach (var run in letters.GroupBy(glyph => (glyph.Glyph.Typeface, glyph.Size, glyph.Source.Style.Color)))
+            {
+                ushort[] ids = [.. run.Select(glyph => glyph.Glyph.Id)];
+                SKPoint[] places = [.. run.Select(g => new SKPoint(left + g.X, line.Baseline - (lift?.Invoke(g.Source.Index) ?? 0)))];
+                using var builder = new SKTextBlobBuilder();
+                builder.AddPositionedRun(ids, Application.Current.State<Fonts>().Font(run.Key.Typeface, run.Key.Size), places);
+                _runs.Add((builder.Build()!, run.Key.Color));
+            }
+        }
+    }
+
+    public void DrawOutline(Painter painter, SKPoint origin, Color color, float width)
+    {
+        foreach (var (blob, _) in _runs)
+            painter.Canvas.DrawText(blob, origin.X, origin.Y, painter.Stroke(color, width * 2));
+    }
+
+    public void Draw(Painter painter, SKPoint origin, Color color)
+    {
+        foreach (var (blob, own) in _runs)
+            painter.Canvas.DrawText(blob, origin.X, origin.Y, painter.Fill(own?.WithAlpha(own.Value.A * color.A) ?? color));
+
+        foreach (var (sprite, place) in _sprites)
+        {
+            var moved = SKRect.Create(place.Location + origin, place.Size);
+            painter.Canvas.DrawImage(painter.Pixels.Original(sprite), moved, Sampling, painter.Tint(Color.White.WithAlpha(color.A)));
+        }
+    }
+
+    public void Dispose() => _runs.ForEach(run => run.Blob.Dispose());
+}

@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Tarvimex.Engine;
+
+/// <summary>An input field's text with its caret and selection, slid so that the caret stays inside the parent.</summary>
+internal sealed class EditedText : Label
+{
+    private const float CaretWidth = 3;
+
+    private readonly TextEditor _editor;
+
+    public EditedText(TextEditor editor)
+    {
+        _editor = editor;
+        (Alignment, FitsWidth, FitsHeight) = (Anchor.TopLeft, true, true);
+        this.At(Anchor.TopLeft);
+    }
+
+    public bool ShowsCaret { get; set; }
+
+    public bool ShowsSelection { get; set; }
+
+    public TextLine CaretLine => LineOf(_editor.Caret);
+
+    /// <summary>The caret place nearest to a world point.</summary>
+    public int PlaceAt(Vector2 point) => PlaceNear(WorldToLocal(point) * new Vector2(1, -1));
+
+    public int PlaceLinesBelowCaret(int lines) =>
+        PlaceNear(new Vector2(XOf(CaretLine, _editor.Caret), CaretLine.Middle + (lines * CaretLine.Height)));
+
+    protected override void Arrange()
+    {
+        var view = Parent!.Size;
+        MaxWidth = Wrap ? view.X - CaretWidth : float.PositiveInfinity;
+        base.Arrange();
+
+        var (line, caretX) = (CaretLine, XOf(CaretLine, _editor.Caret));
+        var width = Math.Max(Width, caretX) + CaretWidth;
+        X = -Reveal(-X, caretX, caretX + CaretWidth, view.X, width);
+        Y = Wrap ? Reveal(Y, line.Top, line.Top + line.Height, view.Y, Height) : (Height - view.Y) / 2;
+    }
+
+    protected override void Paint(Painter painter, SKRect bounds)
+    {
+        foreach (var line in ShowsSelection ? Layout.Lines : [])
+        {
+            var (from, to) = (XOf(line, _editor.SelectionStart), XOf(line, _editor.SelectionEnd));
+            painter.Canvas.DrawRect(from, line.Top, to - from, line.Height, painter.Fill(Color.WithAlpha(0.22f)));
+        }
+
+        base.Paint(painter, bounds);
+        if (ShowsCaret)
+            painter.Canvas.DrawRect(XOf(CaretLine, _editor.Caret), CaretLine.Top, CaretWidth, CaretLine.Height, painter.Fill(Color));
+    }
+
+    private static float Reveal(float scrolled, float start, float end, float view, float length) =>
+        Math.Clamp(Math.Min(Math.Max(scrolled, end - view), start), 0, Math.Max(0, length - view));
+
+    private static float XOf(TextLine line, int place) => line.Glyphs.Where(glyph => glyph.Source.Index < place).Sum(glyph => glyph.Advance);
+
+    private TextLine LineOf(int place) => Layout.Lines.Last(line => line.Start <= place);
+
+    private int PlaceNear(Vector2 point)
+    {
+        var line = Layout.Lines.MinBy(line => Math.Abs(line.Middle - point.Y))!;
+        return line.Glyphs.Where(glyph => glyph.X + (glyph.Advance / 2) > point.X).Select(glyph => glyph.Source.Index).FirstOrDefault(line.End);
+    }
+}
