@@ -1,0 +1,20 @@
+using Tarvimex.Game.App.Credits;
+
+namespace Tarvimex.Game.App.Scenes;
+
+/// <summary>The method that builds each scene. A scene's controller is attached to the node that it returns.</summary>
+public sealed class SceneCatalog
+{
+    private readonly Dictionary<KVScene, Func<Node>> _builders = new()
+    {
+        [KVScene.Credits] = CreditsSceneController.Build,
+    };
+
+    public static SceneCatalog Instance => Application.Current.State<SceneCatalog>();
+
+    public Func<Node> this[KVScene scene]
+    {
+        get => _builders[scene];
+        set => _builders[scene] = value;
+    }
+}

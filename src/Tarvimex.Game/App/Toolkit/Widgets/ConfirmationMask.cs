@@ -1,0 +1,48 @@
+namespace Tarvimex.Game.App.Toolkit;
+
+/// <summary>A slot of its button's size, from whose lower edge that button slides up to ask for a second press.</summary>
+public sealed class ConfirmationMask : Node
+{
+    private const float MoveSpeed = 6;
+    private const float HideTime = 3;
+
+    private readonly Node _button;
+    private Routine? _move;
+
+    public ConfirmationMask(Node button)
+    {
+        (Size, Clips) = (button.Size, true);
+        _button = Add(button.At(Anchor.Center, 0, -button.Height));
+    }
+
+    private float DownPos => -_button.Height;
+
+    public void Show(bool forever)
+    {
+        _move?.Stop();
+        if (Math.Abs(_button.Y) >= 0.01f)
+            _move = StartRoutine(Rise(forever));
+    }
+
+    public void Hide()
+    {
+        if (!IsShown)
+            return;
+
+        _move?.Stop();
+        if (Math.Abs(_button.Y - DownPos) >= 0.01f)
+            _move = After(Slide(0, DownPos), null);
+    }
+
+    private IEnumerator<Wait> Rise(bool forever)
+    {
+        yield return Slide(DownPos, 0);
+        if (forever)
+            yield break;
+
+        yield return Wait.Seconds(HideTime);
+        Hide();
+    }
+
+    private Wait Slide(float from, float to) => Wait.Tween(MoveSpeed, t => _button.Y = float.Lerp(from, to, t));
+}
