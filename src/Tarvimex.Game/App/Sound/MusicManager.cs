@@ -5,13 +5,12 @@ public sealed class MusicManager : IDisposable
 {
     private const string MusicSetting = "music";
     private const string SoundSetting = "sound";
-    private const float MusicVolume = 0.6f;
 
     private readonly SettingsStore _settings = Application.Current.Settings;
     private readonly Bundle _clips = new(Application.Current.StreamingPath("sounds"));
     private readonly Dictionary<string, AudioSource> _effects = [];
-    private readonly AudioSource _menuMusic = new() { Loop = true, Volume = MusicVolume };
-    private readonly AudioSource _battleMusic = new() { Loop = true, Volume = MusicVolume };
+    private readonly AudioSource _menuMusic = new() { Loop = true };
+    private readonly AudioSource _battleMusic = new() { Loop = true };
     private readonly AudioSource _freeAudioSource = new();
 
     public MusicManager()
