@@ -1,4 +1,3 @@
-using Tarvimex.Game.App.Toolkit;
 using Tarvimex.Tests.Game.App;
 
 namespace Tarvimex.Tests.Game.Social;
@@ -12,7 +11,6 @@ public sealed class PartyModelTests : ComponentTest
     [InlineData("""{"clan": null, "members": [{"playerId": "bo"}, {"playerId": "me"}]}""", "on, Owls of , bo me, led")]
     public void AnUpdateChangesOnlyWhatItCarries(string update, string state)
     {
-        var canvas = Stage.Current.Scene.Add(UICanvas.Build());
         var party = Root.PartyComponent;
         Root.MyPlayerContext.PlayerId = "me";
         Push("updateParty", """{"name": "Owls", "clan": {"id": "c"}, "members": [{"playerId": "me"}, {"playerId": "bo"}]}""");
@@ -23,7 +21,6 @@ public sealed class PartyModelTests : ComponentTest
         var members = string.Join(' ', party.GetPartyMembers().Select(member => member.Id));
         var role = party.AmIPartyLeader() ? "leading" : "led";
         Assert.Equal(state, $"{Assert.Single(Heard)}, {party.GetPartyName()} of {party.Clan.Id}, {members}, {role}");
-        Assert.Equal(role == "led", canvas.Children.OfType<QuickNotification>().Any());
     }
 
     [Fact]

@@ -32,15 +32,8 @@ public sealed class PartyComponent
 
     public bool IsPartyMember(string playerId) => _members.Exists(member => member.Id == playerId);
 
-    /// <summary>Guards what only the leader may do, and tells a member so. A player without a party leads themselves.</summary>
-    public bool AmIPartyLeader()
-    {
-        if (!PartyExists() || _members[0].Id == GameController.Instance.MyPlayerContext.PlayerId)
-            return true;
-
-        QuickNotificationManager.Negative("onlyPartyLeader");
-        return false;
-    }
+    /// <summary>Guards what only the leader may do. A player without a party leads themselves.</summary>
+    public bool AmIPartyLeader() => !PartyExists() || _members[0].Id == GameController.Instance.MyPlayerContext.PlayerId;
 
     /// <summary>None ends the party; an object changes only what it has keys for.</summary>
     public void ParseParty(JsonObject? party)
