@@ -26,7 +26,7 @@ public sealed class TablesContentTests : IDisposable
     [InlineData("texts/server/achievements", "achievementGeekHint2", "achievementGeekHint3", "achievementGeekHint2")]
     [InlineData("tables/taunts", "\"kettle\"", "\"teapot\"", "$.EnemyTurn[2]")]
     [InlineData("texts/taunts/shared", "\"oops\"", "\"29-oops\": { \"en\": \"a\", \"ru\": \"b\", \"ua\": \"c\" }, \"oops\"", "29-oops")]
-    public void A_mistake_is_reported_with_its_file_and_entry(string name, string right, string wrong, string entry)
+    public void AMistakeIsReportedWithItsFileAndEntry(string name, string right, string wrong, string entry)
     {
         var file = $"content/{name}.json";
         _copy.Write(file, File.ReadAllText(_copy[file]).Replace(right, wrong));
@@ -37,7 +37,7 @@ public sealed class TablesContentTests : IDisposable
     }
 
     [Fact]
-    public void A_characters_own_taunt_replaces_the_shared_one_for_that_character_only()
+    public void ACharactersOwnTauntReplacesTheSharedOneForThatCharacterOnly()
     {
         _copy.Write("content/texts/taunts/test.json", """{ "7-oops": { "en": "Whoops", "ru": "Упс", "ua": "Ой лишенько" } }""");
 
@@ -54,7 +54,7 @@ public sealed class TablesContentTests : IDisposable
     [InlineData("ru", "бляд*", true)]
     [InlineData("ru", "какая разница", false)]
     [InlineData("ua", "курва", true)]
-    public void Bad_word_lists_join_the_package_with_our_own_and_spare_harmless_words(string language, string word, bool listed)
+    public void BadWordListsJoinThePackageWithOurOwnAndSpareHarmlessWords(string language, string word, bool listed)
     {
         var words = File.ReadAllLines(Path.Combine(Repository.Content, Outputs.Served($"{language}BadWords.txt")));
 
