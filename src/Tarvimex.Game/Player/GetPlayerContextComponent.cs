@@ -1,6 +1,7 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Network.JSTP;
+using Tarvimex.Game.Player.Avatar;
 
 namespace Tarvimex.Game.Player;
 
@@ -28,8 +29,11 @@ public sealed class GetPlayerContextComponent
         Log.Info($"CONTEXT: {PayloadSummary.Of(context)}");
         if (context is not null)
             HandOut(context, gc);
-        if (withCallback)
-            _callback?.Invoke();
+        if (!withCallback)
+            return;
+
+        MySapionSpritesLoader.LoadMySapionSprites((Character)gc.MyPlayerContext.SapionIndex);
+        _callback?.Invoke();
     }
 
     private static void HandOut(JsonObject context, GameController gc)
