@@ -30,7 +30,7 @@ public sealed class AvatarTests : IDisposable
     [Fact]
     public void ARightSideAvatarKeepsItsLetteringAndNameReadableThroughRebuilds()
     {
-        string[] outfit = ["twoTons-3", "vikingHelmet-3", "fromANewerServer-1", "cowboyBoots-2"];
+        string[] outfit = ["twoTons-3", "tortoiseHelm-3", "fromANewerServer-1", "cowboyBoots-2"];
         Spawn(Character.Tobrel, ItemsInfo.GetDefaultItems(Character.Tobrel), x: -680);
         Spawn(Character.Hastrow, outfit, x: -230);
         var right = Spawn(Character.Hastrow, [], x: 230, mirrored: true);
@@ -49,8 +49,8 @@ public sealed class AvatarTests : IDisposable
 
     [Theory]
     [InlineData("", "potLid-1 baguette-1 ninjaHood-3", 5)]
-    [InlineData("ukulele-1", "ninjaHood-3 ukulele-1", 5)]
-    [InlineData("ukulele-1 ukulele-1", "potLid-1 baguette-1 ninjaHood-3", 5)]
+    [InlineData("tinDrum-1", "ninjaHood-3 tinDrum-1", 5)]
+    [InlineData("tinDrum-1 tinDrum-1", "potLid-1 baguette-1 ninjaHood-3", 5)]
     [InlineData("candle-1 accordion-2", "ninjaHood-3 accordion-2", 7)]
     [InlineData("accordion-2 candle-1 topHat-2", "candle-1 baguette-1 topHat-2", 4)]
     public void TriedItemsReplaceWhatIsInTheirWay(string tried, string shown, int addedPoints)
