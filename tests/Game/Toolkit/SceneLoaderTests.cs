@@ -1,0 +1,90 @@
+using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.App.Toolkit;
+
+namespace Tarvimex.Tests.Game.Toolkit;
+
+public sealed class SceneLoaderTests : IDisposable
+{
+    private readonly TestScreen _screen = new("Toolkit-scene-rules");
+    private readonly List<string> _happened = [];
+
+    public SceneLoaderTests()
+    {
+        foreach (var scene in Enum.GetValues<KVScene>())
+            SceneCatalog.Instance[scene] = () => new Node().With(new Animator());
+        SceneLoader.OnSceneLoadedEvent += _happened.Add;
+    }
+
+    private ScreenDriver Player => _screen.Driver;
+
+    [Fact]
+    public void OnlyTheMainAndLoadingScenesReloadThemselves()
+    {
+        foreach (var scene in new[] { KVScene.Shop, KVScene.Shop, KVScene.MainScene, KVScene.MainScene })
+        {
+            SceneLoader.LoadScene(scene);
+            Player.Wait(1);
+        }
+
+        SceneLoader.LoadSceneAnyway(KVScene.Fight, () => _happened.Add("loaded"), () => _happened.Add("last breath"));
+        Player.Wait(1);
+
+        Assert.Equal(["Shop", "Main Scene", "Main Scene", "last breath", "Fight", "loaded"], _happened);
+        Assert.Equal((KVScene.Shop, KVScene.MainScene), (SceneLoader.PreviousScene, SceneLoader.CurrentScene));
+    }
+
+    [Theory]
+    [InlineData(false, 15)]
+    [InlineData(true, 30)]
+    public void TheControllerIsHandedOverBeforeOrAfterTheFadeIn(bool waitForFade, long frame)
+    {
+        (long Frame, bool Found)? handed = null;
+
+        SceneLoader.LoadScene<Animator>(KVScene.Login, found => handed = (Player.App.Frame, found is not null), waitForFade);
+        Player.Wait(1);
+
+        Assert.Equal((frame, true), handed);
+    }
+
+    [Fact]
+    public void ARequestThatIsOvertakenNeverHearsOfTheOtherScene()
+    {
+        SceneLoader.LoadScene<Animator>(KVScene.Login, _ => _happened.Add("for login"), false);
+        Player.Step(5);
+        SceneLoader.LoadScene<Animator>(KVScene.Loading, _ => _happened.Add("for loading"), true);
+        Player.Wait(1);
+        SceneLoader.LoadScene(KVScene.Login);
+        Player.Wait(1);
+
+        Assert.Equal(["Loading", "for loading", "Login"], _happened);
+    }
+
+    [Fact]
+    public void ASceneThatFailsToBuildStillLetsADialogBeAnswered()
+    {
+        SceneCatalog.Instance[KVScene.Shop] = () => throw new InvalidOperationException("broken");
+        Player.Tolerates = entry => entry.Message == "broken";
+
+        SceneLoader.LoadScene(KVScene.Shop);
+        Player.Wait(1);
+        var dialog = DialogBox.Create("Exception", "broken")!;
+        Player.Tap("Ok");
+
+        Player.WaitUntil(() => dialog.IsDestroyed);
+    }
+
+    [Fact]
+    public void AScreenshotIsCutFromTheBottomLeftInWholePixels()
+    {
+        _screen.Scene.Add(new Shape(Color.Hex(0xFF0000)).Sized(60).At(Anchor.BottomLeft));
+        Sprite? picture = null;
+
+        _screen.Scene.StartRoutine(ScreenshotMaker.MakeScreenshot(new Vector2(100.9f, 50.2f), Vector2.Zero, made => picture = made));
+
+        using var pixels = SkiaSharp.SKBitmap.Decode(picture!.EncodePng());
+        Assert.Equal((100, 50), (pixels.Width, pixels.Height));
+        Assert.Equal((0xFFFF0000, 0xFF7CC4F5), ((uint)pixels.GetPixel(5, 45), (uint)pixels.GetPixel(5, 5)));
+    }
+
+    public void Dispose() => _screen.Dispose();
+}
