@@ -32,11 +32,12 @@ public sealed partial class Palette
         throw new ContentException(_file, name, "is not a declared colour");
     }
 
-    // Shadows gain saturation, which keeps them from looking grey.
+    // Shadows gain saturation and warm ones lean to red, which keeps skin and gold from looking muddy.
     private static SKColor Darken(SKColor color)
     {
         color.ToHsv(out var hue, out var saturation, out var value);
-        return SKColor.FromHsv(hue, Math.Min(100, saturation * 1.08f + 7), value * 0.86f);
+        var shifted = hue is > 12 and < 65 ? hue - 5 : hue;
+        return SKColor.FromHsv(shifted, Math.Min(100, saturation * 1.08f + 7), value * 0.88f);
     }
 
     private static SKColor Lighten(SKColor color)

@@ -20,14 +20,34 @@ public class CharacterContentTests
         Assert.All(_figures.Where(figure => figure.Number != 30), figure =>
         {
             var wearable = Outfit(figure).Concat(ShopItems).ToList();
-            var sprites = wearable.Select(item => item.Sprite).Concat(wearable.Where(item => item.HasMirror).Select(item => item.MirrorSprite));
-            Assert.Empty(sprites.Except(figure.Frames.Keys));
+            var mirrors = wearable.Where(item => item.HasMirror).Select(item => item.MirrorSprite);
+            Assert.Empty(wearable.Select(item => item.Sprite).Concat(mirrors).Except(figure.Frames.Keys));
             Assert.All(figure.Frames, frame =>
             {
                 using var image = figure.Bundle.Image(frame.Key);
                 Assert.Equal(frame.Value.Size, new SKSize(image.Width, image.Height));
             });
         });
+    }
+
+    [Fact]
+    public void TheWholeCastHasItsPicturesAndTexts()
+    {
+        string[] names =
+        [
+            "Tobrel", "Hastrow", "Melvard", "Quenbry", "Ostra", "Fenwax", "Corvane", "Dax", "Brumold", "Kelt",
+            "Solvane", "Windra", "Lissane", "Tavia", "Pavla", "Kestrov", "Navarel", "Zorbe", "Rok", "Irwen",
+            "Sarethe", "Yvora", "Pomeline", "Ilvy", "Oxa", "Grauwel", "Brackwen", "Tulrick", "Emberlin", "Orsel",
+        ];
+        int[] numbers = [.. Enumerable.Range(0, 29), 30];
+        Assert.Equal(numbers, _figures.Select(figure => figure.Number));
+        Assert.Equal(names.Select(name => $"Icon{name}"), BuiltBundle.Sprites("charactericons").Names);
+        Assert.Equal(numbers.Select(number => $"char{number}"), BuiltBundle.Sprites("characterimages").Names);
+
+        var texts = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.Content, "server/data/localizedTextEnServer.json")))!;
+        var keys = numbers.SelectMany(number => new[] { $"characterName{number}", $"characterDescription{number}" })
+            .Concat(_items.Select(item => item.Name[..item.Name.LastIndexOf('-')]));
+        Assert.Empty(keys.Except(texts["items"]!.AsArray().Select(text => (string)text!["key"]!)));
     }
 
     [Fact]
@@ -40,6 +60,9 @@ public class CharacterContentTests
         (string Eyes, string Lips)[] looks = [("open", "0"), ("turned", "a"), ("half-closed", "s"), ("closed", "y"), ("open", "z")];
         var faces = _figures.SelectMany(figure => looks.Select(look => (figure, look.Eyes, look.Lips))).ToList();
         Sheet.Save("characters-faces", faces, 15, Face, (canvas, face) => face.figure.Draw(canvas, [], face.Eyes, face.Lips));
+
+        BuiltItem[] poses = [new("raised", 2, 1, 0, 30, true, false), new("energy", 3, 1, 0, 30, true, false)];
+        Sheet.Save("characters-tutor", poses, 3, Whole, (canvas, pose) => _figures[^1].Draw(canvas, [pose]));
         Sheet.Save("characters-icons", BuiltBundle.Sprites("charactericons"), 10, new SKSize(192, 192));
         Sheet.Save("characters-cards", BuiltBundle.Sprites("characterimages"), 8, new SKSize(504, 588));
     }
