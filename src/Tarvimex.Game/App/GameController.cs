@@ -1,4 +1,5 @@
 using Tarvimex.Game.Competition.Daily;
+using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Player;
@@ -24,6 +25,7 @@ public sealed class GameController
 
         // Components subscribe to server events as they are made, so this is also the order in which they hear them.
         MyPlayerContext = new MyPlayerContext();
+        FightComponent = new FightComponent();
         StudyComponent = new StudyComponent();
         EnergyComponent = new EnergyComponent();
         ShopData = new ShopData();
@@ -51,6 +53,8 @@ public sealed class GameController
     public ConnectionConfigs ConnectionConfigs => _configuration.ConnectionConfigs;
 
     public MyPlayerContext MyPlayerContext { get; }
+
+    public FightComponent FightComponent { get; }
 
     public StudyComponent StudyComponent { get; }
 

@@ -69,7 +69,7 @@ public sealed class HealthBar : Node
         _autoburn.CenteredAt(Anchor.Right, -_autoburn.X, _autoburn.Y).Scale = new Vector2(-1, 1);
     }
 
-    public void ShowAutoburn() => _autoburn.Active = true;
+    public void ShowAutoburn(bool shown) => _autoburn.Active = shown;
 
     public void HideNumbers() => _numbers.Active = false;
 

@@ -62,7 +62,9 @@ public sealed class PlayerProgress : Shape
 
     public void DeactivateFireStrongAttack() => _attacks.IsStrongAttackAtFire = false;
 
-    public void ActivateHpAutoburn() => _health.ShowAutoburn();
+    public void ActivateHpAutoburn() => _health.ShowAutoburn(true);
+
+    public void DeactivateHpAutoburn() => _health.ShowAutoburn(false);
 
     public void ScaleCalculatorChild(AttacksMembers attacksMember, ScalingDirections scalingDirection) =>
         _attacks.Mark(attacksMember, scalingDirection);

@@ -1,4 +1,3 @@
-using Tarvimex.Game.App;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Sound;
 using Tarvimex.Game.App.Tables;
@@ -49,10 +48,7 @@ public sealed partial class FightComponent
     public void GoBack()
     {
         _hasLeft = true;
-        if (ConnectionController.Instance.Connected)
-            GameController.Instance.RunMainHandler();
-        else
-            GameController.Instance.StartLoading();
+        SceneLoader.LoadScene(ConnectionController.Instance.Connected ? KVScene.MainScene : KVScene.Loading);
     }
 
     private static void StopMusic()
@@ -70,7 +66,6 @@ public sealed partial class FightComponent
     private static void SessionEndHandler()
     {
         Log.Info("SessionEndHandler!");
-        GameController.Instance.ConnectionComponent.ChangeConnetionHealth(ConnectionController.Instance);
     }
 
     private void Enter(JsonObject context)

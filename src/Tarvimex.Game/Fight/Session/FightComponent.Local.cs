@@ -95,6 +95,6 @@ public sealed partial class FightComponent
     {
         _selectionData?.CorrectAnswer = correctAnswer;
         ActionWithDelay(() => FightSceneController?.CorrectAnswer(), OrselVerdictDelay);
-        ActionWithDelay(() => GameController.Instance.RunMainHandler(), OrselLeaveDelay);
+        ActionWithDelay(GoBack, OrselLeaveDelay);
     }
 }

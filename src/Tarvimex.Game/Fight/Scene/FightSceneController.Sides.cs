@@ -1,0 +1,109 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.App.Assets;
+using Tarvimex.Game.Player.Avatar;
+
+namespace Tarvimex.Game.Fight;
+
+// The two teams: their avatars, panels and voices, and the landscape behind them. The own team is on the left.
+public sealed partial class FightSceneController
+{
+    private const string NeutralBackground = "literature";
+
+    private Side? _left;
+    private Side? _right;
+
+    private Side Left => _left ?? throw new InvalidOperationException("The own side has not been built yet.");
+
+    private IEnumerable<Side> Sides => new[] { _left, _right }.OfType<Side>();
+
+    private (TeamData Own, TeamData Other) Teams => (_fightComponent.Team1, _fightComponent.Team2);
+
+    public void SetTeams()
+    {
+        _playersHolder.DestroyChildren();
+        _panelsHolder.DestroyChildren();
+        _left = SetTeam(Teams.Own, PlayerInFight.LeftPlayer);
+        _right = SetTeam(Teams.Other, PlayerInFight.RightPlayer);
+        SetBackground();
+        _timer.Button.BlocksInput = _fightComponent.IsWatching || _fightComponent.FightType == FightType.Daily;
+    }
+
+    public void RemoveRightSideSapion()
+    {
+        _right?.Avatars.Destroy();
+        _right?.Panel.Destroy();
+        _right = null;
+    }
+
+    public PlayerProgress GetLeftPlayerProgressBar() => Left.Panel.Progress;
+
+    public IReadOnlyList<Node> GetPlayerAttacks() => Left.Panel.Progress.GetAttacks();
+
+    public Node GetPlayerHpBar() => Left.Panel.Progress.GetHpBar();
+
+    public void UpdatePlayerHealth(int newHealth, bool isMax, bool drawPenalty) =>
+        _left?.Panel.Progress.ChangeHealth(newHealth, Teams.Own.MaxHealth, isTank: false, drawPenalty);
+
+    public void UpdateEnemyHealth(int newHealth, bool isMax, bool drawPenalty) =>
+        _right?.Panel.Progress.ChangeHealth(newHealth, Teams.Other.MaxHealth, isTank: false, drawPenalty);
+
+    public void UpdatePlayersAttacks(int[] leftAttacks, int leftActiveAttack, int[] rightAttacks, int rightActiveAttack)
+    {
+        _left?.Panel.Progress.UpdatePlayerAttacks(leftAttacks, leftActiveAttack);
+        _right?.Panel.Progress.UpdatePlayerAttacks(rightAttacks, rightActiveAttack);
+    }
+
+    public void UpdateSapionOnline(string playerId, bool online) => AvatarOf(playerId)?.SetOnlineStatus(online);
+
+    /// <summary>Before the fight the favourite speaks, after it the winner; of a team, the humblest who has a voice.</summary>
+    public void SetVoices(bool isPreFight)
+    {
+        var (own, other) = Teams;
+        if (_fightComponent.IsGroupFight())
+        {
+            var winners = _fightComponent.IsVictory() ? own : other;
+            SomebodySaySomething(isPreFight ? own.Players.Concat(other.Players) : winners.Players);
+            return;
+        }
+
+        var isOwnWord = isPreFight ? own.Players[0].Cups > other.Players[0].Cups : _fightComponent.IsVictory();
+        (isOwnWord ? _left : _right)?.Avatars.Main.Talk();
+    }
+
+    private void SomebodySaySomething(IEnumerable<PlayerData> candidates)
+    {
+        foreach (var player in candidates.OrderBy(player => player.Cups))
+        {
+            if (AvatarOf(player.Id)?.Talk() == true)
+                return;
+        }
+    }
+
+    private Sapion? AvatarOf(string playerId) => Sides.Select(side => side.Avatars.AvatarOf(playerId)).OfType<Sapion>().FirstOrDefault();
+
+    private Side SetTeam(TeamData team, PlayerInFight side)
+    {
+        var panel = _panelsHolder.Add(new SidePanel(team, side));
+        panel.Book.Clicked += () =>
+        {
+            Analytics.Report("FightBook", ("Book", side == PlayerInFight.LeftPlayer ? "Yours" : "Enemy"));
+            if (!IsAgainstOrsel)
+                panel.Progress.ChangePlayerInfo();
+        };
+        return new Side(_playersHolder.Add(new TeamAvatars(team, side)), panel);
+    }
+
+    private void SetBackground() => _background.Sprite = AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.BackgroundsData, BackgroundName());
+
+    // A duel is fought on the home ground of the player with more cups.
+    private string BackgroundName()
+    {
+        if (IsAgainstOrsel || _fightComponent.IsGroupFight() || GameController.Instance.DemoVersion)
+            return NeutralBackground;
+
+        var (own, other) = Teams;
+        return (own.Players[0].Cups < other.Players[0].Cups ? other : own).Categories.StrongCategories[0];
+    }
+
+    private sealed record Side(TeamAvatars Avatars, SidePanel Panel);
+}

@@ -1,0 +1,67 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.Player.Avatar;
+
+namespace Tarvimex.Game.Fight;
+
+/// <summary>One team, standing between the screen's edge and the panels in the middle. The leader is in front.</summary>
+internal sealed class TeamAvatars : Node
+{
+    private const float MiddleHalfWidth = 450;
+    private const float FarthestX = 740;
+    private const float GroundY = -385;
+
+    private readonly int _direction;
+    private readonly Sapion[] _avatars;
+
+    public TeamAvatars(TeamData team, PlayerInFight side)
+    {
+        _direction = side == PlayerInFight.LeftPlayer ? -1 : 1;
+        _avatars = [.. team.Players.Select((player, index) => Place(player, index, team.Players.Length))];
+        Main.BringToFront();
+        if (_avatars.Length is 2 or 3)
+            Main.MoveNicknameUp();
+    }
+
+    public Sapion Main => _avatars[0];
+
+    public Sapion? AvatarOf(string playerId) => Array.Find(_avatars, avatar => avatar.AssociatedId == playerId);
+
+    public void ShowNicknames(bool shown)
+    {
+        foreach (var avatar in _avatars)
+        {
+            if (shown)
+                avatar.ShowNickname();
+            else
+                avatar.HideNickname();
+        }
+    }
+
+    protected override void Arrange()
+    {
+        var edge = Stage.Current.CanvasSize.X / 2;
+        Position = new Vector2(_direction * Math.Min(FarthestX, (MiddleHalfWidth + edge) / 2), GroundY);
+    }
+
+    /// <summary>Towards the middle of the screen.</summary>
+    private static float OffsetOf(int index, int count) => (count, index) switch
+    {
+        (2, 0) or (_, 3) => 75,
+        (2, 1) or (_, 4) => -75,
+        (_, 1) => 150,
+        (_, 2) => -150,
+        _ => 0,
+    };
+
+    private Sapion Place(PlayerData player, int index, int count)
+    {
+        // The tutor is drawn for the right side already.
+        var mirrored = _direction > 0 && player.Character != Character.Orsel;
+        var avatar = Add(new Sapion { AssociatedId = player.Id });
+        avatar.Standing(Anchor.Center, -_direction * OffsetOf(index, count), 0, count == 1 ? 0.86f : 0.68f, mirrored);
+        avatar.SetSapion(player.Equipped, player.Character, isFightSession: true, mirrored);
+        avatar.SetNickname(player.Name);
+        avatar.SetOnlineStatus(player.Online);
+        return avatar;
+    }
+}
