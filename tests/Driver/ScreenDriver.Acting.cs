@@ -1,6 +1,6 @@
 namespace Tarvimex.Tests.Driver;
 
-public sealed partial class ScreenDriver
+public partial class ScreenDriver
 {
     /// <summary>Taps the front-most label with that text, once it stands still and nothing covers it.</summary>
     public void Tap(string text, double seconds = DefaultPatience) =>

@@ -1,6 +1,6 @@
 namespace Tarvimex.Tests.Driver;
 
-public sealed partial class ScreenDriver
+public partial class ScreenDriver
 {
     /// <summary>Every text on screen, back to front, as a reader sees it.</summary>
     public IEnumerable<string> Texts => Visible<Label>().Select(TextOf).Where(text => text.Length > 0);

@@ -7,9 +7,9 @@ namespace Tarvimex.Tests.Driver;
 /// Plays an application without a window, acting only as a player can. It fails the test on an unhandled exception,
 /// on a missing text, picture or glyph, and on text that leaves its box.
 /// </summary>
-public sealed partial class ScreenDriver
+public partial class ScreenDriver
 {
-    private const double DefaultPatience = 10;
+    protected const double DefaultPatience = 10;
 
     private readonly string _journey;
     private readonly Action _runFrame;
@@ -44,8 +44,7 @@ public sealed partial class ScreenDriver
         {
             _runFrame();
             App.MakeCurrent();
-            if (_problems.TryDequeue(out var problem))
-                throw Failure($"{problem.Message}\n{problem.StackTrace}");
+            ThrowIfTroubled();
         }
     }
 
@@ -72,6 +71,12 @@ public sealed partial class ScreenDriver
         Step();
         Save($"{++_shots:00}-{name}");
         CheckTextsFit();
+    }
+
+    internal void ThrowIfTroubled()
+    {
+        if (_problems.TryDequeue(out var problem))
+            throw Failure($"{problem.Message}\n{problem.StackTrace}");
     }
 
     private void CheckTextsFit()

@@ -26,11 +26,14 @@ public sealed class SteppedClock : TimeProvider
         return timer;
     }
 
-    public void Advance(TimeSpan time)
+    public void Advance(TimeSpan time, Action? afterEachTimer = null)
     {
         var end = GetUtcNow() + time;
         while (NextDue(end) is { } timer)
+        {
             timer.Fire();
+            afterEachTimer?.Invoke();
+        }
     }
 
     private SteppedTimer? NextDue(DateTimeOffset end)

@@ -24,7 +24,8 @@ public readonly struct Wait
     /// <summary>Runs another routine's steps in place.</summary>
     public static Wait For(IEnumerator<Wait> steps) => new(steps: steps);
 
-    public static Wait For(Task task) => Until(() => task.IsCompleted);
+    /// <summary>At least one frame, so that what follows does not depend on how fast another thread was.</summary>
+    public static Wait For(Task task) => new(frames: 1, condition: () => task.IsCompleted);
 
     /// <summary>
     /// The one animation: <paramref name="apply"/> gets t = 0 at once, then each frame a t that has grown by

@@ -12,4 +12,19 @@ public sealed record GameConfiguration
     public bool Tutorial { get; init; } = true;
 
     public ConnectionConfigs ConnectionConfigs { get; init; } = new();
+
+    /// <summary>What the server is told, and what the address lookup's URL ends with.</summary>
+    public string Version { get; init; } = typeof(GameConfiguration).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>The asset server's base address, without a closing slash.</summary>
+    public string AssetsUrl { get; init; } = "";
+
+    /// <summary>The page that offers a newer version of the game.</summary>
+    public string? StoreUrl { get; init; }
+
+    /// <summary>Where an expansion file is looked for when the server asks for a local install.</summary>
+    public string? ExpansionFolder { get; init; }
+
+    /// <summary>The link that the game was opened with, if any.</summary>
+    public string? InvitationLink { get; init; }
 }

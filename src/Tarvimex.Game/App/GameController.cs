@@ -1,3 +1,5 @@
+using Tarvimex.Game.App.Crashes;
+using Tarvimex.Game.App.Loading;
 using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.Requests;
@@ -16,6 +18,7 @@ public sealed class GameController
 {
     private readonly GameConfiguration _configuration;
     private readonly GetPlayerContextComponent _getPlayerContextComponent;
+    private readonly LoadingComponent _loadingComponent;
 
     /// <summary>The new object becomes the running application's <see cref="Instance"/>.</summary>
     public GameController(GameConfiguration configuration)
@@ -37,6 +40,8 @@ public sealed class GameController
         WorldChat = new ChatComponent(ChatComponent.World, capacity: 100);
         ClanChat = new ChatComponent(ChatComponent.Clan, ChatComponent.Unlimited);
         _getPlayerContextComponent = new GetPlayerContextComponent();
+        _loadingComponent = new LoadingComponent(configuration);
+        ConnectionComponent = new ConnectionComponent(ConnectionController.Instance);
 
         var server = ConnectionController.Instance;
         server.UpdateGameContextEvent += UpdateGameContextHandler;
@@ -76,6 +81,13 @@ public sealed class GameController
 
     public ChatComponent ClanChat { get; }
 
+    public ConnectionComponent ConnectionComponent { get; }
+
+    /// <summary>What the link that opened the game carried, if anything.</summary>
+    public JsonObject? DeepLinkInfo { get; private set; }
+
+    public bool IsLoading => _loadingComponent.IsRunning;
+
     /// <summary>Set by whoever opens the shop.</summary>
     public ShopType ShopTypeToOpen { get; set; }
 
@@ -95,6 +107,28 @@ public sealed class GameController
     {
         get => PauseState.Instance.KeepConnectionOnPause;
         set => PauseState.Instance.KeepConnectionOnPause = value;
+    }
+
+    /// <summary>Sets the game going. The host calls this once, and steps the application from then on.</summary>
+    public void Start()
+    {
+        Log.Info("GameController: Start");
+        Application.Current.Log.OutputEnabled = Application.Current.Platform.IsDevelopmentBuild;
+        ExceptionHandler.Instance.Listen();
+        Stage.Current.Overlays.Add(new InteractionBlockerPanel().Stretched());
+        Stage.Current.Root.Attach(new BackKey());
+        Installation.SetUp();
+        LocalizationManager.Instance.LoadEachLanguage();
+        LocalizationManager.Instance.RestoreLanguage();
+        DeepLinkInfo = DeepLink.Read(_configuration.InvitationLink);
+        StartLoading();
+    }
+
+    public void StartLoading()
+    {
+        ConnectionComponent.DisableDisconnectHandling();
+        ReconnectingBlocker.Instance.StopAnimation();
+        _loadingComponent.Run(ConnectionComponent.EnableDisconnectHandling);
     }
 
     public int[] GetPlayerAttacks() => MyPlayerContext.Attacks;

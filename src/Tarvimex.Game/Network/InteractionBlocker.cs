@@ -16,9 +16,6 @@ public sealed class InteractionBlocker
     /// <summary>A longer operation, such as signing in, is under way.</summary>
     public bool IsHardBlocked { get; private set => Change(ref field, value); }
 
-    /// <summary>The player is being told that an answer is late.</summary>
-    public bool IsProblemSignShown { get; set => Change(ref field, value); }
-
     public void BlockCall() => IsCallBlocked = true;
 
     public void UnblockCall() => IsCallBlocked = false;

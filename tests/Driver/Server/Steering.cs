@@ -10,7 +10,7 @@ namespace Tarvimex.Tests.Driver;
 public sealed record ReceivedCall(string Server, string Name, JsonNode? Arguments);
 
 /// <summary>One connection as the server sees it. Both counts are totals since it was opened.</summary>
-public sealed record ServerTraffic(string Server, int ClientPort, long BytesHandled, long BytesQueued, bool Closed);
+public sealed record ServerTraffic(string Server, int ServerPort, int ClientPort, long BytesHandled, long BytesQueued, bool Closed);
 
 /// <summary>Watches a running server's TCP ports and makes them misbehave.</summary>
 public sealed class Steering
@@ -90,8 +90,13 @@ public sealed class Steering
     public void RefuseConnections(bool refuse = true, string server = "game") =>
         _world.Network.Endpoints.Single(endpoint => endpoint.Name == server).SetListening(!refuse);
 
-    private static ServerTraffic TrafficOf(Connection connection) =>
-        new(connection.Endpoint.Name, connection.ClientPort, connection.BytesHandled, connection.BytesQueued, connection.IsClosed);
+    private static ServerTraffic TrafficOf(Connection connection) => new(
+        connection.Endpoint.Name,
+        connection.Endpoint.Port,
+        connection.ClientPort,
+        connection.BytesHandled,
+        connection.BytesQueued,
+        connection.IsClosed);
 
     private void Dispatch(Connection connection, Packet packet)
     {

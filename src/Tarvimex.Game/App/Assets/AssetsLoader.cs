@@ -1,9 +1,20 @@
+using System.Text.Json;
+
 namespace Tarvimex.Game.App.Assets;
+
+public delegate void MapLoadedDelegate();
 
 /// <summary>Reads the installed art. Each bundle is opened once and kept by its name.</summary>
 public sealed class AssetsLoader : IDisposable
 {
     private readonly Dictionary<string, Bundle> _bundles = [];
+    private MapHalf[]? _mapParts;
+    private Routine? _mapLoading;
+
+    public event MapLoadedDelegate? OnMapLoaded;
+
+    /// <summary>The art is about to be installed anew: whoever keeps something that was read from it must let it go.</summary>
+    public event Action? Unloaded;
 
     public static AssetsLoader Instance => Application.Current.State<AssetsLoader>();
 
@@ -21,13 +32,56 @@ public sealed class AssetsLoader : IDisposable
 
     public T[] LoadAllAssets<T>(AssetData assetData) where T : class => Open(assetData).LoadAll<T>();
 
+    /// <summary>Closes the characters' bundles, except these and the player's own.</summary>
+    public void UnloadCharacters(params Character[]? keepCharacters)
+    {
+        var own = GameController.Instance.MyPlayerContext.SapionIndex;
+        var unwanted = Enum.GetValues<Character>().Except(keepCharacters ?? []).Where(character => (int)character != own)
+            .Select(character => AssetsConfigs.CharsData.OfCharacter((int)character).AssetBundleName);
+        Close(unwanted.Contains);
+    }
+
+    /// <summary>Starts opening the world map, unless it is open already. <see cref="OnMapLoaded"/> tells of success.</summary>
+    public void LoadMap()
+    {
+        if (_mapParts is null && _mapLoading is not { IsRunning: true })
+            _mapLoading = Stage.Current.Root.After(Wait.NextFrame, OpenMap);
+    }
+
+    /// <summary>The left and the right half, or none before they are loaded.</summary>
+    public MapHalf[]? GetMap() => _mapParts;
+
+    public void UnloadAll()
+    {
+        _mapLoading?.Stop();
+        _mapParts = null;
+        Close(_ => true);
+        Unloaded?.Invoke();
+    }
+
     public void Dispose() => Close(_ => true);
+
+    private void OpenMap()
+    {
+        try
+        {
+            var bundle = Open(AssetsConfigs.MapData);
+            _mapParts = [new MapHalf(bundle, "map-left-part"), new MapHalf(bundle, "map-right-part")];
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or JsonException or FormatException)
+        {
+            Log.Error("Failed to load map AssetBundle!");
+            return;
+        }
+
+        OnMapLoaded?.Invoke();
+    }
 
     private Bundle Open(AssetData data)
     {
         if (!_bundles.TryGetValue(data.AssetBundleName, out var bundle))
         {
-            bundle = new Bundle(Application.Current.DataPath(Path.Combine(data.AssetBundlesPath, data.AssetBundleName)));
+            bundle = new Bundle(Application.Current.DataPath(data.File));
             _bundles.Add(data.AssetBundleName, bundle);
         }
 

@@ -25,6 +25,9 @@ public sealed class LevelChanger
     /// <summary>The scene that the running fade-out leads to, if one runs.</summary>
     public KVScene? Destination { get; private set; }
 
+    /// <summary>Nothing covers the scene, and no other is on its way.</summary>
+    public bool IsUp => Destination is null && _curtain.Opacity == 0;
+
     public void FadeToLevel(KVScene level, Action? fadeOutCompleted)
     {
         var isFalling = Destination is not null;

@@ -1,4 +1,5 @@
 using Tarvimex.Game.App.Credits;
+using Tarvimex.Game.App.Loading;
 
 namespace Tarvimex.Game.App.Scenes;
 
@@ -7,6 +8,7 @@ public sealed class SceneCatalog
 {
     private readonly Dictionary<KVScene, Func<Node>> _builders = new()
     {
+        [KVScene.Loading] = LoadingSceneController.Build,
         [KVScene.Credits] = CreditsSceneController.Build,
     };
 

@@ -1,0 +1,75 @@
+namespace Tarvimex.Game.App.Assets;
+
+/// <summary>The two ways of installing the art without a download. Either may fail, and then the art is downloaded after all.</summary>
+public static class LocalBundles
+{
+    private const string ApplicationId = "tarvimex";
+
+    private static IEnumerable<AssetData> EveryBundle =>
+    [
+        .. Enum.GetValues<Character>().Where(character => character != Character.Undefined)
+            .Select(character => AssetsConfigs.CharsData.OfCharacter((int)character)),
+        AssetsConfigs.MapData,
+        AssetsConfigs.AchievementIconsData,
+        AssetsConfigs.BackgroundsData,
+        AssetsConfigs.CharacterIconsData,
+        AssetsConfigs.CharacterImagesData,
+        AssetsConfigs.FlagsData,
+        AssetsConfigs.ItemIconsData,
+        AssetsConfigs.MusicData,
+        AssetsConfigs.PrefabsData,
+        AssetsConfigs.TutorialData,
+        AssetsConfigs.ClanEmblemOrnamentsData,
+    ];
+
+    /// <summary>A routine that copies the bundles that ship with the program, one a frame, and tells whether all were there.</summary>
+    public static IEnumerator<Wait> LoadAssetBundlesFromStreamingAssets(Action<bool> callback)
+    {
+        var succeeded = true;
+        foreach (var bundle in EveryBundle)
+        {
+            succeeded &= TryCopy(bundle);
+            yield return Wait.NextFrame;
+        }
+
+        callback(succeeded);
+    }
+
+    /// <summary>Unpacks the expansion file "main.{version}.tarvimex.obb", a zip of the five folders, and tells whether that worked.</summary>
+    public static bool LoadAssetBundlesFromObb(string? folder, string obbVersion)
+    {
+        // The version comes from the server, and must not lead out of the folder.
+        if (folder is null || obbVersion.AsSpan().ContainsAny('/', '\\', '\0'))
+        {
+            Log.Error("There is no expansion file of that version.");
+            return false;
+        }
+
+        try
+        {
+            ZipFile.UnZip(Application.Current.Platform.DataFolder, File.OpenRead(Path.Combine(folder, $"main.{obbVersion}.{ApplicationId}.obb")));
+            return BundleFolders.AllExist();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Error(e.Message);
+            return false;
+        }
+    }
+
+    private static bool TryCopy(AssetData bundle)
+    {
+        var source = Application.Current.StreamingPath(bundle.File);
+        try
+        {
+            PrivateFiles.CreateFolder(Application.Current.DataPath(bundle.AssetBundlesPath));
+            Utilities.SaveInFile(bundle.File, File.ReadAllBytes(source));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Maybe file {source} does not exist");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using Tarvimex.Game.App.Assets;
+
+namespace Tarvimex.Game.App.Loading;
+
+public delegate void AssetBundlesLoadedCallback();
+
+/// <summary>Downloads and unpacks the five bundle folders, one after another. Destroying its node abandons the download.</summary>
+public sealed class AssetBundleDownloader(LoadingSceneController scene, string domainUrl) : Behaviour
+{
+    private const float PollSeconds = 0.5f;
+    private const long MaxArchiveBytes = 64 << 20;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private WebRequest? _request;
+    private DialogBox? _errorDialog;
+    private int _finishedSize;
+
+    /// <summary>In planned megabytes.</summary>
+    public static int TotalDownloadSize { get; } = BundleFolders.All.Sum(folder => folder.PlannedMegabytes);
+
+    public void LoadAssets(string version, AssetBundlesLoadedCallback cb)
+    {
+        ShowProgress(0);
+        scene.SetTotalProgress($"{TotalDownloadSize} mb");
+        scene.ActivateProgressBar();
+        scene.StopQuotes();
+        StartRoutine(DownloadAll(version, cb));
+    }
+
+    protected override void OnDestroyed()
+    {
+        _errorDialog?.Node.Destroy();
+        if (_request is null)
+            return;
+
+        _request.Dispose();
+        RestoreScene();
+    }
+
+    private IEnumerator<Wait> DownloadAll(string version, AssetBundlesLoadedCallback cb)
+    {
+        foreach (var folder in BundleFolders.All)
+        {
+            yield return Wait.For(Install($"{domainUrl}/{Uri.EscapeDataString(version)}/Android/{folder.Name}.zip", folder.PlannedMegabytes));
+            _finishedSize += folder.PlannedMegabytes;
+        }
+
+        OnDownloadDone(cb);
+    }
+
+    private IEnumerator<Wait> Install(string url, int size)
+    {
+        byte[]? archive;
+        while (true)
+        {
+            var request = _request = new WebRequest(url, MaxArchiveBytes, Patience);
+            Log.Info(url);
+            yield return Wait.For(Download(request, size));
+            request.Dispose();
+            if ((archive = request.Bytes) is not null)
+                break;
+
+            Log.Error(request.Error ?? "");
+            yield return Wait.For(WaitForRetry());
+        }
+
+        // The words get a frame to be drawn in before the work holds up the screen.
+        scene.ChangeLoadingDescription(Texts.Get("unpackingAssets"));
+        yield return Wait.NextFrame;
+        ZipFile.UnZip(Application.Current.Platform.DataFolder, new MemoryStream(archive));
+    }
+
+    private IEnumerator<Wait> Download(WebRequest request, int size)
+    {
+        scene.ChangeLoadingDescription(Texts.Get("downloadingAssets"));
+        var progress = StartRoutine(FollowProgress(request, size));
+        yield return request.Finished;
+        progress.Stop();
+        ShowProgress(_finishedSize + (request.Bytes is null ? 0 : size));
+    }
+
+    private IEnumerator<Wait> FollowProgress(WebRequest request, int size)
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(PollSeconds);
+            ShowProgress(_finishedSize + (request.Progress * size));
+        }
+    }
+
+    private IEnumerator<Wait> WaitForRetry()
+    {
+        var pressed = false;
+        var ok = new DialogBoxButton("Ok", () => pressed = true);
+        _errorDialog = DialogBox.Create(Texts.Get("downloadingError"), Texts.Get("checkYourConnection"), ok, closeButton: false);
+        while (!pressed || Application.Current.Platform.Device.Reachability == NetworkReachability.NotReachable)
+            yield return Wait.Seconds(PollSeconds);
+    }
+
+    private void ShowProgress(float megabytes)
+    {
+        scene.SetProgressBarValue(megabytes / TotalDownloadSize);
+        scene.SetCurrentProgress($"{(int)megabytes}");
+    }
+
+    private void OnDownloadDone(AssetBundlesLoadedCallback cb)
+    {
+        Log.Info("Done");
+        _request = null;
+        RestoreScene();
+        cb();
+    }
+
+    private void RestoreScene()
+    {
+        if (!scene.IsShown)
+            return;
+
+        scene.DeactivateProgressBar();
+        scene.StartQuotes();
+    }
+}

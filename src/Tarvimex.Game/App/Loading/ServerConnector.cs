@@ -1,0 +1,64 @@
+using Tarvimex.Game.Network;
+
+namespace Tarvimex.Game.App.Loading;
+
+/// <summary>The first loading step: connects to the game server, and reports a drop for as long as the pass lasts.</summary>
+public sealed class ServerConnector(LoadingRun run, GameConfiguration configuration, Action disconnectedHandler) : Behaviour
+{
+    private readonly ConnectionController _server = ConnectionController.Instance;
+    private bool _isConnecting;
+
+    public void ConnectToServer()
+    {
+        var configs = configuration.ConnectionConfigs;
+        if (_server.Connected)
+            ConnectedHandler();
+        else if (configs.UseSpecificHost)
+            ConnectTo(new([configs.SpecificHost], configs.SpecificHostPort, configs.UseTls, configs.ServerCertificateName, true));
+        else
+            run.Attach(new ServerLookup(run, configs.GetServerURL + configuration.Version, ConnectTo)).GetServerHostAndPortFromUrl();
+    }
+
+    protected override void OnDestroyed()
+    {
+        _server.Disconnected -= disconnectedHandler;
+        if (_isConnecting)
+            _server.Disconnect();
+    }
+
+    private void ConnectTo(JSTP.Configuration address)
+    {
+        _isConnecting = true;
+        _server.Init(address);
+        Connect();
+    }
+
+    private void Connect() => _server.Connect(ConnectedHandler, ConnectionFailedHandler);
+
+    private void ForceConnect() => _server.ForceConnect(ConnectedHandler, ConnectionFailedHandler);
+
+    private void ConnectedHandler()
+    {
+        _isConnecting = false;
+        _server.Disconnected += disconnectedHandler;
+        Application.Current.MainThread.Post(run.NextStep);
+    }
+
+    private void ConnectionFailedHandler(ConnectionError error) => Application.Current.MainThread.Post(() =>
+    {
+        if (IsDestroyed)
+            return;
+
+        if (error.Error == ConnectionErrorEnum.ServerIsDown)
+            AskHowToRetry();
+        else
+            run.Ask("connectionError", "checkYourConnection", "reconnect", Connect);
+    });
+
+    private void AskHowToRetry() => run.Keep(DialogBox.Create(
+        Texts.Get("connectionError"),
+        Texts.Get("serverIsDown"),
+        Prompt.Button("tryAgain", Connect),
+        Prompt.Button("automatic", ForceConnect),
+        closeButton: false));
+}

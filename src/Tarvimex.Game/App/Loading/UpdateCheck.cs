@@ -1,0 +1,59 @@
+using System.Text.Json;
+using Tarvimex.Game.Network;
+
+namespace Tarvimex.Game.App.Loading;
+
+/// <summary>Shows the server the digest of each data file, and writes the files that it sends back.</summary>
+public sealed class UpdateCheck(LoadingRun run, GameConfiguration configuration)
+{
+    public void CheckForUpdates()
+    {
+        Log.Info("LoadingComponent: CheckForUpdates()");
+        var request = new JsonObject
+        {
+            ["deviceType"] = Utilities.GetDevicePlatform(),
+            ["version"] = configuration.DemoVersion ? "trial" : configuration.Version,
+        };
+        foreach (var (key, extension) in FileExtensionResolver.FileExtention)
+            request[$"{key.Replace("Server", "")}Checksum"] = Utilities.CalculateSHA(Application.Current.DataPath(key + extension)) ?? "";
+
+        ConnectionController.Instance.CheckForUpdates(request, run.Expecting(CheckForUpdatesResult, retry: CheckForUpdates));
+    }
+
+    private bool CheckForUpdatesResult(JsonObject reply)
+    {
+        Log.Info($"LoadingComponent: CheckForUpdates({JSTP.PayloadSummary.Of(reply)})");
+        if (reply["version"] is { } version)
+        {
+            NewVersionAvailable(version.ToString());
+            return true;
+        }
+
+        foreach (var (key, text) in reply)
+        {
+            if (!FileExtensionResolver.FileExtention.TryGetValue(key, out var extension) || text?.GetValueKind() != JsonValueKind.String)
+                continue;
+
+            Log.Info($"New item: {key}");
+            Utilities.SaveInFile(key + extension, text.GetValue<string>());
+        }
+
+        run.NextStep();
+        return true;
+    }
+
+    private void NewVersionAvailable(string version)
+    {
+        Log.Info($"LoadingComponent: NewVersionAvailable({version})");
+        var text = Texts.Format("newVersionAvailable", Markup.Escape(version));
+        run.Keep(DialogBox.Create(Texts.Get("notification"), text, Prompt.Button("update", Update), closeButton: false));
+
+        // The game stays on screen beside the browser, and without the dialog it would seem to load for ever.
+        void Update()
+        {
+            if (WebAddress.Parse(configuration.StoreUrl) is { } store)
+                Application.Current.Platform.Device.Open(store);
+            NewVersionAvailable(version);
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using System.Runtime.CompilerServices;
+using Xunit.Sdk;
+
+namespace Tarvimex.Tests.Driver;
+
+/// <summary>
+/// Real clients and a real local server on real sockets, all on one clock. Nothing is stepped while a packet, a download or a
+/// connection attempt is under way, so a journey runs the same however busy the machine is.
+/// </summary>
+public sealed class Journey : IDisposable
+{
+    private const int PoolThreads = 64;
+
+    private static readonly TimeSpan LongestRealWait = TimeSpan.FromMinutes(1);
+
+    private readonly string _name;
+    private readonly TempFolder _folder = new();
+    private readonly List<JourneyClient> _clients = [];
+    private int _starts;
+
+    /// <param name="name">Names the folder of its pictures.</param>
+    /// <param name="serverAhead">How far the server's clock is ahead of the clients'.</param>
+    public Journey([CallerMemberName] string name = "", int seed = 1, TimeSpan serverAhead = default)
+    {
+        // Journeys hold pool threads while they wait for the server, which runs on the pool too.
+        ThreadPool.SetMinThreads(PoolThreads, PoolThreads);
+        _name = name;
+        Server = new TestServer(Clock, seed, serverAhead);
+    }
+
+    public SteppedClock Clock { get; } = new();
+
+    public TestServer Server { get; }
+
+    public Steering Steering => Server.Steering;
+
+    /// <summary>Starts a client on a data folder of its own. No frame has run when this returns.</summary>
+    public JourneyClient Start(JourneyOptions? options = null)
+    {
+        options ??= new JourneyOptions();
+        var dataFolder = _folder[$"client{_starts + 1}"];
+        options.Prepare(dataFolder);
+        return Launch(options, dataFolder);
+    }
+
+    public void Dispose()
+    {
+        foreach (var client in _clients)
+            client.App.Dispose();
+        _folder.Dispose();
+        Server.Dispose();
+    }
+
+    internal JourneyClient Launch(JourneyOptions options, string dataFolder)
+    {
+        var pictures = ++_starts == 1 ? _name : Path.Combine(_name, $"start{_starts}");
+        var client = new JourneyClient(this, options, options.CreateApplication(dataFolder, Clock, seed: _starts), pictures);
+        _clients.Add(client);
+        return client;
+    }
+
+    internal void Close(JourneyClient client)
+    {
+        client.App.Dispose();
+        Settle();
+        _clients.Remove(client);
+    }
+
+    internal void RunFrame()
+    {
+        // Settling after every timer and every client keeps the order in which the server hears them fixed.
+        Settle();
+        Clock.Advance(Time.Step, afterEachTimer: Settle);
+        foreach (var client in _clients.Where(client => client.App is { IsPaused: false, HasQuit: false }))
+        {
+            client.App.Step();
+            Settle();
+        }
+
+        Server.ThrowIfFaulted();
+        foreach (var client in _clients)
+            client.ThrowIfTroubled();
+    }
+
+    private void Settle()
+    {
+        if (!IsQuiet() && !SpinWait.SpinUntil(IsQuiet, LongestRealWait))
+            throw new XunitException($"The wire never fell quiet. The server sees: {string.Join(", ", Steering.Traffic())}");
+    }
+
+    // Background work goes first, as it opens connections.
+    private bool IsQuiet()
+    {
+        if (!_clients.TrueForAll(client => client.App.Background.IsIdle))
+            return false;
+
+        var traffic = Steering.Traffic();
+        return _clients.TrueForAll(client => client.Sockets.IsQuiet(traffic));
+    }
+}

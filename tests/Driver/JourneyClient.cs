@@ -1,0 +1,69 @@
+using System.Collections.Concurrent;
+using Tarvimex.Game.App;
+using Tarvimex.Game.App.Scenes;
+
+namespace Tarvimex.Tests.Driver;
+
+/// <summary>One running game of a <see cref="Journey"/>. Stepping it steps the others too.</summary>
+public sealed class JourneyClient : ScreenDriver
+{
+    private readonly Journey _journey;
+    private readonly JourneyOptions _options;
+    private readonly ConcurrentQueue<string> _logged = new();
+
+    internal JourneyClient(Journey journey, JourneyOptions options, Application app, string pictures)
+        : base(app, pictures, journey.RunFrame)
+    {
+        (_journey, _options) = (journey, options);
+        app.Log.Written += entry => _logged.Enqueue(entry.Message);
+        Game = new GameController(options.Configure(new GameConfiguration
+        {
+            Tutorial = options.Tutorials,
+            ConnectionConfigs = new() { GetServerURL = journey.Server.Host.LookupUrl },
+            AssetsUrl = journey.Server.Host.AssetsUrl,
+        }));
+        Game.Start();
+    }
+
+    public GameController Game { get; }
+
+    public FakeDevice Device => _options.Device;
+
+    public IReadOnlyCollection<string> Logged => _logged;
+
+    internal TrackedSockets Sockets => (TrackedSockets)App.Platform.Sockets;
+
+    /// <summary>Whether that scene is on screen, with the curtain fully up.</summary>
+    public bool IsIn(KVScene scene)
+    {
+        App.MakeCurrent();
+        return App.Stage.Scene.Name == scene.Name() && LevelChanger.Instance.IsUp;
+    }
+
+    public void WaitForScene(KVScene scene, double seconds = DefaultPatience) =>
+        WaitUntil(() => IsIn(scene), seconds, $"in the scene \"{scene.Name()}\"");
+
+    /// <summary>Waits for the end of the loading sequence that is under way.</summary>
+    public void WaitUntilLoaded(double seconds = DefaultPatience) => WaitUntil(() => !Game.IsLoading, seconds, "loaded");
+
+    /// <summary>Until <see cref="Restore"/>, time passes for the server and the connections but not for this game's frames.</summary>
+    public void Minimise() => SetPaused(true);
+
+    public void Restore() => SetPaused(false);
+
+    /// <summary>Ends the program as closing its window does.</summary>
+    public void Close() => _journey.Close(this);
+
+    /// <summary>Closes this game and starts it again on the same data folder and device.</summary>
+    public JourneyClient Restart()
+    {
+        Close();
+        return _journey.Launch(_options, App.Platform.DataFolder);
+    }
+
+    private void SetPaused(bool paused)
+    {
+        App.SetPaused(paused);
+        Step();
+    }
+}

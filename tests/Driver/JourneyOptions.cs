@@ -1,0 +1,58 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.App.Loading;
+using Tarvimex.Game.App.Localization;
+
+namespace Tarvimex.Tests.Driver;
+
+/// <summary>How a journey's client starts: by default with everything installed, in English, without an account or tutorials.</summary>
+public sealed record JourneyOptions
+{
+    /// <summary>The client has this account's id stored, so it signs in at once.</summary>
+    public SeededAccount? Account { get; init; }
+
+    /// <summary>False starts on an empty data folder.</summary>
+    public bool Installed { get; init; } = true;
+
+    /// <summary>The stored language; without one the device's counts.</summary>
+    public Language? Language { get; init; }
+
+    public (int Width, int Height) Screen { get; init; } = (1280, 720);
+
+    public bool Tutorials { get; init; }
+
+    public FakeDevice Device { get; init; } = new();
+
+    /// <summary>Changes the configuration, which already names the journey's server.</summary>
+    public Func<GameConfiguration, GameConfiguration> Configure { get; init; } = configuration => configuration;
+
+    internal void Prepare(string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        var settings = new SettingsStore(Path.Combine(dataFolder, "settings.json"));
+        if (Installed)
+        {
+            InstalledContent.PutInto(dataFolder);
+            settings.SetString(AssetBundlesCheck.VersionSetting, InstalledContent.Version);
+        }
+
+        if (Account is not null)
+            settings.SetString("objectId", Account.Id);
+        if (Language is { } language)
+            settings.SetInt("lang", (int)language);
+    }
+
+    internal Application CreateApplication(string dataFolder, TimeProvider clock, int seed)
+    {
+        var application = new Application(new Platform
+        {
+            DataFolder = dataFolder,
+            StreamingFolder = Repository.Streaming,
+            Device = Device,
+            Clock = clock,
+            Sockets = new TrackedSockets(),
+            Random = new Random(seed),
+        });
+        application.Stage.Resize(Screen.Width, Screen.Height);
+        return application;
+    }
+}
