@@ -43,7 +43,7 @@ public sealed class WireTests : ServerTest
         Assert.Equal("""{"handshake":[0],"ok":"local"}""", client.Read());
         Assert.Equal(answer, client.Read());
         var sent = 31 + Encoding.UTF8.GetByteCount(answer) + 1;
-        Assert.Equal([new ServerTraffic("game", client.LocalPort, bytes.Length, sent, false)], Server.Steering.Traffic());
+        Assert.Equal([new ServerTraffic("game", Server.World.Game.Port, client.LocalPort, bytes.Length, sent, false)], Server.Steering.Traffic());
     }
 
     [Theory]

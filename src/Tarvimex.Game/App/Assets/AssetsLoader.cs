@@ -13,9 +13,6 @@ public sealed class AssetsLoader : IDisposable
 
     public event MapLoadedDelegate? OnMapLoaded;
 
-    /// <summary>The art is about to be installed anew: whoever keeps something that was read from it must let it go.</summary>
-    public event Action? Unloaded;
-
     public static AssetsLoader Instance => Application.Current.State<AssetsLoader>();
 
     /// <summary>An asset that should be there: if it is not, that is logged and the result is none.</summary>
@@ -56,7 +53,6 @@ public sealed class AssetsLoader : IDisposable
         _mapLoading?.Stop();
         _mapParts = null;
         Close(_ => true);
-        Unloaded?.Invoke();
     }
 
     public void Dispose() => Close(_ => true);

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.Network;
+using Tarvimex.Game.Player.Avatar;
 
 namespace Tarvimex.Game.App.Loading;
 
@@ -32,13 +33,19 @@ public sealed class AssetBundlesCheck(LoadingRun run, GameConfiguration configur
             return true;
         }
 
-        _settings.Delete(VersionSetting);
-        AssetsLoader.Instance.UnloadAll();
-        BundleFolders.DeleteAll();
+        Uninstall();
         Log.Info($"CURRENT_CLIENT_ASSETS_VERSION: {installed}");
         Log.Info($"CURRENT_SERVER_ASSETS_VERSION: {version}");
         Install(version, answer["useLocal"].Bool(), answer["obb"]?.ToString() ?? "");
         return true;
+    }
+
+    private void Uninstall()
+    {
+        _settings.Delete(VersionSetting);
+        MySapionSpritesLoader.LoadMySapionSprites(Character.Undefined);
+        AssetsLoader.Instance.UnloadAll();
+        BundleFolders.DeleteAll();
     }
 
     private void Install(string version, bool useLocal, string obbVersion)

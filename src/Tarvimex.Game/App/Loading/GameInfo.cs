@@ -1,5 +1,6 @@
 using Tarvimex.Game.App.Tables;
 using Tarvimex.Game.Fight;
+using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Progression.Shop;
 using Tarvimex.Game.Social.Clans;
 
@@ -25,6 +26,7 @@ public static class GameInfo
         RoadMapInfo.LoadData();
         PremiumCharactersInfo.LoadData();
         LocalizationManager.Instance.LoadServerLocalizationFiles();
+        ItemsPositioning.LoadData();
         ClansInfo.LoadData();
         TutorialInfo.LoadData();
         ShopOffersInfo.LoadData();
