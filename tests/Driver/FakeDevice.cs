@@ -4,6 +4,10 @@ public sealed class FakeDevice : IDevice
 {
     public string SystemLanguage { get; set; } = "en";
 
+    public string UniqueId { get; init; } = Guid.NewGuid().ToString("N");
+
+    public string Model => "Test machine";
+
     public NetworkReachability Reachability { get; set; } = NetworkReachability.LocalNetwork;
 
     public string Clipboard { get; set; } = "";

@@ -13,6 +13,12 @@ public interface IDevice
     /// <summary>The user's language as a two-letter ISO 639 code, such as "uk".</summary>
     string SystemLanguage { get; }
 
+    /// <summary>The same for this machine and profile even after the data folder is lost. It restores an account: never log it.</summary>
+    string UniqueId { get; }
+
+    /// <summary>What kind of machine it is, for the server's statistics.</summary>
+    string Model { get; }
+
     NetworkReachability Reachability { get; }
 
     string Clipboard { get; set; }

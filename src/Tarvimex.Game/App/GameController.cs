@@ -5,6 +5,8 @@ using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Player;
+using Tarvimex.Game.Player.Login;
+using Tarvimex.Game.Player.Registration;
 using Tarvimex.Game.Progression.Academy;
 using Tarvimex.Game.Progression.Bonuses;
 using Tarvimex.Game.Progression.Shop;
@@ -41,6 +43,7 @@ public sealed class GameController
         ClanChat = new ChatComponent(ChatComponent.Clan, ChatComponent.Unlimited);
         _getPlayerContextComponent = new GetPlayerContextComponent();
         _loadingComponent = new LoadingComponent(configuration);
+        LoginComponent = new LoginComponent();
         ConnectionComponent = new ConnectionComponent(ConnectionController.Instance);
 
         var server = ConnectionController.Instance;
@@ -80,6 +83,8 @@ public sealed class GameController
     public ChatComponent WorldChat { get; }
 
     public ChatComponent ClanChat { get; }
+
+    public LoginComponent LoginComponent { get; }
 
     public ConnectionComponent ConnectionComponent { get; }
 
@@ -128,8 +133,33 @@ public sealed class GameController
     {
         ConnectionComponent.DisableDisconnectHandling();
         ReconnectingBlocker.Instance.StopAnimation();
-        _loadingComponent.Run(ConnectionComponent.EnableDisconnectHandling);
+        _loadingComponent.Run(() =>
+        {
+            ConnectionComponent.EnableDisconnectHandling();
+            StartLogin();
+        });
     }
+
+    /// <summary>After a successful sign-in it is the server that says which scene comes next.</summary>
+    public void StartLogin()
+    {
+        InteractionBlocker.Instance.BlockHard();
+        LoginComponent.LogIn(result =>
+        {
+            InteractionBlocker.Instance.UnblockHard();
+            ReconnectingBlocker.Instance.StopAnimation();
+            if (result == LoginResult.NeedRegistration)
+                StartRegistration();
+        });
+    }
+
+    public void StartRegistration() => new RegistrationComponent().StartRegistration(
+        result =>
+        {
+            if (result != RegistrationResult.Failed)
+                StartLogin();
+        },
+        isSignUp: true);
 
     public int[] GetPlayerAttacks() => MyPlayerContext.Attacks;
 

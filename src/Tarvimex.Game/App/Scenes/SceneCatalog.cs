@@ -1,5 +1,7 @@
 using Tarvimex.Game.App.Credits;
 using Tarvimex.Game.App.Loading;
+using Tarvimex.Game.Player.Login;
+using Tarvimex.Game.Player.Registration;
 
 namespace Tarvimex.Game.App.Scenes;
 
@@ -9,6 +11,9 @@ public sealed class SceneCatalog
     private readonly Dictionary<KVScene, Func<Node>> _builders = new()
     {
         [KVScene.Loading] = LoadingSceneController.Build,
+        [KVScene.Login] = LoginSceneController.Build,
+        [KVScene.CategoryMenu] = CategoryMenuController.Build,
+        [KVScene.CharacterSelection] = CharacterSelectionSceneController.Build,
         [KVScene.Credits] = CreditsSceneController.Build,
     };
 

@@ -1,0 +1,41 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.App.Tables;
+using Tarvimex.Game.Player.Avatar;
+
+namespace Tarvimex.Game.Player.Registration;
+
+/// <summary>Shows the man and the woman who go with the picked categories, and lets the player take one.</summary>
+public sealed class CharacterSelectionSceneController : Behaviour
+{
+    private const float CandidateX = 360;
+
+    public Action? BackButtonClickedHandler { get; set; }
+
+    public Action<Sex>? SapionSelectedHandler { get; set; }
+
+    public static Node Build()
+    {
+        var controller = new CharacterSelectionSceneController();
+        return Ui.Layer(
+            Ui.Backdrop(Art.Get("loginBackground")),
+            Ui.Text("chooseCharacter", Theme.TitleFont).Outlined().Sized(1200, 90).At(0, 405),
+            RoundButton.Back().OnClick(() => controller.BackButtonClickedHandler?.Invoke())).With(controller);
+    }
+
+    public void Setup(Character male, Character female) => Node.Containing(Candidate(male, Sex.Male), Candidate(female, Sex.Female));
+
+    // The figure and its name are one button, so a tap on either takes the character.
+    private PressButton Candidate(Character character, Sex sex)
+    {
+        var isRightSide = sex == Sex.Female;
+        var sapion = new Sapion().Standing(Anchor.Bottom, 0, 140, 0.8f, mirrored: isRightSide);
+        sapion.SetSapion(ItemsInfo.GetDefaultItems(character), character, isRightSideSapion: isRightSide);
+        var name = Ui.Text($"characterName{(int)character}", Theme.HeadingFont).Colored(Color.White).Stretched(24, 0, 24, Theme.Lip);
+
+        return new PressButton(sapion, Ui.Card(Theme.Green).AlongBottom(108).Containing(name))
+            .Named($"{sex}")
+            .Sized(600, 780)
+            .At(isRightSide ? CandidateX : -CandidateX, -50)
+            .OnClick(() => SapionSelectedHandler?.Invoke(sex));
+    }
+}
