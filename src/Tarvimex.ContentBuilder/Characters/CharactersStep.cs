@@ -31,7 +31,8 @@ public sealed class CharactersStep : IContentStep
 
         Drawing Open(string file) => new(sources, file, rig, icons);
 
-        void WriteSprites(string bundle, List<ZipItem> sprites) => outputs.WriteZip(Outputs.Bundle(BundleFolder.Sprites, bundle), sprites);
+        void WriteSprites(string bundle, List<ZipItem> sprites) =>
+            outputs.WriteZip(Outputs.Bundle(BundleFolder.Sprites, bundle), sprites);
     }
 
     private static List<TResult> InParallel<T, TResult>(IEnumerable<T> source, Func<T, TResult> make) =>

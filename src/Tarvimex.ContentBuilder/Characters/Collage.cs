@@ -8,6 +8,9 @@ public sealed class Collage(IEnumerable<Layer> layers)
     // A clear border keeps edges smooth when a sprite is scaled or turned.
     private const int Border = 2;
 
+    // Flat colours pack a quarter smaller unfiltered, which counts over thousands of sprites.
+    private static readonly SKPngEncoderOptions FlatColors = new(SKPngEncoderFilterFlags.None, zLibLevel: 6);
+
     private readonly Layer[] _layers = [.. layers];
 
     public static Collage Empty { get; } = new([]);
@@ -43,6 +46,9 @@ public sealed class Collage(IEnumerable<Layer> layers)
         canvas.Scale(scale);
         canvas.Translate(-area.Left, -area.Top);
         draw(canvas);
-        return new ZipItem($"{name}.png", Raster.Png(bitmap));
+
+        using var pixels = bitmap.PeekPixels();
+        using var png = pixels.Encode(FlatColors)!;
+        return new ZipItem($"{name}.png", png.ToArray());
     }
 }

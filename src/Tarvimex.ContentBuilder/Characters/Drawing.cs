@@ -27,8 +27,6 @@ public sealed class Drawing
 
     public Palette Palette { get; }
 
-    public XElement? Find(string id) => Root.Descendants().Concat(_rig.Descendants()).FirstOrDefault(e => Text(e, "id") == id);
-
     public Collage Paint(string id, string? state = null) => Paint([Required(id)], state);
 
     /// <param name="state">Elements with a "data-when" list are painted only when it names this state.</param>
@@ -53,7 +51,9 @@ public sealed class Drawing
 
     private static string? Text(XElement element, string attribute) => (string?)element.Attribute(attribute);
 
-    private XElement Required(string id) => Find(id) ?? throw new ContentException(File, id, "is neither here nor in the rig");
+    private XElement Required(string id) =>
+        Root.Descendants().Concat(_rig.Descendants()).FirstOrDefault(element => Text(element, "id") == id)
+        ?? throw new ContentException(File, id, "is neither here nor in the rig");
 
     private XElement? Expand(XElement element, string? state)
     {

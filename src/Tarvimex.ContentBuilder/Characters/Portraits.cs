@@ -7,13 +7,18 @@ public static class Portraits
 {
     private const int IconSize = 192;
     private const float CardScale = 0.7f;
+    private const float FaceRadius = 204;
     private static readonly SKRect CardArea = SKRect.Create(-360, -810, 720, 840);
     private static readonly SKPoint FaceCentre = new(0, -468);
-    private const float FaceRadius = 204;
 
     /// <summary>The whole figure on a clear ground, with the feet in the same place on every card.</summary>
-    public static ZipItem Card(Figure figure) =>
-        Dressed(figure).ToSprite($"char{figure.Member.Number}", CardArea, CardScale);
+    public static ZipItem Card(Figure figure)
+    {
+        var dressed = Dressed(figure);
+        if (!CardArea.Contains(dressed.Bounds))
+            throw new ContentException(figure.Member.File, "outfit", "sticks out of the character's card");
+        return dressed.ToSprite($"char{figure.Member.Number}", CardArea, CardScale);
+    }
 
     /// <summary>Head and shoulders on a disc.</summary>
     public static ZipItem Icon(Figure figure)

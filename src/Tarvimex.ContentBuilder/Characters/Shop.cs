@@ -34,7 +34,9 @@ public sealed record Shop(IReadOnlyList<ItemRow> Items, IReadOnlyList<Shop.Restr
             return $"has no sprite: {ArtFile(item)} is missing";
         if (Items.Count(other => other.Name == item.Name || other.SpriteName == item.SpriteName) > 1)
             return $"shares its name or its sprite {item.SpriteName} with another item";
-        if (item.Level != 1 && !Items.Any(other => (other.Skill, other.BodyPart, other.Level + 1) == (item.Skill, item.BodyPart, item.Level)))
+
+        var chain = Items.Where(other => other.Skill == item.Skill && other.BodyPart == item.BodyPart);
+        if (item.Level != 1 && !chain.Any(other => other.Level == item.Level - 1))
             return "does not continue a chain that starts at level 1";
         if (!LevelRestrictions.Any(restriction => restriction.ItemLevel == item.Level))
             return "has a level without a restriction";

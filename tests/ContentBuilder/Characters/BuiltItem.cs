@@ -11,5 +11,6 @@ public sealed record BuiltItem(string Name, int BodyPart, int Level, int Skill, 
     public string MirrorSprite => Sprite + ((Skill, BodyPart, Level) is (5, 3, 5) ? "-copy" : "-mirror");
 
     public static BuiltItem[] ReadAll() =>
-        JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.Content, "server/data/items.json")))!["Items"].Deserialize<BuiltItem[]>()!;
+        JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.Content, "server/data/items.json")))!["Items"]
+            .Deserialize<BuiltItem[]>()!;
 }

@@ -54,8 +54,8 @@ public class CharacterContentTests
     public void EveryCharacterCanBePutTogether()
     {
         Sheet.Save("characters-bare", _figures, 6, Whole, (canvas, figure) => figure.Draw(canvas, []));
-        foreach (var (page, figures) in _figures.Chunk(10).Index())
-            Sheet.Save($"characters-dressed-{page + 1}", figures, 4, Whole, (canvas, figure) => figure.Draw(canvas, Outfit(figure)));
+        foreach (var (page, figures) in _figures.Chunk(6).Index())
+            Sheet.Save($"characters-dressed-{page + 1}", figures, 3, Whole, (canvas, figure) => figure.Draw(canvas, Outfit(figure)));
 
         (string Eyes, string Lips)[] looks = [("open", "0"), ("turned", "a"), ("half-closed", "s"), ("closed", "y"), ("open", "z")];
         var faces = _figures.SelectMany(figure => looks.Select(look => (figure, look.Eyes, look.Lips))).ToList();

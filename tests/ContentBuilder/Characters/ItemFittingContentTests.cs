@@ -71,7 +71,8 @@ public sealed class ItemFittingContentTests : IDisposable
     private static IEnumerable<(int Skill, int Part, int Level)> Chain(int skill, int part, int length) =>
         Enumerable.Range(1, length).Select(level => (skill, part, level));
 
-    private void Draw(string file, string shapes) => _folder.Write(file, $"""<svg xmlns="http://www.w3.org/2000/svg">{shapes}</svg>""");
+    private void Draw(string file, string shapes) =>
+        _folder.Write(file, $"""<svg xmlns="http://www.w3.org/2000/svg">{shapes}</svg>""");
 
     private void WriteShop(IEnumerable<(int Skill, int Part, int Level)> rows)
     {
@@ -94,5 +95,6 @@ public sealed class ItemFittingContentTests : IDisposable
         File.WriteAllBytes(_folder[Shop.File], Outputs.ToJson(new { items, levelRestrictions }));
     }
 
-    private IReadOnlyList<ContentException> Build() => new Pipeline(new Sources(_folder.Path), _folder["out"]).Run([new CharactersStep()]);
+    private IReadOnlyList<ContentException> Build() =>
+        new Pipeline(new Sources(_folder.Path), _folder["out"]).Run([new CharactersStep()]);
 }
