@@ -68,6 +68,20 @@ public sealed class AvatarTests : IDisposable
         Assert.Equal(addedPoints, sapion.GetCurrentSapionSkills().Sum());
     }
 
+    [Theory]
+    [InlineData(Character.Pavla, 0, 5, false)]
+    [InlineData(Character.Oxa, 0, 6, false)]
+    [InlineData(Character.Orsel, 1, 6, false)]
+    [InlineData(Character.Tulrick, 1, 6, true)]
+    public void ARebuildTakesTheNewCharactersOrderAndVoice(Character character, int legsIndex, int leftHandIndex, bool talks)
+    {
+        var sapion = Spawn(character == Character.Pavla ? Character.Tobrel : Character.Pavla, []);
+        sapion.SetSapion(parts: null, character);
+
+        Assert.Equal((legsIndex, leftHandIndex), (sapion.Figure.Legs.SiblingIndex, sapion.Figure.LeftHand.SiblingIndex));
+        Assert.Equal(talks, sapion.Talk());
+    }
+
     [Fact]
     public void TheOwnSpritesServeOnlyTheCharacterTheyWereLoadedFor()
     {

@@ -19,7 +19,10 @@ public sealed class Lips(SapionPart part) : Behaviour
     {
         // A line that another character began must not go on in this mouth.
         if (character != _character)
+        {
             _lipsRoutine?.Stop();
+            _isAsked = false;
+        }
 
         (_lips, _character) = (lips, character);
         Close();

@@ -14,7 +14,8 @@ public sealed class CategoryButton : ChoiceButton
     public CategoryButton(Category category)
         : base(category.Icon())
     {
-        (Category, Disc.Color, GreysWhenDisabled, Width) = (category, category.Tint(), false, 680);
+        (Category, GreysWhenDisabled, Width) = (category, false, 752);
+        (Disc.Color, Disc.BorderColor, Disc.BorderWidth) = (category.Tint().Lighter(0.8f), category.Tint(), 4);
         Caption.Localized(category.StringValue());
         Cells.Add(_tag.Containing(_kind));
     }

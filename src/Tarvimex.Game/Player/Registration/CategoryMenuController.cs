@@ -13,7 +13,7 @@ public sealed class CategoryMenuController : Behaviour
     private readonly Stack<CategoryPickingState> _categoryPickingStates = new();
     private readonly Sapion _sapion = new Sapion().Standing(Anchor.Center, -450, -410, 0.95f);
     private readonly Node _wall = new Node { CatchesInput = true }.Stretched().Hidden();
-    private readonly ActionButton _okButton = new ActionButton(Theme.Green, "OK").Sized(360, 100).At(ColumnX, -392).Hidden();
+    private readonly ActionButton _okButton = new ActionButton(Theme.Green, "OK").Sized(360, 96).At(ColumnX, -402).Hidden();
     private readonly CategoriesMixer _mixer;
     private readonly CategoryPickingHelper _helper;
     private readonly Node _menu;
@@ -21,14 +21,14 @@ public sealed class CategoryMenuController : Behaviour
 
     private CategoryMenuController()
     {
-        var hint = Ui.Label(size: Theme.HeadingFont).Colored(Color.White).Rich().Stretched(left: 36, right: 36);
+        var hint = Ui.Label(size: Theme.HeadingFont).Colored(Color.White).Rich().AlongTop(80, below: 22, sides: 30);
         _helper = hint.Attach(new CategoryPickingHelper(hint));
-        _mixer = new CategoriesMixer(_wall).At(ColumnX, -8);
+        _mixer = new CategoriesMixer(_wall).At(ColumnX, 10);
         foreach (var button in _mixer.Buttons)
             button.Clicked += () => CategoryButton(button.Category);
 
         _menu = Ui.Layer(
-            Ui.Pill(Theme.Ink).Sized(900, 96).At(ColumnX, 384).Containing(hint),
+            Ui.Panel(Theme.Ink.WithAlpha(0.94f), 48).Sized(820, 776).At(ColumnX, 52).Containing(hint),
             _mixer,
             _okButton.OnClick(OkButton),
             RoundButton.Back().OnClick(BackButton),

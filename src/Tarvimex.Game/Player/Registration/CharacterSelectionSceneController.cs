@@ -31,8 +31,9 @@ public sealed class CharacterSelectionSceneController : Behaviour
         var sapion = new Sapion().Standing(Anchor.Bottom, 0, 140, 0.8f, mirrored: isRightSide);
         sapion.SetSapion(ItemsInfo.GetDefaultItems(character), character, isRightSideSapion: isRightSide);
         var name = Ui.Text($"characterName{(int)character}", Theme.HeadingFont).Colored(Color.White).Stretched(24, 0, 24, Theme.Lip);
+        var halo = Ui.Pill(Theme.Paper.WithAlpha(0.16f)).Sized(580).At(0, 50);
 
-        return new PressButton(sapion, Ui.Card(Theme.Green).AlongBottom(108).Containing(name))
+        return new PressButton(halo, sapion, Ui.Card(Theme.Green).AlongBottom(108).Containing(name))
             .Named($"{sex}")
             .Sized(600, 780)
             .At(isRightSide ? CandidateX : -CandidateX, -50)
