@@ -1,6 +1,7 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Loading;
 using Tarvimex.Game.App.Localization;
+using Tarvimex.Game.Player.Login;
 
 namespace Tarvimex.Tests.Driver;
 
@@ -36,7 +37,7 @@ public sealed record JourneyOptions
         }
 
         if (Account is not null)
-            settings.SetString("objectId", Account.Id);
+            settings.SetString(LoginComponent.ObjectIdSetting, Account.Id);
         if (Language is { } language)
             settings.SetInt("lang", (int)language);
     }

@@ -5,6 +5,9 @@ namespace Tarvimex.Engine;
 /// <summary>The screen: one scene at a time, with overlays above it that outlive scenes.</summary>
 public sealed class Stage
 {
+    /// <summary>The empty scene that a program starts in.</summary>
+    public const string FirstSceneName = "Start";
+
     private static readonly Vector2 ReferenceSize = new(1920, 1080);
 
     private readonly Application _application;
@@ -15,7 +18,7 @@ public sealed class Stage
     {
         _application = application;
         Root = new Node(this) { Name = "Stage" };
-        Scene = Root.Add(new Node { Name = "Start" }.Stretched());
+        Scene = Root.Add(new Node { Name = FirstSceneName }.Stretched());
         Overlays = Root.Add(new Node { Name = "Overlays" }.Stretched());
         Resize(1280, 720);
     }

@@ -6,7 +6,6 @@ using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Player;
 using Tarvimex.Game.Player.Login;
-using Tarvimex.Game.Player.Registration;
 using Tarvimex.Game.Progression.Academy;
 using Tarvimex.Game.Progression.Bonuses;
 using Tarvimex.Game.Progression.Shop;
@@ -21,6 +20,8 @@ public sealed class GameController
     private readonly GameConfiguration _configuration;
     private readonly GetPlayerContextComponent _getPlayerContextComponent;
     private readonly LoadingComponent _loadingComponent;
+    private readonly GameEntry _entry;
+    private readonly PausePolicy _pausePolicy;
 
     /// <summary>The new object becomes the running application's <see cref="Instance"/>.</summary>
     public GameController(GameConfiguration configuration)
@@ -46,11 +47,19 @@ public sealed class GameController
         LoginComponent = new LoginComponent();
         ConnectionComponent = new ConnectionComponent(ConnectionController.Instance);
 
+        _entry = new GameEntry(this, _getPlayerContextComponent);
+        _pausePolicy = new PausePolicy(this);
+
         var server = ConnectionController.Instance;
+        server.OnRunMainEvent += _ => RunMainHandler();
         server.UpdateGameContextEvent += UpdateGameContextHandler;
         server.UpdatePlayerContext += UpdatePlayerContextHandler;
+        ServerNotices.Subscribe(this);
         MyPlayerContext.LevelUp += LevelUpHandler;
     }
+
+    /// <summary>The game was minimised (true) or restored (false). Raised before anything is done about it.</summary>
+    public event Action<bool>? OnApplicationPaused;
 
     public static GameController Instance => Application.Current.Get<GameController>();
 
@@ -119,10 +128,11 @@ public sealed class GameController
     {
         Log.Info("GameController: Start");
         Application.Current.Log.OutputEnabled = Application.Current.Platform.IsDevelopmentBuild;
+        Application.Current.PauseChanged += ApplicationPause;
         ExceptionHandler.Instance.Listen();
         Stage.Current.Overlays.Add(new InteractionBlockerPanel().Stretched());
         Stage.Current.Root.Attach(new BackKey());
-        Installation.SetUp();
+        Installation.SetUp(DemoVersion);
         LocalizationManager.Instance.LoadEachLanguage();
         LocalizationManager.Instance.RestoreLanguage();
         DeepLinkInfo = DeepLink.Read(_configuration.InvitationLink);
@@ -140,26 +150,21 @@ public sealed class GameController
         });
     }
 
-    /// <summary>After a successful sign-in it is the server that says which scene comes next.</summary>
-    public void StartLogin()
+    /// <summary>Loads again on a new connection.</summary>
+    public void Reload()
     {
-        InteractionBlocker.Instance.BlockHard();
-        LoginComponent.LogIn(result =>
-        {
-            InteractionBlocker.Instance.UnblockHard();
-            ReconnectingBlocker.Instance.StopAnimation();
-            if (result == LoginResult.NeedRegistration)
-                StartRegistration();
-        });
+        ConnectionController.Instance.Disconnect();
+        StartLoading();
     }
 
-    public void StartRegistration() => new RegistrationComponent().StartRegistration(
-        result =>
-        {
-            if (result != RegistrationResult.Failed)
-                StartLogin();
-        },
-        isSignUp: true);
+    public void StartLogin() => _entry.StartLogin();
+
+    public void StartRegistration() => _entry.StartRegistration();
+
+    /// <summary>Fetches the player's context afresh and goes to the main scene.</summary>
+    public void RunMainHandler() => _entry.RunMain();
+
+    public void OnAnotherDevice() => Prompt.Show("notification", "onAnotherDevice", "restart", StartLoading);
 
     public int[] GetPlayerAttacks() => MyPlayerContext.Attacks;
 
@@ -170,6 +175,12 @@ public sealed class GameController
     public void SetGold(int gold) => MyPlayerContext.Gold = gold;
 
     public void AddGold(int gold) => MyPlayerContext.Gold += gold;
+
+    private void ApplicationPause(bool pause)
+    {
+        OnApplicationPaused?.Invoke(pause);
+        _pausePolicy.Apply(pause);
+    }
 
     private void UpdateGameContextHandler(JsonArray args) =>
         _getPlayerContextComponent.ParseContext(args.At(0).Object(), this, withCallback: false);

@@ -89,7 +89,8 @@ internal sealed class PausePolicy(GameController game)
         }
         else
         {
-            game.ForgetDemoAccount();
+            if (game.DemoVersion)
+                Installation.ForgetAccount();
             game.Reload();
         }
     }

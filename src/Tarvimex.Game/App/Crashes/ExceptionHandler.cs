@@ -51,8 +51,8 @@ public sealed class ExceptionHandler
         ReconnectingBlocker.Instance.StopAnimation();
 
         var message = condition.Length > LongestShownMessage ? $"{condition[..LongestShownMessage]}…" : condition;
-        _dialogsByStackTrace[stackTrace] =
-            DialogBox.Create("Exception", Markup.Escape(message), new DialogBoxButton("Reload", Reload), closeButton: false);
+        var reload = new DialogBoxButton("Reload", GameController.Instance.Reload);
+        _dialogsByStackTrace[stackTrace] = DialogBox.Create("Exception", Markup.Escape(message), reload, closeButton: false);
     }
 
     private static string BuildReport(string condition, string stackTrace) => new JsonObject
@@ -80,11 +80,5 @@ public sealed class ExceptionHandler
             // Left to itself, this failure would come back here to be reported in the same way.
             Log.Error($"The crash report could not be stored: {e.Message}");
         }
-    }
-
-    private static void Reload()
-    {
-        ConnectionController.Instance.Disconnect();
-        GameController.Instance.StartLoading();
     }
 }

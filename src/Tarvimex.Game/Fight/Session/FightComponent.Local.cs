@@ -34,6 +34,8 @@ public sealed partial class FightComponent
 
     public void SetMeAsTeam1() => Team1 = LocalTeams.Me();
 
+    public void ForgetOpponents() => _team2 = null;
+
     public void SetOrselAsTeam2() => Team2 = LocalTeams.Orsel();
 
     /// <param name="botCharacters">The bot's character, and the one it takes when the player has the first.</param>

@@ -1,0 +1,58 @@
+using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Network;
+using Tarvimex.Game.Player;
+using Tarvimex.Game.Player.Login;
+using Tarvimex.Game.Player.Registration;
+
+namespace Tarvimex.Game.App;
+
+/// <summary>The way from the end of loading into the game: sign-in, registration if need be, and the first scene.</summary>
+internal sealed class GameEntry(GameController game, GetPlayerContextComponent context)
+{
+    /// <summary>After a successful sign-in it is the server that says which scene comes next.</summary>
+    public void StartLogin()
+    {
+        InteractionBlocker.Instance.BlockHard();
+        game.LoginComponent.LogIn(result =>
+        {
+            InteractionBlocker.Instance.UnblockHard();
+            ReconnectingBlocker.Instance.StopAnimation();
+            if (result == LoginResult.NeedRegistration)
+                StartRegistration();
+        });
+    }
+
+    public void StartRegistration() => new RegistrationComponent().StartRegistration(RegistrationEnded, isSignUp: true);
+
+    public void RunMain()
+    {
+        if (game.DemoVersion)
+        {
+            RunDemo();
+            return;
+        }
+
+        game.ConnectionComponent.ChangeConnetionHealth(ConnectionController.Instance);
+        context.GetPlayerContext(game, () => SceneLoader.LoadScene(KVScene.MainScene));
+    }
+
+    private void RegistrationEnded(RegistrationResult result)
+    {
+        if (result != RegistrationResult.Failed)
+            StartLogin();
+    }
+
+    // The demo has no main scene: to leave the fight scene is to make room for the next visitor.
+    private void RunDemo()
+    {
+        if (SceneLoader.CurrentScene == KVScene.Fight)
+        {
+            Installation.ForgetAccount();
+            StartLogin();
+            return;
+        }
+
+        game.FightComponent.ForgetOpponents();
+        context.GetPlayerContext(game, () => SceneLoader.LoadScene(KVScene.Fight));
+    }
+}
