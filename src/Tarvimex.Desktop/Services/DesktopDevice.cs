@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using static SDL.SDL3;
+
+namespace Tarvimex.Desktop.Services;
+
+internal sealed unsafe class DesktopDevice(string profile) : IDevice
+{
+    private static readonly string[] MachineIdFiles = ["/etc/machine-id", "/var/lib/dbus/machine-id"];
+
+    /// <summary>A digest, so that the machine's own id never leaves it.</summary>
+    public string UniqueId
+    {
+        get
+        {
+            var machine = MachineIdFiles.Where(File.Exists).Select(File.ReadAllText).FirstOrDefault(id => id.Length > 0);
+            var identity = $"Tarvimex\n{machine ?? Environment.MachineName}\n{Environment.UserName}\n{profile}";
+            return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(identity)));
+        }
+    }
+
+    public string Model => RuntimeInformation.RuntimeIdentifier;
+
+    public string SystemLanguage
+    {
+        get
+        {
+            int count;
+            var locales = SDL_GetPreferredLocales(&count);
+            var language = count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->language) : null;
+            SDL_free(locales);
+            return language ?? "en";
+        }
+    }
+
+    /// <summary>Loopback counts as a network, so with the local server there always is one.</summary>
+    public NetworkReachability Reachability => NetworkReachability.LocalNetwork;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public long FreeMegabytes(string folder) => new DriveInfo(folder).AvailableFreeSpace >> 20;
+
+    // SDL starts the browser with the address as one argument; no shell sees it.
+    public void Open(WebAddress address)
+    {
+        if (!SDL_OpenURL(address.ToString()))
+            Log.Error($"The browser could not be opened: {SDL_GetError()}");
+    }
+}
