@@ -59,6 +59,7 @@ public sealed partial class FightSceneController : Behaviour
         if (_fightComponent.IsWatching)
         {
             FightServerConnectionController.Instance.Disconnect();
+            GameController.Instance.ConnectionComponent.ChangeConnetionHealth(ConnectionController.Instance);
             _fightComponent.IsWatching = false;
             _fightComponent.GoBack();
         }

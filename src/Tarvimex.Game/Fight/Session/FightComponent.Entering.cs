@@ -1,3 +1,4 @@
+using Tarvimex.Game.App;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Sound;
 using Tarvimex.Game.App.Tables;
@@ -48,7 +49,10 @@ public sealed partial class FightComponent
     public void GoBack()
     {
         _hasLeft = true;
-        SceneLoader.LoadScene(ConnectionController.Instance.Connected ? KVScene.MainScene : KVScene.Loading);
+        if (ConnectionController.Instance.Connected)
+            GameController.Instance.RunMainHandler();
+        else
+            GameController.Instance.StartLoading();
     }
 
     private static void StopMusic()
@@ -66,6 +70,7 @@ public sealed partial class FightComponent
     private static void SessionEndHandler()
     {
         Log.Info("SessionEndHandler!");
+        GameController.Instance.ConnectionComponent.ChangeConnetionHealth(ConnectionController.Instance);
     }
 
     private void Enter(JsonObject context)

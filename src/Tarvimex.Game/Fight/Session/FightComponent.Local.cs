@@ -97,6 +97,6 @@ public sealed partial class FightComponent
     {
         _selectionData?.CorrectAnswer = correctAnswer;
         ActionWithDelay(() => FightSceneController?.CorrectAnswer(), OrselVerdictDelay);
-        ActionWithDelay(GoBack, OrselLeaveDelay);
+        ActionWithDelay(() => GameController.Instance.RunMainHandler(), OrselLeaveDelay);
     }
 }

@@ -1,4 +1,5 @@
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Network;
 
 namespace Tarvimex.Game.Fight;
 
@@ -18,6 +19,7 @@ public sealed partial class FightComponent
     public void BeginRound(RoundType round)
     {
         Log.Info($"BeginRound: {round}");
+        ReconnectingBlocker.Instance.StopAnimation();
         (Round, _hasLeft) = (round, false);
         if (round != RoundType.Map)
         {
