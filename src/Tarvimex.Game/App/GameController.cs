@@ -44,6 +44,7 @@ public sealed class GameController
         ClanChat = new ChatComponent(ChatComponent.Clan, ChatComponent.Unlimited);
         _getPlayerContextComponent = new GetPlayerContextComponent();
         _loadingComponent = new LoadingComponent(configuration);
+        FightServerComponent = new FightServerComponent();
         LoginComponent = new LoginComponent();
         ConnectionComponent = new ConnectionComponent(ConnectionController.Instance);
 
@@ -92,6 +93,8 @@ public sealed class GameController
     public ChatComponent WorldChat { get; }
 
     public ChatComponent ClanChat { get; }
+
+    public FightServerComponent FightServerComponent { get; }
 
     public LoginComponent LoginComponent { get; }
 

@@ -61,11 +61,7 @@ public sealed partial class FightComponent
         MusicManager.Instance.StopBattleMusic();
     }
 
-    private static void ErrorHandler()
-    {
-        var home = new DialogBoxButton(Texts.Get("home"), () => SceneLoader.LoadScene(KVScene.MainScene));
-        DialogBox.Create(Texts.Get("error"), Texts.Get("groupFightError"), home, closeButton: false);
-    }
+    private static void ErrorHandler() => Prompt.Show("error", "groupFightError", "home", () => SceneLoader.LoadScene(KVScene.MainScene));
 
     private static void SessionEndHandler()
     {
