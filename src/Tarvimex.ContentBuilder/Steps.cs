@@ -33,5 +33,6 @@ public static class Steps
         new PictureBundleStep("builtin", Outputs.Streaming("builtin")),
         new PictureBundleStep("templates", Outputs.Bundle(BundleFolder.Prefabs, "templates")),
         new PictureBundleStep("achievementicons", Outputs.Bundle(BundleFolder.Sprites, "achievementicons")),
+        new PictureBundleStep("tutorial", Outputs.Bundle(BundleFolder.Sprites, "tutorial")),
     ];
 }
