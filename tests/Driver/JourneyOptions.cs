@@ -5,7 +5,7 @@ using Tarvimex.Game.Player.Login;
 
 namespace Tarvimex.Tests.Driver;
 
-/// <summary>How a journey's client starts: by default with everything installed, in English, without an account or tutorials.</summary>
+/// <summary>How a journey's client starts: by default installed, in English, without an account or tutorials.</summary>
 public sealed record JourneyOptions
 {
     /// <summary>The client has this account's id stored, so it signs in at once.</summary>

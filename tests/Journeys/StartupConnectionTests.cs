@@ -143,5 +143,6 @@ public sealed class StartupConnectionTests
         Assert.NotEqual("spoilt", File.ReadAllText(game.App.DataPath("items.json")));
     }
 
-    private static int Lookups(Journey journey) => journey.Steering.Web.Requests.Count(path => path.StartsWith(StartupFeature.LookupPath));
+    private static int Lookups(Journey journey) =>
+        journey.Steering.Web.Requests.Count(path => path.StartsWith(StartupFeature.LookupPath));
 }

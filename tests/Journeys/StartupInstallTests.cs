@@ -30,8 +30,10 @@ public sealed class StartupInstallTests
         Assert.Equal(Folders, Downloads(journey));
         Assert.Equal("/lookup/1.0.0", journey.Steering.Web.Requests[0]);
         var request = journey.Steering.CallsTo(UpdateCheck)[0].Arguments![0]!.AsObject();
-        Assert.Equal(["deviceType", "version", "itemsChecksum"], request.Select(member => member.Key).Take(3));
-        Assert.Equal(["uaBadWordsChecksum", "enBadWordsChecksum", "ruBadWordsChecksum"], request.Select(member => member.Key).TakeLast(3));
+        string[] keys = [.. request.Select(member => member.Key)];
+        Assert.Equal(["deviceType", "version", "itemsChecksum"], keys[..3]);
+        Assert.Equal(["localizedTextEnChecksum", "localizedTextRuChecksum", "localizedTextUaChecksum"], keys[16..19]);
+        Assert.Equal(["uaBadWordsChecksum", "enBadWordsChecksum", "ruBadWordsChecksum"], keys[24..]);
         Assert.Equal(25, request.Count(member => (string?)member.Value == ""));
         Assert.Equal(25, game.Logged.Count(line => line.StartsWith("New item")));
         Assert.Equal(1, game.App.Settings.GetInt("badLanguage"));
@@ -164,7 +166,8 @@ public sealed class StartupInstallTests
     public void OnlyKnownKeysWithTextBecomeFiles()
     {
         using var journey = new Journey();
-        journey.Steering.AnswerNext(UpdateCheck, JsonNode.Parse("""{"settings":"{}","../items":"x","skills":5,"enBadWords":"zounds"}"""));
+        var reply = JsonNode.Parse("""{"settings":"{}","../items":"x","skills":5,"enBadWords":"zounds"}""");
+        journey.Steering.AnswerNext(UpdateCheck, reply);
         var game = journey.Start();
         game.WaitUntilLoaded();
 

@@ -228,7 +228,8 @@ public sealed class StartupSessionTests
     public void TheDemoStartsWithoutTheStoredAccount()
     {
         using var journey = new Journey();
-        var game = journey.Start(new() { Account = journey.Server.AddAccount(), Configure = setUp => setUp with { DemoVersion = true } });
+        var account = journey.Server.AddAccount();
+        var game = journey.Start(new() { Account = account, Configure = setUp => setUp with { DemoVersion = true } });
         game.WaitForScene(KVScene.Login);
         Assert.False(game.App.Settings.Has(LoginComponent.ObjectIdSetting));
     }
@@ -248,7 +249,8 @@ public sealed class StartupSessionTests
         Assert.Empty(game.Visible<DialogBox>());
     }
 
-    private static IReadOnlyList<CrashReport> Reports(Journey journey) => journey.Server.Do(world => world.Get<CrashLogFeature>().Reports);
+    private static IReadOnlyList<CrashReport> Reports(Journey journey) =>
+        journey.Server.Do(world => world.Get<CrashLogFeature>().Reports);
 
     private sealed class Broken : Behaviour
     {

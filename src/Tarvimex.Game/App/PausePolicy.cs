@@ -7,7 +7,7 @@ using Tarvimex.Game.Player.Login;
 
 namespace Tarvimex.Game.App;
 
-/// <summary>A minimised game signs out but keeps its socket. Restored, it signs in again, or reloads if that would not be enough.</summary>
+/// <summary>A minimised game signs out but keeps its socket. Restored, it signs in again or reloads.</summary>
 internal sealed class PausePolicy(GameController game)
 {
     private static readonly KVScene[] StartUpScenes =

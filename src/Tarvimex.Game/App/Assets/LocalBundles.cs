@@ -1,6 +1,6 @@
 namespace Tarvimex.Game.App.Assets;
 
-/// <summary>The two ways of installing the art without a download. Either may fail, and then the art is downloaded after all.</summary>
+/// <summary>The two ways of installing the art without a download. When one fails, the art is downloaded after all.</summary>
 public static class LocalBundles
 {
     private const string ApplicationId = "tarvimex";
@@ -35,7 +35,7 @@ public static class LocalBundles
         callback(succeeded);
     }
 
-    /// <summary>Unpacks the expansion file "main.{version}.tarvimex.obb", a zip of the five folders, and tells whether that worked.</summary>
+    /// <summary>Unpacks the expansion file "main.{version}.tarvimex.obb", a zip of the five folders. False if that fails.</summary>
     public static bool LoadAssetBundlesFromObb(string? folder, string obbVersion)
     {
         // The version comes from the server, and must not lead out of the folder.
@@ -47,7 +47,8 @@ public static class LocalBundles
 
         try
         {
-            ZipFile.UnZip(Application.Current.Platform.DataFolder, File.OpenRead(Path.Combine(folder, $"main.{obbVersion}.{ApplicationId}.obb")));
+            var path = Path.Combine(folder, $"main.{obbVersion}.{ApplicationId}.obb");
+            ZipFile.UnZip(Application.Current.Platform.DataFolder, File.OpenRead(path));
             return BundleFolders.AllExist();
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or NotSupportedException)

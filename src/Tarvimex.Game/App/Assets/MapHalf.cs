@@ -35,5 +35,6 @@ public sealed class MapHalf
     public IReadOnlyList<MapLevel> Levels { get; }
 
     /// <summary>None where there is only <see cref="Sea"/>.</summary>
-    public Sprite? GetTile(MapLevel level, int column, int row) => level.Tiles[row][column] is { } name ? _bundle.Load<Sprite>(name) : null;
+    public Sprite? GetTile(MapLevel level, int column, int row) =>
+        level.Tiles[row][column] is { } name ? _bundle.Load<Sprite>(name) : null;
 }

@@ -8,7 +8,7 @@ public static class ZipFile
 
     private const int MaxEntries = 4096;
 
-    /// <summary>Unpacks what belongs in the five bundle folders, and skips any other entry. Closes <paramref name="archive"/>.</summary>
+    /// <summary>Unpacks what belongs in the five bundle folders, and nothing else. Closes <paramref name="archive"/>.</summary>
     /// <exception cref="InvalidDataException">It is no zip, or holds too much.</exception>
     public static void UnZip(string targetFolder, Stream archive, long maxBytes = MaxUnpackedBytes)
     {

@@ -42,7 +42,8 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
     {
         foreach (var folder in BundleFolders.All)
         {
-            yield return Wait.For(Install($"{domainUrl}/{Uri.EscapeDataString(version)}/Android/{folder.Name}.zip", folder.PlannedMegabytes));
+            var url = $"{domainUrl}/{Uri.EscapeDataString(version)}/Android/{folder.Name}.zip";
+            yield return Wait.For(Install(url, folder.PlannedMegabytes));
             _finishedSize += folder.PlannedMegabytes;
         }
 

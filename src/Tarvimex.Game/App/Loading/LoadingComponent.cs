@@ -4,7 +4,7 @@ using Tarvimex.Game.App.Sound;
 
 namespace Tarvimex.Game.App.Loading;
 
-/// <summary>The start-up sequence: connect, refresh the data files, install the art, read the tables. It can restart at any time.</summary>
+/// <summary>The start-up sequence: connect, refresh the data files, install the art, read the tables.</summary>
 public sealed class LoadingComponent(GameConfiguration configuration)
 {
     private LoadingRun? _run;

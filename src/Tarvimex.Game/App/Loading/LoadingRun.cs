@@ -30,7 +30,8 @@ public sealed class LoadingRun : Node
         NextStep();
     };
 
-    /// <summary>Gives a call's result to <paramref name="handler"/>, or offers to <paramref name="retry"/> when there is none.</summary>
+    /// <summary>The callback of a step's call. It offers to <paramref name="retry"/> unless the answer can be used.</summary>
+    /// <param name="handler">Gets the answer's result, and tells whether it could use it.</param>
     public JSTP.Constants.Callback Expecting(Func<JsonObject, bool> handler, Action retry) => (answer, error) =>
     {
         // A lost connection has its own dialog.

@@ -15,7 +15,10 @@ public sealed class UpdateCheck(LoadingRun run, GameConfiguration configuration)
             ["version"] = configuration.DemoVersion ? "trial" : configuration.Version,
         };
         foreach (var (key, extension) in FileExtensionResolver.FileExtention)
-            request[$"{key.Replace("Server", "")}Checksum"] = Utilities.CalculateSHA(Application.Current.DataPath(key + extension)) ?? "";
+        {
+            var digest = Utilities.CalculateSHA(Application.Current.DataPath(key + extension));
+            request[$"{key.Replace("Server", "")}Checksum"] = digest ?? "";
+        }
 
         ConnectionController.Instance.CheckForUpdates(request, run.Expecting(CheckForUpdatesResult, retry: CheckForUpdates));
     }
@@ -31,7 +34,8 @@ public sealed class UpdateCheck(LoadingRun run, GameConfiguration configuration)
 
         foreach (var (key, text) in reply)
         {
-            if (!FileExtensionResolver.FileExtention.TryGetValue(key, out var extension) || text?.GetValueKind() != JsonValueKind.String)
+            if (!FileExtensionResolver.FileExtention.TryGetValue(key, out var extension)
+                || text?.GetValueKind() != JsonValueKind.String)
                 continue;
 
             Log.Info($"New item: {key}");

@@ -2,7 +2,7 @@ using Tarvimex.Game.App.Scenes;
 
 namespace Tarvimex.Game.Network;
 
-/// <summary>Covers the screen while the client signs in again or reaches a fight server. It says so only if that takes a while.</summary>
+/// <summary>Covers the screen while the client signs in again or reaches a fight server. After a second it says so.</summary>
 public sealed class ReconnectingBlocker
 {
     private const float QuietSeconds = 1;

@@ -1,6 +1,6 @@
 namespace Tarvimex.Game.App.Toolkit;
 
-/// <summary>A line on a glass pill, followed by dots that count up to three over and over. It is hidden while it has no text.</summary>
+/// <summary>A line on a glass pill, followed by dots that count up to three over and over. It starts hidden.</summary>
 public sealed class WaitingText : Shape
 {
     private const float DotSeconds = 0.3f;
