@@ -62,6 +62,9 @@ public sealed class GameController
     /// <summary>The game was minimised (true) or restored (false). Raised before anything is done about it.</summary>
     public event Action<bool>? OnApplicationPaused;
 
+    /// <summary>Raised with the value of <see cref="Safeguarded"/>.</summary>
+    public event Action<bool>? SafeguardChanged;
+
     public static GameController Instance => Application.Current.Get<GameController>();
 
     public bool DemoVersion => _configuration.DemoVersion;
@@ -117,6 +120,9 @@ public sealed class GameController
     /// <summary>Tells the main scene that the player comes back from an academy question.</summary>
     public bool WasInAcademy { get; set; }
 
+    /// <summary>The account is bound to an outside sign-in, through which it can be restored.</summary>
+    public bool Safeguarded => MyPlayerContext.FacebookInfo is not null || MyPlayerContext.GooglePlayInfo is not null;
+
     public bool IsPaused => PauseState.Instance.IsPaused;
 
     /// <summary>Set while a video or an outside sign-in covers the game, so that this pause leaves the connection alone.</summary>
@@ -168,6 +174,8 @@ public sealed class GameController
     public void RunMainHandler() => _entry.RunMain();
 
     public void OnAnotherDevice() => Prompt.Show("notification", "onAnotherDevice", "restart", StartLoading);
+
+    public void CheckSafeguard() => SafeguardChanged?.Invoke(Safeguarded);
 
     public int[] GetPlayerAttacks() => MyPlayerContext.Attacks;
 

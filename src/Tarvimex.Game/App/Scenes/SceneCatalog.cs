@@ -1,5 +1,6 @@
 using Tarvimex.Game.App.Credits;
 using Tarvimex.Game.App.Loading;
+using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Player.Login;
 using Tarvimex.Game.Player.Registration;
 
@@ -14,6 +15,7 @@ public sealed class SceneCatalog
         [KVScene.Login] = LoginSceneController.Build,
         [KVScene.CategoryMenu] = CategoryMenuController.Build,
         [KVScene.CharacterSelection] = CharacterSelectionSceneController.Build,
+        [KVScene.MainScene] = MainSceneController.Build,
         [KVScene.Credits] = CreditsSceneController.Build,
     };
 

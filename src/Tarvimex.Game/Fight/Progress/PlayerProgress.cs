@@ -1,3 +1,4 @@
+using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.App.Tables;
 using Tarvimex.Game.Progression.Skills;
 
@@ -16,12 +17,15 @@ public sealed class PlayerProgress : Shape
     private readonly HealthBar _health = new HealthBar().AlongTop(40, below: 72, sides: Inset);
     private readonly SkillsStrip _skills = new SkillsStrip().AlongBottom(60, above: 10, sides: Inset).Hidden();
     private readonly AttacksStrip _attacks = new AttacksStrip().AlongBottom(60, above: 10, sides: Inset);
+    private readonly Image _flag = new Image().Sized(58, 44).Hidden();
+    private readonly PressButton _changeNameButton = new PressButton(Ui.Icon("namePencil", 42)).Named("changeName").Sized(56).Hidden();
     private bool _sideConfigured;
+    private int _filledMaxHealth;
 
     public PlayerProgress()
         : base(Theme.Glass, 30)
     {
-        Header = Ui.Row(14, _playerName).AlongTop(52, below: 12, sides: Inset);
+        Header = Ui.Row(14, _flag, _playerName, _changeNameButton.OnClick(PencilClicked)).AlongTop(52, below: 12, sides: Inset);
         this.Sized(PanelWidth, PanelHeight).Containing(Header, _health, _skills, _attacks);
     }
 
@@ -39,8 +43,17 @@ public sealed class PlayerProgress : Shape
             _attacks.Show(playerAttacks);
         if (!_sideConfigured)
             TakeSide(leftSide);
-        _health.Show(currentHealth, maxHealth);
+        _health.Show(currentHealth, _filledMaxHealth = maxHealth);
     }
+
+    /// <summary>Shows a flag beside the name; an unknown code shows none.</summary>
+    public void SetFlag(string code)
+    {
+        _flag.Sprite = AssetsLoader.Instance.FindAsset<Sprite>(AssetsConfigs.FlagsData, code);
+        _flag.Active = _flag.Sprite is not null;
+    }
+
+    public void ShowPencil() => _changeNameButton.Active = true;
 
     public void ChangeHealth(int newHealth, int maxHealth, bool isTank, bool drawPenalty) =>
         _health.Change(newHealth, maxHealth, isTank, drawPenalty);
@@ -93,16 +106,20 @@ public sealed class PlayerProgress : Shape
 
     public void PlusOneHP()
     {
-        var gain = AdditionalNumbersInfo.Numbers.HpPerLevel;
         Pop(_health.MaxText, () =>
         {
-            _health.Max += gain;
-            After(0.25, () => Pop(_health.CurrentText, () => _health.Current += gain));
+            _health.Max = Raised(_health.Max);
+            After(0.25, () => Pop(_health.CurrentText, () => _health.Current = Raised(_health.Current)));
         });
     }
 
     private static void Pop(Node number, Action done) =>
         UIObjectsScaler.Instance.ScaleObject(number, ScalingDirections.Up, ScalingModes.Window, done, NumberPopSpeed);
+
+    // The panel may have been filled anew since the level's health was taken off.
+    private int Raised(int health) => Math.Min(health + AdditionalNumbersInfo.Numbers.HpPerLevel, _filledMaxHealth);
+
+    private void PencilClicked() => new NameChange(name => _playerName.Text = name).Ask();
 
     private void TakeSide(bool leftSide)
     {
@@ -112,6 +129,7 @@ public sealed class PlayerProgress : Shape
             return;
 
         _playerName.Alignment = Anchor.Right;
+        _flag.BringToFront();
         _health.Mirror();
         _attacks.Mirror();
     }

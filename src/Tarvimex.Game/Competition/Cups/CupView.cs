@@ -1,0 +1,18 @@
+namespace Tarvimex.Game.Competition.Cups;
+
+/// <summary>A league's cup. Resize it by its scale, which takes the letter along.</summary>
+public sealed class CupView : Image
+{
+    private readonly Label _letterText = Ui.Label(size: 40).Fitted().At(0, 18);
+    private readonly Image _letterImage = Ui.Icon("cupTopMark", 44).At(0, 19).Hidden();
+
+    public CupView() => this.Sized(112).Containing(_letterText, _letterImage);
+
+    public void Init(League league)
+    {
+        Sprite = Art.Get($"cup{(int)(league == League.Default ? League.Master : league)}");
+        _letterText.Text = league.Letter();
+        _letterText.Active = league is not (League.Sapion or League.Default);
+        _letterImage.Active = league == League.Sapion;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Tarvimex.Game.Competition.Cups;
+
+/// <summary>One side's cups around a fight: still before it, and counting to their new values after it.</summary>
+public sealed class CupsController : Node
+{
+    private const float PlusMinusXPos = 130;
+    private const float PlusMinusDownYPos = -50;
+    private const float PlusMinusUpYPos = 90;
+    private const float PlusMinusAnimationSmoothness = 0.05f;
+    private const float PlusMinusAnimationXKoef = 10;
+    private const float PlusMinusAnimationSpeed = 0.6f;
+
+    private static readonly Color Gain = new(0, 0.88f, 0);
+    private static readonly Color Loss = new(0.88f, 0, 0);
+
+    private readonly CupView _cup = new();
+    private readonly CupStandView _cupStand;
+    private readonly Label _cupsDiff = Ui.Label(size: 48).Outlined().Fitted().Hidden();
+
+    public CupsController()
+    {
+        _cupStand = new CupStandView(_cup);
+        this.Sized(_cupStand.Width, _cupStand.Height).Containing(_cupStand, _cupsDiff);
+    }
+
+    /// <summary>A new array, highest first.</summary>
+    public static int[] SortCups(int[] cups) => [.. cups.OrderDescending()];
+
+    public void SetCups(int[] cups, League league)
+    {
+        _cupsDiff.Active = false;
+        _cupStand.Init([.. cups]);
+        _cup.Init(league);
+    }
+
+    /// <param name="cupsDiff">The change that each of the counts has received.</param>
+    /// <param name="cupsTotal">The counts after the fight, one for each player.</param>
+    public void SetCupsAnimation(int cupsDiff, int[] cupsTotal, Action? callback)
+    {
+        var totals = SortCups(cupsTotal);
+        var isDuel = totals.Length == 1;
+        _cupsDiff.Active = isDuel && cupsDiff != 0;
+        if (isDuel && cupsDiff == 0)
+        {
+            callback?.Invoke();
+            return;
+        }
+
+        (_cupsDiff.Text, _cupsDiff.Color) = (cupsDiff.ToString("+0;-0"), cupsDiff > 0 ? Gain : Loss);
+        Tween(PlusMinusAnimationSpeed, Animate, () =>
+        {
+            _cupsDiff.Active = false;
+            callback?.Invoke();
+        });
+
+        void Animate(float t)
+        {
+            _cupStand.Init([.. totals.Select(total => (int)Math.Round(double.Lerp(total - cupsDiff, total, t)))]);
+            FloatDiff(t);
+        }
+    }
+
+    private void FloatDiff(float t)
+    {
+        var y = float.Lerp(PlusMinusDownYPos, PlusMinusUpYPos, t);
+        _cupsDiff.At((MathF.Sin(y * PlusMinusAnimationSmoothness) * PlusMinusAnimationXKoef) + PlusMinusXPos, y);
+        _cupsDiff.Opacity = Math.Min(1, 4 * Math.Min(t, 1 - t));
+    }
+}

@@ -1,0 +1,76 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Menu.Windows;
+using Tarvimex.Game.Progression.Shop;
+
+namespace Tarvimex.Game.Menu.MainScene;
+
+/// <summary>What the main scene's buttons do.</summary>
+public sealed class InputHandler
+{
+    private readonly MainSceneController _main;
+    private readonly Dictionary<string, MenuWindow> _createdWindows = [];
+
+    public InputHandler(MainSceneController main)
+    {
+        _main = main;
+        main.View.Energy.Clicked += EnergyOffer.CheckEnegy;
+    }
+
+    public static void GoShopping() => OpenShop(ShopType.Common);
+
+    public static void GoShoppingGems() => OpenShop(ShopType.Gems);
+
+    public static void GoShoppingEnergy() => OpenShop(ShopType.Energy);
+
+    public void ShowCups()
+    {
+        const string Name = "Cups Window";
+        if (Existing(Name) is not null)
+            return;
+
+        Show(Name, () => _createdWindows[Name].Node.Interactable = true).Node.Interactable = false;
+    }
+
+    public void ShowSettings() => Show("Settings Window");
+
+    public void ShowBattlesLog()
+    {
+        Show("Battles Window");
+        Analytics.Report("MainBattlesLog");
+    }
+
+    public void ShowAchievements()
+    {
+        Show("Achievements Window");
+        Analytics.Report("MainAchievments", ("Notification", GameController.Instance.MyPlayerContext.AchievementsNotificationNumber > 0));
+    }
+
+    public void ShowStudies()
+    {
+        Show("Study Window");
+        Analytics.Report("MainAcademy");
+    }
+
+    public void ShowBlacklist() => Show("Blacklist Window");
+
+    public void Tutorial() => Show("Tutorial Window");
+
+    private static void OpenShop(ShopType page)
+    {
+        GameController.Instance.ShopTypeToOpen = page;
+        SceneLoader.LoadScene(KVScene.Shop);
+    }
+
+    private MenuWindow? Existing(string name) => _createdWindows.GetValueOrDefault(name) is { IsDestroyed: false } window ? window : null;
+
+    /// <summary>Opens the window of that name, making it unless it is still there.</summary>
+    private MenuWindow Show(string name, Action? opened = null)
+    {
+        if (Existing(name) is not { } window)
+            return _createdWindows[name] = _main.OpenWindow<MenuWindow>(name, opened);
+
+        window.Open(opened);
+        return window;
+    }
+}

@@ -1,0 +1,64 @@
+using Tarvimex.Game.App.Assets;
+using Tarvimex.Game.Menu.MainScene.Decorations;
+
+namespace Tarvimex.Game.Menu.MainScene;
+
+/// <summary>The place that the player's strongest category stands for, with something moving in it.</summary>
+public sealed class MainBackground : Node
+{
+    private static readonly Vector2 PictureSize = new(2560, 1080);
+
+    private readonly Image _picture = Ui.Backdrop(null);
+    private readonly Node _decorations = new();
+
+    // Scaled as the picture is, so that its units are the picture's pixels, counted from the middle.
+    private readonly Node _scenery;
+
+    public MainBackground()
+    {
+        _scenery = new Node(_decorations, SapionPlace);
+        this.Stretched().Containing(_picture, _scenery);
+    }
+
+    /// <summary>The spot on the ground where the avatar stands.</summary>
+    public Node SapionPlace { get; } = new Node().At(0, -385).Tagged("Background");
+
+    public void SetBackground(string? category, bool snow)
+    {
+        if (category is not null)
+        {
+            var picture = category == "geography" ? "geography empty" : category;
+            _picture.Sprite = AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.BackgroundsData, picture);
+            Decorate(category);
+        }
+
+        if (snow)
+            _scenery.Add(Effects.Snow());
+    }
+
+    protected override void Arrange() => _scenery.Scale = new Vector2(Math.Max(Width / PictureSize.X, Height / PictureSize.Y));
+
+    private void Decorate(string category)
+    {
+        switch (category)
+        {
+            case "sport":
+                _decorations.Add(Effects.Fire().At(-400, 160));
+                break;
+            case "science":
+                _decorations.Add(Effects.ChemicalReaction(Theme.Green, bursts: false).At(-570, 8));
+                _decorations.Add(Effects.ChemicalReaction(Theme.Red, bursts: true).At(-350, 10));
+                break;
+            case "geography":
+                Application.Current.State<GeographyObjectsManager>().SpawnGeoObjects(_decorations);
+                break;
+            case "art":
+                _decorations.Add(new PaintDrop(Theme.Red, period: 3).At(16, -307));
+                _decorations.Add(new PaintDrop(Theme.Blue.Darker(0.2f), period: 4).At(-257, -375));
+                break;
+            case "history":
+                _decorations.Add(Effects.FlyingStars().At(0, 420));
+                break;
+        }
+    }
+}

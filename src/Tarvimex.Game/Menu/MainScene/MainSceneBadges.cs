@@ -1,0 +1,61 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.App.Tables;
+using Tarvimex.Game.Player;
+
+namespace Tarvimex.Game.Menu.MainScene;
+
+/// <summary>Keeps the marks on the main scene's buttons in step with what waits behind them.</summary>
+public sealed class MainSceneBadges(MainSceneView view) : Behaviour
+{
+    private readonly GameController _game = GameController.Instance;
+
+    private MyPlayerContext Player => _game.MyPlayerContext;
+
+    public void CheckAchievements()
+    {
+        // A finished road map has the step 100, which is beyond the table.
+        var step = RoadMapInfo.BaseRoadMapSteps.ElementAtOrDefault(Player.RoadmapStep);
+        var reachedSteps = Player.Level >= step?.Level ? 1 : 0;
+        view.Achievements.Badge.SetCount(Player.AchievementsNotificationNumber + reachedSteps);
+    }
+
+    public void CheckStudies()
+    {
+        view.Academy.Badge.SetCount(_game.StudyComponent.studiesNotificationNumber);
+        view.AcademyLights.Show(_game.StudyComponent.studiesNotificationNumber);
+    }
+
+    protected override void OnCreated()
+    {
+        Player.SubscribersCounterChanged += SubscribersChangedHandler;
+        Player.ClanSubscribersCounterChanged += SubscribersChangedHandler;
+        _game.StudyComponent.StudiesRecounted += CheckStudies;
+        _game.SafeguardChanged += UpdateSafeguardNotification;
+    }
+
+    protected override void OnStarted()
+    {
+        CheckAchievements();
+        CheckStudies();
+        SetSubscribersNotification();
+        UpdateSafeguardNotification(_game.Safeguarded);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Player.SubscribersCounterChanged -= SubscribersChangedHandler;
+        Player.ClanSubscribersCounterChanged -= SubscribersChangedHandler;
+        _game.StudyComponent.StudiesRecounted -= CheckStudies;
+        _game.SafeguardChanged -= UpdateSafeguardNotification;
+    }
+
+    private void SubscribersChangedHandler(int count) => SetSubscribersNotification();
+
+    private void SetSubscribersNotification() => view.Cups.Badge.SetCount(Player.Subscribers + Player.ClanSubscribers);
+
+    private void UpdateSafeguardNotification(bool guarded)
+    {
+        view.SafeguardBadge.Show();
+        view.SafeguardBadge.Active = !guarded;
+    }
+}

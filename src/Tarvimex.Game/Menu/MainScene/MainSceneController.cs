@@ -1,0 +1,118 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.App.Assets;
+using Tarvimex.Game.Competition;
+using Tarvimex.Game.Menu.Windows;
+using Tarvimex.Game.Player;
+using Tarvimex.Game.Progression.SideRewards;
+
+namespace Tarvimex.Game.Menu.MainScene;
+
+/// <summary>The hub that the player returns to. It is built anew from the player model on every visit, and makes the windows.</summary>
+public sealed class MainSceneController : Behaviour
+{
+    private readonly GameController _game = GameController.Instance;
+    private readonly MainSceneBadges _badges;
+
+    private MainSceneController(MainSceneView view)
+    {
+        View = view;
+        _badges = view.Attach(new MainSceneBadges(view));
+        Rewards = new MainSceneRewards(view, UpdatePlayerSkillsAndAttacks);
+        InputHandler = new InputHandler(this);
+    }
+
+    /// <summary>None while another scene is open.</summary>
+    public static MainSceneController? Current => Stage.Current.Find<MainSceneController>();
+
+    public MainSceneView View { get; }
+
+    public InputHandler InputHandler { get; }
+
+    public MainSceneRewards Rewards { get; }
+
+    private MyPlayerContext Player => _game.MyPlayerContext;
+
+    public static Node Build()
+    {
+        var view = new MainSceneView();
+        var main = new MainSceneController(view);
+        return view.With(main).With(new RewardsController(main)).With(new MainSceneNavigator(view));
+    }
+
+    /// <summary>Builds a window of <see cref="WindowTemplates"/> above the back panel, without opening it.</summary>
+    public Node CreateWindow(string resourceName) => View.PlaceForWindows.Add(BuildTemplate(resourceName));
+
+    /// <summary>Builds a window as a layer of its own, over the whole scene and under its dialogs.</summary>
+    public Node CreateCanvas(string resourceName)
+    {
+        var canvas = Node.Parent!.Add(BuildTemplate(resourceName));
+        canvas.SiblingIndex = UICanvas.Find()?.SiblingIndex ?? canvas.SiblingIndex;
+        return canvas;
+    }
+
+    /// <summary>Builds a window, pops it in and gives its controller, which can be set up before its first frame.</summary>
+    public T OpenWindow<T>(string resourceName, Action? opened = null) where T : MenuWindow
+    {
+        var window = CreateWindow(resourceName).Get<T>()
+            ?? throw new InvalidOperationException($"\"{resourceName}\" has no {typeof(T).Name}.");
+        window.Open(opened);
+        return window;
+    }
+
+    public void UpdatePlayerSkillsAndAttacks()
+    {
+        View.PlayerPanel.SetPlayerProgress(
+            Player.PlayerName, Player.MaxHealth, Player.MaxHealth, Player.SumSkills, Player.SkillsData, _game.GetPlayerAttacks(), leftSide: true);
+        View.PlayerPanel.SetFlag(Player.Flag);
+        View.PlayerPanel.ShowPencil();
+    }
+
+    public void UpdatePlayerGemsWithAnimation() => View.Gems.CountTo(Player.Gems);
+
+    public void UpdatePlayerGoldWithAnimation() => View.Gold.CountTo(Player.Gold);
+
+    public void CheckAchievementsNotification() => _badges.CheckAchievements();
+
+    public void CheckStudiesNotification() => _badges.CheckStudies();
+
+    public void GoBuyGems() => InputHandler.GoShoppingGems();
+
+    protected override void OnCreated() => _game.SkillBoostersComponent.UnboostSkillEvent += UpdatePlayerSkillsAndAttacks;
+
+    protected override void OnDestroyed() => _game.SkillBoostersComponent.UnboostSkillEvent -= UpdatePlayerSkillsAndAttacks;
+
+    protected override void OnStarted()
+    {
+        View.Background.SetBackground(Player.StrongCategories.FirstOrDefault(), Player.Snow);
+        View.Sapion.SetSapion(Player.Equipped, (Character)Player.SapionIndex);
+        View.Sapion.EnableInteraction();
+        Setup();
+    }
+
+    private static Node BuildTemplate(string name) => WindowTemplates.Instance[name]().Named(name);
+
+    private void Setup()
+    {
+        UpdatePlayerSkillsAndAttacks();
+        Rewards.ShowLevel();
+        (View.Gems.Amount, View.Gold.Amount) = (Player.Gems, Player.Gold);
+        View.Cups.Cup.Init(Player.League);
+        View.Cups.CupStand.Init(Player.CupsNumber);
+
+        var isPromoted = Player.OldLeague != League.Default;
+        if (isPromoted)
+            UpdatePlayerLeague();
+        After(isPromoted ? CupsButton.PromotionSeconds : 0, Rewards.CheckAnimations);
+
+        MainSceneNotices.ShowInfinityEnergyDay(Player);
+        MainSceneNotices.ShowServerMessage(Player);
+        MainSceneNotices.ShowWhatsNew(Player);
+        AssetsLoader.Instance.UnloadCharacters(Character.Orsel);
+    }
+
+    private void UpdatePlayerLeague()
+    {
+        View.Cups.ShowPromotion(Player.OldLeague, Player.League);
+        Player.OldLeague = League.Default;
+    }
+}

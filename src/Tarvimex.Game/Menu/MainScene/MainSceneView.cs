@@ -1,0 +1,92 @@
+using Tarvimex.Game.Fight;
+using Tarvimex.Game.Player.Avatar;
+using Tarvimex.Game.Player.Gauge;
+using Tarvimex.Game.Progression.Bonuses;
+using Tarvimex.Game.Progression.Books;
+using Tarvimex.Game.Progression.Clouds;
+
+namespace Tarvimex.Game.Menu.MainScene;
+
+/// <summary>Where everything on the main scene stands. Buttons have fixed places, so that one can be lifted out and put back.</summary>
+public sealed class MainSceneView : Node
+{
+    private const float Margin = Theme.Margin;
+    private const float TileStep = 194;
+    private const float ColumnHeight = (2 * TileStep) + 168;
+
+    // The room that the player's panel and the book leave between them for a column of tiles.
+    private const float ColumnTop = Margin + PlayerProgress.PanelHeight + 20;
+    private const float ColumnBottom = Margin + BookSlot.SlotHeight + 16;
+
+    private readonly Node[] _columns;
+
+    public MainSceneView()
+    {
+        RewardsCloud = new RewardsCloud(Gems, Gold, BookSlot);
+        _columns = [Column(Anchor.Left, Margin, Cups, Achievements, Chat), Column(Anchor.Right, -Margin, Shop, Academy, Battles)];
+        Background.SapionPlace.Add(Sapion);
+        Settings.Face.Add(SafeguardBadge);
+        Academy.Face.Add(AcademyLights);
+        Play.Label.FontSize = 72;
+
+        Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, Letter).Containing(_columns);
+        this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, RewardsCloud);
+    }
+
+    public MainBackground Background { get; } = new();
+
+    public Sapion Sapion { get; } = new Sapion().Standing(Anchor.Center, 0, 0).Tagged("Sapion");
+
+    /// <summary>The layer of the buttons and panels, between the background and the windows.</summary>
+    public Node Hud { get; }
+
+    public PlayerProgress PlayerPanel { get; } = new();
+
+    public SkillBoosters Boosters { get; } = new SkillBoosters().At(Anchor.TopLeft, Margin + PlayerProgress.PanelWidth + 16, -Margin);
+
+    public Energy Energy { get; } = new Energy().At(Anchor.TopRight, -Margin - 566, -Margin - 6);
+
+    public MoneyCounter Gold { get; } = new MoneyCounter("goldGlow", 232).At(Anchor.TopRight, -Margin - 316, -Margin - 6);
+
+    public MoneyCounter Gems { get; } = new MoneyCounter("gemGlow", 196).At(Anchor.TopRight, -Margin - 102, -Margin - 6);
+
+    public RoundButton Settings { get; } = new RoundButton("mainSettings").At(Anchor.TopRight, -Margin, -Margin);
+
+    public Badge SafeguardBadge { get; } = new Badge().CenteredAt(Anchor.TopRight, -6, -6);
+
+    public CupsButton Cups { get; } = new();
+
+    public TileButton Achievements { get; } = new("mainAwards", "mainAwards");
+
+    public TileButton Chat { get; } = new("mainChat", "mainChat");
+
+    public TileButton Shop { get; } = new("mainShop", "shop");
+
+    public TileButton Academy { get; } = new("mainAcademy", "mainAcademy");
+
+    public AcademyLights AcademyLights { get; } = new();
+
+    public TileButton Battles { get; } = new("mainBattles", "mainBattles");
+
+    public BookSlot BookSlot { get; } = new BookSlot().At(Anchor.BottomLeft, Margin, Margin);
+
+    public ActionButton Play { get; } = Ui.Button("mainPlay", Theme.Green).Sized(480, BookSlot.SlotHeight).At(Anchor.BottomRight, -Margin, Margin);
+
+    /// <summary>Offers the rewards that wait for the player.</summary>
+    public RoundButton Letter { get; } = new RoundButton("mainLetter", Theme.Dusk, 124).At(Anchor.Right, -Margin - 200, 160).Hidden();
+
+    public BackPanelExitResolver BackPanel { get; } = new();
+
+    public Node PlaceForWindows { get; } = Ui.Layer();
+
+    public RewardsCloud RewardsCloud { get; }
+
+    protected override void Arrange()
+    {
+        foreach (var column in _columns)
+            column.Scale = new Vector2(Math.Min(1, (Height - ColumnTop - ColumnBottom) / ColumnHeight));
+    }
+
+    private static Node Column(Vector2 side, float x, Node top, Node middle, Node bottom) =>
+        new Node(top.At(0, TileStep), middle, bottom.At(0, -TileStep)).Sized(168, ColumnHeight).At(side, x, (ColumnBottom - ColumnTop) / 2);
+}

@@ -1,0 +1,86 @@
+using Tarvimex.Game.App.Assets;
+using Tarvimex.Game.App.Sound;
+
+namespace Tarvimex.Game.Menu.Windows;
+
+/// <summary>
+/// The controller of a window over the main scene, attached to a layer that holds the window's panel. The panel pops in over the
+/// back panel; its cross or a tap beside it pops it out, and then the layer is destroyed.
+/// </summary>
+public abstract class MenuWindow : Behaviour, IWindowCloser
+{
+    private readonly bool _stacks;
+    private BackPanelExitResolver? _backPanel;
+
+    /// <param name="stacks">It opens over other windows, and so brings a back panel of its own.</param>
+    protected MenuWindow(Node panel, bool stacks = false)
+    {
+        (Panel, _stacks) = (panel, stacks);
+        (panel as WindowFrame)?.CloseButton.Clicked += Close;
+    }
+
+    public Node Panel { get; }
+
+    public bool IsClosing { get; private set; }
+
+    /// <summary>A window that is open already pops in again.</summary>
+    public void Open(Action? opened = null)
+    {
+        // Popping in would cut off the popping out, and with it the window's end.
+        if (IsClosing)
+            return;
+
+        _backPanel ??= _stacks ? AddOwnBackPanel() : Stage.Current.Find<BackPanelExitResolver>();
+        _backPanel?.Active = Node.Active = true;
+        _backPanel?.UseBackPanelExit(this);
+        Panel.PopIn(opened);
+    }
+
+    public void Close() => Close(null);
+
+    /// <param name="closed">Runs when the window and its back panel have gone.</param>
+    public void Close(Action? closed)
+    {
+        if (IsClosing)
+            return;
+
+        IsClosing = true;
+        OnClosing();
+        Panel.Interactable = false;
+        Panel.PopOut(() =>
+        {
+            var windows = Node.Parent!;
+            Node.Destroy();
+            if (!_stacks)
+                LeaveBackPanel(windows);
+            AssetsLoader.Instance.UnloadCharacters();
+            closed?.Invoke();
+        });
+    }
+
+    void IWindowCloser.Close()
+    {
+        MusicManager.Instance.Click();
+        Close();
+    }
+
+    /// <summary>Once, whichever way it is closed, before it shrinks.</summary>
+    protected virtual void OnClosing() { }
+
+    private BackPanelExitResolver AddOwnBackPanel()
+    {
+        var backPanel = Node.Add(new BackPanelExitResolver { Tag = null });
+        backPanel.SendToBack();
+        return backPanel;
+    }
+
+    private void LeaveBackPanel(Node windows)
+    {
+        var heir = windows.Children.Select(node => node.Get<MenuWindow>())
+            .LastOrDefault(window => window is { IsShown: true } && window._backPanel == _backPanel);
+        if (heir is null)
+            _backPanel?.Active = false;
+        else
+            _backPanel?.UseBackPanelExit(heir);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tarvimex.Game.Menu.Windows;
+
+/// <summary>The method that builds each window of the main scene. Its controller is attached to the node that it returns.</summary>
+public sealed class WindowTemplates
+{
+    private readonly Dictionary<string, Func<Node>> _builders = new()
+    {
+        ["Clan Emblem Window"] = Social.Clans.ClanEmblemWindowController.Build,
+    };
+
+    public static WindowTemplates Instance => Application.Current.State<WindowTemplates>();
+
+    public Func<Node> this[string name]
+    {
+        get => _builders[name];
+        set => _builders[name] = value;
+    }
+}

@@ -1,0 +1,27 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.Menu.MainScene;
+
+namespace Tarvimex.Game.Progression.SideRewards;
+
+/// <summary>The main scene's letter button, which offers the waiting rewards one by one.</summary>
+public sealed class RewardsController(MainSceneController main) : Behaviour
+{
+    /// <summary>The reward that the letter offers; none while it is hidden.</summary>
+    public Reward? CurrentReward { get; private set; }
+
+    public void CheckForRewards()
+    {
+        CurrentReward = GameController.Instance.MyPlayerContext.Rewards.FirstOrDefault();
+        main.View.Letter.Active = CurrentReward is not null;
+    }
+
+    public void RewardReceived()
+    {
+        main.UpdatePlayerGemsWithAnimation();
+        CheckForRewards();
+    }
+
+    public void RewardRefused() => CheckForRewards();
+
+    protected override void OnStarted() => CheckForRewards();
+}

@@ -1,0 +1,43 @@
+namespace Tarvimex.Game.Social.Clans;
+
+/// <summary>The part of the emblem editor for one ornament: its pictures across, and its colours down the side.</summary>
+public sealed class ClanEmblemOrnamentScroll : Shape
+{
+    private const int NumberOfOrnaments = 12;
+
+    private readonly int _index;
+    private readonly EmblemStrip _ornaments;
+    private readonly EmblemStrip _colors;
+
+    public ClanEmblemOrnamentScroll(int index, ClanEmblemController emblem)
+        : base(Theme.Sand, Theme.Radius)
+    {
+        _index = index;
+        Image[] pictures = [.. Enumerable.Range(0, NumberOfOrnaments).Select(i => new Image(ClanEmblemController.OrnamentSprite(i)).Inset(8))];
+        _ornaments = new EmblemStrip($"ornament{index + 1}", Axis.Horizontal, 148, pictures.Select(picture => Ui.Pill(Theme.Dusk).Containing(picture)));
+        _colors = EmblemStrip.OfColors($"color{index + 1}", Axis.Vertical, 72, OurColors.ClanEmblemOrnament);
+
+        _ornaments.Chosen += ornament => emblem.SetOrnament(index, ornament);
+        _colors.Chosen += color =>
+        {
+            emblem.SetOrnamentColor(index, color);
+            Array.ForEach(pictures, picture => picture.Color = OurColors.ClanEmblemOrnament[color]);
+        };
+
+        _colors.Add(new ScrollBar(_colors));
+        this.Containing(
+            Ui.Label($"{Texts.Get("ornament")} {index + 1}").Aligned(Anchor.Left).AlongTop(48, below: 14, sides: 28),
+            _ornaments.Stretched(left: 14, top: 62, right: 144, bottom: 12),
+            _colors.Spanning(Anchor.BottomRight, Anchor.TopRight, Anchor.Right).Sized(84, -20).At(-36, 0));
+    }
+
+    public void SetEmblemData(ClanEmblemData emblem)
+    {
+        _ornaments.StartAt(emblem.Ornaments[_index].Ornament);
+        _colors.StartAt(emblem.Ornaments[_index].ColorIndex);
+    }
+
+    /// <summary>A hidden veil that keeps the pointer off this ornament, with something to say in its middle.</summary>
+    public Node AddCover(params IEnumerable<Node> content) =>
+        Add(new Shape(Theme.Glass, Theme.Radius) { CatchesInput = true }.Stretched().Hidden().Containing(Ui.Row(28, content).Stretched()));
+}
