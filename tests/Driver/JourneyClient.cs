@@ -22,8 +22,6 @@ public sealed class JourneyClient : ScreenDriver
             ConnectionConfigs = new() { GetServerURL = journey.Server.Host.LookupUrl },
             AssetsUrl = journey.Server.Host.AssetsUrl,
         }));
-        if (!SceneCatalog.Instance.Has(KVScene.MainScene))
-            SceneCatalog.Instance[KVScene.MainScene] = () => new Node();
         Game.Start();
     }
 

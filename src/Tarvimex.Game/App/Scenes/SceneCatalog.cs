@@ -21,8 +21,6 @@ public sealed class SceneCatalog
 
     public static SceneCatalog Instance => Application.Current.State<SceneCatalog>();
 
-    public bool Has(KVScene scene) => _builders.ContainsKey(scene);
-
     public Func<Node> this[KVScene scene]
     {
         get => _builders[scene];
