@@ -11,7 +11,8 @@ public sealed class IdentityRegistrationTests
     [InlineData("English", "en", 1280, 720, "Female", 12)]
     [InlineData("Русский", "ru", 1024, 768, "Male", 1)]
     [InlineData("Українська", "ua", 1680, 720, "Female", 12)]
-    public void ANewPlayerRegistersAndIsSignedInAtTheNextStart(string language, string code, int width, int height, string sex, int character)
+    public void ANewPlayerRegistersAndIsSignedInAtTheNextStart(
+        string language, string code, int width, int height, string sex, int character)
     {
         using var journey = new Journey($"IdentityRegistration-{code}");
         var game = journey.Start(new() { Screen = (width, height) });

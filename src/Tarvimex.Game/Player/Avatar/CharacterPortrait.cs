@@ -11,6 +11,10 @@ public sealed class CharacterPortrait : Image
     public Character Character
     {
         get;
-        set => (field, Sprite) = (value, value != Character.Undefined && Enum.IsDefined(value) ? SapionesInfo.GetSapionIcon(value) : null);
+        set
+        {
+            field = value;
+            Sprite = value != Character.Undefined && Enum.IsDefined(value) ? SapionesInfo.GetSapionIcon(value) : null;
+        }
     } = Character.Undefined;
 }

@@ -61,7 +61,8 @@ public sealed class Sapion : Node
 
     /// <param name="parts">The names of the items to wear.</param>
     /// <param name="isRightSideSapion">The screen shows it mirrored, so lettering and the nickname are flipped back.</param>
-    public void SetSapion(IEnumerable<string>? parts, Character character, bool isFightSession = false, bool isRightSideSapion = false)
+    public void SetSapion(
+        IEnumerable<string>? parts, Character character, bool isFightSession = false, bool isRightSideSapion = false)
     {
         _bare = MySapionSpritesLoader.SpritesOf(character);
         _outfit = new SapionOutfit();

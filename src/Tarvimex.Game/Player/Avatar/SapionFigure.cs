@@ -108,7 +108,8 @@ public sealed class SapionFigure : Node
         _ => null,
     };
 
-    private void UseBothHands(bool together) => (BothHands.Active, LeftHand.Active, RightHand.Active) = (together, !together, !together);
+    private void UseBothHands(bool together) =>
+        (BothHands.Active, LeftHand.Active, RightHand.Active) = (together, !together, !together);
 
     // Pavla holds one line of items her own way: the first behind her body, the better ones at a fixed place.
     private void PavlaChess()

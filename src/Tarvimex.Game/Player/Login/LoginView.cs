@@ -66,7 +66,8 @@ public sealed class LoginView : Node
         Ui.Column(18, buttons.Prepend(Ui.Text(headingKey, Theme.HeadingFont).Outlined().Sized(720, 70)))
             .Justified(0).Sized(600, 480).At(0, -150).Hidden();
 
-    private static ChoiceButton Choice(Sprite? picture, string caption) => new ChoiceButton(picture).Set(b => b.Caption.Text = caption);
+    private static ChoiceButton Choice(Sprite? picture, string caption) =>
+        new ChoiceButton(picture).Set(button => button.Caption.Text = caption);
 
     private static ChoiceButton LocalizedChoice(string icon, string key, Color? color = null) =>
         new ChoiceButton(Art.Get(icon), color).Set(button => button.Caption.Localized(key));
