@@ -1,6 +1,6 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Scenes;
-using Tarvimex.Game.Player.Login;
+using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Player.Registration;
 
 namespace Tarvimex.Tests.Journeys;
@@ -37,7 +37,7 @@ public sealed class IdentityRegistrationTests
         game.WaitForScene(KVScene.CharacterSelection);
         game.Shot("characters");
         game.TapNamed(sex);
-        game.WaitUntil(() => game.Game.LoginComponent.Status == LoginStatus.LoggedIn);
+        game.WaitForScene(KVScene.MainScene);
 
         Assert.Equal(
             $$"""
@@ -49,7 +49,9 @@ public sealed class IdentityRegistrationTests
         Assert.DoesNotContain(game.Logged, line => line.Contains(accountId) || line.Contains(game.Device.UniqueId));
 
         game = game.Restart();
-        game.WaitUntil(() => game.Game.LoginComponent.Status == LoginStatus.LoggedIn);
+        game.WaitForScene(KVScene.MainScene);
+        game.Shot("home");
+        Assert.Equal((Character)character, game.WaitFor<Sapion>().SapionIndex);
         Assert.Equal([accountId, accountId], journey.Steering.CallsTo("auth/signIn").Select(call => (string?)call.Arguments![0]));
     }
 
@@ -91,7 +93,7 @@ public sealed class IdentityRegistrationTests
         Assert.False(game.App.Settings.Has("objectId"));
 
         game.TapNamed("Female");
-        game.WaitUntil(() => game.Game.LoginComponent.Status == LoginStatus.LoggedIn);
+        game.WaitForScene(KVScene.MainScene);
         Assert.Equal([0, 10], journey.Steering.CallsTo("auth/signUp").Select(call => (int)call.Arguments![0]!["character"]!));
     }
 

@@ -13,7 +13,7 @@ public sealed class IdentitySignInTests
         using var journey = new Journey();
         var first = journey.Start();
         first.Register();
-        WaitUntilSignedIn(first);
+        first.WaitForScene(KVScene.MainScene);
         var accountId = first.App.Settings.GetString("objectId")!;
         first.Close();
 
@@ -34,7 +34,7 @@ public sealed class IdentitySignInTests
         OpenRestoreWays(again);
         again.TapKey("restoreWithDevice");
         again.Shot("waiting");
-        WaitUntilSignedIn(again);
+        again.WaitForScene(KVScene.MainScene);
         Assert.Equal(accountId, again.App.Settings.GetString("objectId"));
         Assert.DoesNotContain(again.Logged, line => line.Contains(accountId) || line.Contains(again.Device.UniqueId));
     }
@@ -54,7 +54,7 @@ public sealed class IdentitySignInTests
         game.Wait(1);
         Assert.NotEqual(KVScene.CategoryMenu, SceneLoader.CurrentScene);
         game.TapKey("reconnect");
-        WaitUntilSignedIn(game);
+        game.WaitForScene(KVScene.MainScene);
         Assert.Equal(account.Id, game.App.Settings.GetString("objectId"));
     }
 
@@ -107,7 +107,4 @@ public sealed class IdentitySignInTests
         game.Tap("English");
         game.TapKey("restoreAccount");
     }
-
-    private static void WaitUntilSignedIn(JourneyClient game) =>
-        game.WaitUntil(() => game.Game.LoginComponent.Status == LoginStatus.LoggedIn);
 }
