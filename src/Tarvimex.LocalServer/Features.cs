@@ -3,12 +3,16 @@ using Tarvimex.LocalServer.Accounts;
 using Tarvimex.LocalServer.Achievements;
 using Tarvimex.LocalServer.Bonuses;
 using Tarvimex.LocalServer.Energy;
+using Tarvimex.LocalServer.Fights;
+using Tarvimex.LocalServer.Fights.Results;
 using Tarvimex.LocalServer.Friends;
 using Tarvimex.LocalServer.Inventory;
 using Tarvimex.LocalServer.Leagues;
 using Tarvimex.LocalServer.Levels;
 using Tarvimex.LocalServer.Names;
+using Tarvimex.LocalServer.Questions;
 using Tarvimex.LocalServer.Requests;
+using Tarvimex.LocalServer.Search;
 using Tarvimex.LocalServer.Settings;
 using Tarvimex.LocalServer.Shop;
 using Tarvimex.LocalServer.Simulation;
@@ -50,6 +54,14 @@ public static class Features
 
         typeof(FriendsFeature),
         typeof(RequestsFeature),
+
+        typeof(QuestionsFeature),
+        typeof(FightsFeature),
+        typeof(FightCallsFeature),
+        typeof(FightRewardsFeature),
+        typeof(FightRecordsFeature),
+        typeof(SimulatedFightersFeature),
+        typeof(SearchFeature),
 
         typeof(LeaguesFeature),
         typeof(StatisticsFeature),

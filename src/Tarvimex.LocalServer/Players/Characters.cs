@@ -13,6 +13,8 @@ public static class Characters
     private static readonly string[][] Pairs =
         [.. Categories.SelectMany((first, index) => Categories.Skip(index + 1).Select(second => new[] { first, second }))];
 
+    public static int IndexOfCategory(string key) => Categories.Index().First(category => category.Item == key).Index;
+
     /// <summary>The first ten have a pair each, the next fifteen have one in turn, and premium characters have none.</summary>
     public static IReadOnlyList<string> CategoriesOf(int character) => character switch
     {

@@ -1,9 +1,16 @@
 namespace Tarvimex.LocalServer.Players;
 
+/// <summary>The client asks for its context on its way to the main scene, which is often the only sign that it left a fight.</summary>
+public sealed record WentHome(Player Player);
+
 /// <summary>Gathers the records that every feature has keys in.</summary>
 public sealed class ContextsFeature(World world) : Feature
 {
-    public override void Register(Router calls) => calls.Add("taV", "getContext", call => GameContext(call.Player));
+    public override void Register(Router calls) => calls.Add("taV", "getContext", call =>
+    {
+        world.Happenings.Announce(new WentHome(call.Player));
+        return GameContext(call.Player);
+    });
 
     /// <summary>For the player's eyes only. Always whole, as the client clears some fields when their keys are left out.</summary>
     public JsonObject UserContext(Player player) => Gather((feature, context) => feature.WriteUserContext(player, context));

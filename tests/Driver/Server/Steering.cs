@@ -24,11 +24,14 @@ public sealed class Steering
     {
         _world = world;
         Web = new WebSteering(world.Web);
+        Fights = new FightSteering(world);
         world.Network.Accepted += _connections.Add;
         world.Network.Dispatch = Dispatch;
     }
 
     public WebSteering Web { get; }
+
+    public FightSteering Fights { get; }
 
     /// <summary>While set, nothing is answered: no handshake, ping or call.</summary>
     public bool Silent { get; set; }

@@ -1,0 +1,32 @@
+using Tarvimex.LocalServer.Energy;
+
+namespace Tarvimex.LocalServer.Fights.Phases;
+
+/// <summary>Waits for the fighters to connect. If one never does, the fight is called off at no cost.</summary>
+public sealed class Gathering(Fight fight) : Phase(fight, Pace.Connecting)
+{
+    internal override void Begin()
+    {
+        AtDeadline(CallOff);
+        BeginIfAllAreHere();
+    }
+
+    internal override object Stage(Viewer viewer) => new { name = StageName.Gathering, Deadline };
+
+    internal override void Welcome(Viewer viewer) => BeginIfAllAreHere();
+
+    private void BeginIfAllAreHere()
+    {
+        if (Fight.Fighters.All(fighter => fighter.IsOnline))
+            Fight.Enter(new Introduction(Fight, isRematch: false));
+    }
+
+    private void CallOff()
+    {
+        foreach (var fighter in Fight.Fighters.Where(fighter => Fight.IsRanked && !fighter.IsSimulated))
+            World.Get<EnergyFeature>().Restore(World.Players[fighter.PlayerId], 1);
+        foreach (var viewer in Fight.Fighters.Concat(Fight.Spectators))
+            World.Sessions.Push(viewer.PlayerId, "failedToStartFight");
+        Fight.Enter(new Closed(Fight));
+    }
+}
