@@ -13,6 +13,11 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
+    /// <summary>The smallest rectangle around this one and the point.</summary>
+    public Rect Including(Vector2 point) => Between(Vector2.Min(Min, point), Vector2.Max(Max, point));
+
+    public Rect Including(Rect other) => Including(other.Min).Including(other.Max);
+
     /// <summary>The smallest upright rectangle around this one once it is transformed.</summary>
     public Rect Transformed(Matrix3x2 matrix)
     {

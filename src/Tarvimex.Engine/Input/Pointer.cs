@@ -16,7 +16,6 @@ public sealed class Pointer
     private Vector2 _pressPosition;
     private Vector2 _lastDragPosition;
     private float _pressTime = float.NegativeInfinity;
-    private int _tapCount;
 
     internal Pointer(Stage stage) => _stage = stage;
 
@@ -27,6 +26,9 @@ public sealed class Pointer
 
     /// <summary>The button went down in this step.</summary>
     public bool WentDown { get; internal set; }
+
+    /// <summary>Which of a quick run of presses the latest one was, from 1.</summary>
+    public int TapCount { get; private set; }
 
     public bool IsDragging { get; private set; }
 
@@ -59,7 +61,7 @@ public sealed class Pointer
     {
         UpdateHover();
         var follows = Time.Now - _pressTime < MultiTapSeconds && Vector2.Distance(Position, _pressPosition) < MultiTapDistance;
-        _tapCount = follows ? _tapCount + 1 : 1;
+        TapCount = follows ? TapCount + 1 : 1;
         (_pressTime, _pressPosition, _lastDragPosition) = (Time.Now, Position, Position);
         IsHeld = WentDown = true;
         _dragCandidate = Nearest(static events => events.TakesDrags);
@@ -113,6 +115,6 @@ public sealed class Pointer
     private void Raise(Node? node, Kind kind, Vector2 delta = default)
     {
         if (node is { IsDestroyed: false } && node.EventsIfAny?.Listeners(kind) is { } listeners)
-            Guard.Run(new PointerEvent(Position, _pressPosition, delta, _tapCount), listeners);
+            Guard.Run(new PointerEvent(Position, _pressPosition, delta, TapCount), listeners);
     }
 }
