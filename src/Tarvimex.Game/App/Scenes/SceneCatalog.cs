@@ -3,6 +3,7 @@ using Tarvimex.Game.App.Loading;
 using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Player.Login;
 using Tarvimex.Game.Player.Registration;
+using Tarvimex.Game.Rounds.Map;
 
 namespace Tarvimex.Game.App.Scenes;
 
@@ -16,6 +17,7 @@ public sealed class SceneCatalog
         [KVScene.CategoryMenu] = CategoryMenuController.Build,
         [KVScene.CharacterSelection] = CharacterSelectionSceneController.Build,
         [KVScene.MainScene] = MainSceneController.Build,
+        [KVScene.Map] = MapPlayersController.Build,
         [KVScene.Credits] = CreditsSceneController.Build,
     };
 

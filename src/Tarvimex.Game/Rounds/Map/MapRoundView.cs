@@ -1,0 +1,69 @@
+using Tarvimex.Game.Fight;
+
+namespace Tarvimex.Game.Rounds.Map;
+
+/// <summary>The map scene. Its controls lie along the bottom, where there is little but ocean to cover.</summary>
+public sealed class MapRoundView : Node
+{
+    private readonly Node _backPanel;
+    private readonly WindowFrame _quitWindow;
+
+    public MapRoundView()
+    {
+        var card = Ui.Card().Sized(1020, 176).At(Anchor.Bottom, 0, Theme.Margin).Containing(QuestionText, Steps, ConfirmButton);
+        card.CatchesInput = Steps.CatchesInput = Spectators.CatchesInput = TimerHolder.Timer.CatchesInput = true;
+        Spectators.Icon.Sized(52).X = 16;
+        UiGroup = Ui.Layer(card, TimerHolder, Spectators, QuitButton);
+
+        var question = Ui.Paragraph().Localized("mapQuitQuestion").Stretched(bottom: 110);
+        _quitWindow = Ui.Window("capitulate", 820, 420, question, Ui.Row(24, ConfirmQuitButton, CancelQuitButton).AlongBottom(92));
+        _quitWindow.CloseButton.Active = false;
+        _backPanel = new Shape(Theme.Veil) { CatchesInput = true }.Stretched().Hidden().Containing(_quitWindow);
+
+        this.Stretched().Containing(Map, PlayersInfoUiGroup, UiGroup, Map.Labels, _backPanel);
+    }
+
+    public MapPicture Map { get; } = new();
+
+    public Node UiGroup { get; }
+
+    /// <summary>Holds the team panels, which keep out of the way until there is a winner.</summary>
+    public Node PlayersInfoUiGroup { get; } = new Node { Opacity = 0, BlocksInput = false }.Stretched();
+
+    public Label QuestionText { get; } = Ui.Label(size: Theme.HeadingFont).Wrapped().Stretched(36, 34, 36, 20);
+
+    public MapRoundCounterController Steps { get; } = new MapRoundCounterController().CenteredAt(Anchor.Top);
+
+    public ActionButton ConfirmButton { get; } =
+        Ui.Button("mapConfirm", Theme.Green).Sized(300, 92).CenteredAt(Anchor.TopRight, -162, 18).Hidden();
+
+    public MapTimerHolder TimerHolder { get; } = new();
+
+    public Counter Spectators { get; } = new Counter("mapSpectators").Sized(160, 72).At(Anchor.BottomLeft, Theme.Margin, 212);
+
+    public RoundButton QuitButton { get; } =
+        new RoundButton("whiteFlag", diameter: 104).At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
+
+    public ActionButton ConfirmQuitButton { get; } = Ui.Button("yes", Theme.Red);
+
+    public ActionButton CancelQuitButton { get; } = Ui.Button("no", Theme.Green);
+
+    public SidePanel AddTeam(TeamData team, PlayerInFight side)
+    {
+        const float inset = Theme.Margin + PlayerProgress.PanelWidth + 12;
+        var isLeft = side == PlayerInFight.LeftPlayer;
+        var panel = PlayersInfoUiGroup.Add(new SidePanel(team, side));
+        panel.Book.At(isLeft ? Anchor.TopLeft : Anchor.TopRight, isLeft ? inset : -inset, -Theme.Margin);
+        panel.Progress.CatchesInput = true;
+        return panel;
+    }
+
+    /// <summary>Asks whether the player really means to give up.</summary>
+    public void ShowBackPanel()
+    {
+        _backPanel.Active = true;
+        _quitWindow.PopIn();
+    }
+
+    public void HideBackPanel() => _backPanel.Active = false;
+}

@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Tarvimex.Game.Rounds.Map;
+
+/// <summary>Decodes tiles off the main thread, a few at a time, and keeps those that were wanted last.</summary>
+internal sealed class MapTileCache : IDisposable
+{
+    // A decoded tile takes a megabyte. A large screen may want more than this at once, and then gets them.
+    private const int Capacity = 40;
+    private const int DecodingsAtOnce = 4;
+
+    private readonly Dictionary<MapTile, Entry> _entries = [];
+    private long _round;
+    private int _decoding;
+
+    /// <summary>Its pixels, if they are ready.</summary>
+    public SKImage? Find(MapTile tile) =>
+        _entries.TryGetValue(tile, out var entry) && entry.Pixels.IsCompleted ? entry.Pixels.Result : null;
+
+    /// <summary>To be called every frame. The coarser tiles come too, to stand in wherever the view goes next.</summary>
+    public void Want(List<MapTile> tiles)
+    {
+        _round++;
+        _decoding = 0;
+        foreach (var (_, entry) in _entries)
+            _decoding += entry.Pixels.IsCompleted ? 0 : 1;
+
+        foreach (var tile in tiles)
+            Want(tile);
+        foreach (var tile in tiles)
+            Want(tile.Coarser ?? tile);
+        Trim();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+            entry.Release();
+        _entries.Clear();
+    }
+
+    private void Want(MapTile tile)
+    {
+        if (_entries.TryGetValue(tile, out var entry))
+        {
+            entry.LastWanted = _round;
+        }
+        else if (_decoding < DecodingsAtOnce && tile.Load() is { } sprite)
+        {
+            _decoding++;
+            _entries[tile] = new Entry(Application.Current.Background.Run(sprite.Decode)) { LastWanted = _round };
+        }
+    }
+
+    private void Trim()
+    {
+        while (_entries.Count > Capacity)
+        {
+            var (tile, oldest) = _entries.MinBy(pair => pair.Value.LastWanted);
+            if (oldest.LastWanted == _round)
+                return;
+
+            _entries.Remove(tile);
+            oldest.Release();
+        }
+    }
+
+    private sealed class Entry(Task<SKImage> pixels)
+    {
+        public Task<SKImage> Pixels { get; } = pixels;
+
+        public long LastWanted { get; set; }
+
+        public void Release() => Pixels.ContinueWith(
+            decoded => decoded.Result.Dispose(),
+            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
+    }
+}
