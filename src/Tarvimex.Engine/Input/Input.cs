@@ -49,7 +49,7 @@ public sealed class Input
     {
         _keysDown.Clear();
         TypedText = "";
-        Pointer.WentDown = false;
+        Pointer.WentDown = Pointer.WentUp = false;
         while (_reports.TryDequeue(out var report))
             Guard.Run(report);
         Pointer.UpdateHover();

@@ -27,6 +27,9 @@ public sealed class Pointer
     /// <summary>The button went down in this step.</summary>
     public bool WentDown { get; internal set; }
 
+    /// <summary>The button came up in this step.</summary>
+    public bool WentUp { get; internal set; }
+
     /// <summary>Which of a quick run of presses the latest one was, from 1.</summary>
     public int TapCount { get; private set; }
 
@@ -74,7 +77,7 @@ public sealed class Pointer
         UpdateHover();
         var clicked = !IsDragging && _pressed == Nearest(static events => events.TakesPresses) ? _pressed : null;
         var dragged = IsDragging ? _dragCandidate : null;
-        (IsHeld, IsDragging, _dragCandidate) = (false, false, null);
+        (IsHeld, WentUp, IsDragging, _dragCandidate) = (false, true, false, null);
 
         ReleasePressed();
         Raise(clicked, Kind.Clicked);

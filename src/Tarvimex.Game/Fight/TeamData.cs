@@ -43,11 +43,11 @@ public sealed class TeamData(
 
     public ClanData Clan { get; } = clan;
 
-    public int WinStreak { get; } = streak;
+    public int WinStreak { get; set; } = streak;
 
     public int WinStreakAfterFight { get; set; }
 
-    public int PositionInTop { get; } = positionInTop;
+    public int PositionInTop { get; set; } = positionInTop;
 
     public int PositionInTopAfterFight { get; set; }
 

@@ -70,6 +70,9 @@ public sealed class LocalizationManager
 
     public string GetLocalizedTauntValue(string key) => Find(_localizedTauntsTexts, key);
 
+    /// <summary>For a taunt that need not exist.</summary>
+    public string? FindTauntValue(string key) => _localizedTauntsTexts[(int)CurrentLang].GetValueOrDefault(key);
+
     private string Find(Dictionary<string, string>[] tables, string key)
     {
         if (tables[(int)CurrentLang].TryGetValue(key, out var text))

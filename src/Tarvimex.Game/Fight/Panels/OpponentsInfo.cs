@@ -1,0 +1,110 @@
+using Tarvimex.Game.App.Assets;
+using Tarvimex.Game.Competition;
+using Tarvimex.Game.Competition.Cups;
+
+namespace Tarvimex.Game.Fight;
+
+/// <summary>The strip with both sides' flags, cups and win streaks, which slides up before and after a fight.</summary>
+public sealed class OpponentsInfo : Shape
+{
+    private const float InfoUpYPos = 28;
+    private const float InfoDownYPos = -320;
+    private const float InfoAnimationSpeed = 3.5f;
+
+    private readonly Side _left;
+    private readonly Side _right;
+    private Routine? _slide;
+
+    public OpponentsInfo()
+        : base(Theme.Glass, Theme.LargeRadius)
+    {
+        (_left, _right) = (new Side(this, -1), new Side(this, 1));
+        Add(Ui.Icon("versus", 84));
+        this.Sized(900, 230).At(Anchor.Bottom, 0, InfoDownYPos).Hidden();
+    }
+
+    public void SetFlags(TeamData left, TeamData right)
+    {
+        _left.SetFlag(left.Players[0].Flag);
+        _right.SetFlag(right.Players[0].Flag);
+    }
+
+    public void SetCups(int[] leftCupsNumber, League leftLeague, int[] rightCupsNumber, League rightLeague)
+    {
+        _left.Cups.SetCups(leftCupsNumber, leftLeague);
+        _right.Cups.SetCups(rightCupsNumber, rightLeague);
+    }
+
+    public void SetAlpha(int leftStreak, int realLeftStreak, int rightStreak, int realRightStreak)
+    {
+        _left.WinStreak.SetWinStreak(leftStreak, realLeftStreak);
+        _right.WinStreak.SetWinStreak(rightStreak, realRightStreak);
+    }
+
+    public void ShowOpponentsInfo(Action? shown)
+    {
+        Active = true;
+        Slide(InfoDownYPos, InfoUpYPos, shown);
+    }
+
+    public void HideOpponentsInfo(Action? hidden) => Slide(Y, InfoDownYPos, () =>
+    {
+        Active = false;
+        hidden?.Invoke();
+    });
+
+    public void SetAlphasAfterMatch(int leftPrevStreak, int leftCurrentStreak, int rightPrevStreak, int rightCurrentStreak, Action callback)
+    {
+        var oneDone = AfterBoth(callback);
+        _left.WinStreak.SetWinStreakAnimation(leftPrevStreak, leftCurrentStreak, oneDone);
+        _right.WinStreak.SetWinStreakAnimation(rightPrevStreak, rightCurrentStreak, oneDone);
+    }
+
+    public void SetCupsAfterMatch(int[] leftCupsTotal, int[] rightCupsTotal, int leftCupsDiff, int rightCupsDiff, Action callback)
+    {
+        var oneDone = AfterBoth(callback);
+        _left.Cups.SetCupsAnimation(leftCupsDiff, leftCupsTotal, oneDone);
+        _right.Cups.SetCupsAnimation(rightCupsDiff, rightCupsTotal, oneDone);
+    }
+
+    private static Action AfterBoth(Action callback)
+    {
+        var finished = 0;
+        return () =>
+        {
+            if (++finished == 2)
+                callback();
+        };
+    }
+
+    private void Slide(float from, float to, Action? done)
+    {
+        _slide?.Stop();
+        _slide = Tween(InfoAnimationSpeed, t => Y = float.Lerp(from, to, t), done);
+    }
+
+    private sealed class Side
+    {
+        private readonly Image _flag;
+        private readonly StuffNamer _flagName = new();
+
+        /// <param name="direction">-1 for the left side, 1 for the right.</param>
+        public Side(Node strip, int direction)
+        {
+            _flag = strip.Add(new Image().Sized(96, 72).At(direction * 372, 0).With(_flagName));
+            Cups = strip.Add(new CupsController().At(direction * 180, 0));
+            WinStreak = strip.Add(new WinStreakController().At(direction * 372, 110));
+        }
+
+        public CupsController Cups { get; }
+
+        public WinStreakController WinStreak { get; }
+
+        public void SetFlag(string name)
+        {
+            _flag.Sprite = AssetsLoader.Instance.FindAsset<Sprite>(AssetsConfigs.FlagsData, name);
+            _flag.Active = _flag.Sprite is not null;
+            _flagName.StuffName = _flag.Active ? Texts.Get(name) : "";
+        }
+    }
+}

@@ -1,0 +1,161 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.App.Sound;
+using Tarvimex.Game.Network;
+
+namespace Tarvimex.Game.Fight;
+
+/// <summary>The end of a fight: the score, the cups and streaks won or lost, and the choice between a rematch and home.</summary>
+public sealed class Rematch : FadingPanel
+{
+    private const float RematchY = 10;
+    private const float HomeY = -120;
+    private const float GroupFightHomeYPos = -140;
+    private const int LargestTeamWithHomeButton = 3;
+
+    private static readonly Vector2 HoldersDemoPos = new(-170, 0);
+
+    private readonly OpponentsInfo _opponentsInfo = new();
+    private readonly Label _leftScoreText = ScoreText(OurColors.Yellow);
+    private readonly Label _rightScoreText = ScoreText(OurColors.Blue.Lighter(0.25f));
+    private readonly ActionButton _rematchButton = new ActionButton(Theme.Green).Sized(520, 116).At(0, RematchY);
+    private readonly ActionButton _homeButton = new ActionButton(Theme.Paper).Sized(520, 104);
+    private readonly Node _scoreHolder;
+    private readonly Node _decisionHolder;
+    private FightComponent _fight = null!;
+
+    public Rematch()
+    {
+        var score = Ui.Row(16, _leftScoreText, Ui.Label(":", 96).Colored(Theme.Lilac).Fitted(), _rightScoreText).Stretched();
+        _scoreHolder = Body.Add(Ui.Layer(Ui.Panel(Theme.Glass, Theme.LargeRadius).Sized(400, 160).At(0, 180).Containing(score)));
+        _decisionHolder = Body.Add(Ui.Layer(_rematchButton.OnClick(Challenge), _homeButton.OnClick(GoHome)));
+        _rematchButton.Label.FontSize = _homeButton.Label.FontSize = Theme.HeadingFont;
+        Add(_opponentsInfo);
+    }
+
+    /// <summary>In the demo there is no home: the scene looks for the next opponent instead.</summary>
+    public event Action? NewDemoGameChosen;
+
+    private static bool IsDemo => GameController.Instance.DemoVersion;
+
+    public void Init(FightComponent fightComponent, Action? openedCallback)
+    {
+        _fight = fightComponent;
+        var (left, right) = (_fight.Team1, _fight.Team2);
+        (_leftScoreText.Text, _rightScoreText.Text) = ($"{left.Wins}", $"{right.Wins}");
+        (_scoreHolder.Active, Body.Opacity) = (!_fight.IsGroupFight(), 0);
+        _scoreHolder.Position = _decisionHolder.Position = IsDemo ? HoldersDemoPos : Vector2.Zero;
+        if (_fight.IsVictory())
+            MusicManager.Instance.Won();
+        else
+            MusicManager.Instance.Lost();
+        SetButtons();
+
+        _opponentsInfo.SetFlags(left, right);
+        _opponentsInfo.SetCups(left.GetStartCups(), left.League, right.GetStartCups(), right.League);
+        _opponentsInfo.SetAlpha(left.WinStreak, left.WinStreakAfterFight, right.WinStreak, right.WinStreakAfterFight);
+        _opponentsInfo.ShowOpponentsInfo(() =>
+        {
+            AnimateResults(left, right);
+            Fade(0, 1, openedCallback);
+        });
+    }
+
+    public void Close(Action? closedCallback) => CloseWith(_opponentsInfo, closedCallback);
+
+    /// <summary>The other side has asked for a rematch, or has left.</summary>
+    public void RematchOffer(bool ready)
+    {
+        if (!ready)
+        {
+            _rematchButton.Active = false;
+            QuickNotificationManager.Negative("opponentLeft");
+        }
+        else if (_rematchButton.Interactable)
+        {
+            _rematchButton.Label.Text = Texts.Get("acceptTheChallenge");
+        }
+        else
+        {
+            HideButtons();
+        }
+    }
+
+    public void HideButtons() => _rematchButton.Active = _homeButton.Active = false;
+
+    public void ShowHomeButton() => _homeButton.Active = true;
+
+    private static Label ScoreText(Color color) => Ui.Label(size: 120).Colored(color).Fitted(maxWidth: 150);
+
+    private static void KeepResults(TeamData team) =>
+        (team.WinStreak, team.PositionInTop) = (team.WinStreakAfterFight, team.PositionInTopAfterFight);
+
+    private void SetButtons()
+    {
+        var status = _fight.RematchStatus;
+        _decisionHolder.Interactable = !_fight.IsWatching;
+        _decisionHolder.Grey = _fight.IsWatching;
+
+        _rematchButton.Label.Text =
+            Texts.Get(status == RematchStatus.Enemy ? "acceptTheChallenge" : _fight.IsVictory() ? "oneMoreGame" : "revanche");
+        _rematchButton.Active = !_fight.IsGroupFight() && status is not (RematchStatus.NotAvailable or RematchStatus.Both);
+        _rematchButton.Interactable = status != RematchStatus.Player;
+
+        _homeButton.Label.Text = Texts.Get(IsDemo ? "newGame" : "home");
+        _homeButton.Active = _fight.IsGroupFight() ? _fight.Team1.Players.Length <= LargestTeamWithHomeButton : status != RematchStatus.Both;
+        (_homeButton.Interactable, _homeButton.Y) = (true, _fight.IsGroupFight() ? GroupFightHomeYPos : HomeY);
+    }
+
+    private void AnimateResults(TeamData left, TeamData right) =>
+        _opponentsInfo.SetAlphasAfterMatch(left.WinStreak, left.WinStreakAfterFight, right.WinStreak, right.WinStreakAfterFight, () =>
+            _opponentsInfo.SetCupsAfterMatch(left.GetCups(), right.GetCups(), left.Players[0].CupsDiff, right.Players[0].CupsDiff, () =>
+            {
+                KeepResults(left);
+                KeepResults(right);
+            }));
+
+    private void Challenge()
+    {
+        Analytics.Report("FightRevenge", ("Status", _fight.IsVictory()));
+        if (_fight.IsRanked && !GameController.Instance.EnergyComponent.EnoughForFight)
+        {
+            OneGameOffer.Show(_fight.IsVictory(), bought: Challenge);
+            return;
+        }
+
+        FightServerConnectionController.Instance.RematchResponse(true, (_, error) =>
+        {
+            if (error is null)
+            {
+                _rematchButton.Interactable = false;
+                return;
+            }
+
+            Log.Error($"RematchResponse failed, error: {error}");
+            if (string.IsNullOrEmpty(error.Key))
+                QuickNotificationManager.Negative("somethingWentWrong");
+        });
+    }
+
+    private void GoHome()
+    {
+        if (IsDemo)
+        {
+            (_rematchButton.Active, _rematchButton.Interactable, _homeButton.Interactable) = (false, false, false);
+            NewDemoGameChosen?.Invoke();
+        }
+        else if (_fight.RematchStatus == RematchStatus.NotAvailable)
+        {
+            _fight.GoBack();
+        }
+        else
+        {
+            Analytics.Report("FightRevengeHome", ("Status", _fight.IsVictory()));
+            FightServerConnectionController.Instance.RematchResponse(false, (_, error) =>
+            {
+                if (error is not null)
+                    Log.Error($"RematchResponse failed!: {error}");
+                _fight.GoBack();
+            });
+        }
+    }
+}

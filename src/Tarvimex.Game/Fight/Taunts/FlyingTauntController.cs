@@ -1,0 +1,17 @@
+namespace Tarvimex.Game.Fight;
+
+/// <summary>Lets taunts float up on the side that said them.</summary>
+public sealed class FlyingTauntController : Node
+{
+    public FlyingTauntController() => this.Stretched();
+
+    /// <summary>Each character words a taunt in its own way. None if this one has no words for it.</summary>
+    public static string? TextOf(string tauntKey, int characterIndex) =>
+        LocalizationManager.Instance.FindTauntValue($"{characterIndex}-{tauntKey}");
+
+    public void ShowFlyingTaunt(string tauntKey, int characterIndex, PlayerInFight side)
+    {
+        if (IsShown && TextOf(tauntKey, characterIndex) is { } text)
+            Add(new FlyingTauntView(text, side == PlayerInFight.LeftPlayer));
+    }
+}

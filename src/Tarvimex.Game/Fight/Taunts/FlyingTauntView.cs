@@ -1,0 +1,27 @@
+namespace Tarvimex.Game.Fight;
+
+/// <summary>A speech bubble that rises past the speaker's head and fades.</summary>
+public sealed class FlyingTauntView : Node
+{
+    private const float SideOffset = 48;
+    private const float LowPos = 110;
+    private const float TopPos = 210;
+    private const float MovingSpeed = 0.35f;
+    private const float FadingSpeed = 2;
+    private const float FadesFrom = 0.9f;
+
+    public FlyingTauntView(string text, bool isLeft)
+    {
+        var words = Ui.Label(text, 32).Wrapped().Fitted(maxWidth: 400);
+        var tail = Ui.Panel(Theme.Paper, 6).Sized(36).CenteredAt(Anchor.Bottom, isLeft ? 20 : -20, 4).Set(shape => shape.Rotation = 45);
+        this.Sized(Math.Max(160, words.TextWidth + 60), words.TextHeight + 40)
+            .At(isLeft ? Anchor.Left : Anchor.Right, isLeft ? SideOffset : -SideOffset, LowPos)
+            .Containing(tail, Ui.Panel(Theme.Paper, Theme.LargeRadius).Stretched(), words);
+    }
+
+    protected override void OnStarted()
+    {
+        Tween(MovingSpeed, t => Y = float.Lerp(LowPos, TopPos, t));
+        After(FadesFrom / MovingSpeed, () => Tween(FadingSpeed, t => Opacity = 1 - t, Destroy));
+    }
+}

@@ -1,0 +1,62 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.App.Tables;
+
+namespace Tarvimex.Game.Fight;
+
+/// <summary>One row of the taunt list. It waits beyond the screen's left edge.</summary>
+public sealed class TauntView : PressButton
+{
+    public const float RowHeight = 96;
+
+    private const float RowWidth = 620;
+    private const float HiddenPosX = -RowWidth - 20;
+    private const float MoveSpeed = 6;
+    private const float LockedOpacity = 0.65f;
+
+    private readonly Label _text = Ui.Paragraph(size: 30).Aligned(Anchor.Left).Stretched(left: 28, right: 120, bottom: 8);
+    private readonly Image _padlock = Ui.Icon("tauntLock", 52).At(Anchor.Right, -26, 4);
+    private readonly Label _level = Ui.Label(size: Theme.SmallFont).Fitted();
+    private readonly Node _book;
+
+    public TauntView()
+    {
+        _book = Ui.Row(4, Ui.Icon("tauntLevel", 48), _level).Fitted().At(Anchor.Right, -22, 4);
+        Face.Containing(Ui.Card().Set(card => card.Lip = 8).Stretched(), _text, _padlock, _book);
+        this.Sized(RowWidth, RowHeight - 8).At(Anchor.BottomLeft, HiddenPosX).Hidden();
+        GreysWhenDisabled = false;
+    }
+
+    public string Key { get; private set; } = "";
+
+    public bool LockedByBuying => _padlock.Active;
+
+    public bool LockedByLevel => _book.Active;
+
+    public void Show(Taunt taunt, string text)
+    {
+        StopAllRoutines();
+        (Key, _text.Text, X, Active, Interactable) = (taunt.Key, text, HiddenPosX, true, false);
+        SetTauntAvailability(taunt);
+    }
+
+    public void SlideIn(Action? arrived) => Slide(Theme.Margin, takesInput: true, arrived);
+
+    public void SlideOut(Action? arrived) => Slide(HiddenPosX, takesInput: false, arrived);
+
+    private void SetTauntAvailability(Taunt taunt)
+    {
+        var player = GameController.Instance.MyPlayerContext;
+        _padlock.Active = !taunt.Free && !player.TauntsPurchased;
+        _book.Active = !LockedByBuying && player.Level < taunt.Level;
+        _level.Text = $"{taunt.Level}";
+        _text.Opacity = LockedByBuying || LockedByLevel ? LockedOpacity : 1;
+    }
+
+    private void Slide(float target, bool takesInput, Action? arrived)
+    {
+        var start = X;
+        Interactable = takesInput;
+        StopAllRoutines();
+        Tween(MoveSpeed, t => X = float.Lerp(start, target, t), arrived);
+    }
+}
