@@ -1,3 +1,7 @@
+using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Player.Gauge;
+using Tarvimex.LocalServer.Energy;
+
 namespace Tarvimex.Tests.Journeys;
 
 public sealed class IdentityMainSceneTests
@@ -31,5 +35,72 @@ public sealed class IdentityMainSceneTests
             game.Shot($"{width}x{height}");
             Assert.All(game.Visible<Button>(), button => Assert.True(game.CanTap(button), $"{button} is covered."));
         }
+    }
+
+    [Fact]
+    public void TheFirstChangeOfNameIsFreeAndMissingGoldIsPaidInGems()
+    {
+        using var journey = new Journey("IdentityRename");
+        var account = journey.Server.AddAccount(player => (player.Gold, player.Gems) = (100, 300));
+        var game = journey.StartAtMainScene(options: new() { Account = account });
+
+        EnterName(game, "Marlow");
+        game.Shot("free");
+        game.TapKey("confirm");
+        game.WaitUntil(() => game.Game.MyPlayerContext.PlayerName == "Marlow");
+
+        EnterName(game, "Оксана");
+        game.Tap("500");
+        game.WaitForKey("needMoreGold");
+        game.Wait(0.5);
+        game.Shot("short of gold");
+        Assert.True(game.Sees("Marlow"));
+        game.Tap(game.WaitFor<DialogBox>().Panel.FirstButton);
+        game.WaitFor("Оксана");
+
+        var stored = journey.Server.Player(account.PlayerId);
+        Assert.Equal(("Оксана", 0), (stored.Name, stored.Gold));
+        Assert.InRange(stored.Gems, 1, 299);
+        game.WaitUntil(() => game.Sees("0") && game.Sees($"{stored.Gems}"));
+        game.Restart().WaitFor("Оксана");
+    }
+
+    [Fact]
+    public void EnergyCountsDownByAServerClockAnHourAheadAndCanBeRefilledForGems()
+    {
+        using var journey = new Journey("IdentityEnergy", serverAhead: TimeSpan.FromHours(1));
+        var account = journey.Server.AddAccount(player => player.Gems = 300);
+        journey.Server.With<EnergyFeature>(account.PlayerId, (energy, player) => energy.Spend(player, 3));
+        var game = journey.StartAtMainScene(options: new() { Account = account });
+        var (orb, energy) = (game.WaitFor<EnergyOrb>(), game.Game.EnergyComponent);
+        var secondsPerGame = energy.FillOneTime / 1000;
+
+        game.WaitFor("02:30", seconds: secondsPerGame);
+        Assert.Equal((3 - (150 / secondsPerGame)) / 5, orb.Fill, tolerance: 0.002);
+        game.Shot("recovering");
+        game.Wait(145);
+        Assert.Equal(2, energy.GamesRemaining);
+        game.WaitUntil(() => energy.GamesRemaining == 3, seconds: 7);
+        Assert.Equal(0.6, orb.Fill, tolerance: 0.002);
+
+        game.TapNamed("energy");
+        game.WaitForKey("energyRecoverAllGames");
+        game.Wait(0.5);
+        game.Shot("refill");
+        game.Tap(game.WaitFor<DialogBox>().Panel.FirstButton);
+        game.WaitUntil(() => orb.Fill == 1 && game.Sees($"{journey.Server.Player(account.PlayerId).Gems}"));
+        Assert.DoesNotContain(game.Texts, text => text.Contains(':'));
+
+        game.TapNamed("energy");
+        game.WaitForKey("energyImprove");
+        Assert.Single(journey.Steering.CallsTo("energy/getAllGamesRecoveryPrice"));
+    }
+
+    private static void EnterName(JourneyClient game, string name)
+    {
+        game.TapNamed("changeName");
+        game.WaitForKey("enterNewName");
+        game.Wait(0.5);
+        game.Type(name);
     }
 }

@@ -1,0 +1,40 @@
+using Tarvimex.Game.Competition;
+using Tarvimex.Game.Competition.Cups;
+
+namespace Tarvimex.Tests.Game.Competition;
+
+public sealed class CupViewsTests : IDisposable
+{
+    private readonly TestScreen _screen = new("CupViews");
+
+    public void Dispose() => _screen.Dispose();
+
+    [Fact]
+    public void OnlyTheFourLowerLeaguesHaveALetter()
+    {
+        foreach (var league in Enum.GetValues<League>())
+            _screen.Scene.Add(new CupsController().At(((int)league - 2.5f) * 260, 0)).SetCups([.. Enumerable.Repeat(1234, Math.Min(5, (int)league + 1))], league);
+
+        _screen.Driver.Shot("leagues");
+        Assert.Equal(["N", "S", "P", "M"], _screen.Driver.Texts.Where(text => text != "1234"));
+    }
+
+    [Theory]
+    [InlineData(12, new[] { 1512 }, "1500 +12", "1512")]
+    [InlineData(-12, new[] { 1488 }, "1500 -12", "1488")]
+    [InlineData(0, new[] { 1500 }, "1500", "1500")]
+    [InlineData(20, new[] { 900, 1500, 1200 }, "1480 1180 880", "1500 1200 900")]
+    public void CupsCountToTheirTotalsAndCallBackOnce(int diff, int[] totals, string atFirst, string atLast)
+    {
+        var cups = _screen.Scene.Add(new CupsController());
+        var calls = 0;
+        cups.SetCups([.. totals.Select(total => total - diff)], League.Default);
+        cups.SetCupsAnimation(diff, totals, () => calls++);
+        Assert.Equal((atFirst, diff == 0 ? 1 : 0), (Shown(), calls));
+
+        _screen.Driver.Wait(3);
+        Assert.Equal((atLast, 1), (Shown(), calls));
+
+        string Shown() => string.Join(' ', cups.SelfAndDescendants().OfType<Label>().Where(label => label.IsShown).Select(label => label.Text));
+    }
+}
