@@ -13,7 +13,10 @@ public sealed class CupViewsTests : IDisposable
     public void OnlyTheFourLowerLeaguesHaveALetter()
     {
         foreach (var league in Enum.GetValues<League>())
-            _screen.Scene.Add(new CupsController().At(((int)league - 2.5f) * 260, 0)).SetCups([.. Enumerable.Repeat(1234, Math.Min(5, (int)league + 1))], league);
+        {
+            var cups = _screen.Scene.Add(new CupsController().At(((int)league - 2.5f) * 260, 0));
+            cups.SetCups([.. Enumerable.Repeat(1234, Math.Min(5, (int)league + 1))], league);
+        }
 
         _screen.Driver.Shot("leagues");
         Assert.Equal(["N", "S", "P", "M"], _screen.Driver.Texts.Where(text => text != "1234"));
@@ -35,6 +38,7 @@ public sealed class CupViewsTests : IDisposable
         _screen.Driver.Wait(3);
         Assert.Equal((atLast, 1), (Shown(), calls));
 
-        string Shown() => string.Join(' ', cups.SelfAndDescendants().OfType<Label>().Where(label => label.IsShown).Select(label => label.Text));
+        string Shown() =>
+            string.Join(' ', cups.SelfAndDescendants().OfType<Label>().Where(label => label.IsShown).Select(label => label.Text));
     }
 }

@@ -66,7 +66,8 @@ public sealed class PlayerProgressTests : IDisposable
 
     private PlayerProgress Panel(string name, bool leftSide)
     {
-        var skills = new SkillsData { Datas = [.. Enumerable.Range(0, 8).Select(id => new SkillData { Explored = true, Upgraded = id == 2 })] };
+        var explored = Enumerable.Range(0, 8).Select(id => new SkillData { Explored = true, Upgraded = id == 2 });
+        var skills = new SkillsData { Datas = [.. explored] };
         var panel = _screen.Scene.Add(new PlayerProgress());
         panel.SetPlayerProgress(name, 120, 120, [3, 14, 0, 7, 21, 1, 2, 5], skills, [24, 18, 12], leftSide);
         return panel;

@@ -34,9 +34,9 @@ public sealed class MainSceneTests : IDisposable
         var counter = type == CloudTypes.Gold ? View.Gold : View.Gems;
         (Player.Gold, Player.Gems) = (125, 125);
         var landed = false;
-        View.RewardsCloud.LaunchRewardCloud(type, () => landed = true, 0, 25);
+        View.RewardsCloud.LaunchRewardCloud(type, () => landed = true, 0, 33);
         var cloud = _game.WaitFor<CloudView>();
-        _game.WaitFor("25");
+        _game.WaitFor("33");
         _game.Shot("cloud");
 
         var lastPlace = Vector2.Zero;
@@ -46,7 +46,7 @@ public sealed class MainSceneTests : IDisposable
             return landed;
         });
         Assert.True(Vector2.Distance(lastPlace, counter.Glow.WorldPosition) < 45, $"{lastPlace}");
-        Assert.Equal(100, counter.Amount);
+        Assert.Equal(92, counter.Amount);
         _game.Wait(1);
         _game.Shot("landed");
         Assert.Equal(125, counter.Amount);
@@ -58,7 +58,8 @@ public sealed class MainSceneTests : IDisposable
         Start("rewards");
         var (fight, energy) = (_game.Game.FightComponent, _game.Game.EnergyComponent);
         var health = Player.MaxHealth;
-        (Player.CurrentExp, Player.ExpForNextLevel, Player.League, Player.Gold, energy.GamesRemaining) = (75, 100, League.Student, 540, 1);
+        (Player.CurrentExp, Player.ExpForNextLevel) = (75, 100);
+        (Player.League, Player.Gold, energy.GamesRemaining) = (League.Student, 540, 1);
         Player.ParseLevelInfo(new JsonObject { ["lvl"] = 2, ["expForNextLvl"] = 200, ["currentExp"] = 50 });
         (fight.HaveExpReward, fight.ExpReward, fight.HaveGoldReward, fight.GoldReward) = (true, 75, true, 40);
         ComeBack();
@@ -99,7 +100,8 @@ public sealed class MainSceneTests : IDisposable
         (energy.Type, energy.GamesRemaining, energy.MaxGames) = (EnergyType.BLUE, 7, 10);
         Player.ActiveBonuses = [new(1, 1, 5, now + 4_510_000), new(2, 4, 12, now - 90_000), new(3, 2, 7, now + 60_000)];
         Player.Rewards = [new UpdateReward(RewardType.Update, 5)];
-        (Player.ClanSubscribers, Player.AchievementsNotificationNumber, Player.RoadmapStep, Player.Level, Player.Snow) = (2, 4, 100, 50, true);
+        (Player.ClanSubscribers, Player.AchievementsNotificationNumber) = (2, 4);
+        (Player.RoadmapStep, Player.Level, Player.Snow) = (100, 50, true);
         ComeBack();
         Player.Subscribers = 9;
         _game.App.Stage.Resize(1024, 768);

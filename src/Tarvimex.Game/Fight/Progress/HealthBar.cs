@@ -81,7 +81,8 @@ public sealed class HealthBar : Node
     private IEnumerator<Wait> MoveTo(float target, bool isLoss, bool isTank, bool drawPenalty)
     {
         var start = _health.Value;
-        var (speed, pause) = drawPenalty ? (DrawPenaltyHealthSpeed, Wait.Seconds(DrawPenaltyStepDelay)) : (HealthSpeed, Wait.NextFrame);
+        var speed = drawPenalty ? DrawPenaltyHealthSpeed : HealthSpeed;
+        var pause = drawPenalty ? Wait.Seconds(DrawPenaltyStepDelay) : Wait.NextFrame;
         for (var t = 0f; t < 1; t += speed * Time.Delta)
         {
             _health.Value = float.Lerp(start, target, t);

@@ -18,7 +18,8 @@ public sealed class PlayerProgress : Shape
     private readonly SkillsStrip _skills = new SkillsStrip().AlongBottom(60, above: 10, sides: Inset).Hidden();
     private readonly AttacksStrip _attacks = new AttacksStrip().AlongBottom(60, above: 10, sides: Inset);
     private readonly Image _flag = new Image().Sized(58, 44).Hidden();
-    private readonly PressButton _changeNameButton = new PressButton(Ui.Icon("namePencil", 42)).Named("changeName").Sized(56).Hidden();
+    private readonly PressButton _changeNameButton =
+        new PressButton(Ui.Icon("namePencil", 42)).Named("changeName").Sized(56).Hidden();
     private bool _sideConfigured;
     private int _filledMaxHealth;
 

@@ -43,7 +43,8 @@ public sealed class InputHandler
     public void ShowAchievements()
     {
         Show("Achievements Window");
-        Analytics.Report("MainAchievments", ("Notification", GameController.Instance.MyPlayerContext.AchievementsNotificationNumber > 0));
+        var hasNews = GameController.Instance.MyPlayerContext.AchievementsNotificationNumber > 0;
+        Analytics.Report("MainAchievments", ("Notification", hasNews));
     }
 
     public void ShowStudies()
@@ -62,7 +63,8 @@ public sealed class InputHandler
         SceneLoader.LoadScene(KVScene.Shop);
     }
 
-    private MenuWindow? Existing(string name) => _createdWindows.GetValueOrDefault(name) is { IsDestroyed: false } window ? window : null;
+    private MenuWindow? Existing(string name) =>
+        _createdWindows.GetValueOrDefault(name) is { IsDestroyed: false } window ? window : null;
 
     /// <summary>Opens the window of that name, making it unless it is still there.</summary>
     private MenuWindow Show(string name, Action? opened = null)

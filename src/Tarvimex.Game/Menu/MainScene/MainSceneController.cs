@@ -61,8 +61,9 @@ public sealed class MainSceneController : Behaviour
 
     public void UpdatePlayerSkillsAndAttacks()
     {
+        var (health, attacks) = (Player.MaxHealth, _game.GetPlayerAttacks());
         View.PlayerPanel.SetPlayerProgress(
-            Player.PlayerName, Player.MaxHealth, Player.MaxHealth, Player.SumSkills, Player.SkillsData, _game.GetPlayerAttacks(), leftSide: true);
+            Player.PlayerName, health, health, Player.SumSkills, Player.SkillsData, attacks, leftSide: true);
         View.PlayerPanel.SetFlag(Player.Flag);
         View.PlayerPanel.ShowPencil();
     }

@@ -28,6 +28,7 @@ public static class MainSceneNotices
             return;
 
         player.ShowWhatsNew = false;
-        DialogBox.Create(Texts.Get("whatsNew"), Texts.Get("whatsNewDescription"), new DialogBoxButton(), closeButton: true)?.AddExtraPlace();
+        DialogBox.Create(Texts.Get("whatsNew"), Texts.Get("whatsNewDescription"), new DialogBoxButton(), closeButton: true)
+            ?.AddExtraPlace();
     }
 }

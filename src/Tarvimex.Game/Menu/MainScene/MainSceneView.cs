@@ -42,7 +42,8 @@ public sealed class MainSceneView : Node
 
     public PlayerProgress PlayerPanel { get; } = new();
 
-    public SkillBoosters Boosters { get; } = new SkillBoosters().At(Anchor.TopLeft, Margin + PlayerProgress.PanelWidth + 16, -Margin);
+    public SkillBoosters Boosters { get; } =
+        new SkillBoosters().At(Anchor.TopLeft, Margin + PlayerProgress.PanelWidth + 16, -Margin);
 
     public Energy Energy { get; } = new Energy().At(Anchor.TopRight, -Margin - 566, -Margin - 6);
 
@@ -70,7 +71,8 @@ public sealed class MainSceneView : Node
 
     public BookSlot BookSlot { get; } = new BookSlot().At(Anchor.BottomLeft, Margin, Margin);
 
-    public ActionButton Play { get; } = Ui.Button("mainPlay", Theme.Green).Sized(480, BookSlot.SlotHeight).At(Anchor.BottomRight, -Margin, Margin);
+    public ActionButton Play { get; } =
+        Ui.Button("mainPlay", Theme.Green).Sized(480, BookSlot.SlotHeight).At(Anchor.BottomRight, -Margin, Margin);
 
     /// <summary>Offers the rewards that wait for the player.</summary>
     public RoundButton Letter { get; } = new RoundButton("mainLetter", Theme.Dusk, 124).At(Anchor.Right, -Margin - 200, 160).Hidden();
@@ -88,5 +90,7 @@ public sealed class MainSceneView : Node
     }
 
     private static Node Column(Vector2 side, float x, Node top, Node middle, Node bottom) =>
-        new Node(top.At(0, TileStep), middle, bottom.At(0, -TileStep)).Sized(168, ColumnHeight).At(side, x, (ColumnBottom - ColumnTop) / 2);
+        new Node(top.At(0, TileStep), middle, bottom.At(0, -TileStep))
+            .Sized(168, ColumnHeight)
+            .At(side, x, (ColumnBottom - ColumnTop) / 2);
 }

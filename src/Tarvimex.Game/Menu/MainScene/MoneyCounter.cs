@@ -15,11 +15,11 @@ public sealed class MoneyCounter : PressButton
     public MoneyCounter(string icon, float width)
     {
         _counter = Face.Add(new Counter(icon).Stretched());
-        _counter.Icon.Add(Glow);
+        _counter.Add(Glow.CenteredAt(Anchor.Left, _counter.Icon.X + (_counter.Icon.Width / 2))).SendToBack();
         this.Named(icon).Sized(width, 72);
     }
 
-    /// <summary>Lies on the icon, where reward clouds land.</summary>
+    /// <summary>Lies behind the icon, where reward clouds land.</summary>
     public Glow Glow { get; } = new Glow("rewardGlow").Sized(190);
 
     /// <summary>The number on screen. Setting it ends any counting.</summary>

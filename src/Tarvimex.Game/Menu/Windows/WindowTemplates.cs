@@ -1,3 +1,5 @@
+using Tarvimex.Game.Social.Clans;
+
 namespace Tarvimex.Game.Menu.Windows;
 
 /// <summary>The method that builds each window of the main scene. Its controller is attached to the node that it returns.</summary>
@@ -5,7 +7,7 @@ public sealed class WindowTemplates
 {
     private readonly Dictionary<string, Func<Node>> _builders = new()
     {
-        ["Clan Emblem Window"] = Social.Clans.ClanEmblemWindowController.Build,
+        ["Clan Emblem Window"] = ClanEmblemWindowController.Build,
     };
 
     public static WindowTemplates Instance => Application.Current.State<WindowTemplates>();

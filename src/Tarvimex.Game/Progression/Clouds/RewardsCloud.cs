@@ -22,8 +22,9 @@ public sealed class RewardsCloud(MoneyCounter totalGems, MoneyCounter totalGold,
     /// <param name="endRewardValue">The amount that the reward has added; a level-up ignores it.</param>
     public void LaunchRewardCloud(CloudTypes type, Action? callback, int startRewardValue, int endRewardValue)
     {
+        var end = type == CloudTypes.Book ? startRewardValue : endRewardValue;
         if (Enum.IsDefined(type))
-            _animationsToBeShown.Enqueue(new(type, startRewardValue, type == CloudTypes.Book ? startRewardValue : endRewardValue, callback));
+            _animationsToBeShown.Enqueue(new Launch(type, startRewardValue, end, callback));
         if (_showing is not { IsRunning: true })
             _showing = StartRoutine(CheckForAnimations());
     }

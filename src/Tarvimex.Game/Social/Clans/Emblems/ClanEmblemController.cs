@@ -14,7 +14,9 @@ public sealed class ClanEmblemController : Shape
         : base(OurColors.ClanEmblemBackground[0], Round)
     {
         BorderColor = Theme.Gold;
-        this.Sized(diameter).Containing(_ornaments.Select(image => image.Spanning(new Vector2(0.09f), new Vector2(0.91f), Anchor.Center)));
+        Size = new Vector2(diameter);
+        foreach (var ornament in _ornaments)
+            Add(ornament.Spanning(new Vector2(0.09f), new Vector2(0.91f), Anchor.Center));
     }
 
     /// <summary>None for a number that has no picture.</summary>

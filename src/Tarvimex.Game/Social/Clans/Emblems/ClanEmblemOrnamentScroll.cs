@@ -6,6 +6,9 @@ public sealed class ClanEmblemOrnamentScroll : Shape
     private const int NumberOfOrnaments = 12;
 
     private readonly int _index;
+    private readonly ClanEmblemController _emblem;
+    private readonly Image[] _pictures;
+    private readonly Shape[] _discs;
     private readonly EmblemStrip _ornaments;
     private readonly EmblemStrip _colors;
 
@@ -13,16 +16,14 @@ public sealed class ClanEmblemOrnamentScroll : Shape
         : base(Theme.Sand, Theme.Radius)
     {
         _index = index;
-        Image[] pictures = [.. Enumerable.Range(0, NumberOfOrnaments).Select(i => new Image(ClanEmblemController.OrnamentSprite(i)).Inset(8))];
-        _ornaments = new EmblemStrip($"ornament{index + 1}", Axis.Horizontal, 148, pictures.Select(picture => Ui.Pill(Theme.Dusk).Containing(picture)));
+        _emblem = emblem;
+        _pictures = [.. Enumerable.Range(0, NumberOfOrnaments).Select(i => new Image(ClanEmblemController.OrnamentSprite(i)))];
+        _discs = Array.ConvertAll(_pictures, picture => Ui.Pill(Theme.Dusk).Containing(picture.Inset(8)));
+        _ornaments = new EmblemStrip($"ornament{index + 1}", Axis.Horizontal, 148, _discs);
         _colors = EmblemStrip.OfColors($"color{index + 1}", Axis.Vertical, 72, OurColors.ClanEmblemOrnament);
 
         _ornaments.Chosen += ornament => emblem.SetOrnament(index, ornament);
-        _colors.Chosen += color =>
-        {
-            emblem.SetOrnamentColor(index, color);
-            Array.ForEach(pictures, picture => picture.Color = OurColors.ClanEmblemOrnament[color]);
-        };
+        _colors.Chosen += ChooseColor;
 
         _colors.Add(new ScrollBar(_colors));
         this.Containing(
@@ -38,6 +39,18 @@ public sealed class ClanEmblemOrnamentScroll : Shape
     }
 
     /// <summary>A hidden veil that keeps the pointer off this ornament, with something to say in its middle.</summary>
-    public Node AddCover(params IEnumerable<Node> content) =>
-        Add(new Shape(Theme.Glass, Theme.Radius) { CatchesInput = true }.Stretched().Hidden().Containing(Ui.Row(28, content).Stretched()));
+    public Node AddCover(params IEnumerable<Node> content)
+    {
+        var cover = new Shape(Theme.Night.WithAlpha(0.95f), Theme.Radius) { CatchesInput = true };
+        return Add(cover.Stretched().Hidden().Containing(Ui.Row(28, content).Stretched()));
+    }
+
+    private void ChooseColor(int colorIndex)
+    {
+        _emblem.SetOrnamentColor(_index, colorIndex);
+        var color = OurColors.ClanEmblemOrnament[colorIndex];
+        var isDark = color.R + color.G + color.B < 1.5f;
+        foreach (var (picture, disc) in _pictures.Zip(_discs))
+            (picture.Color, disc.Color) = (color, isDark ? Theme.Paper : Theme.Dusk);
+    }
 }

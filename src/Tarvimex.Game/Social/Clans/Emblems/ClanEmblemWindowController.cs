@@ -21,7 +21,8 @@ public sealed class ClanEmblemWindowController : MenuWindow
     private const float OrnamentHeight = 240;
 
     private readonly ClanEmblemController _emblem = new ClanEmblemController(320).At(Anchor.Left, 10, 70);
-    private readonly EmblemStrip _backgroundScroll = EmblemStrip.OfColors("background", Axis.Horizontal, 92, OurColors.ClanEmblemBackground);
+    private readonly EmblemStrip _backgroundScroll =
+        EmblemStrip.OfColors("background", Axis.Horizontal, 92, OurColors.ClanEmblemBackground);
     private readonly ClanEmblemOrnamentScroll[] _ornamentScrolls;
     private readonly Node _ornament2Locker;
     private readonly Node _ornament2Buyer;
@@ -37,10 +38,9 @@ public sealed class ClanEmblemWindowController : MenuWindow
         var background = Ui.Panel(Theme.Sand).AlongTop(168).Containing(
             Ui.Text("emblemBackground").Aligned(Anchor.Left).AlongTop(48, below: 12, sides: 28),
             _backgroundScroll.Stretched(left: 14, top: 58, right: 14, bottom: 6));
-        frame.Content.Containing(
-            _emblem,
-            Ui.Button("confirm", Theme.Green).Sized(340, 100).At(Anchor.BottomLeft).OnClick(ConfirmChanges),
-            Ui.Column(18, [background, .. _ornamentScrolls.Select(scroll => scroll.AlongTop(OrnamentHeight))]).Stretched(left: PreviewWidth));
+        var strips = Ui.Column(18, [background, .. _ornamentScrolls.Select(scroll => scroll.AlongTop(OrnamentHeight))]);
+        var confirm = Ui.Button("confirm", Theme.Green).Sized(340, 100).At(Anchor.BottomLeft).OnClick(ConfirmChanges);
+        frame.Content.Containing(_emblem, confirm, strips.Stretched(left: PreviewWidth));
     }
 
     public event Action<ClanEmblemData>? EmblemChangedEvent;

@@ -20,7 +20,7 @@ public sealed class EmblemStrip : ScrollView
     public event Action<int>? Chosen;
 
     public static EmblemStrip OfColors(string name, Axis axis, float elementSize, IEnumerable<Color> colors) =>
-        new(name, axis, elementSize, colors.Select(color => new Shape(color, Shape.Round) { BorderWidth = 3, BorderColor = Theme.Ink.WithAlpha(0.15f) }));
+        new(name, axis, elementSize, colors.Select(Swatch));
 
     /// <summary>Chooses an element and scrolls it into view; for an index that the strip lacks, the first.</summary>
     public void StartAt(int index)
@@ -31,6 +31,8 @@ public sealed class EmblemStrip : ScrollView
         var along = (int)_axis;
         Offset = Math.Clamp(Math.Abs(_elements[index].Position[along]) - (Size[along] / 2), 0, MaxOffset);
     }
+
+    private static Shape Swatch(Color color) => new(color, Shape.Round) { BorderWidth = 3, BorderColor = Theme.Ink.WithAlpha(0.15f) };
 
     private void Choose(int index)
     {
