@@ -13,8 +13,10 @@ public sealed class FightCallsFeature(World world, FightsFeature fights, ShopFea
         Add("capitulate", (fight, fighter, _) => fight.Capitulate(fighter));
         Add("taunt", Taunt);
 
-        AddIn<CategoryPick>("category", (pick, fighter, call) => pick.Choose(fighter, call[0].Int(0, Characters.Categories.Count - 1)));
-        AddIn<SubcategoryPick>("subcategory", (pick, fighter, call) => pick.Choose(fighter, call[0].Int(SubcategoryPick.Other, 1)));
+        AddIn<CategoryPick>("category", (pick, fighter, call) =>
+            pick.Choose(fighter, call[0].Int(0, Characters.Categories.Count - 1)));
+        AddIn<SubcategoryPick>("subcategory", (pick, fighter, call) =>
+            pick.Choose(fighter, call[0].Int(SubcategoryPick.Other, 1)));
         AddIn<ChoiceAttempt>("selectionAnswer", (attempt, fighter, call) =>
             attempt.Answer(fighter, call[0].Int(0, ChoiceQuestion.Options - 1), isFinal: true));
         AddIn<NumberStep>("numberAnswer", (step, fighter, call) =>

@@ -38,6 +38,9 @@ public static class Pace
     /// <summary>The winner's mark, before the blow.</summary>
     public const double WinnerShown = 1;
 
+    /// <summary>A duel's drawn map step has no winner to wait for, only the blinking that starts at 4 seconds.</summary>
+    public const double DrawnPlacesShown = 5.5;
+
     /// <summary>A team's markers come in one after another.</summary>
     public static double ChoicesShown(int teamSize) => 1 + 0.3 * teamSize;
 

@@ -104,7 +104,8 @@ internal static class Referee
     private static void Burn(this Fight fight)
     {
         var (first, second) = (fight.Teams[fight.Bout.FirstPicker], fight.Teams[1 - fight.Bout.FirstPicker]);
-        (first.Health, second.Health) = DrawPenalty.Burn(first.Health, first.Power.MaxHealth, second.Health, second.Power.MaxHealth);
+        (first.Health, second.Health) =
+            DrawPenalty.Burn(first.Health, first.Power.MaxHealth, second.Health, second.Power.MaxHealth);
     }
 
     // Health goes out ahead of the next phase: tanks fire as the old panel closes.

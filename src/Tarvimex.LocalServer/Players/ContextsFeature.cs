@@ -1,6 +1,6 @@
 namespace Tarvimex.LocalServer.Players;
 
-/// <summary>The client asks for its context on its way to the main scene, which is often the only sign that it left a fight.</summary>
+/// <summary>The client asks for its context on its way to the main scene: often the only sign that it left a fight.</summary>
 public sealed record WentHome(Player Player);
 
 /// <summary>Gathers the records that every feature has keys in.</summary>

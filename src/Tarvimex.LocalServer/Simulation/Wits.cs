@@ -63,7 +63,7 @@ public class Wits(Random random)
     public virtual Move<string>? Taunt(IReadOnlyList<string> keys, bool greeting) =>
         random.Chance(greeting ? 3 * TauntChance : TauntChance) ? new Move<string>(random.Pick(keys), Between(1.5, 2.4)) : null;
 
-    /// <summary>The chance to get a choice right. Beginners get less than half, so that a newcomer wins more often than not.</summary>
+    /// <summary>The chance to get a choice right. Beginners get less than half, so that a newcomer mostly wins.</summary>
     private static double Knowledge(Fighter fighter, string category)
     {
         var experience = Math.Min(1, (fighter.Level - 1 + (fighter.Reborn ? LevelsBeforeRebirth : 0)) / LevelsToMastery);

@@ -44,7 +44,7 @@ public sealed class FightSteering
 
     public string RightText(string language = "en") => Now<ChoiceAttempt>().Question.Answers[language][0];
 
-    /// <summary>Queues the next questions. A number or map question opens a round, or breaks the tie of the choice before it.</summary>
+    /// <summary>Queues the next questions. A number or map question opens a round, or breaks a tie.</summary>
     public void AskNext(params Ask[] sorts)
     {
         foreach (var sort in sorts)
@@ -68,7 +68,8 @@ public sealed class FightSteering
     });
 
     /// <summary>What simulated players say to a rematch, 4 seconds after the result. With none, they never answer.</summary>
-    public void SimulatedRematch(bool? accept) => _wits.RematchChoice = () => accept is { } answer ? new Move<bool>(answer, 4) : null;
+    public void SimulatedRematch(bool? accept) =>
+        _wits.RematchChoice = () => accept is { } answer ? new Move<bool>(answer, 4) : null;
 
     /// <summary>At every chance, or never.</summary>
     public void SimulatedTaunts(bool always) => _wits.Taunts = always;

@@ -44,6 +44,21 @@ public sealed class FightRejoinTests : FightTest
     }
 
     [Fact]
+    public void One_who_rejoins_after_a_wrong_answer_is_shown_the_question_again_for_the_second_attempt()
+    {
+        var (ann, bob) = Duel();
+        ann.Await("selectionSubround");
+        ann.Call("selectionAnswer", Steer.WrongButton);
+        Rejoin(ann);
+        bob.Call("selectionAnswer", Steer.WrongButton);
+        bob.Take();
+        Wait(3);
+
+        Assert.Equal(["allSelectionAnswers", "selectionSubround", "continueSelectionSubround"], ann.TakeNames());
+        Assert.Equal(["allSelectionAnswers", "continueSelectionSubround"], bob.TakeNames());
+    }
+
+    [Fact]
     public void Rejoining_at_the_result_shows_the_cups_from_before_and_after_and_the_standing_offer()
     {
         Steer.SimulatedPlay(Play.Right);

@@ -24,7 +24,8 @@ public sealed class FightRoundTests : FightTest
         ann.Call("selectionAnswer", annWins ? right : wrong);
         bob.Call("selectionAnswer", annWins ? wrong : right);
 
-        AssertJson($$"""[{"playerId":"{{bob.Id}}","answer":{{(annWins ? wrong : right)}}}]""", bob.Await("allSelectionAnswers")["teammates"]);
+        var own = bob.Await("allSelectionAnswers")["teammates"];
+        AssertJson($$"""[{"playerId":"{{bob.Id}}","answer":{{(annWins ? wrong : right)}}}]""", own);
         Assert.Equal(right, (int)bob.Await("selectionCorrectAnswer")["answer"]!);
         AssertJson($$"""{"teammates":{{annLeft}},"opponents":{{bobLeft}},"drawPenalty":false}""", ann.Await("updateHealth"));
         AssertJson($$"""{"teammates":{{bobLeft}},"opponents":{{annLeft}},"drawPenalty":false}""", bob.Await("updateHealth"));
@@ -119,7 +120,8 @@ public sealed class FightRoundTests : FightTest
         {
             var questions = world.Get<QuestionsFeature>();
             List<Question> sport = [.. questions.Bank.Map.Where(question => question.Category == "sport")];
-            return (sport, sport.Append(sport[0]).Select(_ => questions.Draw(sport, IsFootball, [world.Players[player.Id]])).ToList());
+            var draws = Enumerable.Range(0, sport.Count + 1);
+            return (sport, draws.Select(_ => questions.Draw(sport, IsFootball, [world.Players[player.Id]])).ToList());
         });
 
         Assert.All(drawn.Take(pool.Count(IsFootball)), question => Assert.True(IsFootball(question)));

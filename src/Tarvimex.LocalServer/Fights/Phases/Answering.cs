@@ -32,11 +32,7 @@ public abstract class Answering<T>(Fight fight, double seconds) : Phase(fight, s
 
     protected virtual object Info(T answer) => answer;
 
-    protected void Open(string name, Func<Viewer, object> payload)
-    {
-        Fight.Tell(name, payload);
-        AtDeadline(Reveal, Pace.Grace);
-    }
+    protected void RevealAtDeadline() => AtDeadline(Reveal, Pace.Grace);
 
     protected bool HasConfirmed(Viewer viewer) => _confirmed.Contains(viewer);
 
@@ -53,8 +49,8 @@ public abstract class Answering<T>(Fight fight, double seconds) : Phase(fight, s
     protected void Record(Question question, int? winner, Func<T, int> logged, double[]? averages = null, int[]? order = null)
     {
         var answers = _answers.ToDictionary(given => given.Key.PlayerId, given => logged(given.Value));
-        Fight.Bout.Questions.Add(
-            new QuestionRecord(question.Id, question.Kind, Fight.Round.Category, Fight.Round.Step, winner, answers, averages, order));
+        Fight.Bout.Questions.Add(new QuestionRecord(
+            question.Id, question.Kind, Fight.Round.Category, Fight.Round.Step, winner, answers, averages, order));
     }
 
     private object AnswerInfo(Fighter fighter) => new { fighter.PlayerId, answer = Info(_answers[fighter]) };

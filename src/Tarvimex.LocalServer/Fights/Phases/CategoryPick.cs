@@ -1,3 +1,5 @@
+using Tarvimex.LocalServer.Fights.Rules;
+
 namespace Tarvimex.LocalServer.Fights.Phases;
 
 /// <summary>The leader of one side picks the category; the other members suggest.</summary>
@@ -8,8 +10,7 @@ public sealed class CategoryPick(Fight fight) : Phase(fight, Pace.CategoryPick)
     public Team Pickers => Fight.Teams[Fight.Round.Picker];
 
     /// <summary>The category suggested most often, if any was.</summary>
-    public int? Favourite =>
-        _suggestions.Count == 0 ? null : _suggestions.Values.CountBy(category => category).MaxBy(count => count.Value).Key;
+    public int? Favourite => _suggestions.Count == 0 ? null : _suggestions.Values.CommonestFirst().First();
 
     internal override void Begin()
     {

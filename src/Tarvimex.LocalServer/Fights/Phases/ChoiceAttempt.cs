@@ -12,12 +12,15 @@ public sealed class ChoiceAttempt : Answering<int>
     private readonly int[] _order;
     private readonly int[] _removed = [];
 
+    /// <summary>Those that have the question on screen. A client that rejoined after answering has not.</summary>
+    private readonly HashSet<Connection> _showing = [];
+
     internal ChoiceAttempt(Fight fight, ChoiceQuestion question)
         : base(fight, Pace.ChoiceQuestion + (question is { Picture: null, Clip: null } ? 0 : Pace.Media)) =>
         (Question, _order) = (question, ChoiceQuestion.DrawOrder(World.Random));
 
     private ChoiceAttempt(ChoiceAttempt first, int[] removed) : base(first.Fight, Pace.SecondAttempt) =>
-        (Question, _order, _removed) = (first.Question, first._order, removed);
+        (Question, _order, _showing, _removed) = (first.Question, first._order, first._showing, removed);
 
     public ChoiceQuestion Question { get; }
 
@@ -29,19 +32,23 @@ public sealed class ChoiceAttempt : Answering<int>
 
     internal override void Begin()
     {
+        Fight.Tell("selectionSubround", Subround, only: MarkShowing);
         if (IsSecond)
-            Open("continueSelectionSubround", _ => Continuation());
-        else
-            Open("selectionSubround", Subround);
+            Fight.Tell("continueSelectionSubround", _ => Continuation());
+        RevealAtDeadline();
     }
 
     internal override object Stage(Viewer viewer) =>
         HasConfirmed(viewer) ? base.Stage(viewer) : InRound(viewer, RoundStage.Choice, Subround(viewer));
 
-    // The context cannot say that some answers are gone.
     internal override void Welcome(Viewer viewer)
     {
-        if (IsSecond && !HasConfirmed(viewer))
+        if (HasConfirmed(viewer))
+            return;
+
+        // The context has shown the question, but cannot say that some answers are gone.
+        MarkShowing(viewer);
+        if (IsSecond)
             viewer.Connection?.Push("continueSelectionSubround", Continuation());
     }
 
@@ -58,6 +65,9 @@ public sealed class ChoiceAttempt : Answering<int>
         Fight.Tell("allSelectionAnswers", AllAnswers);
         Fight.Pause(Pace.ChoicesShown(Fight.TeamSize), Judge);
     }
+
+    /// <summary>True if the viewer had not been shown the question before.</summary>
+    private bool MarkShowing(Viewer viewer) => viewer.Connection is { } connection && _showing.Add(connection);
 
     private object Subround(Viewer viewer) => new
     {
@@ -80,7 +90,8 @@ public sealed class ChoiceAttempt : Answering<int>
             return;
         }
 
-        var winner = Scoring.ChoiceWinner(RightAnswers(0), Fight.Teams[0].Members.Count, RightAnswers(1), Fight.Teams[1].Members.Count);
+        var (firstSize, secondSize) = (Fight.Teams[0].Members.Count, Fight.Teams[1].Members.Count);
+        var winner = Scoring.ChoiceWinner(RightAnswers(0), firstSize, RightAnswers(1), secondSize);
         Record(Question, winner, answer => answer, order: _order);
         Fight.Tell("selectionCorrectAnswer", _ => new { answer = Correct });
         Fight.Pause(Pace.CorrectChoiceShown, winner is null && anyRight ? Fight.BreakTie : () => Fight.EndRound(winner));

@@ -10,18 +10,26 @@ public abstract class EstimateStep<TQuestion, TAnswer>(Fight fight, TQuestion qu
 {
     public TQuestion Question => question;
 
+    protected abstract string OpeningEvent { get; }
+
+    internal override void Begin()
+    {
+        Fight.Tell(OpeningEvent, Subround);
+        RevealAtDeadline();
+    }
+
     internal override object Stage(Viewer viewer) => HasConfirmed(viewer)
         ? base.Stage(viewer)
         : InRound(viewer, RoundStage.Estimate, Subround(viewer).With(new { type = question is MapQuestion ? 1 : 0 }));
 
-    protected JsonObject Subround(Viewer viewer) => Json.Object(new
+    /// <param name="untilWinner">When the clients mark the winner, in seconds after the correct answer.</param>
+    protected void End(int? winner, double untilWinner) =>
+        Fight.Pause(untilWinner + Pace.WinnerShown, () => Fight.EndStep(question.Kind, winner));
+
+    private JsonObject Subround(Viewer viewer) => Json.Object(new
     {
         question = World.Get<QuestionsFeature>().Info(question, viewer.Language),
         subroundStep = Fight.Round.Step,
         Deadline,
     });
-
-    /// <param name="untilWinner">When the clients mark the winner, in seconds after the correct answer.</param>
-    protected void End(int? winner, double untilWinner) =>
-        Fight.Pause(untilWinner + Pace.WinnerShown, () => Fight.EndStep(question.Kind, winner));
 }

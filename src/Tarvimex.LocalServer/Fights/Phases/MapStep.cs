@@ -6,12 +6,12 @@ namespace Tarvimex.LocalServer.Fights.Phases;
 public sealed class MapStep(Fight fight, MapQuestion question)
     : EstimateStep<MapQuestion, MapPoint>(fight, question, Pace.MapQuestion)
 {
+    protected override string OpeningEvent => "mapSubround";
+
     protected override string TeammateEvent => "mapTeammateAnswer";
 
     /// <summary>In kilometres.</summary>
     private int Radius => World.Content.Numbers().MapRoundThresholds[Fight.Round.Step - 1];
-
-    internal override void Begin() => Open("mapSubround", Subround);
 
     protected override object Info(MapPoint answer) => answer.Info();
 
@@ -30,8 +30,10 @@ public sealed class MapStep(Fight fight, MapQuestion question)
 
     private MapScore Score(int side) => Scoring.Map(AnswersOf(side), Question.Place, Radius, teams: !Fight.IsDuel);
 
-    private List<string> InRadius(int side) =>
-        [.. Given(side).Where(given => given.Answer.KilometresTo(Question.Place) <= Radius).Select(given => given.Fighter.PlayerId)];
+    private List<string> InRadius(int side) => Given(side)
+        .Where(given => given.Answer.KilometresTo(Question.Place) <= Radius)
+        .Select(given => given.Fighter.PlayerId)
+        .ToList();
 
     private void Judge(MapScore[] scores)
     {
@@ -44,7 +46,8 @@ public sealed class MapStep(Fight fight, MapQuestion question)
             teammatesFinalAnswer = FinalAnswer(viewer.Side),
             opponentsFinalAnswer = FinalAnswer(viewer.OtherSide),
         });
-        End(winner, Pace.UntilMapWinner(anyInRadius: InRadius(0).Count + InRadius(1).Count > 0));
+        var anyInRadius = InRadius(0).Count + InRadius(1).Count > 0;
+        End(winner, winner is null && Fight.IsDuel ? Pace.DrawnPlacesShown : Pace.UntilMapWinner(anyInRadius));
 
         object FinalAnswer(int side) => new
         {

@@ -6,9 +6,9 @@ namespace Tarvimex.LocalServer.Fights.Phases;
 public sealed class NumberStep(Fight fight, NumberQuestion question)
     : EstimateStep<NumberQuestion, int>(fight, question, Pace.NumberQuestion)
 {
-    protected override string TeammateEvent => "numberTeammateAnswer";
+    protected override string OpeningEvent => "numberSubround";
 
-    internal override void Begin() => Open("numberSubround", Subround);
+    protected override string TeammateEvent => "numberTeammateAnswer";
 
     protected override void Reveal()
     {

@@ -31,7 +31,7 @@ public abstract class Phase(Fight fight, double seconds)
     /// <summary>Sends the phase's event and sets its timers.</summary>
     internal abstract void Begin();
 
-    /// <summary>Where the fight stands, for a viewer who connects now. Unless a phase knows better, they wait for the next.</summary>
+    /// <summary>Where the fight stands, for a viewer who connects now. By default they wait for the next phase.</summary>
     internal virtual object Stage(Viewer viewer) => InRound(viewer, RoundStage.Between, new { });
 
     /// <summary>Follows the context of a viewer who has just connected.</summary>

@@ -33,8 +33,11 @@ public sealed record FightRecord(string Id, long EndedAt, bool IsRanked, int Win
             fighter.Character,
             fighter.Level,
             fighter.Reborn,
-            fight.IsRanked ? Prizes.CupsDiff(fighter.Side == winner, fighter.Standing.Cups, fight.Teams[fighter.OtherSide].Cups) : 0,
+            fight.IsRanked ? CupsDiff(fighter) : 0,
             GaveUp: fighter == fight.Bout.Quitter);
+
+        int CupsDiff(Fighter fighter) =>
+            Prizes.CupsDiff(fighter.Side == winner, fighter.Standing.Cups, fight.Teams[fighter.OtherSide].Cups);
     }
 }
 
@@ -44,7 +47,7 @@ public sealed record SideRecord(
 
 public sealed record MemberRecord(string PlayerId, int Character, int Level, bool Reborn, int CupsDiff, bool GaveUp);
 
-/// <summary>A question as it was answered; its texts and right answer are in the bank. Of two attempts, the second is kept.</summary>
+/// <summary>A question as it was answered, in its last attempt. Its texts and right answer are in the bank.</summary>
 /// <param name="Step">Of a number or map round, from 1.</param>
 /// <param name="Winner">The side that won the round with it, or none.</param>
 /// <param name="Answers">By player id, of those who answered: a button, a number, or kilometres from the place.</param>

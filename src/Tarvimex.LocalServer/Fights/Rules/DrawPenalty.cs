@@ -5,7 +5,7 @@ public static class DrawPenalty
 {
     private const int Percent = 15;
 
-    /// <summary>If both would fall, the one with the larger share of its health keeps a point; the second, if they are level.</summary>
+    /// <summary>If both would fall, the healthier by share keeps a point; the second, if they are level.</summary>
     public static (int First, int Second) Burn(int first, int firstMax, int second, int secondMax)
     {
         var left = (Burnt(first, firstMax), Burnt(second, secondMax));

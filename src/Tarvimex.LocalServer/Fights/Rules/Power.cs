@@ -15,7 +15,11 @@ public sealed record Power(int MaxHealth, int[] BaseAttacks, int Fury, int Ratio
 {
     public static Power Of(IReadOnlyList<Stats> members) => new(
         members.Sum(stats => stats.MaxHealth),
-        [members.Sum(stats => stats.StrongAttack), members.Sum(stats => stats.NeutralAttack), members.Sum(stats => stats.WeakAttack)],
+        [
+            members.Sum(stats => stats.StrongAttack),
+            members.Sum(stats => stats.NeutralAttack),
+            members.Sum(stats => stats.WeakAttack),
+        ],
         members.Sum(stats => stats.Effect(Skill.Fury)),
         members.Sum(stats => stats.Effect(Skill.Rationalism)),
         members.Sum(stats => stats.Effect(Skill.Guile)),

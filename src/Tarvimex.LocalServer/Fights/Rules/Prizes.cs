@@ -12,7 +12,8 @@ public static class Prizes
     private const int LeadPerCup = 20;
     private const int MostCupsForLead = 10;
 
-    public static int Gold(bool won, int level, Stats stats) => Raised(won ? 60 + 4 * level : 20 + level, stats.Effect(Skill.Charisma));
+    public static int Gold(bool won, int level, Stats stats) =>
+        Raised(won ? 60 + 4 * level : 20 + level, stats.Effect(Skill.Charisma));
 
     public static int Exp(bool won, Stats stats) => Raised(won ? 60 : 25, stats.Effect(Skill.Enlightenment));
 

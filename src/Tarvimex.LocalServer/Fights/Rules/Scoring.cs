@@ -20,7 +20,7 @@ public static class Scoring
 
     /// <summary>The wrong answers that a second attempt goes without. The likeliest go, and a choice always remains.</summary>
     public static int[] AnswersToRemove(IEnumerable<int> given) =>
-        [.. given.CountBy(answer => answer).OrderByDescending(count => count.Value).Take(MostAnswersRemoved).Select(count => count.Key).Order()];
+        [.. given.CommonestFirst().Take(MostAnswersRemoved).Order()];
 
     /// <summary>Each exact answer halves what the side's average misses by.</summary>
     public static NumberScore Number(IReadOnlyList<int> answers, int correct)
