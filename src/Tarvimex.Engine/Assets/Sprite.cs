@@ -7,10 +7,11 @@ public sealed class Sprite
 {
     private const long MaxPixels = 4096 * 4096;
 
-    private readonly Func<SKImage> _decode;
+    // Sets aside the memory for the pixels, and gives the work that fills it.
+    private readonly Func<Func<SKImage>> _prepare;
 
-    private Sprite(string name, int width, int height, Func<SKImage> decode) =>
-        (Name, Width, Height, _decode) = (name, width, height, decode);
+    private Sprite(string name, int width, int height, Func<Func<SKImage>> prepare) =>
+        (Name, Width, Height, _prepare) = (name, width, height, prepare);
 
     public string Name { get; }
 
@@ -30,18 +31,28 @@ public sealed class Sprite
         if ((long)info.Width * info.Height > maxPixels)
             throw new InvalidDataException($"\"{name}\" is too large: {info.Width} by {info.Height}.");
 
-        return new Sprite(name, info.Width, info.Height, () => DecodeFile(name, bytes, info));
+        return new Sprite(name, info.Width, info.Height, () =>
+        {
+            var bitmap = new SKBitmap(info);
+            return () => DecodeFile(name, bytes, bitmap);
+        });
     }
 
     /// <summary>Takes over pixels that were drawn in the program.</summary>
     public static Sprite FromPixels(string name, SKBitmap pixels)
     {
         pixels.SetImmutable();
-        return new Sprite(name, pixels.Width, pixels.Height, () => SKImage.FromBitmap(pixels));
+        return new Sprite(name, pixels.Width, pixels.Height, () => () => SKImage.FromBitmap(pixels));
     }
 
     /// <summary>The pixels, for the caller to dispose.</summary>
-    public SKImage Decode() => _decode();
+    public SKImage Decode() => _prepare().Invoke();
+
+    /// <summary>
+    /// Decodes off the main thread. The memory is taken on the calling one: the allocator keeps a heap for each thread, and
+    /// pictures that come and go on many threads would leave every one of those heaps large.
+    /// </summary>
+    public Task<SKImage> DecodeInBackground() => Application.Current.Background.Run(_prepare());
 
     public byte[] EncodePng()
     {
@@ -60,14 +71,14 @@ public sealed class Sprite
         return SKCodec.Create(data);
     }
 
-    private static SKImage DecodeFile(string name, byte[] bytes, SKImageInfo info)
+    private static SKImage DecodeFile(string name, byte[] bytes, SKBitmap target)
     {
         using var codec = OpenCodec(bytes)!;
-        using var bitmap = new SKBitmap(info);
+        using var bitmap = target;
         bitmap.Erase(SKColors.Transparent);
 
         // The header was sound, so whatever did decode is still worth showing.
-        if (codec.GetPixels(info, bitmap.GetPixels()) is not SKCodecResult.Success and var result)
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) is not SKCodecResult.Success and var result)
             Log.Error($"The picture \"{name}\" is damaged: {result}");
 
         bitmap.SetImmutable();

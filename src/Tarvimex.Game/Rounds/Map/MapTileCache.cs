@@ -48,7 +48,7 @@ internal sealed class MapTileCache : IDisposable
         else if (_decoding < DecodingsAtOnce && tile.Load() is { } sprite)
         {
             _decoding++;
-            _entries[tile] = new Entry(Application.Current.Background.Run(sprite.Decode)) { LastWanted = _round };
+            _entries[tile] = new Entry(sprite.DecodeInBackground()) { LastWanted = _round };
         }
     }
 
