@@ -27,10 +27,10 @@ internal static class GameLauncher
             Console.Error.WriteLine($"The settings could not be read; the file is kept as {unreadable}.");
 
         var game = new GameController(Configure(options, localServer));
-        using var sound = new SoundDevice(application.State<AudioMixer>());
         window.SetIcon(Art.Get("appIcon")!);
         using var signals = new StopSignals(WindowEvents.RequestQuit);
         game.Start();
+        using var sound = new SoundDevice(application.State<AudioMixer>());
         new FrameLoop(window, application).Run();
     }
 

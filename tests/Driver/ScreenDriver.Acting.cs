@@ -2,6 +2,9 @@ namespace Tarvimex.Tests.Driver;
 
 public partial class ScreenDriver
 {
+    /// <summary>A control is ready to be tapped at this world point.</summary>
+    public event Action<Vector2>? AboutToTap;
+
     /// <summary>Taps the front-most label with that text, once it stands still and nothing covers it.</summary>
     public void Tap(string text, double seconds = DefaultPatience) =>
         Tap(() => Visible<Label>().Where(label => TextOf(label) == text), $"\"{text}\"", seconds);
@@ -71,6 +74,7 @@ public partial class ScreenDriver
         (Node? Node, Rect Place) last = default;
         WaitUntil(IsReady, seconds, $"able to tap {what}");
         CheckTextsFit();
+        AboutToTap?.Invoke(last.Place.Center);
         TapAt(last.Place.Center);
 
         bool IsReady()

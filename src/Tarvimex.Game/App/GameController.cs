@@ -135,8 +135,8 @@ public sealed class GameController
     /// <summary>Sets the game going. The host calls this once, and steps the application from then on.</summary>
     public void Start()
     {
-        Log.Info("GameController: Start");
         Application.Current.Log.OutputEnabled = Application.Current.Platform.IsDevelopmentBuild;
+        Log.Info("GameController: Start");
         Application.Current.PauseChanged += ApplicationPause;
         ExceptionHandler.Instance.Listen();
         Stage.Current.Overlays.Add(new InteractionBlockerPanel().Stretched());

@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Tarvimex.Game.App.Scenes;
+
+namespace Tarvimex.Tests.Desktop;
+
+public sealed class RealWindowTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    /// <summary>
+    /// The way is first rehearsed without a window, noting where each tap lands and how that spot looks. In the real window
+    /// each click then waits for its spot to look the same, which keeps the two in step and checks the drawing too.
+    /// </summary>
+    [Fact]
+    public void ANewPlayerClicksThroughToTheMainSceneAndQuits()
+    {
+        var script = Rehearse();
+        using var data = new TempFolder();
+        using var display = new VirtualDisplay();
+        using var game = display.Start(Path.Combine(Repository.Root, "play.sh"), "--data", data.Path);
+        var complaints = game.StandardError.ReadToEndAsync();
+        try
+        {
+            foreach (var (number, spot) in script.Index())
+            {
+                var appeared = SpinWait.SpinUntil(() => game.HasExited || spot.IsOn(display), Patience);
+                SaveScreen(display, $"{number + 1:00}");
+                Assert.True(appeared && !game.HasExited, $"Spot {number + 1} never appeared. {(game.HasExited ? Read(complaints) : "")}");
+                display.Xdotool(spot.Deed);
+            }
+
+            Assert.True(game.WaitForExit(Patience), "The game did not quit.");
+        }
+        finally
+        {
+            game.Kill(entireProcessTree: true);
+        }
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.DoesNotContain("Exception", Read(complaints));
+        Assert.True(new SettingsStore(data["profiles/default/settings.json"]).Has("objectId"));
+    }
+
+    [Fact]
+    public void WithoutADisplayItSaysSoInOneLine()
+    {
+        var program = Path.Combine(Repository.Root, "artifacts/bin/Tarvimex.Desktop/release/Tarvimex.Desktop.dll");
+        using var game = Process.Start(new ProcessStartInfo("dotnet", [program])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = "/nonexistent" },
+        })!;
+
+        Assert.Equal("Tarvimex cannot run: there is no display to open a window on.", game.StandardError.ReadToEnd().Trim());
+        game.WaitForExit();
+        Assert.Equal(1, game.ExitCode);
+    }
+
+    private static string Read(Task<string> text) => text.Result;
+
+    private static List<Spot> Rehearse()
+    {
+        using var journey = new Journey("RealWindow-rehearsal");
+        var game = journey.Start(new() { Screen = (VirtualDisplay.Width, VirtualDisplay.Height), Tutorials = true });
+        var script = new List<Spot>();
+        game.AboutToTap += point => Note(point, (x, y) => $"mousemove {x} {y} click 1 mousemove 0 0");
+
+        game.Register();
+        game.WaitForScene(KVScene.MainScene);
+        Note(game.Visible<Label>().Last(label => label.Text == game.Localized("shop")).WorldRect.Center, (_, _) => "key Escape");
+        game.Press(Key.Escape);
+        game.TapKey("yes");
+        return script;
+
+        void Note(Vector2 point, Func<int, int, string> deed)
+        {
+            game.MoveTo(game.App.Stage.ScreenToWorld(new Vector2(0, VirtualDisplay.Height)));
+            game.Wait(1);
+            var pixel = game.App.Stage.WorldToScreen(point);
+            var (x, y) = ((int)pixel.X, VirtualDisplay.Height - (int)pixel.Y);
+            var screen = game.App.Stage.Capture(0, 0, VirtualDisplay.Width, VirtualDisplay.Height);
+            script.Add(new Spot(x, y, SKBitmap.Decode(screen.EncodePng()), deed(x, y)));
+        }
+    }
+
+    private static void SaveScreen(VirtualDisplay display, string name)
+    {
+        using var screen = display.Look();
+        using var png = screen.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Repository.Screen("RealWindow", name), png.ToArray());
+    }
+
+    /// <param name="Deed">What xdotool does once the spot is there.</param>
+    private sealed record Spot(int X, int Y, SKBitmap Rehearsed, string Deed)
+    {
+        private const int Reach = 14;
+
+        // Allows for an avatar's breathing, but not for a fade that is still under way.
+        private const int Tolerance = 6;
+
+        public bool IsOn(VirtualDisplay display)
+        {
+            using var screen = display.Look();
+            var around = Enumerable.Range(-Reach, 2 * Reach).ToList();
+            var differences = around.SelectMany(dx => around.Select(dy =>
+            {
+                var (seen, expected) = (screen.GetPixel(X + dx, Y + dy), Rehearsed.GetPixel(X + dx, Y + dy));
+                return Math.Abs(seen.Red - expected.Red) + Math.Abs(seen.Green - expected.Green) + Math.Abs(seen.Blue - expected.Blue);
+            }));
+            return differences.Order().ElementAt(around.Count * around.Count * 2 / 3) <= Tolerance;
+        }
+    }
+}

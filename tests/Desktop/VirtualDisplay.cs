@@ -1,0 +1,55 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Tarvimex.Tests.Desktop;
+
+/// <summary>An X server of the test's own, exactly the size of the game's window, whose pixels can be read from a file.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    private readonly TempFolder _folder = new();
+    private readonly Process _server;
+    private readonly string _name;
+
+    public VirtualDisplay()
+    {
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset"];
+        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        _name = $":{_server.StandardOutput.ReadLine()}";
+    }
+
+    public Process Start(string program, params string[] arguments) => Process.Start(new ProcessStartInfo(program, arguments)
+    {
+        RedirectStandardError = true,
+        Environment = { ["DISPLAY"] = _name, ["WAYLAND_DISPLAY"] = null, ["LANG"] = "C", ["LC_ALL"] = "C", ["LANGUAGE"] = null },
+    })!;
+
+    public void Xdotool(string arguments)
+    {
+        using var xdotool = Start("xdotool", arguments.Split(' '));
+        var complaints = xdotool.StandardError.ReadToEnd();
+        xdotool.WaitForExit();
+        Assert.True(xdotool.ExitCode == 0, complaints);
+    }
+
+    /// <summary>The file is an X window dump: a header, a colour table and then the pixels.</summary>
+    public SKBitmap Look()
+    {
+        var dump = File.ReadAllBytes(_folder["Xvfb_screen0"]);
+        var (headerSize, colors) = (BinaryPrimitives.ReadInt32BigEndian(dump), BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(76)));
+        var screen = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        dump.AsSpan(headerSize + (colors * 12), screen.ByteCount).CopyTo(screen.GetPixelSpan());
+        return screen;
+    }
+
+    public void Dispose()
+    {
+        _server.Kill();
+        _server.WaitForExit();
+        _server.Dispose();
+        _folder.Dispose();
+    }
+}
