@@ -39,7 +39,8 @@ require_libraries() {
     require_system libfontconfig.so.1=libfontconfig1 libX11.so.6=libx11-6 libXext.so.6=libxext6
 }
 
-# Building also fetches the art packages and builds whatever content has changed.
+# Building also fetches the art packages and builds whatever content has changed. The projects form a chain,
+# so more build processes would only cost their start-up.
 build() {
-    dotnet build "$1" --configuration Release --verbosity quiet --tl:off -clp:NoSummary
+    dotnet build "$1" --configuration Release --verbosity quiet -maxcpucount:1 --tl:off -clp:NoSummary
 }

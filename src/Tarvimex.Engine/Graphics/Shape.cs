@@ -37,12 +37,16 @@ public class Shape : Graphic
             DrawRounded(painter, face, BorderWidth / 2, painter.Stroke(BorderColor, BorderWidth));
     }
 
-    // Only the strip that stays visible is filled: it is cheaper, and does not shine through while the shape fades.
+    // Only what stays visible is filled: it is cheaper, and does not shine through while the shape fades.
     private void DrawLip(Painter painter, SKRect bounds, SKRect face)
     {
+        var radius = Limited(BottomRadius ?? Radius, face);
+        var paint = painter.Fill(LipColor ?? Color.Darker(0.22f));
         painter.Canvas.Save();
-        painter.Canvas.ClipRect(bounds with { Top = face.Bottom - Limited(BottomRadius ?? Radius, face) });
-        DrawRounded(painter, bounds with { Top = bounds.Top + Lip }, 0, painter.Fill(LipColor ?? Color.Darker(0.22f)));
+        painter.Canvas.ClipRect(bounds with { Top = face.Bottom - radius });
+        if (paint.Color.Alpha < byte.MaxValue)
+            painter.Canvas.ClipRoundRect(painter.Rounded(face, 0, radius), SKClipOperation.Difference, antialias: true);
+        DrawRounded(painter, bounds with { Top = bounds.Top + Lip }, 0, paint);
         painter.Canvas.Restore();
     }
 
