@@ -6,6 +6,11 @@ public enum Currency
     Gems,
 }
 
+public static class CurrencyExtensions
+{
+    public static Sprite? Icon(this Currency currency) => Art.Get(currency == Currency.Gems ? "gemGlow" : "goldGlow");
+}
+
 /// <summary>A price or a reward.</summary>
 public sealed record Money(int Amount = 0, Currency Currency = Currency.Gold)
 {

@@ -116,7 +116,7 @@ public sealed class DialogPanel : WindowFrame
         view.Active = true;
         view.Color = button.ButtonColor == DialogBoxButtonColor.Red ? Theme.Red : Theme.Green;
         view.Label.Text = button.ButtonText;
-        view.SetIcon(button.HasMoneyIcon ? Art.Get(button.Currency == Currency.Gems ? "gemGlow" : "goldGlow") : null);
+        view.SetIcon(button.HasMoneyIcon ? button.Currency.Icon() : null);
     }
 
     private void SetUpWithTextScroll()

@@ -71,7 +71,7 @@ public sealed class ClanEmblemWindowController : MenuWindow
     {
         var price = ClansInfo.Info.UnlockSecondPatternPrice;
         var button = new ActionButton(Theme.Green, $"{price.Amount}").Named("buyOrnament").Sized(260, 92).OnClick(BuyOrnamentTwo);
-        button.SetIcon(Art.Get(price.Currency == Currency.Gems ? "gemGlow" : "goldGlow"));
+        button.SetIcon(price.Currency.Icon());
         return button;
     }
 
