@@ -2,7 +2,9 @@ using Tarvimex.Game.App.Crashes;
 using Tarvimex.Game.App.Loading;
 using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Fight;
+using Tarvimex.Game.Fight.Daily;
 using Tarvimex.Game.Menu.Requests;
+using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Player;
 using Tarvimex.Game.Player.Login;
@@ -32,12 +34,14 @@ public sealed class GameController
         // Components subscribe to server events as they are made, so this is also the order in which they hear them.
         MyPlayerContext = new MyPlayerContext();
         FightComponent = new FightComponent();
+        DailyFightComponent = new DailyFightComponent();
         StudyComponent = new StudyComponent();
         EnergyComponent = new EnergyComponent();
         ShopData = new ShopData();
         ExpComponent = new ExpComponent();
         PartyComponent = new PartyComponent();
         AskNotificationComponent = new AskNotificationComponent();
+        SearchComponent = new SearchComponent(this);
         SkillBoostersComponent = new SkillBoostersComponent();
         ActiveDailyComponent = new ActiveDailyComponent();
         WorldChat = new ChatComponent(ChatComponent.World, capacity: 100);
@@ -77,6 +81,8 @@ public sealed class GameController
 
     public FightComponent FightComponent { get; }
 
+    public DailyFightComponent DailyFightComponent { get; }
+
     public StudyComponent StudyComponent { get; }
 
     public EnergyComponent EnergyComponent { get; }
@@ -88,6 +94,8 @@ public sealed class GameController
     public PartyComponent PartyComponent { get; }
 
     public AskNotificationComponent AskNotificationComponent { get; }
+
+    public SearchComponent SearchComponent { get; }
 
     public SkillBoostersComponent SkillBoostersComponent { get; }
 

@@ -3,13 +3,14 @@ namespace Tarvimex.Game.Look;
 /// <summary>A square of paper with an icon over a caption, and a badge on its corner.</summary>
 public sealed class TileButton : PressButton
 {
-    public TileButton(string icon, string? captionKey = null)
+    /// <param name="icon">None leaves <see cref="Icon"/> empty, to hold a picture that moves.</param>
+    public TileButton(string? icon, string? captionKey = null)
     {
-        Icon = Ui.Icon(icon, 92).At(Anchor.Top, 0, -14);
+        Icon = new Image(icon is null ? null : Art.Get(icon)).Sized(92).At(Anchor.Top, 0, -14);
         if (captionKey is not null)
             Caption.Localized(captionKey);
         Face.Containing(Ui.Card().Stretched(), Icon, Caption, Badge);
-        (Name, Size) = (captionKey ?? icon, new Vector2(168));
+        (Name, Size) = (captionKey ?? icon ?? "", new Vector2(168));
     }
 
     public Image Icon { get; }

@@ -18,6 +18,11 @@ public sealed class WindowTab : Button
 
     public bool IsSelected { get; set; }
 
+    /// <summary>What it is cut from while selected.</summary>
+    public Color PageColor { get; init; } = Theme.Paper;
+
+    public Color IdleTextColor { get; init; } = Theme.Lilac;
+
     protected override void OnClicked()
     {
         MusicManager.Instance.Click();
@@ -26,8 +31,8 @@ public sealed class WindowTab : Button
 
     protected override void Arrange()
     {
-        _plate.Color = IsSelected ? Theme.Paper : IsHovered && IsInteractable ? Theme.Dusk : Color.Clear;
-        Caption.Color = IsSelected ? Theme.Ink : Theme.Lilac.WithAlpha(Interactable ? 1 : 0.45f);
+        _plate.Color = IsSelected ? PageColor : IsHovered && IsInteractable ? Color.White.WithAlpha(0.18f) : Color.Clear;
+        Caption.Color = IsSelected ? Theme.Ink : IdleTextColor.WithAlpha(Interactable ? 1 : 0.45f);
         Badge.Position = new Vector2((Caption.TextWidth / 2) + 28, 22);
     }
 }

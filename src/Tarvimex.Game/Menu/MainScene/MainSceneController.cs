@@ -1,6 +1,7 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.Competition;
+using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Menu.Windows;
 using Tarvimex.Game.Player;
 using Tarvimex.Game.Progression.SideRewards;
@@ -36,7 +37,7 @@ public sealed class MainSceneController : Behaviour
     {
         var view = new MainSceneView();
         var main = new MainSceneController(view);
-        return view.With(main).With(new RewardsController(main)).With(new MainSceneNavigator(view));
+        return view.With(main).With(new RewardsController(main)).With(new SearchMatchController(main)).With(new MainSceneNavigator(view));
     }
 
     /// <summary>Builds a window of <see cref="WindowTemplates"/> above the back panel, without opening it.</summary>

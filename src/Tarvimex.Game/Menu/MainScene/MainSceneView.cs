@@ -1,4 +1,5 @@
 using Tarvimex.Game.Fight;
+using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Player.Gauge;
 using Tarvimex.Game.Progression.Bonuses;
@@ -27,9 +28,10 @@ public sealed class MainSceneView : Node
         Background.SapionPlace.Add(Sapion);
         Settings.Face.Add(SafeguardBadge);
         Academy.Face.Add(AcademyLights);
+        Swords = Battles.Icon.Add(new SwordsController(Battles.Bubble));
         Play.Label.FontSize = 72;
 
-        Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, Letter).Containing(_columns);
+        Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, SearchingCloud, Letter).Containing(_columns);
         this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, RewardsCloud);
     }
 
@@ -67,12 +69,16 @@ public sealed class MainSceneView : Node
 
     public AcademyLights AcademyLights { get; } = new();
 
-    public TileButton Battles { get; } = new("mainBattles", "mainBattles");
+    public TileButton Battles { get; } = new(icon: null, "mainBattles");
+
+    public SwordsController Swords { get; }
 
     public BookSlot BookSlot { get; } = new BookSlot().At(Anchor.BottomLeft, Margin, Margin);
 
     public ActionButton Play { get; } =
         Ui.Button("mainPlay", Theme.Green).Sized(480, BookSlot.SlotHeight).At(Anchor.BottomRight, -Margin, Margin);
+
+    public SearchingCloud SearchingCloud { get; } = new SearchingCloud(cancellable: true).At(Anchor.BottomRight, -Margin + 6, Margin - 4);
 
     /// <summary>Offers the rewards that wait for the player.</summary>
     public RoundButton Letter { get; } = new RoundButton("mainLetter", Theme.Dusk, 124).At(Anchor.Right, -Margin - 200, 160).Hidden();

@@ -8,6 +8,7 @@ public sealed class WindowTemplates
     private readonly Dictionary<string, Func<Node>> _builders = new()
     {
         ["Clan Emblem Window"] = ClanEmblemWindowController.Build,
+        [Play.PlayMatchWindowController.TemplateName] = Play.PlayMatchWindowController.Build,
     };
 
     public static WindowTemplates Instance => Application.Current.State<WindowTemplates>();

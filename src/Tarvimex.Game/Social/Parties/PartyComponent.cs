@@ -32,8 +32,14 @@ public sealed class PartyComponent
 
     public bool IsPartyMember(string playerId) => _members.Exists(member => member.Id == playerId);
 
-    /// <summary>Guards what only the leader may do. A player without a party leads themselves.</summary>
-    public bool AmIPartyLeader() => !PartyExists() || _members[0].Id == GameController.Instance.MyPlayerContext.PlayerId;
+    /// <summary>Guards what only the leader may do, and tells anyone else so. A player without a party leads themselves.</summary>
+    public bool AmIPartyLeader()
+    {
+        var isLeader = !PartyExists() || _members[0].Id == GameController.Instance.MyPlayerContext.PlayerId;
+        if (!isLeader)
+            QuickNotificationManager.Negative("onlyPartyLeader");
+        return isLeader;
+    }
 
     /// <summary>None ends the party; an object changes only what it has keys for.</summary>
     public void ParseParty(JsonObject? party)

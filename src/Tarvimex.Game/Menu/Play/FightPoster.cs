@@ -1,0 +1,47 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.App.Assets;
+
+namespace Tarvimex.Game.Menu.Play;
+
+/// <summary>The picture of a kind of fight: the player's character facing others across an emblem, under one line about it.</summary>
+public sealed class FightPoster : Shape
+{
+    private static readonly Vector2 FigureSize = new(504, 588);
+
+    private static readonly Character[] Extras =
+        [Character.Windra, Character.Kelt, Character.Tavia, Character.Dax, Character.Solvane, Character.Melvard];
+
+    private FightPoster(Color color, string emblem, string lineKey, params IEnumerable<Node> figures)
+        : base(color.Lighter(0.62f), Theme.Radius)
+    {
+        var ground = new Shape(color.Lighter(0.38f)) { BottomRadius = Theme.Radius }.AlongBottom(84);
+        var disc = Ui.Pill(Theme.Paper).Sized(168).Containing(Ui.Icon(emblem, 116));
+        var halo = Ui.Pill(Color.White.WithAlpha(0.35f)).Sized(236).At(0, -10).Containing(disc);
+        this.Containing(ground, halo).Containing(figures).Add(Ui.Text(lineKey, 38).AlongTop(56, below: 20, sides: 30));
+    }
+
+    private static Character Own => (Character)GameController.Instance.MyPlayerContext.SapionIndex;
+
+    private static Character[] Others => [.. Extras.Where(character => character != Own)];
+
+    public static FightPoster Duel(Color color) =>
+        new(color, "playDuel", "duelLine", Figure(Own, -300, 0.76f), Figure(Others[0], 300, 0.76f));
+
+    public static FightPoster Group(Color color)
+    {
+        var others = Others;
+        float[] backRowPlaces = [-430, -200, 200, 430];
+        var backRow = backRowPlaces.Select((x, index) => Figure(others[index + 1], x, 0.5f, 56));
+        return new(color, "playGroup", "groupLine", [.. backRow, Figure(Own, -310, 0.54f, 8), Figure(others[0], 310, 0.54f, 8)]);
+    }
+
+    public static FightPoster Daily(Color color) =>
+        new(color, "playDaily", "dailyLine", Figure(Own, -320, 0.86f), Figure(Character.Orsel, 320, 0.86f));
+
+    /// <summary>Those right of the middle are mirrored to face it.</summary>
+    private static Image Figure(Character character, float x, float scale, float y = 22)
+    {
+        var sprite = AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.CharacterImagesData, $"char{(int)character}");
+        return new Image(sprite) { Size = FigureSize * scale, Scale = new Vector2(x > 0 ? -1 : 1, 1) }.At(Anchor.Bottom, x, y);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Tarvimex.Game.Menu.Play;
+
+/// <summary>The kinds of fight in a column, and a bridge from the chosen one to the frame that holds its page.</summary>
+public sealed class PlayWindowView : Node
+{
+    private const float Rim = 20;
+    private const float ColumnWidth = 300;
+    private const float TabsHeight = 96;
+    private const float ButtonStep = 250;
+
+    public PlayWindowView()
+    {
+        CatchesInput = true;
+        MatchTypeButtons =
+        [
+            new MatchTypeButton("playDuel", "duel").CenteredAt(Anchor.Left, Rim + (ColumnWidth / 2), ButtonStep),
+            new MatchTypeButton("playGroup", "groups").CenteredAt(Anchor.Left, Rim + (ColumnWidth / 2), 0),
+            new MatchTypeButton("playDaily", "daily").CenteredAt(Anchor.Left, Rim + (ColumnWidth / 2), -ButtonStep),
+        ];
+        ContentsBackground.Containing(Picture, Contents);
+        ContentsHolder.Containing(Tabs.AlongTop(TabsHeight - 16, below: 17, sides: 110).Set(tabs => tabs.X = -50), ContentsBackground, Info);
+        var inside = Ui.Layer(Bridge, ContentsHolder).Containing(MatchTypeButtons).Stretched(bottom: Theme.Lip);
+        this.Sized(1520, 870).Containing(Ui.Card(Theme.Night).Stretched(), inside, CloseButton);
+    }
+
+    public IReadOnlyList<MatchTypeButton> MatchTypeButtons { get; }
+
+    public Shape Bridge { get; } = Ui.Panel(Color.Clear, 48).Sized(ColumnWidth + 100, ButtonStep).At(Anchor.Left, Rim, 0);
+
+    public Shape ContentsHolder { get; } = Ui.Panel(Color.Clear, Theme.LargeRadius).Stretched(Rim + ColumnWidth, Rim, Rim, Rim);
+
+    public Shape ContentsBackground { get; } = Ui.Panel(Color.Clear).Stretched(16, TabsHeight, 16, 16);
+
+    /// <summary>Covers the page behind the daily tournament.</summary>
+    public Image Picture { get; } = Ui.Backdrop(null).Hidden();
+
+    /// <summary>The page less its margins: 1100 by 660.</summary>
+    public Node Contents { get; } = new Node().Inset(24);
+
+    public PlayContentTabsController Tabs { get; } = new();
+
+    public RoundButton Info { get; } = new RoundButton("info", Theme.Night, 64).At(Anchor.TopRight, -60, -14);
+
+    public RoundButton CloseButton { get; } = RoundButton.Close();
+}
