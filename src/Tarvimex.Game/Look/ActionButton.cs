@@ -6,7 +6,7 @@ public class ActionButton : PressButton
     private const float SidePadding = 22;
 
     private readonly Shape _plate = Ui.Panel(Color.White).Stretched();
-    private readonly Shape _gloss = Ui.Pill(Color.White.WithAlpha(0.16f));
+    private readonly Shape _gloss = Ui.Panel(Color.White.WithAlpha(0.16f), radius: 18);
     private readonly Stack _caption;
 
     public ActionButton(Color color, string text = "")
