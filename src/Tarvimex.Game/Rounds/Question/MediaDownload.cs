@@ -1,0 +1,38 @@
+namespace Tarvimex.Game.Rounds;
+
+/// <summary>Fetches and decodes one file of a question, within limits on time and size.</summary>
+internal static class MediaDownload
+{
+    private const long MaxBytes = 8 * 1024 * 1024;
+    private const float MaxSeconds = 30;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    /// <summary>Runs on the root, so that <paramref name="ended"/> is called exactly once whatever becomes of the scene.</summary>
+    /// <param name="ended">Gets the result, or the reason why there is none.</param>
+    public static void Start<T>(string? url, Func<byte[], T> decode, Action<T?, string?> ended) where T : class =>
+        Stage.Current.Root.StartRoutine(Download(url, decode, ended));
+
+    private static IEnumerator<Wait> Download<T>(string? url, Func<byte[], T> decode, Action<T?, string?> ended) where T : class
+    {
+        using var request = new WebRequest(url, MaxBytes, Patience);
+        var deadline = Time.Now + MaxSeconds;
+        yield return Wait.NextFrame;
+        yield return Wait.Until(() => request.IsDone || Time.Now >= deadline);
+
+        var (result, error) = request.IsDone ? Read(request, decode) : (null, $"Not finished after {MaxSeconds} seconds");
+        ended(result, error);
+    }
+
+    private static (T? Result, string? Error) Read<T>(WebRequest request, Func<byte[], T> decode) where T : class
+    {
+        try
+        {
+            return request.Bytes is { } bytes ? (decode(bytes), null) : (null, request.Error);
+        }
+        catch (InvalidDataException e)
+        {
+            return (null, e.Message);
+        }
+    }
+}
