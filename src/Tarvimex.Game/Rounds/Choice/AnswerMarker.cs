@@ -1,0 +1,40 @@
+using Tarvimex.Game.Fight;
+
+namespace Tarvimex.Game.Rounds;
+
+/// <summary>One team member's choice: a bar in that side's half of an answer button. It starts just under the button's floor.</summary>
+public sealed class AnswerMarker : Node
+{
+    private const float OuterMargin = 0.0075f;
+    private const float Floor = 0.025f;
+    private const float MoveSpeed = 6;
+    private const float JumpSpeed = 240;
+    private const float JumpAcceleration = 40;
+
+    public AnswerMarker(PlayerInFight side, float height)
+    {
+        var (left, right) = side == PlayerInFight.LeftPlayer ? (OuterMargin, 0.5f) : (0.5f, 1 - OuterMargin);
+        this.Spanning(new Vector2(left, Floor), new Vector2(right, Floor), Anchor.Center).Sized(0, height).At(0, -height / 2);
+
+        // Paler than a slide, because the answer's text has to read across several of them.
+        Add(Ui.Panel(side.AnswerColor().Lighter(0.25f), radius: 20).Inset(2));
+    }
+
+    public void StartMovingUp(Action callback)
+    {
+        var start = Y;
+        Tween(MoveSpeed, t => Y = start + (Height * t), callback);
+    }
+
+    public void StartJump(Action callback) => After(Wait.For(Jump()), callback);
+
+    private IEnumerator<Wait> Jump()
+    {
+        var start = Y;
+        for (var speed = JumpSpeed; speed > 0 || Y > start; speed -= JumpAcceleration)
+        {
+            Y = Math.Max(start, Y + (speed * Time.Delta));
+            yield return Wait.NextFrame;
+        }
+    }
+}

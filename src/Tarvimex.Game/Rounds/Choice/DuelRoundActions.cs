@@ -1,0 +1,7 @@
+namespace Tarvimex.Game.Rounds;
+
+public enum DuelRoundActions
+{
+    PlayerAnswered,
+    EnemyAnswered,
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace Tarvimex.Game.Rounds;
+
+/// <summary>A number on a raised plate: someone's answer, a team's average or the correct answer.</summary>
+public sealed class NumericalAnswerBox : Node
+{
+    private const float MoveSpeed = 3.5f;
+    private const float AnswerChangingSpeed = 1;
+    private const float BlinkSpeed = 6;
+    private const float CountingDelay = 1;
+    private const float CaptionHeight = 36;
+
+    private static readonly Color Precise = new(0.99f, 0.86f, 0.08f);
+
+    private readonly Shape _winnerPlate;
+
+    public NumericalAnswerBox(Vector2 size, Color rim, string? captionKey = null)
+    {
+        _winnerPlate = Plate(Theme.Green, rim).Hidden();
+        Answer = Ui.Label(size: Math.Clamp(size.Y * 0.42f, Theme.BodyFont, 72)).Colored(Color.White);
+        Answer.Stretched(10, captionKey is null ? 4 : CaptionHeight, 10, 4 + Theme.Lip);
+        this.Sized(size.X, size.Y).Containing(Plate(Theme.Ink, rim), _winnerPlate, Answer);
+        if (captionKey is not null)
+            Add(Ui.Text(captionKey, Theme.SmallestFont).Colored(Theme.Paper).AlongTop(CaptionHeight, below: 10, sides: 10));
+    }
+
+    public Label Answer { get; }
+
+    public double Value { get; private set; }
+
+    /// <summary>A whole number is shown without decimals, any other with one.</summary>
+    public void SetAnswer(double value) => Show(value, double.IsInteger(value) ? "0" : "0.0");
+
+    public void MarkPrecise() => Answer.Color = Precise;
+
+    public void Move(Vector2 start, Vector2 end) =>
+        Tween(MoveSpeed, t => (Position, Opacity) = (Vector2.Lerp(start, end, t), Math.Min(1, 2 * t)));
+
+    public void CountTo(double value) => After(CountingDelay, () =>
+    {
+        var start = Value;
+        Tween(AnswerChangingSpeed, t => Show(double.Lerp(start, value, t), "0.0"), () => SetAnswer(value));
+    });
+
+    public void ShowAsWinner()
+    {
+        _winnerPlate.Active = true;
+        StartRoutine(Blink());
+    }
+
+    private static Shape Plate(Color color, Color rim) =>
+        new Shape(color, Theme.Radius) { Lip = Theme.Lip, LipColor = Theme.LipOf(rim), BorderWidth = 5, BorderColor = rim }.Stretched();
+
+    private void Show(double value, string format) => (Value, Answer.Text) = (value, value.ToString(format, CultureInfo.InvariantCulture));
+
+    private IEnumerator<Wait> Blink()
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            yield return Wait.Tween(BlinkSpeed, t => _winnerPlate.Opacity = 1 - t);
+            yield return Wait.Tween(BlinkSpeed, t => _winnerPlate.Opacity = t);
+        }
+    }
+}
