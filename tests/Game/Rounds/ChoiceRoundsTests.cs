@@ -23,7 +23,7 @@ public sealed class ChoiceRoundsTests
 
         screen.Tap("Rhine");
         Assert.Empty(Offered(table));
-        Assert.Equal(["selectionAnswer[0]"], table.Reply());
+        Assert.Equal(["selectionAnswer [0]"], table.Reply());
         round.DuelAnswering(DuelRoundActions.EnemyAnswered, [0]);
         screen.Step(5);
         Assert.InRange(Assert.Single(Images(table, 0)).FillAmount, 0.2f, 0.8f);
@@ -39,7 +39,7 @@ public sealed class ChoiceRoundsTests
         Assert.Equal(["Danube", "Elbe", "Vistula"], Offered(table));
 
         screen.Tap("Danube");
-        Assert.Equal(["selectionAnswer[1]"], table.Reply());
+        Assert.Equal(["selectionAnswer [1]"], table.Reply());
         round.DuelAnswering(DuelRoundActions.EnemyAnswered, [2]);
         screen.Wait(1);
         Assert.Equal([[], [(OurColors.Yellow, 1)], [(OurColors.Blue, 1)], []], Enumerable.Range(0, 4).Select(i => Shares(table, i)));
@@ -121,7 +121,7 @@ public sealed class ChoiceRoundsTests
         Assert.True(table.Screen.Sees("100"));
 
         table.Screen.Tap("Elbe");
-        Assert.Equal(["orselAnswer[2]"], table.Reply("""{"res":[{"isCorrect":false}]}"""));
+        Assert.Equal(["orselAnswer 2"], table.Reply("""{"res":[{"isCorrect":false}]}"""));
         Assert.Single(Images(table, 2));
 
         table.Choice.SetOrselRewards(gold: 50, exp: 10);

@@ -23,8 +23,8 @@ public sealed class NumberRoundsTests
         screen.Type("7x0");
         screen.Shot("typed");
         screen.TapNamed("confirm");
-        string[] provisional = [.. new[] { 0, 0, 1, 19, 195, 19, 197, 1970 }.Select(value => $"numberAnswer[{value},false]")];
-        Assert.Equal([.. provisional, "numberAnswer[1970,true]"], table.Reply());
+        string[] provisional = [.. new[] { 0, 0, 1, 19, 195, 19, 197, 1970 }.Select(value => $"numberAnswer [{value},false]")];
+        Assert.Equal([.. provisional, "numberAnswer [1970,true]"], table.Reply());
 
         screen.Type("5");
         Assert.Empty(table.Reply());
@@ -40,7 +40,7 @@ public sealed class NumberRoundsTests
         table.AskNumber(Moon, step: 3);
         Assert.Empty(Boxes(table));
         screen.Press(Key.Enter);
-        Assert.Equal(["numberAnswer[0,true]"], table.Reply(RoundsTable.Refusal));
+        Assert.Equal(["numberAnswer [0,true]"], table.Reply(RoundsTable.Refusal));
         screen.Wait(1);
         Assert.Empty(Boxes(table));
     }
@@ -53,7 +53,7 @@ public sealed class NumberRoundsTests
         table.Screen.Type("9876543210");
         table.Screen.Press(Key.Backspace);
         Assert.Equal(
-            ["numberAnswer[987654321,false]", "numberAnswer[987654321,false]", "numberAnswer[98765432,false]"], table.Reply()[^3..]);
+            ["numberAnswer [987654321,false]", "numberAnswer [987654321,false]", "numberAnswer [98765432,false]"], table.Reply()[^3..]);
 
         table.Numbers.Close(null);
         table.Screen.Press(Key.Enter);

@@ -66,7 +66,7 @@ internal sealed class RoundsTable : IDisposable
         meanwhile?.Invoke();
         foreach (var call in calls)
             _server.Say($$"""{"callback":[{{call["call"]![0]}}],"ok":[{{answer}}]}""");
-        return [.. calls.Select(call => call.Last()).Select(method => method.Key + method.Value![0]!.ToJsonString())];
+        return [.. calls.Select(call => call.Last()).Select(method => $"{method.Key} {method.Value![0]!.ToJsonString()}")];
     }
 
     public void Dispose() => _rig.Dispose();

@@ -53,7 +53,7 @@ public sealed class AnswerButton : PressButton
     }
 
     /// <param name="fill">The marker's share of the button's height.</param>
-    public AnswerMarker SpawnMarker(PlayerInFight side, float fill)
+    public AnswerMarker SpawnGroupAnswer(PlayerInFight side, float fill)
     {
         _plate.Color = Theme.Paper;
         return _markers.Add(new AnswerMarker(side, _markers.Height * fill));

@@ -20,13 +20,13 @@ public sealed class AnswerMarker : Node
         Add(Ui.Panel(side.AnswerColor().Lighter(0.25f), radius: 20).Inset(2));
     }
 
-    public void StartMovingUp(Action callback)
+    public void StartMovingSausage(Action callback)
     {
         var start = Y;
         Tween(MoveSpeed, t => Y = start + (Height * t), callback);
     }
 
-    public void StartJump(Action callback) => After(Wait.For(Jump()), callback);
+    public void StartSausageJump(Action callback) => After(Wait.For(Jump()), callback);
 
     private IEnumerator<Wait> Jump()
     {

@@ -22,10 +22,10 @@ internal sealed class GroupAnswer(AnswerButton button, PlayerInFight side, float
         if (_markers.Count == _sum || _numberOfMoving > 0)
             return;
 
-        _markers.Add(button.SpawnMarker(side, oneAnswerFill * MaxFill));
+        _markers.Add(button.SpawnGroupAnswer(side, oneAnswerFill * MaxFill));
         _numberOfMoving = _markers.Count;
         foreach (var marker in _markers)
-            marker.StartMovingUp(OnMoved);
+            marker.StartMovingSausage(OnMoved);
     }
 
     private void OnMoved()
@@ -40,7 +40,7 @@ internal sealed class GroupAnswer(AnswerButton button, PlayerInFight side, float
         }
 
         _numberOfMoving = 1;
-        _markers[0].StartJump(() =>
+        _markers[0].StartSausageJump(() =>
         {
             _numberOfMoving = 0;
             ShowGroupAnswer();

@@ -45,21 +45,22 @@ public sealed class Keypad : Node
         foreach (var typed in input.TypedText)
         {
             if (char.IsAsciiDigit(typed))
-                Press(_digits[typed - '0']);
+                Press(_digits[typed - '0'], $"{typed}");
         }
 
         if (input.WentDown(Key.Backspace))
-            Press(_backspace);
+            Press(_backspace, "backspace");
         if (input.WentDown(Key.Enter))
-            _confirm.Click();
+            Press(_confirm, "return");
     }
 
     protected override void Arrange() => _hint.Active = _myAnswerText.Text.Length == 0 && !Grey;
 
     private static float Span(float cell, int cells) => (cells * (cell + Gap)) - Gap;
 
-    private static void Press(PressButton key)
+    private static void Press(PressButton key, string name)
     {
+        Log.Info($"{name} pressed");
         key.Bubble.ForceBubbleEffect();
         key.Click();
     }
