@@ -11,6 +11,7 @@ using Tarvimex.LocalServer.Leagues;
 using Tarvimex.LocalServer.Levels;
 using Tarvimex.LocalServer.Names;
 using Tarvimex.LocalServer.Questions;
+using Tarvimex.LocalServer.Rebirth;
 using Tarvimex.LocalServer.Requests;
 using Tarvimex.LocalServer.Search;
 using Tarvimex.LocalServer.Settings;
@@ -42,7 +43,10 @@ public static class Features
         typeof(LevelsFeature),
         typeof(EnergyFeature),
         typeof(SkillsFeature),
+        typeof(LearningFeature),
         typeof(InventoryFeature),
+        typeof(EquipmentFeature),
+        typeof(ChestsFeature),
         typeof(ShopFeature),
         typeof(PremiumCharactersFeature),
 
@@ -62,6 +66,10 @@ public static class Features
         typeof(FightRecordsFeature),
         typeof(SimulatedFightersFeature),
         typeof(SearchFeature),
+
+        // After the fights, as a player returns to a fight before a rebirth is resumed.
+        typeof(CharacterChangeFeature),
+        typeof(RebirthFeature),
 
         typeof(LeaguesFeature),
         typeof(StatisticsFeature),

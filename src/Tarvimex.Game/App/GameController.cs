@@ -57,6 +57,7 @@ public sealed class GameController
 
         var server = ConnectionController.Instance;
         server.OnRunMainEvent += _ => RunMainHandler();
+        server.OnRebornEvent += _ => _getPlayerContextComponent.GetPlayerContext(this, RebornCharacter);
         server.UpdateGameContextEvent += UpdateGameContextHandler;
         server.UpdatePlayerContext += UpdatePlayerContextHandler;
         ServerNotices.Subscribe(this);
@@ -180,6 +181,14 @@ public sealed class GameController
 
     /// <summary>Fetches the player's context afresh and goes to the main scene.</summary>
     public void RunMainHandler() => _entry.RunMain();
+
+    public void ChangeCharacter() => _entry.ChangeCharacter();
+
+    public void RebornCharacter()
+    {
+        IsReborning = true;
+        ChangeCharacter();
+    }
 
     public void OnAnotherDevice() => Prompt.Show("notification", "onAnotherDevice", "restart", StartLoading);
 

@@ -1,6 +1,8 @@
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Player;
+using Tarvimex.Game.Player.Avatar;
+using Tarvimex.Game.Player.Changing;
 using Tarvimex.Game.Player.Login;
 using Tarvimex.Game.Player.Registration;
 
@@ -24,8 +26,12 @@ internal sealed class GameEntry(GameController game, GetPlayerContextComponent c
 
     public void StartRegistration() => new RegistrationComponent().StartRegistration(RegistrationEnded, isSignUp: true);
 
+    public void ChangeCharacter() => new CharacterChangingComponent().StartChanging(ChangingEnded);
+
     public void RunMain()
     {
+        // Also after a lost answer or a change of account, which end a rebirth without a result.
+        game.IsReborning = false;
         if (game.DemoVersion)
         {
             RunDemo();
@@ -34,6 +40,19 @@ internal sealed class GameEntry(GameController game, GetPlayerContextComponent c
 
         game.ConnectionComponent.ChangeConnetionHealth(ConnectionController.Instance);
         context.GetPlayerContext(game, () => SceneLoader.LoadScene(KVScene.MainScene));
+    }
+
+    private void ChangingEnded(ChangingCharacterResult result)
+    {
+        if (result == ChangingCharacterResult.Success && game.IsReborning)
+        {
+            RunMain();
+            return;
+        }
+
+        if (result == ChangingCharacterResult.Success)
+            MySapionSpritesLoader.LoadMySapionSprites((Character)game.MyPlayerContext.SapionIndex);
+        SceneLoader.LoadScene(KVScene.MainScene);
     }
 
     private void RegistrationEnded(RegistrationResult result)

@@ -1,3 +1,5 @@
+using Tarvimex.LocalServer.Rebirth;
+
 namespace Tarvimex.LocalServer.Academy;
 
 public sealed record StudyReward(int Gold, int Exp);
@@ -18,6 +20,13 @@ public sealed class AcademyFeature(World world) : Feature
     private const int ExpPerRow = 20;
 
     private readonly Table<Studies> _studies = world.Store.Table<Studies>("academy");
+
+    public override void Register(Router calls) => world.Happenings.On<WasReborn>(reborn =>
+    {
+        var studies = _studies.Of(reborn.Player);
+        studies.Level = 0;
+        studies.Scrolls.Clear();
+    });
 
     /// <summary>With a scroll in every slot that the academy's level opens.</summary>
     public Studies Of(Player player)

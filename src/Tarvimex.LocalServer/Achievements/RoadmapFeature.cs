@@ -1,3 +1,5 @@
+using Tarvimex.LocalServer.Rebirth;
+
 namespace Tarvimex.LocalServer.Achievements;
 
 public sealed class RoadmapProgress
@@ -9,6 +11,8 @@ public sealed class RoadmapProgress
 public sealed class RoadmapFeature(World world) : Feature
 {
     private readonly Table<RoadmapProgress> _progress = world.Store.Table<RoadmapProgress>("roadmap");
+
+    public override void Register(Router calls) => world.Happenings.On<WasReborn>(reborn => Of(reborn.Player).Step = 0);
 
     public RoadmapProgress Of(Player player) => _progress.Of(player);
 

@@ -1,6 +1,7 @@
 using Tarvimex.Game.App.Credits;
 using Tarvimex.Game.App.Loading;
 using Tarvimex.Game.Menu.MainScene;
+using Tarvimex.Game.Player.Changing;
 using Tarvimex.Game.Player.Login;
 using Tarvimex.Game.Player.Registration;
 using Tarvimex.Game.Rounds.Map;
@@ -14,6 +15,7 @@ public sealed class SceneCatalog
     {
         [KVScene.Loading] = LoadingSceneController.Build,
         [KVScene.Login] = LoginSceneController.Build,
+        [KVScene.CharactersScroll] = CharactersScrollController.Build,
         [KVScene.CategoryMenu] = CategoryMenuController.Build,
         [KVScene.CharacterSelection] = CharacterSelectionSceneController.Build,
         [KVScene.MainScene] = MainSceneController.Build,

@@ -72,13 +72,8 @@ public sealed class RegistrationComponent
     private JsonObject Record(Character character)
     {
         var root = GameController.Instance;
-        var record = new JsonObject
-        {
-            ["name"] = "",
-            ["character"] = (int)character,
-            ["categories"] = new JsonArray([.. _categories.Select(category => JsonValue.Create(category.StringValue()))]),
-            ["language"] = LocalizationManager.Instance.CurrentLang.ToLangString(),
-        };
+        var record = CharacterRecord.Of(character, _categories);
+        record["language"] = LocalizationManager.Instance.CurrentLang.ToLangString();
         if (root.DeepLinkInfo is { } deepLink)
             record["deepLink"] = deepLink.DeepClone();
         record["isTrial"] = root.DemoVersion;
