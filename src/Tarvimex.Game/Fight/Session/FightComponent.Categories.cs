@@ -14,7 +14,7 @@ public sealed partial class FightComponent
 
     public bool IsMyTurn => MyTurn == CurrentTurn % 2;
 
-    /// <summary>The index of this round's category; the last round's until it has been picked.</summary>
+    /// <summary>The index of this round's category; the last round's until it has been picked, and none after a rejoin.</summary>
     public int LastCategory { get; set; }
 
     private void SetTurn(JsonObject round)

@@ -108,9 +108,8 @@ public sealed partial class FightComponent
 
     private void ForgetLastFight(FightType next)
     {
-        FightType = next;
-        NumberOfSpectators = 0;
-        DrawPenalty = InTanks = IsWatching = _isRecovering = false;
+        (FightType, LastCategory, NumberOfSpectators) = (next, NoCategory, 0);
+        DrawPenalty = InTanks = IsWatching = _isRecovering = _hasLeft = false;
         _actionsToDoAfterLoadingFight.Clear();
     }
 

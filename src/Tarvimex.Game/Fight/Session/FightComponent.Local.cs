@@ -27,7 +27,6 @@ public sealed partial class FightComponent
     public void BeginLocalFight(FightType type)
     {
         ForgetLastFight(type);
-        (LastCategory, _hasLeft) = (NoCategory, false);
         SetMeAsTeam1();
         StopMusic();
     }
