@@ -7,14 +7,13 @@ namespace Tarvimex.Tests.Driver;
 /// <summary>One running game of a <see cref="Journey"/>. Stepping it steps the others too.</summary>
 public sealed class JourneyClient : ScreenDriver
 {
-    private readonly Journey _journey;
     private readonly JourneyOptions _options;
     private readonly ConcurrentQueue<string> _logged = new();
 
     internal JourneyClient(Journey journey, JourneyOptions options, Application app, string pictures)
         : base(app, pictures, journey.RunFrame)
     {
-        (_journey, _options) = (journey, options);
+        (Journey, _options) = (journey, options);
         app.Log.Written += entry => _logged.Enqueue(entry.Message);
         Game = new GameController(options.Configure(new GameConfiguration
         {
@@ -24,6 +23,8 @@ public sealed class JourneyClient : ScreenDriver
         }));
         Game.Start();
     }
+
+    public Journey Journey { get; }
 
     public GameController Game { get; }
 
@@ -52,13 +53,13 @@ public sealed class JourneyClient : ScreenDriver
     public void Restore() => SetPaused(false);
 
     /// <summary>Ends the program as closing its window does.</summary>
-    public void Close() => _journey.Close(this);
+    public void Close() => Journey.Close(this);
 
     /// <summary>Closes this game and starts it again on the same data folder and device.</summary>
     public JourneyClient Restart()
     {
         Close();
-        return _journey.Launch(_options, App.Platform.DataFolder);
+        return Journey.Launch(_options, App.Platform.DataFolder);
     }
 
     private void SetPaused(bool paused)

@@ -1,5 +1,6 @@
 using Tarvimex.Game.App.Credits;
 using Tarvimex.Game.App.Loading;
+using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Player.Changing;
 using Tarvimex.Game.Player.Login;
@@ -19,6 +20,7 @@ public sealed class SceneCatalog
         [KVScene.CategoryMenu] = CategoryMenuController.Build,
         [KVScene.CharacterSelection] = CharacterSelectionSceneController.Build,
         [KVScene.MainScene] = MainSceneController.Build,
+        [KVScene.Fight] = FightSceneController.Build,
         [KVScene.Map] = MapPlayersController.Build,
         [KVScene.Credits] = CreditsSceneController.Build,
     };

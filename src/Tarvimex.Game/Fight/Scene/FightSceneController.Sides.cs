@@ -14,6 +14,8 @@ public sealed partial class FightSceneController
 
     private Side Left => _left ?? throw new InvalidOperationException("The own side has not been built yet.");
 
+    private Side Right => _right ?? throw new InvalidOperationException("There are no opponents.");
+
     private IEnumerable<Side> Sides => new[] { _left, _right }.OfType<Side>();
 
     private (TeamData Own, TeamData Other) Teams => (_fightComponent.Team1, _fightComponent.Team2);
@@ -24,15 +26,10 @@ public sealed partial class FightSceneController
         _panelsHolder.DestroyChildren();
         _left = SetTeam(Teams.Own, PlayerInFight.LeftPlayer);
         _right = SetTeam(Teams.Other, PlayerInFight.RightPlayer);
+        _demoFight.StopSearch();
         SetBackground();
+        UpdatePeopleWatching(_fightComponent.NumberOfSpectators);
         _timer.Button.BlocksInput = _fightComponent.IsWatching || _fightComponent.FightType == FightType.Daily;
-    }
-
-    public void RemoveRightSideSapion()
-    {
-        _right?.Avatars.Destroy();
-        _right?.Panel.Destroy();
-        _right = null;
     }
 
     public PlayerProgress GetLeftPlayerProgressBar() => Left.Panel.Progress;
@@ -70,6 +67,12 @@ public sealed partial class FightSceneController
         (isOwnWord ? _left : _right)?.Avatars.Main.Talk();
     }
 
+    private void Introduce(bool shown)
+    {
+        foreach (var side in Sides)
+            side.Avatars.Introduce(shown, withNicknames: _fightComponent.IsGroupFight());
+    }
+
     private void SomebodySaySomething(IEnumerable<PlayerData> candidates)
     {
         foreach (var player in candidates.OrderBy(player => player.Cups))
@@ -79,7 +82,8 @@ public sealed partial class FightSceneController
         }
     }
 
-    private Sapion? AvatarOf(string playerId) => Sides.Select(side => side.Avatars.AvatarOf(playerId)).OfType<Sapion>().FirstOrDefault();
+    private Sapion? AvatarOf(string playerId) =>
+        Sides.Select(side => side.Avatars.AvatarOf(playerId)).OfType<Sapion>().FirstOrDefault();
 
     private Side SetTeam(TeamData team, PlayerInFight side)
     {
@@ -93,7 +97,8 @@ public sealed partial class FightSceneController
         return new Side(_playersHolder.Add(new TeamAvatars(team, side)), panel);
     }
 
-    private void SetBackground() => _background.Sprite = AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.BackgroundsData, BackgroundName());
+    private void SetBackground() =>
+        _background.Sprite = AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.BackgroundsData, BackgroundName());
 
     // A duel is fought on the home ground of the player with more cups.
     private string BackgroundName()

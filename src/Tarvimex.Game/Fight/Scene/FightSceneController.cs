@@ -1,6 +1,7 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Sound;
 using Tarvimex.Game.Network;
+using Tarvimex.Game.Rounds;
 
 namespace Tarvimex.Game.Fight;
 
@@ -8,27 +9,45 @@ namespace Tarvimex.Game.Fight;
 /// The fight scene. It is made afresh at the start of a fight and after every map round, and rebuilds everything from the
 /// session, which then tells it what happens.
 /// </summary>
-public sealed partial class FightSceneController : Behaviour
+public sealed partial class FightSceneController : Behaviour, IFightView, ICountdownHost
 {
     private readonly FightComponent _fightComponent = GameController.Instance.FightComponent;
     private readonly Image _background = Ui.Backdrop(null);
+    private readonly ConcentrationPanel _concentrationPanel = new();
     private readonly Node _playersHolder = Ui.Layer();
     private readonly Node _panelsHolder = Ui.Layer();
+    private readonly RingController _ringController = new();
     private readonly RoundTimer _timer = new();
-    private readonly CapitulateButton _capitulate = new(ConfirmQuit);
+    private readonly FightWatchInfo _watchInfo = new FightWatchInfo().CenteredAt(Anchor.Top, -164, -112).Hidden();
+    private readonly CapitulateButton _capitulate = new CapitulateButton(ConfirmQuit).Hidden();
+    private readonly PreFight _preFight = new PreFight().Hidden();
+    private readonly Countdown _countdown = new Countdown().Hidden();
+    private readonly Round _round = new Round().Hidden();
+    private readonly Numbers _numbers = new Numbers().Hidden();
+    private readonly Rematch _rematch = new Rematch().Hidden();
+    private readonly FlyingTauntController _flyingTauntController = new();
+    private readonly TauntController _tauntController;
+    private readonly TauntsShow _tauntsShowButton;
+
+    public FightSceneController()
+    {
+        _tauntController = new TauntController(_flyingTauntController);
+        _tauntsShowButton = new TauntsShow(_tauntController).Hidden();
+        _timer.Button.Clicked += Quit;
+    }
 
     private bool IsAgainstOrsel => _fightComponent.FightType is FightType.Orsel or FightType.Daily;
 
-    public static Node Build()
-    {
-        var scene = new FightSceneController();
-        return Ui.Layer(scene._background, scene._playersHolder, scene._panelsHolder, scene._timer, scene._capitulate).With(scene);
-    }
+    public static Node Build() => new FightSceneController().BuildLayers();
 
     public void SetCountdown(double manualTimeLeft = -1, Action? onEndCallback = null)
     {
         var timeLeft = manualTimeLeft > 0 ? (float)manualTimeLeft : TimeGetter.GetTimeDiff(_fightComponent.TimerEnd);
-        _timer.Start(timeLeft, _fightComponent.IsWatching, onEndCallback);
+        _timer.Start(timeLeft, _fightComponent.IsWatching, () =>
+        {
+            ShownCountdown?.CountdownEnded();
+            onEndCallback?.Invoke();
+        });
     }
 
     public void StopCountdown(bool hide) => _timer.Stop(hide);
@@ -37,10 +56,23 @@ public sealed partial class FightSceneController : Behaviour
 
     public void CountdownSubcategorySelectedByPlayer() => _timer.Stop();
 
-    protected override void OnStarted()
+    public void UpdatePeopleWatching(int numberOfPeople)
     {
-        _timer.Button.Clicked += Quit;
-        SetTeams();
+        _watchInfo.Active = numberOfPeople != 0;
+        _watchInfo.UpdatePeopleWatching(numberOfPeople);
+    }
+
+    public void ShowMessageFromOpponent(PlayerInFight player, string tauntKey, Character character) =>
+        _flyingTauntController.ShowFlyingTaunt(tauntKey, (int)character, player);
+
+    // Not on creation: the scene is hidden while it is being built, and nothing hidden can start a fade.
+    protected override void OnShown()
+    {
+        if (GameController.Instance.DemoVersion)
+            SetUpDemo();
+        if (_fightComponent.HasOpponents)
+            SetTeams();
+        _fightComponent.CheckUndoneJob(this);
     }
 
     private static void ConfirmQuit()
@@ -51,6 +83,14 @@ public sealed partial class FightSceneController : Behaviour
             if (error is not null)
                 Log.Info($"Capitulate failed, error: {error}");
         });
+    }
+
+    private Node BuildLayers()
+    {
+        Node[] scenery = [_background, _concentrationPanel, _playersHolder];
+        Node[] frame = [_panelsHolder, _timer, _watchInfo, _capitulate, _tauntsShowButton];
+        Node[] phases = [_preFight, _countdown, _round, _numbers, _rematch, _demoFight];
+        return Ui.Layer([.. scenery, .. frame, .. phases, _flyingTauntController, _tauntController]).With(this);
     }
 
     private void Quit()

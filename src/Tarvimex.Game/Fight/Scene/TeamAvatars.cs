@@ -1,5 +1,6 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.Player.Avatar;
+using Tarvimex.Game.Social.Clans;
 
 namespace Tarvimex.Game.Fight;
 
@@ -10,27 +11,35 @@ internal sealed class TeamAvatars : Node
     private const float FarthestX = 740;
     private const float GroundY = -385;
 
-    private readonly int _direction;
     private readonly Sapion[] _avatars;
+    private readonly Node[] _clanEmblems;
 
     public TeamAvatars(TeamData team, PlayerInFight side)
     {
-        _direction = side == PlayerInFight.LeftPlayer ? -1 : 1;
+        Side = side;
         _avatars = [.. team.Players.Select((player, index) => Place(player, index, team.Players.Length))];
+        _clanEmblems = team.Clan.Exists ? [.. _avatars.Select(avatar => PinEmblem(avatar, team.Clan.Emblem))] : [];
         Main.BringToFront();
         if (_avatars.Length is 2 or 3)
             Main.MoveNicknameUp();
     }
 
+    public PlayerInFight Side { get; }
+
     public Sapion Main => _avatars[0];
+
+    private int Direction => Side == PlayerInFight.LeftPlayer ? -1 : 1;
 
     public Sapion? AvatarOf(string playerId) => Array.Find(_avatars, avatar => avatar.AssociatedId == playerId);
 
-    public void ShowNicknames(bool shown)
+    /// <summary>Shows or hides who they are: their clan's emblem, and perhaps their names.</summary>
+    public void Introduce(bool shown, bool withNicknames)
     {
+        foreach (var emblem in _clanEmblems)
+            emblem.Active = shown;
         foreach (var avatar in _avatars)
         {
-            if (shown)
+            if (shown && withNicknames)
                 avatar.ShowNickname();
             else
                 avatar.HideNickname();
@@ -40,7 +49,15 @@ internal sealed class TeamAvatars : Node
     protected override void Arrange()
     {
         var edge = Stage.Current.CanvasSize.X / 2;
-        Position = new Vector2(_direction * Math.Min(FarthestX, (MiddleHalfWidth + edge) / 2), GroundY);
+        Position = new Vector2(Direction * Math.Min(FarthestX, (MiddleHalfWidth + edge) / 2), GroundY);
+    }
+
+    private static Node PinEmblem(Sapion avatar, ClanEmblemData data)
+    {
+        var emblem = avatar.Add(new ClanEmblemController(120).CenteredAt(Anchor.Bottom, 0, 210).Hidden());
+        emblem.Scale = new Vector2(Math.Sign(avatar.Scale.X), 1);
+        emblem.SetEmblem(data);
+        return emblem;
     }
 
     /// <summary>Towards the middle of the screen.</summary>
@@ -56,9 +73,9 @@ internal sealed class TeamAvatars : Node
     private Sapion Place(PlayerData player, int index, int count)
     {
         // The tutor is drawn for the right side already.
-        var mirrored = _direction > 0 && player.Character != Character.Orsel;
+        var mirrored = Direction > 0 && player.Character != Character.Orsel;
         var avatar = Add(new Sapion { AssociatedId = player.Id });
-        avatar.Standing(Anchor.Center, -_direction * OffsetOf(index, count), 0, count == 1 ? 0.86f : 0.68f, mirrored);
+        avatar.Standing(Anchor.Center, -Direction * OffsetOf(index, count), 0, count == 1 ? 0.86f : 0.68f, mirrored);
         avatar.SetSapion(player.Equipped, player.Character, isFightSession: true, mirrored);
         avatar.SetNickname(player.Name);
         avatar.SetOnlineStatus(player.Online);

@@ -133,6 +133,8 @@ public sealed partial class FightComponent
                 NumericalSubroundHandler(subStage);
                 break;
             case RoundStage.Interactive:
+                // The map may have stayed open through a pause, with the health that it knew then.
+                MapUpdateHealth?.Invoke(Team1.Health, Team2.Health, DrawPenalty);
                 MapSubroundHandler(subStage);
                 break;
             case RoundStage.BetweenQuestions:
