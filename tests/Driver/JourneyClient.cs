@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Menu.Ads.StandIns;
 
 namespace Tarvimex.Tests.Driver;
 
@@ -20,6 +21,8 @@ public sealed class JourneyClient : ScreenDriver
             Tutorial = options.Tutorials,
             ConnectionConfigs = new() { GetServerURL = journey.Server.Host.LookupUrl },
             AssetsUrl = journey.Server.Host.AssetsUrl,
+            RewardedVideo = Video,
+            Surveys = Survey,
         }));
         Game.Start();
     }
@@ -29,6 +32,10 @@ public sealed class JourneyClient : ScreenDriver
     public GameController Game { get; }
 
     public FakeDevice Device => _options.Device;
+
+    public PlacardVideo Video { get; } = new();
+
+    public OneQuestionSurvey Survey { get; } = new();
 
     public IReadOnlyCollection<string> Logged => _logged;
 

@@ -157,6 +157,47 @@ public sealed class DuelSearchTests
         game.WaitFor<PlayDuelContentController>();
     }
 
+    [Fact]
+    public void SeveralSubpanelsGetTabsAndOneIsShownAtATime()
+    {
+        using var journey = new Journey("DuelWindowTabs");
+        var (game, _) = AtHome(journey);
+        game.TapKey("mainPlay");
+        var window = game.WaitFor<PlayMatchWindowController>();
+        Node[] panels = [new(), new(), new()];
+
+        window.ContentToTabs.Init(panels, ["rankedFight", "mainChat", "shop"], window.View.ContentsBackground.Color);
+        Assert.Equal([true, false, false], panels.Select(panel => panel.Active));
+        game.Tap(game.Visible<WindowTab>().ElementAt(1));
+        game.Shot("second");
+
+        Assert.Equal([false, true, false], panels.Select(panel => panel.Active));
+        Assert.Equal([false, true, false], game.Visible<WindowTab>().Select(tab => tab.IsSelected));
+    }
+
+    [Fact]
+    public void TheSwordsClashOnceAfterAFightWithAScore()
+    {
+        using var journey = new Journey("DuelSwords");
+        var (game, _) = AtHome(journey);
+        var fight = game.Game.FightComponent;
+        fight.SetMeAsTeam1();
+        (fight.Team2, fight.Team1.Wins) = (fight.Team1, 1);
+
+        Assert.Equal([true, false], [ClashOnComingHome(), ClashOnComingHome()]);
+
+        bool ClashOnComingHome()
+        {
+            var earlier = game.WaitFor<SwordsController>();
+            game.Game.RunMainHandler();
+            game.WaitUntil(() => earlier.IsDestroyed);
+            var sword = game.WaitFor<SwordsController>().Find<Image>()!;
+            var restAngle = sword.Rotation;
+            game.Wait(1.7);
+            return sword.Rotation != restAngle;
+        }
+    }
+
     private static (JourneyClient Game, SeededAccount Account) AtHome(Journey journey, Action<Player>? setUp = null)
     {
         var account = journey.Server.AddAccount(setUp);

@@ -1,3 +1,5 @@
+using Tarvimex.Game.Menu.Ads;
+using Tarvimex.Game.Menu.Ads.StandIns;
 using Tarvimex.Game.Network;
 
 namespace Tarvimex.Game.App;
@@ -27,4 +29,8 @@ public sealed record GameConfiguration
 
     /// <summary>The link that the game was opened with, if any.</summary>
     public string? InvitationLink { get; init; }
+
+    public IRewardedVideo RewardedVideo { get; init; } = new PlacardVideo();
+
+    public ISurveyService Surveys { get; init; } = new OneQuestionSurvey();
 }

@@ -3,6 +3,7 @@ using Tarvimex.Game.App.Loading;
 using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Fight.Daily;
+using Tarvimex.Game.Menu.Ads;
 using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Network;
@@ -46,6 +47,7 @@ public sealed class GameController
         ActiveDailyComponent = new ActiveDailyComponent();
         WorldChat = new ChatComponent(ChatComponent.World, capacity: 100);
         ClanChat = new ChatComponent(ChatComponent.Clan, ChatComponent.Unlimited);
+        AdsComponent = new AdsComponent(configuration.RewardedVideo);
         _getPlayerContextComponent = new GetPlayerContextComponent();
         _loadingComponent = new LoadingComponent(configuration);
         FightServerComponent = new FightServerComponent();
@@ -78,6 +80,8 @@ public sealed class GameController
 
     public ConnectionConfigs ConnectionConfigs => _configuration.ConnectionConfigs;
 
+    public ISurveyService Surveys => _configuration.Surveys;
+
     public MyPlayerContext MyPlayerContext { get; }
 
     public FightComponent FightComponent { get; }
@@ -105,6 +109,8 @@ public sealed class GameController
     public ChatComponent WorldChat { get; }
 
     public ChatComponent ClanChat { get; }
+
+    public AdsComponent AdsComponent { get; }
 
     public FightServerComponent FightServerComponent { get; }
 

@@ -1,4 +1,5 @@
 using Tarvimex.Game.App;
+using Tarvimex.Game.Menu.Ads;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Network.JSTP;
 using Tarvimex.Game.Player.Avatar;
@@ -46,5 +47,6 @@ public sealed class GetPlayerContextComponent
         gc.PartyComponent.ParseParty(context["party"].Object());
         gc.ActiveDailyComponent.Parse(context["activeTournament"]);
         gc.ShopData.ShopBadge = context["shopBadge"].Bool();
+        PollfishController.Instance.SetPlayer(gc.MyPlayerContext.PlayerId);
     }
 }

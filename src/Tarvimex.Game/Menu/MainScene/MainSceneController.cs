@@ -1,6 +1,7 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.Competition;
+using Tarvimex.Game.Menu.Ads;
 using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Menu.Windows;
 using Tarvimex.Game.Player;
@@ -37,6 +38,7 @@ public sealed class MainSceneController : Behaviour
     {
         var view = new MainSceneView();
         var main = new MainSceneController(view);
+        view.Attach(new AdsController());
         return view.With(main).With(new RewardsController(main)).With(new SearchMatchController(main)).With(new MainSceneNavigator(view));
     }
 

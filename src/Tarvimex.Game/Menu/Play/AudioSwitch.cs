@@ -17,18 +17,21 @@ public sealed class AudioSwitch : Node
     {
         var caption = Ui.Text("audioQuestions").Aligned(Anchor.Left).Sized(0, 60).Growing();
         var cells = Ui.Row(20, Ui.Icon("playAudio", 68), caption, _audioToggle).Padded(26).Stretched();
-        this.Containing(Ui.Panel(Theme.Ink.WithAlpha(0.07f)).Stretched(), cells);
+        this.Containing(Ui.Panel(Theme.Sand).Stretched(), cells);
         _audioToggle.Toggled += ToggledHandler;
     }
 
     protected override void OnShown() => _audioToggle.IsOn = _player.AudioInFight;
+
+    private static void Toast(string message, float seconds = -1) =>
+        QuickNotificationManager.CreateQuickNotification(message, OurColors.QuickNotificationNeutral, seconds);
 
     private void ToggledHandler(bool isOn)
     {
         var neededLevel = AdditionalNumbersInfo.Numbers.AudioInFightLevel;
         if (isOn && _player.Level < neededLevel && !_player.Reborn)
         {
-            QuickNotificationManager.CreateQuickNotification(Texts.Format("reachLevel", neededLevel), OurColors.QuickNotificationNeutral);
+            Toast(Texts.Format("reachLevel", neededLevel));
             _audioToggle.IsOn = false;
         }
 
@@ -46,6 +49,6 @@ public sealed class AudioSwitch : Node
 
         _player.AudioInFight = isOn;
         if (isOn)
-            QuickNotificationManager.CreateQuickNotification(Texts.Get("audioQuestionsInPool"), OurColors.QuickNotificationNeutral, ToastSeconds);
+            Toast(Texts.Get("audioQuestionsInPool"), ToastSeconds);
     });
 }

@@ -5,5 +5,5 @@ namespace Tarvimex.Game.Menu.Play;
 public readonly record struct PlayContentColor(Color HolderColor, Color BackgroundColor)
 {
     /// <summary>A page of paper with a breath of the frame's colour.</summary>
-    public static PlayContentColor Of(Color holder) => new(holder, Color.Lerp(Theme.Paper, holder, 0.06f));
+    public static PlayContentColor Of(Color holder) => new(holder, Color.Lerp(Theme.Paper, holder, 0.02f));
 }

@@ -18,7 +18,8 @@ public sealed class PlayWindowView : Node
             new MatchTypeButton("playDaily", "daily").CenteredAt(Anchor.Left, Rim + (ColumnWidth / 2), -ButtonStep),
         ];
         ContentsBackground.Containing(Picture, Contents);
-        ContentsHolder.Containing(Tabs.AlongTop(TabsHeight - 16, below: 17, sides: 110).Set(tabs => tabs.X = -50), ContentsBackground, Info);
+        Tabs.AlongTop(TabsHeight - 16, below: 17, sides: 100).X = -56;
+        ContentsHolder.Containing(Tabs, ContentsBackground, Info);
         var inside = Ui.Layer(Bridge, ContentsHolder).Containing(MatchTypeButtons).Stretched(bottom: Theme.Lip);
         this.Sized(1520, 870).Containing(Ui.Card(Theme.Night).Stretched(), inside, CloseButton);
     }
