@@ -2,6 +2,7 @@ using Tarvimex.LocalServer.Academy;
 using Tarvimex.LocalServer.Accounts;
 using Tarvimex.LocalServer.Achievements;
 using Tarvimex.LocalServer.Bonuses;
+using Tarvimex.LocalServer.Clans;
 using Tarvimex.LocalServer.Energy;
 using Tarvimex.LocalServer.Fights;
 using Tarvimex.LocalServer.Fights.Results;
@@ -58,6 +59,15 @@ public static class Features
 
         typeof(FriendsFeature),
         typeof(RequestsFeature),
+
+        typeof(ClansFeature),
+        typeof(ClanSettingsFeature),
+        typeof(ClanRolesFeature),
+        typeof(ClanJoiningFeature),
+        typeof(ClanInvitationsFeature),
+        typeof(ClanTopsFeature),
+        typeof(ChampionshipFeature),
+        typeof(SimulatedClansFeature),
 
         typeof(QuestionsFeature),
         typeof(FightsFeature),

@@ -23,6 +23,20 @@ public static class Wallet
         player.Gems -= gems;
     }
 
+    /// <summary>Pays, and gives the balances that changed: the client animates each one that an answer names.</summary>
+    public static JsonObject PayForReceipt(this Player player, Money price, bool useGems)
+    {
+        var (gold, gems) = (player.Gold, player.Gems);
+        player.Pay(price, useGems);
+
+        var receipt = new JsonObject();
+        if (player.Gold != gold)
+            receipt["gold"] = player.Gold;
+        if (player.Gems != gems)
+            receipt["gems"] = player.Gems;
+        return receipt;
+    }
+
     public static void Receive(this Player player, Money reward)
     {
         if (reward.Currency == Currency.Gold)

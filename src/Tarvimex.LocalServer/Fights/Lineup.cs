@@ -1,9 +1,8 @@
 namespace Tarvimex.LocalServer.Fights;
 
-/// <summary>One side of a fight that is to start.</summary>
+/// <summary>One side of a fight that is to start. It fights under a clan's emblem when all of its players are in that clan.</summary>
 /// <param name="Players">One to five, the leader first.</param>
-/// <param name="Clan">The "clan" record that the side fights under, if any.</param>
-public sealed record Lineup(string Name, IReadOnlyList<Player> Players, JsonObject? Clan = null)
+public sealed record Lineup(string Name, IReadOnlyList<Player> Players)
 {
     public const int MostPlayers = 5;
 

@@ -1,3 +1,4 @@
+using Tarvimex.LocalServer.Clans;
 using Tarvimex.LocalServer.Inventory;
 using Tarvimex.LocalServer.Settings;
 using Tarvimex.LocalServer.Skills;
@@ -8,8 +9,10 @@ namespace Tarvimex.LocalServer.Fights;
 /// <summary>Gathers from the other features what a fight needs to know of its players.</summary>
 internal static class Muster
 {
-    public static Team Team(World world, Lineup lineup, int side) =>
-        new(lineup.Name, [.. lineup.Players.Select(player => Fighter(world, player, side))], lineup.Clan);
+    public static Team Team(World world, Lineup lineup, int side) => new(
+        lineup.Name,
+        [.. lineup.Players.Select(player => Fighter(world, player, side))],
+        world.Get<ClansFeature>().BadgeSharedBy(lineup.Players));
 
     public static Standing Standing(World world, Player player) => new(
         player.Cups,

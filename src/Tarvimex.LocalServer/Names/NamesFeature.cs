@@ -27,19 +27,10 @@ public sealed class NamesFeature(World world) : Feature
         if (name == player.Name)
             throw Refusal.Toast("nameIsTheSame");
 
-        var (gold, gems) = (player.Gold, player.Gems);
         var renaming = _renamings.Of(player);
-        if (renaming.Used)
-            player.Pay(world.Content.Prices().ChangeName, useGems: call[1].Bool());
+        var answer = renaming.Used ? player.PayForReceipt(world.Content.Prices().ChangeName, useGems: call[1].Bool()) : [];
         (player.Name, renaming.Used) = (name, true);
-
-        // The client animates each balance that the answer names.
-        var answer = Json.Object(new { name, changeNameUsed = true });
-        if (player.Gold != gold)
-            answer["gold"] = player.Gold;
-        if (player.Gems != gems)
-            answer["gems"] = player.Gems;
-        return answer;
+        return answer.With(new { name, changeNameUsed = true });
     }
 
     private sealed class Renaming

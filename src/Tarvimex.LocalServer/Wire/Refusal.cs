@@ -13,6 +13,9 @@ public sealed class Refusal(string description, int code = 0, object? details = 
     public const int OnlyPartyLeader = 501;
     public const int ActionBlockedWhenInParty = 502;
 
+    /// <summary>Any code but 0 keeps the client from showing the key on its own.</summary>
+    private const int ShownByCaller = 600;
+
     public int Code => code;
 
     public string? Key { get; private init; }
@@ -22,4 +25,7 @@ public sealed class Refusal(string description, int code = 0, object? details = 
 
     /// <summary>The client shows the text of this key as a toast.</summary>
     public static Refusal Toast(string key) => new(key) { Key = key };
+
+    /// <summary>For the calls whose screens show the key's text themselves, and would show a <see cref="Toast"/> twice.</summary>
+    public static Refusal Keyed(string key) => new(key, ShownByCaller) { Key = key };
 }
