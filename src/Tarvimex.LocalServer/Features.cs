@@ -11,6 +11,7 @@ using Tarvimex.LocalServer.Inventory;
 using Tarvimex.LocalServer.Leagues;
 using Tarvimex.LocalServer.Levels;
 using Tarvimex.LocalServer.Names;
+using Tarvimex.LocalServer.Parties;
 using Tarvimex.LocalServer.Questions;
 using Tarvimex.LocalServer.Rebirth;
 using Tarvimex.LocalServer.Requests;
@@ -58,7 +59,10 @@ public static class Features
         typeof(RoadmapFeature),
 
         typeof(FriendsFeature),
+        typeof(ProfilesFeature),
         typeof(RequestsFeature),
+        typeof(ChallengesFeature),
+        typeof(PartiesFeature),
 
         typeof(ClansFeature),
         typeof(ClanSettingsFeature),

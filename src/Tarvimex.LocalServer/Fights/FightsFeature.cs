@@ -13,7 +13,7 @@ public sealed record Seat(Fight Fight, Viewer Viewer);
 /// <summary>The running fights and who sits in which. Search, parties and challenges all come in by <see cref="Start"/>.</summary>
 public sealed class FightsFeature(World world, EnergyFeature energy, ContextsFeature contexts) : Feature
 {
-    private const int MostOnFoot = 3;
+    public const int MostOnFoot = 3;
 
     private readonly List<Fight> _fights = [];
     private readonly Dictionary<string, Seat> _seats = [];

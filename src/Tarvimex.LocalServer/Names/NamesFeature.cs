@@ -9,6 +9,16 @@ public sealed class NamesFeature(World world) : Feature
 
     public override void Register(Router calls) => calls.Add("taV", "changeName", ChangeName);
 
+    /// <summary>The name that a client sent, trimmed. Refuses the call unless it is one that others can read.</summary>
+    public static string Allowed(Argument sent)
+    {
+        var name = sent.Text().Trim();
+        if (name.Length > LongestName || !name.Any(char.IsLetterOrDigit) || name.Any(char.IsControl))
+            throw Refusal.Toast("nameIsNotAllowed");
+
+        return name;
+    }
+
     public string Invent(string language)
     {
         var words = NameWords.In(language);
@@ -21,9 +31,7 @@ public sealed class NamesFeature(World world) : Feature
     private object ChangeName(Call call)
     {
         var player = call.Player;
-        var name = call[0].Text().Trim();
-        if (name.Length > LongestName || !name.Any(char.IsLetterOrDigit) || name.Any(char.IsControl))
-            throw Refusal.Toast("nameIsNotAllowed");
+        var name = Allowed(call[0]);
         if (name == player.Name)
             throw Refusal.Toast("nameIsTheSame");
 

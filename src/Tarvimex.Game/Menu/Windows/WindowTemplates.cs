@@ -9,6 +9,7 @@ public sealed class WindowTemplates
     {
         ["Clan Emblem Window"] = ClanEmblemWindowController.Build,
         [Play.PlayMatchWindowController.TemplateName] = Play.PlayMatchWindowController.Build,
+        [Social.Profiles.PlayerInfoController.TemplateName] = Social.Profiles.PlayerInfoController.Build,
     };
 
     public static WindowTemplates Instance => Application.Current.State<WindowTemplates>();

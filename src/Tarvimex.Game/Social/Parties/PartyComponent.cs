@@ -2,6 +2,7 @@ using Tarvimex.Game.App;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Social.Chat;
 using Tarvimex.Game.Social.Clans;
+using Tarvimex.Game.Social.Players;
 
 namespace Tarvimex.Game.Social.Parties;
 
