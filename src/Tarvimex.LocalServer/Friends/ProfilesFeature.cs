@@ -3,7 +3,7 @@ namespace Tarvimex.LocalServer.Friends;
 /// <summary>What anyone may see of a player: their row in lists, and a few named keys of their own context.</summary>
 public sealed class ProfilesFeature(PlayersFeature players, ContextsFeature contexts) : Feature
 {
-    private static readonly string[] PublicKeys = ["statistics", "sumSkills", "upgradedSkills", "musicSapion"];
+    private static readonly string[] PublicKeys = ["statistics", "sumSkills", "upgradedSkills"];
 
     public override void Register(Router calls) =>
         calls.Add("taV", "getUserContext", call => Profile(players.Named(call[0]), call.Player));
@@ -13,6 +13,8 @@ public sealed class ProfilesFeature(PlayersFeature players, ContextsFeature cont
         var (profile, own) = (contexts.Summary(player, viewer), contexts.UserContext(player));
         foreach (var key in PublicKeys)
             profile[key] = own[key]?.DeepClone();
-        return profile.With(new { equipment = new { equipped = own["equipment"]!["equipped"] } });
+
+        // The music badge is worn by those who fight with audio questions.
+        return profile.With(new { musicSapion = own["audioInFight"], equipment = new { equipped = own["equipment"]!["equipped"] } });
     }
 }

@@ -1,3 +1,4 @@
+using Tarvimex.LocalServer.Clans;
 using Tarvimex.LocalServer.Fights;
 using Tarvimex.LocalServer.Names;
 using Tarvimex.LocalServer.Requests;
@@ -5,7 +6,7 @@ using Tarvimex.LocalServer.Requests;
 namespace Tarvimex.LocalServer.Parties;
 
 /// <summary>Who is in which party. One begins with an accepted invitation, and ends when it is down to one or has no real player.</summary>
-public sealed class PartiesFeature(World world, PlayersFeature players, ContextsFeature contexts, RequestsFeature requests) : Feature
+public sealed class PartiesFeature(World world, PlayersFeature players, RequestsFeature requests) : Feature
 {
     private readonly Table<Party> _parties = world.Store.Table<Party>("parties");
 
@@ -35,21 +36,15 @@ public sealed class PartiesFeature(World world, PlayersFeature players, Contexts
     public Party LedBy(Player player) =>
         Of(player) is { } party && party.LeaderId == player.Id ? party : throw new Refusal("Not the leader", Refusal.OnlyPartyLeader);
 
-    /// <summary>The party as one side of a fight. It has a clan when all of its members are in the same.</summary>
-    public Lineup LineupOf(Party party)
-    {
-        List<Player> members = [.. party.Members.Select(id => world.Players[id])];
-        var clans = members.ConvertAll(member => contexts.Summary(member, member)["clan"] as JsonObject);
-        var isOneClan = clans.TrueForAll(clan => JsonNode.DeepEquals(clan?["id"], clans[0]?["id"]));
-        return new Lineup(party.Name, members, isOneClan ? clans[0]?.DeepClone().AsObject() : null);
-    }
+    public Lineup LineupOf(Party party) => new(party.Name, [.. party.Members.Select(id => world.Players[id])]);
 
     /// <summary>The party's record on the wire.</summary>
     public object Info(Party party)
     {
         var lineup = LineupOf(party);
         var members = lineup.Players.Select(member => new { playerId = member.Id, member.Name, member.Character }).ToList();
-        return new { party.Id, party.Name, members, lineup.Clan, inTank = members.Count > FightsFeature.MostOnFoot };
+        var clan = world.Get<ClansFeature>().BadgeSharedBy(lineup.Players);
+        return new { party.Id, party.Name, members, clan, inTank = members.Count > FightsFeature.MostOnFoot };
     }
 
     /// <summary>Takes the guest into the host's party, which is founded if there is none.</summary>

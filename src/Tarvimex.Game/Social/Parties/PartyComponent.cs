@@ -24,6 +24,10 @@ public sealed class PartyComponent
     /// <summary>The party goes into group fights as a tank.</summary>
     public bool InTank { get; private set; }
 
+    private static string MyId => GameController.Instance.MyPlayerContext.PlayerId;
+
+    private bool IsLeader => !PartyExists() || _members[0].Id == MyId;
+
     /// <summary>The leader comes first.</summary>
     public List<PartyMemberData> GetPartyMembers() => _members;
 
@@ -36,10 +40,9 @@ public sealed class PartyComponent
     /// <summary>Guards what only the leader may do, and tells anyone else so. A player without a party leads themselves.</summary>
     public bool AmIPartyLeader()
     {
-        var isLeader = !PartyExists() || _members[0].Id == GameController.Instance.MyPlayerContext.PlayerId;
-        if (!isLeader)
+        if (!IsLeader)
             QuickNotificationManager.Negative("onlyPartyLeader");
-        return isLeader;
+        return IsLeader;
     }
 
     /// <summary>None ends the party; an object changes only what it has keys for.</summary>
@@ -58,9 +61,24 @@ public sealed class PartyComponent
     {
         _name = party["name"].Text() ?? _name;
         if (party.Has("members"))
-            _members = [.. party["members"].Records(PartyMemberData.ParsePartyMember)];
+            SetMembers(party["members"].Records(PartyMemberData.ParsePartyMember));
         if (party.ContainsKey("clan"))
             Clan = ClanData.ParseClanData(party["clan"].Object());
         InTank = party["inTank"]?.Bool() ?? InTank;
+    }
+
+    private void SetMembers(PartyMemberData[] members)
+    {
+        _members = [.. members];
+        foreach (var member in members)
+            member.VariantsBoxButtons = [VariantsBoxButton.Profile(member.Id, inTop: false), .. ActionsOn(member.Id)];
+    }
+
+    private VariantsBoxButton[] ActionsOn(string memberId)
+    {
+        if (memberId == MyId)
+            return [VariantsBoxButton.LeaveParty()];
+
+        return IsLeader ? [VariantsBoxButton.MakePartyLeader(memberId), VariantsBoxButton.KickFromParty(memberId)] : [];
     }
 }

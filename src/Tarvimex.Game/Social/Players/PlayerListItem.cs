@@ -3,7 +3,7 @@ using Tarvimex.Game.App;
 using Tarvimex.Game.Competition.Cups;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Player.Avatar;
-using Tarvimex.Game.Social.Clans.Emblems;
+using Tarvimex.Game.Social.Clans;
 
 namespace Tarvimex.Game.Social.Players;
 

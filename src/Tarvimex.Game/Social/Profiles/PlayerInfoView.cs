@@ -3,7 +3,7 @@ using Tarvimex.Game.Competition.Cups;
 using Tarvimex.Game.Competition.Statistics;
 using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Progression.Skills;
-using Tarvimex.Game.Social.Clans.Emblems;
+using Tarvimex.Game.Social.Clans;
 using Tarvimex.Game.Social.Players;
 
 namespace Tarvimex.Game.Social.Profiles;
