@@ -50,6 +50,8 @@ public static class Features
         typeof(EquipmentFeature),
         typeof(ChestsFeature),
         typeof(ShopFeature),
+        typeof(PromotionsFeature),
+        typeof(ItemSalesFeature),
         typeof(PremiumCharactersFeature),
 
         typeof(AcademyFeature),

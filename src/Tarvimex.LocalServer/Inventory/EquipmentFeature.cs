@@ -41,6 +41,13 @@ public sealed class EquipmentFeature(InventoryFeature inventory, SkillsFeature s
         }
     }
 
+    /// <summary>Gives the player a new item and puts it on. What it displaces goes into storage.</summary>
+    public void Give(Player player, Item item)
+    {
+        inventory.Of(player).Store(item.Name);
+        Wear(player, item);
+    }
+
     private static void Swap(List<string> cells, int first, int second) => (cells[first], cells[second]) = (cells[second], cells[first]);
 
     private Item ItemNamed(Argument name) => inventory.Items.Find(name.Text()) ?? throw new Refusal("No such item");

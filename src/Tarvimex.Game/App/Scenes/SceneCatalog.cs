@@ -5,6 +5,7 @@ using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Player.Changing;
 using Tarvimex.Game.Player.Login;
 using Tarvimex.Game.Player.Registration;
+using Tarvimex.Game.Progression.Shop;
 using Tarvimex.Game.Rounds.Map;
 
 namespace Tarvimex.Game.App.Scenes;
@@ -22,6 +23,7 @@ public sealed class SceneCatalog
         [KVScene.MainScene] = MainSceneController.Build,
         [KVScene.Fight] = FightSceneController.Build,
         [KVScene.Map] = MapPlayersController.Build,
+        [KVScene.Shop] = ShopSceneController.Build,
         [KVScene.Credits] = CreditsSceneController.Build,
     };
 

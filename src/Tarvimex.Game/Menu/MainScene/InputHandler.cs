@@ -15,6 +15,9 @@ public sealed class InputHandler
     {
         _main = main;
         main.View.Energy.Clicked += EnergyOffer.CheckEnegy;
+        main.View.Shop.Clicked += GoShopping;
+        main.View.Gold.Clicked += GoShoppingGems;
+        main.View.Gems.Clicked += GoShoppingGems;
     }
 
     public static void GoShopping() => OpenShop(ShopType.Common);

@@ -39,6 +39,8 @@ public sealed class MainSceneBadges(MainSceneView view) : Behaviour
         CheckStudies();
         SetSubscribersNotification();
         UpdateSafeguardNotification(_game.Safeguarded);
+        if (_game.ShopData.ShopBadge)
+            view.Shop.Badge.Show();
     }
 
     protected override void OnDestroyed()

@@ -1,6 +1,7 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Tables;
+using Tarvimex.Game.Menu.Ads;
 using Tarvimex.Game.Progression.Characters;
 
 namespace Tarvimex.Game.Player.Changing;
@@ -45,7 +46,9 @@ public sealed class CharactersScrollController : Behaviour, ICharacterCarousel
             carousel._money,
             carousel._backButton.OnClick(() => carousel.BackButtonClicked?.Invoke()),
             accounts.OnClick(() => SceneLoader.LoadScene(KVScene.AccountManager)),
-            carousel._confirmButton.At(Anchor.Bottom, 0, Theme.Margin - 6).OnClick(carousel.ConfirmChar)).With(carousel);
+            carousel._confirmButton.At(Anchor.Bottom, 0, Theme.Margin - 6).OnClick(carousel.ConfirmChar))
+            .With(carousel)
+            .With(new AdsController());
     }
 
     public void SetupChars(bool reborn)

@@ -3,7 +3,7 @@ namespace Tarvimex.Game.Progression.Characters;
 /// <summary>The strip that slides up from a character's price to ask for a second press.</summary>
 public sealed class ScrollCharacterPriceConfirm : Node
 {
-    private readonly ActionButton _button = new ActionButton(Theme.Blue, Texts.Get("buy")).Sized(340, 88);
+    private readonly ActionButton _button = new ActionButton(Theme.Blue, Texts.Get("buy")).Sized(340, 106);
     private readonly ConfirmationMask _mask;
 
     public ScrollCharacterPriceConfirm(Action confirm)

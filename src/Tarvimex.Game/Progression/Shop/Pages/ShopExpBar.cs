@@ -1,0 +1,55 @@
+using Tarvimex.Game.App;
+
+namespace Tarvimex.Game.Progression.Shop.Pages;
+
+/// <summary>The player's way to the next level, and how far a pack would bring them.</summary>
+public sealed class ShopExpBar : Shape
+{
+    private const float ExpSpeed = 3;
+
+    private readonly ProgressBar _preview = new ProgressBar(Theme.Blue).Stretched();
+    private readonly ProgressBar _progress = new ProgressBar(Theme.Gold).Stretched().Colored(Color.Clear);
+    private readonly Label _exp = Ui.Label().Colored(Color.White).Aligned(Anchor.Right).Sized(300, 50).At(Anchor.TopRight, -32, -16);
+    private readonly Label _level = Ui.Label(size: 38).Colored(Color.White).Fitted();
+    private Routine? _fill;
+    private int _nextLevelExp;
+    private int _playerLevel;
+
+    public ShopExpBar()
+        : base(Theme.Glass, 30)
+    {
+        var book = Ui.Icon(GameController.Instance.MyPlayerContext.Reborn ? "bookReborn" : "book", 104).CenteredAt(Anchor.Left, 76);
+        var caption = Ui.Row(12, Ui.Text("mainLevel", 38).Colored(Color.White).Fitted(), _level).Justified(0);
+        var bars = new Node(_preview, _progress).Stretched(left: 146, top: 78, right: 28, bottom: 24);
+        this.Sized(900, 136).Containing(book, caption.Sized(360, 52).At(Anchor.TopLeft, 148, -16), _exp, bars);
+    }
+
+    /// <summary>The experience shown, which may be a preview.</summary>
+    public int CurrentExp { get; private set; }
+
+    public void SetExp(int startValue, int endValue, int playerLevel)
+    {
+        _fill?.Stop();
+        (_nextLevelExp, _playerLevel) = (endValue, playerLevel);
+        ShowNumbers(startValue, playerLevel);
+        _progress.Value = _preview.Value = (float)startValue / endValue;
+    }
+
+    public void SetTempExp(int tempValue)
+    {
+        if (!IsShown)
+            return;
+
+        var gainsLevel = tempValue >= _nextLevelExp;
+        ShowNumbers(tempValue, gainsLevel ? _playerLevel + 1 : _playerLevel);
+        if (gainsLevel)
+            _level.PopIn();
+
+        var (from, to) = (_preview.Value, Math.Min(1, (float)tempValue / _nextLevelExp));
+        _fill?.Stop();
+        _fill = Tween(ExpSpeed, t => _preview.Value = float.Lerp(from, to, t));
+    }
+
+    private void ShowNumbers(int exp, int level) =>
+        (CurrentExp, _exp.Text, _level.Text) = (exp, $"{exp} / {_nextLevelExp}", $"{level}");
+}

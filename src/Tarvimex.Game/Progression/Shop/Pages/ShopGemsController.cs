@@ -1,0 +1,50 @@
+using Tarvimex.Game.Progression.Shop.Cards;
+
+namespace Tarvimex.Game.Progression.Shop.Pages;
+
+/// <summary>The gold packs, beside a note on where gems come from: nothing sells them.</summary>
+public sealed class ShopGemsController : CardsPage
+{
+    private const float CardHeight = 590;
+
+    private readonly ProductCard[] _cards;
+
+    public ShopGemsController(ShopSceneController scene)
+        : base(scene, "shopGoldAndGems")
+    {
+        _cards = [.. Enumerable.Range(0, Product.GoldPackCount).Select(GoldCard)];
+        Body.Add(Ui.Row(28, [.. _cards, new GemSources().Sized(496, CardHeight)]).Stretched());
+        SetOffers();
+    }
+
+    protected override void DrawCards()
+    {
+        foreach (var (index, card) in _cards.Index())
+            card.Show(Product.Gold(index), ShopData.Sales.GetPackSale(SaleId.Gold, index), Redraw);
+    }
+
+    private static bool Marks(string[] offers, int index) =>
+        offers.Any(id => id.Split('-') is ["gems", var number, ..] && int.TryParse(number, out var marked) && marked == index);
+
+    private static Shape Marker(string key, Color color) => Ui.Pill(color).Sized(270, 54).CenteredAt(Anchor.Bottom, 0, -14)
+        .Containing(Ui.Text(key, Theme.SmallFont).Colored(Theme.TextOn(color)).Stretched(left: 12, right: 12));
+
+    private ProductCard GoldCard(int index) =>
+        Offer(new ProductCard(332, CardHeight, badgeOnLeft: false).Named($"gold-{index}"), () => BuyGold(index));
+
+    private void SetOffers()
+    {
+        var offers = ShopOffersInfo.ShopOffers;
+        foreach (var (index, card) in _cards.Index())
+        {
+            if (Marks(offers.MostPopular, index))
+                card.Add(Marker("mostPopular", Theme.Blue));
+            else if (Marks(offers.BestOffers, index))
+                card.Add(Marker("bestOffer", Theme.Gold));
+        }
+    }
+
+    private void BuyGold(int goldIndex) => AskToConfirm(_cards[goldIndex], () => ConfirmBuyGold(goldIndex));
+
+    private void ConfirmBuyGold(int goldIndex) => ShopData.BuyGold(goldIndex, Scene.Purchase());
+}

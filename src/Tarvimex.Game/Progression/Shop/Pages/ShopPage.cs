@@ -1,0 +1,31 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.Player;
+
+namespace Tarvimex.Game.Progression.Shop.Pages;
+
+/// <summary>One of the shop's four pages. It fills the screen and starts hidden.</summary>
+public abstract class ShopPage : Node
+{
+    /// <summary>The room that every screen leaves under the top bar.</summary>
+    protected const float BodyWidth = 1580;
+    protected const float BodyHeight = 760;
+
+    protected ShopPage(ShopSceneController scene, string titleKey)
+    {
+        (Scene, TitleKey) = (scene, titleKey);
+        this.Stretched().Hidden().Containing(Body);
+    }
+
+    public string TitleKey { get; }
+
+    protected static ShopData ShopData => GameController.Instance.ShopData;
+
+    protected static MyPlayerContext Player => GameController.Instance.MyPlayerContext;
+
+    protected ShopSceneController Scene { get; }
+
+    protected Node Body { get; } = new Node().Sized(BodyWidth, BodyHeight).At(0, -62);
+
+    /// <summary>The server's slots and sales have arrived while this page is open.</summary>
+    public virtual void ShopInfoArrived() { }
+}

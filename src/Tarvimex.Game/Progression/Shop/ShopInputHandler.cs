@@ -1,0 +1,47 @@
+using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Progression.Shop.Items;
+using Tarvimex.Game.Progression.Shop.Pages;
+
+namespace Tarvimex.Game.Progression.Shop;
+
+/// <summary>Holds the shop's pages and shows one at a time, under its title and its way back.</summary>
+public sealed class ShopInputHandler : Node
+{
+    private readonly Label _title = Ui.Label(size: Theme.TitleFont).Outlined().Aligned(Anchor.Left);
+    private readonly RoundButton _back = RoundButton.Back();
+    private readonly RoundButton _exit = new RoundButton("shopHome", Theme.Dusk, 100).At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);
+    private readonly ShopMenu _front;
+    private readonly ShopGemsController _gems;
+    private readonly ShopEnergyController _energy;
+    private readonly ShopInventoryController _inventory;
+
+    public ShopInputHandler(ShopSceneController scene)
+    {
+        (_gems, _energy, _inventory) = (new(scene), new(scene), new(scene));
+        OpenPage = _front = new ShopMenu(scene, this);
+        _title.Sized(800, 100).At(Anchor.TopLeft, Theme.Margin + 128, -Theme.Margin);
+        this.Stretched().Containing(_title, _back.OnClick(BackButton), _exit.OnClick(ExitShop), _front, _gems, _energy, _inventory);
+        Open(_front);
+    }
+
+    public ShopPage OpenPage { get; private set; }
+
+    public void GemsMenu() => Open(_gems);
+
+    public void EnergyMenu() => Open(_energy);
+
+    public void InventoryMenu() => Open(_inventory);
+
+    public void BackButton() => Open(_front);
+
+    private static void ExitShop() => SceneLoader.LoadScene(KVScene.MainScene);
+
+    private void Open(ShopPage page)
+    {
+        OpenPage.Active = false;
+        OpenPage = page;
+        page.Active = true;
+        _title.Localized(page.TitleKey);
+        (_exit.Active, _back.Active) = (page == _front, page != _front);
+    }
+}
