@@ -3,6 +3,7 @@ using Tarvimex.Game.Competition;
 using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Menu.Windows;
 using Tarvimex.Game.Network;
+using Tarvimex.Game.Progression.Shop;
 using Tarvimex.Game.Social.Clans;
 using Tarvimex.Game.Social.Players;
 
@@ -46,8 +47,14 @@ public sealed class PlayerInfoController : MenuWindow
         ConnectionController.Instance.GetUserContext(playerId, Reply.To("GetUserContext", info => Show(info.RequiredObject(), isInTop)));
 
     /// <summary>Does nothing in a scene that has no windows.</summary>
-    public static void Show(JsonObject info, bool isInTop) =>
-        MainSceneController.Current?.OpenWindow<PlayerInfoController>(TemplateName).SetPlayerInfo(info, isInTop);
+    public static void Show(JsonObject info, bool isInTop)
+    {
+        var window = MainSceneController.Current?.CreateWindow(TemplateName)
+            ?? Stage.Current.Find<ShopSceneController>()?.CreateWindow(TemplateName);
+        var profile = window?.Get<PlayerInfoController>();
+        profile?.Open();
+        profile?.SetPlayerInfo(info, isInTop);
+    }
 
     /// <param name="isInTop">Hides the duel button.</param>
     public void SetPlayerInfo(JsonObject info, bool isInTop)
