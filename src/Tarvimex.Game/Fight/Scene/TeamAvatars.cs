@@ -9,7 +9,8 @@ internal sealed class TeamAvatars : Node
 {
     private const float MiddleHalfWidth = 450;
     private const float FarthestX = 740;
-    private const float GroundY = -385;
+    private const float GroundY = -350;
+    private const float RoomAtFullSize = 480;
 
     private readonly Sapion[] _avatars;
     private readonly Node[] _clanEmblems;
@@ -50,6 +51,7 @@ internal sealed class TeamAvatars : Node
     {
         var edge = Stage.Current.CanvasSize.X / 2;
         Position = new Vector2(Direction * Math.Min(FarthestX, (MiddleHalfWidth + edge) / 2), GroundY);
+        Scale = new Vector2(Math.Min(1, (edge - MiddleHalfWidth) / RoomAtFullSize));
     }
 
     private static Node PinEmblem(Sapion avatar, ClanEmblemData data)
@@ -75,7 +77,7 @@ internal sealed class TeamAvatars : Node
         // The tutor is drawn for the right side already.
         var mirrored = Direction > 0 && player.Character != Character.Orsel;
         var avatar = Add(new Sapion { AssociatedId = player.Id });
-        avatar.Standing(Anchor.Center, -Direction * OffsetOf(index, count), 0, count == 1 ? 0.86f : 0.68f, mirrored);
+        avatar.Standing(Anchor.Center, -Direction * OffsetOf(index, count), 0, count == 1 ? 0.82f : 0.64f, mirrored);
         avatar.SetSapion(player.Equipped, player.Character, isFightSession: true, mirrored);
         avatar.SetNickname(player.Name);
         avatar.SetOnlineStatus(player.Online);

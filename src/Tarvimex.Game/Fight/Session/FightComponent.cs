@@ -71,7 +71,7 @@ public sealed partial class FightComponent
     /// <summary>The deadline of the phase, in Unix milliseconds on the server's clock.</summary>
     public long TimerEnd { get; set; }
 
-    /// <summary>The fight has gone on for so long that both sides' health burns.</summary>
+    /// <summary>After a drawn round: another draw burns both sides' health.</summary>
     public bool DrawPenalty { get; private set; }
 
     public int NumberOfSpectators { get; private set; }

@@ -4,8 +4,8 @@ namespace Tarvimex.Game.Fight;
 public sealed class FlyingTauntView : Node
 {
     private const float SideOffset = 48;
-    private const float LowPos = 110;
-    private const float TopPos = 210;
+    private const float LowPos = 190;
+    private const float TopPos = 250;
     private const float MovingSpeed = 0.35f;
     private const float FadingSpeed = 2;
     private const float FadesFrom = 0.9f;
