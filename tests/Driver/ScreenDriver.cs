@@ -79,6 +79,13 @@ public partial class ScreenDriver
             throw Failure($"{problem.Message}\n{problem.StackTrace}");
     }
 
+    /// <summary>Lets what has just begun play for a while first.</summary>
+    public void ShotLater(string name, double seconds = 0.5)
+    {
+        Wait(seconds);
+        Shot(name);
+    }
+
     private void CheckTextsFit()
     {
         if (Visible<Label>().Where(label => label.Overflows).ToList() is [_, ..] overflowing)

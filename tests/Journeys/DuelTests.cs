@@ -1,8 +1,10 @@
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.App.Toolkit;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Rounds;
 using Tarvimex.Game.Rounds.Map;
+using Tarvimex.LocalServer.Energy;
 using Tarvimex.LocalServer.Fights.Phases;
 using Tarvimex.LocalServer.Questions;
 
@@ -26,24 +28,24 @@ public sealed class DuelTests
         fights.SimulatedRematch(accept: true);
 
         game.StartDuel();
-        See(game, "introduction", after: 2);
+        game.ShotLater("introduction", seconds: 2);
         PickFirstCategory(game);
 
         game.AnswerChoice(right: false);
-        See(game, "own answer");
+        game.ShotLater("own answer");
         game.WaitUntil(() => fights.Phase is ChoiceAttempt { IsSecond: true });
-        See(game, "second attempt", after: 2.5);
+        game.ShotLater("second attempt", seconds: 2.5);
         game.AnswerChoice();
         ExpectBlow(game, "choice");
 
         game.OpenRound();
-        See(game, "their pick", after: 1);
+        game.ShotLater("their pick", seconds: 1);
         game.WaitForChoice();
-        See(game, "picture");
+        game.ShotLater("picture");
         Assert.NotNull(game.WaitFor<QuestionPicture>().Find<Image>()!.Sprite);
         game.AnswerChoice();
         game.WaitForNumber();
-        See(game, "number");
+        game.ShotLater("number");
         game.AnswerNumber(miss: 1);
         ExpectBlow(game, "number");
 
@@ -51,25 +53,25 @@ public sealed class DuelTests
         fights.SetHealth(game.PlayerId, opponents: 1);
         var heard = game.Sounds.Count;
         game.WaitForChoice();
-        See(game, "sound");
+        game.ShotLater("sound");
         Assert.True(game.Sounds.Count > heard);
         game.AnswerChoice();
         game.WaitForMap();
-        See(game, "map");
+        game.ShotLater("map");
         game.AnswerMap();
         ExpectBlow(game, "map");
 
         game.WaitForResult();
-        See(game, "result", after: 3);
+        game.ShotLater("result", seconds: 3);
         Assert.Equal((true, 1, 0), (game.Fight.IsVictory(), game.Fight.Team1.Wins, game.Fight.Team2.Wins));
         game.TapKey("acceptTheChallenge");
-        See(game, "rematch begins", after: 1);
+        game.ShotLater("rematch begins", seconds: 1);
         Assert.Equal([game.Fight.Team1.MaxHealth, game.Fight.Team2.MaxHealth], HealthShown(game));
         game.WinFight();
         Assert.Equal(2, game.Fight.Team1.Wins);
 
         game.GoHome();
-        See(game, "rewards", after: 1);
+        game.ShotLater("rewards", seconds: 1);
         var after = journey.Server.Player(game.PlayerId);
         Assert.True(after.Gold > before.Gold && after.Cups > before.Cups);
         game.WaitUntil(() => MainSceneController.Current!.View.Gold.Amount == after.Gold, seconds: 20);
@@ -82,16 +84,17 @@ public sealed class DuelTests
     {
         using var journey = new Journey("DuelOfTwo");
         var ann = journey.StartAtMainScene(player => player.Name = "Ann");
-        var bob = journey.StartAtMainScene(options: new() { Account = journey.Server.AddAccount(player => player.Name = "Bob", character: 4) });
+        var bobsAccount = journey.Server.AddAccount(player => player.Name = "Bob", character: 4);
+        var bob = journey.StartAtMainScene(options: new() { Account = bobsAccount });
         journey.Steering.Fights.AskNext(Ask.Text);
         ann.SearchForDuel();
         bob.StartDuel();
 
         ann.TapNamed("taunts");
-        See(ann, "taunts");
+        ann.ShotLater("taunts");
         ann.Tap(ann.Visible<TauntView>().First(row => !row.LockedByBuying && !row.LockedByLevel));
         Assert.True(bob.WaitFor<FlyingTauntView>().WorldPosition.X > 0 && ann.WaitFor<FlyingTauntView>().WorldPosition.X < 0);
-        See(bob, "taunted");
+        bob.ShotLater("taunted");
         Assert.Equal(["Ann", "Bob"], NamesFromTheLeft(ann));
         Assert.Equal(["Bob", "Ann"], NamesFromTheLeft(bob));
 
@@ -107,10 +110,29 @@ public sealed class DuelTests
 
         bob.TapKey("revanche");
         ann.WaitForKey("acceptTheChallenge");
-        See(bob, "asked for a rematch", after: 3);
+        bob.ShotLater("asked for a rematch", seconds: 3);
         ann.GoHome();
         bob.WaitForKey("opponentLeft");
         bob.WaitForScene(KVScene.MainScene, Duelling.Patience);
+    }
+
+    [Fact]
+    public void ARematchWithoutEnergyIsBoughtForGems()
+    {
+        using var journey = new Journey("DuelRematchForGems");
+        var game = journey.StartAtMainScene(player => (player.Level, player.Gems) = (10, 100));
+        journey.Server.With<EnergyFeature>(game.PlayerId, (energy, player) => energy.Spend(player, 4));
+        journey.Steering.Fights.SimulatedRematch(accept: true);
+        game.StartDuel();
+        game.WinFight();
+
+        game.TapKey("oneMoreGame");
+        game.WaitForKey("recoverOneGame");
+        game.ShotLater("offer");
+        game.Tap(game.WaitFor<DialogPanel>().FirstButton);
+
+        game.WaitFor<Countdown>();
+        Assert.True(game.Game.MyPlayerContext.Gems < 100);
     }
 
     [Fact]
@@ -124,13 +146,13 @@ public sealed class DuelTests
 
         game.TapNamed("whiteFlag");
         game.TapNamed("rightBook");
-        See(game, "asking");
+        game.ShotLater("asking");
         game.Wait(4);
         Assert.False(game.SeesKey("capitulate") || journey.Steering.CallsTo("taV/capitulate").Any());
 
         game.Capitulate();
         game.WaitForResult();
-        See(game, "lost", after: 3);
+        game.ShotLater("lost", seconds: 3);
         Assert.False(game.Fight.IsVictory() || game.SeesKey("revanche"));
         game.GoHome();
     }
@@ -150,7 +172,7 @@ public sealed class DuelTests
 
         game.AnswerMap(pin);
         game.WaitFor<DistanceLabel>(Duelling.Patience);
-        See(game, "distances", after: 1.5);
+        game.ShotLater("distances", seconds: 1.5);
 
         Assert.InRange(game.Fight.MapData.TeammatesStartDistance - pin.KilometresTo(place), -50, 50);
         Assert.True(game.Sees($"{game.Fight.MapData.TeammatesStartDistance} km"));
@@ -170,9 +192,9 @@ public sealed class DuelTests
         game.WaitForChoice();
 
         game.WaitFor("2", Duelling.Patience);
-        See(game, "time runs out");
+        game.ShotLater("time runs out");
         game.WaitForKey("drawPenaltyNotification", Duelling.Patience);
-        See(game, "burning", after: 1);
+        game.ShotLater("burning", seconds: 1);
         Assert.Equal(2, Flames());
 
         game.OpenRound();
@@ -183,28 +205,23 @@ public sealed class DuelTests
         int Flames() => game.Visible<Image>().Count(image => image.Sprite?.Name == "healthFire");
     }
 
-    private static void See(JourneyClient game, string picture, double after = 0.5)
-    {
-        game.Wait(after);
-        game.Shot(picture);
-    }
-
     private static IEnumerable<PlayerProgress> PanelsFromTheLeft(JourneyClient game) =>
         game.Visible<PlayerProgress>().OrderBy(panel => panel.WorldPosition.X);
 
     private static int[] HealthShown(JourneyClient game) => [.. PanelsFromTheLeft(game).Select(panel => panel.GetCurrentHealth())];
 
-    private static string[] NamesFromTheLeft(JourneyClient game) => [.. PanelsFromTheLeft(game).Select(panel => panel.Find<Label>()!.Text)];
+    private static string[] NamesFromTheLeft(JourneyClient game) =>
+        [.. PanelsFromTheLeft(game).Select(panel => panel.Find<Label>()!.Text)];
 
     private static void PickFirstCategory(JourneyClient game)
     {
         var panel = game.WaitFor<Countdown>();
-        See(game, "categories", after: 2);
+        game.ShotLater("categories", seconds: 2);
         game.Tap(panel.CategoryButtons[0]);
-        See(game, "subcategories", after: 2);
+        game.ShotLater("subcategories", seconds: 2);
         game.Tap(panel.SubcategoryButtons[2]);
         game.WaitForChoice();
-        See(game, "question");
+        game.ShotLater("question");
     }
 
     /// <summary>Follows a round to its end, at which the opponent alone loses health.</summary>
@@ -212,7 +229,7 @@ public sealed class DuelTests
     {
         var (own, other) = (game.Fight.Team1.Health, game.Fight.Team2.Health);
         game.WaitUntil(() => game.Fight.Team2.Health < other, Duelling.Patience);
-        See(game, $"{round} won");
+        game.ShotLater($"{round} won");
         Assert.Equal([own, game.Fight.Team2.Health], HealthShown(game));
     }
 }

@@ -69,7 +69,7 @@ public sealed class EnergyComponent
 
     private static int ParseGames(JsonNode? games) => games.Int() == Unlimited ? UnlimitedShownAs : games.Int();
 
-    // The answer only settles the gems; the new energy follows as an event.
+    // The answer only settles the gems; the new energy comes as an event.
     private static Constants.Callback OnRecovery(Action? notEnoughGems, Action<JsonArray>? recovered) => (result, error) =>
     {
         if (error is null)

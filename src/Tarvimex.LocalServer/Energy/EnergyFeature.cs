@@ -80,9 +80,10 @@ public sealed class EnergyFeature(World world) : Feature
         return new { player.Gems };
     }
 
+    // Ahead of the answer: a client that has bought a game for a rematch looks at its energy again as soon as it is answered.
     private void Publish(Player player)
     {
-        world.Sessions.Push(player.Id, "energyInfo", Of(player).Info());
+        world.Sessions.PushBeforeAnswer(player.Id, "energyInfo", Of(player).Info());
         SetTimer(player);
     }
 

@@ -9,7 +9,7 @@ internal sealed class TimerDial : Shape
         : base(Theme.Glass, Round)
     {
         (_ring.BorderWidth, _ring.FillMethod) = (diameter / 13, FillMethod.Clockwise);
-        Text = Ui.Label(size: diameter * 0.42f).Colored(Color.White).Inset(diameter / 10);
+        Text = Ui.Label(size: diameter * 0.42f).Colored(Color.White).Stretched(left: diameter / 6, right: diameter / 6);
         this.Sized(diameter).Containing(_ring.Inset(diameter / 26), Text);
     }
 

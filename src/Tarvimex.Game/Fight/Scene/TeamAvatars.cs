@@ -77,7 +77,7 @@ internal sealed class TeamAvatars : Node
         // The tutor is drawn for the right side already.
         var mirrored = Direction > 0 && player.Character != Character.Orsel;
         var avatar = Add(new Sapion { AssociatedId = player.Id });
-        avatar.Standing(Anchor.Center, -Direction * OffsetOf(index, count), 0, count == 1 ? 0.82f : 0.64f, mirrored);
+        avatar.Standing(Anchor.Center, -Direction * OffsetOf(index, count), 0, count == 1 ? 0.82f : 0.58f, mirrored);
         avatar.SetSapion(player.Equipped, player.Character, isFightSession: true, mirrored);
         avatar.SetNickname(player.Name);
         avatar.SetOnlineStatus(player.Online);

@@ -99,7 +99,7 @@ public sealed class MapPlayersController : Behaviour
 
     private void ScaleDamage()
     {
-        var (attackers, defenders) = _fight.MyTurn == _fight.CurrentTurn % 2 ? (_left, _right) : (_right, _left);
+        var (attackers, defenders) = _fight.IsMyTurn ? (_left, _right) : (_right, _left);
         attackers.ScaleDamage(defenders, _fight.LastCategory);
     }
 
