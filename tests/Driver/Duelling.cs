@@ -74,13 +74,14 @@ public static class Duelling
             game.TapNamed("confirm");
         }
 
-        /// <summary>Drags the place, by default the right one, to the middle of the screen and puts the pin on it.</summary>
+        /// <summary>Drags the place, by default the right one, towards the middle and puts the pin on it.</summary>
         public void AnswerMap(MapPoint? place = null)
         {
             game.WaitForMap();
             var target = place ?? game.Fights.RightPlace;
-            var far = game.OnMap(target);
-            game.Drag(Vector2.Clamp(far / 2, new(-400, -150), new(400, 150)), Vector2.Clamp(-far / 2, new(-400, -150), new(400, 150)));
+            var reach = new Vector2(400, 150);
+            var grip = Vector2.Clamp(game.OnMap(target) / 2, -reach, reach);
+            game.Drag(grip, -grip);
             game.Wait(0.5);
             game.TapAt(game.OnMap(target));
             game.TapKey("mapConfirm");

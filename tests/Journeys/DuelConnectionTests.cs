@@ -86,7 +86,8 @@ public sealed class DuelConnectionTests
         game.WaitForKey("somethingWentWrong");
         game.Wait(1);
 
-        var call = Assert.Single(journey.Steering.Calls, call => call.Arguments?.ToJsonString().Contains("fight-connection-error") == true);
+        var call = Assert.Single(
+            journey.Steering.Calls, call => call.Arguments?.ToJsonString().Contains("fight-connection-error") == true);
         var log = (string)JsonNode.Parse((string)call.Arguments![0]!)!["log"]!;
         Assert.Equal(attempts, log.Split('\n').Count(line => line.EndsWith("FightServerComponent: ConnectToFightServer")));
         Assert.DoesNotContain(game.PlayerId, log);

@@ -51,7 +51,7 @@ public sealed class FightSceneTests
         game.AnswerNumber(miss: 5);
         game.WaitUntil(() => game.Fight.NumericalData.TeamsAnswers.OpponentsAnswers.Count == 3, Duelling.Patience);
         game.ShotLater("numbers", seconds: 4);
-        Assert.Equal([mate.PlayerId], game.Visible<Sapion>().Where(avatar => avatar.Figure.Grey).Select(avatar => avatar.AssociatedId));
+        Assert.Equal(mate.PlayerId, Assert.Single(game.Visible<Sapion>(), avatar => avatar.Figure.Grey).AssociatedId);
 
         spectator.Tap("STOP");
         spectator.WaitForScene(KVScene.MainScene);

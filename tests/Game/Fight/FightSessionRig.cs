@@ -37,16 +37,17 @@ public abstract class FightSessionRig : IDisposable
     /// <summary>The own players are "a0", "a1" and so on, the opponents "b0", "b1".</summary>
     protected void Enter(string stage = """{"name": 0, "deadline": 1}""", int teamSize = 1, bool watching = false)
     {
-        var context = new JsonObject { ["team1"] = Team("a"), ["team2"] = Team("b"), ["watching"] = watching, ["stage"] = Json(stage) };
-        Fight.FightContextHandler(context);
+        Fight.FightContextHandler(
+            new JsonObject { ["team1"] = Team("a"), ["team2"] = Team("b"), ["watching"] = watching, ["stage"] = Json(stage) });
         Wait(1);
 
         JsonObject Team(string side) => new()
         {
             ["maxHealth"] = 100,
-            ["players"] = new JsonArray(
-                [.. Enumerable.Range(0, teamSize).Select(i => new JsonObject { ["playerId"] = $"{side}{i}", ["character"] = i, ["cups"] = 1000 })]),
+            ["players"] = new JsonArray([.. Enumerable.Range(0, teamSize).Select(index => Player($"{side}{index}"))]),
         };
+
+        static JsonObject Player(string id) => new() { ["playerId"] = id, ["cups"] = 1000 };
     }
 
     protected void Push(string name, string data) => _server.Say($$"""{"event":[{{_nextEventId++}},"taV"],"{{name}}":[{{data}}]}""");

@@ -30,12 +30,11 @@ public sealed class FightSessionTests : FightSessionRig
         Push("categoryPicked", """{"category": 2}""");
         Push("allSelectionAnswers", """{"teammates": [], "opponents": []}""");
         Push("updateHealth", """{"teammates": 100, "opponents": 60}""");
+        Assert.Equal(["UpdatePlayerHealth 100 True False", "UpdateEnemyHealth 60 False False"], TakeShown());
+
         Push("categoryPick", """{"side": 0}""");
         Push("categoryPicked", """{"category": 3}""");
-
-        Assert.Equal(
-            ["UpdatePlayerHealth 100 True False", "UpdateEnemyHealth 60 False False", "SetRoundOfType Countdown", "CountdownCategorySelected 3"],
-            TakeShown());
+        Assert.Equal(["SetRoundOfType Countdown", "CountdownCategorySelected 3"], TakeShown());
     }
 
     [Fact]
@@ -69,7 +68,8 @@ public sealed class FightSessionTests : FightSessionRig
         Push("allNumberAnswers", """{"teammatesAvg": 1987.5, "opponentsAvg": 2000}""");
         TakeShown();
 
-        var result = new JsonObject { ["answer"] = 1990, ["winner"] = winner, ["teammatesFinalAnswer"] = final, ["opponentsFinalAnswer"] = 2000 };
+        var result = Json("""{"answer": 1990, "opponentsFinalAnswer": 2000}""");
+        (result["winner"], result["teammatesFinalAnswer"]) = (winner, final);
         Push("numberCorrectAnswer", result.ToJsonString());
 
         Assert.Equal(["CorrectAnswer", .. expected], TakeShown());
@@ -126,7 +126,9 @@ public sealed class FightSessionTests : FightSessionRig
         TakeShown();
 
         Push("mapSubround", Question);
-        Push("fightEnd", """{"score": [2, 1], "winner": 0, "cups": {"teammates": [1030, 990], "opponents": [970]}, "streak": {"teammates": 3}}""");
+        Push("fightEnd", """
+            {"score": [2, 1], "winner": 0, "cups": {"teammates": [1030, 990], "opponents": [970]}, "streak": {"teammates": 3}}
+            """);
         Wait(1);
 
         Assert.Equal(["fight scene", "SetRoundOfType Rematch"], TakeShown());
@@ -154,9 +156,10 @@ public sealed class FightSessionTests : FightSessionRig
         Wait(1);
         Assert.Equal(["fight scene", "SetRoundOfType Simple", "UpdateOrselRewards 40 8"], TakeShown());
 
-        Fight.OrselAnswer(Json("""{"isCorrect": false, "reward": {"gold": 20, "exp": 4}, "availableAnswers": [0, 2, 3], "deadline": 9}"""), [1]);
+        Fight.OrselAnswer(Json("""{"reward": {"gold": 20, "exp": 4}, "availableAnswers": [0, 2, 3], "deadline": 9}"""), [1]);
         Wait(1);
-        Assert.Equal(["UpdateOrselRewards 20 4", "SelectionContinueFirstRound [0,2,3] 2.5", "SelectionRemoveWrongAnswers [1]"], TakeShown());
+        Assert.Equal(
+            ["UpdateOrselRewards 20 4", "SelectionContinueFirstRound [0,2,3] 2.5", "SelectionRemoveWrongAnswers [1]"], TakeShown());
 
         Fight.OrselAnswer(Json("""{"isCorrect": true}"""), [3]);
         Wait(1);
@@ -176,7 +179,8 @@ public sealed class FightSessionTests : FightSessionRig
         Fight.SetBotAsTeam2([4, 0], "Bot");
 
         Assert.False(Fight.DrawPenalty);
-        Assert.Equal(((Character)bot, weak, 30), (Fight.Team2.Players[0].Character, Fight.Team2.Categories.WeakCategory, Fight.Team2.MaxHealth));
+        var team = Fight.Team2;
+        Assert.Equal(((Character)bot, weak, 30), (team.Players[0].Character, team.Categories.WeakCategory, team.MaxHealth));
     }
 
     private static string InRound(string subStage) => $$$"""

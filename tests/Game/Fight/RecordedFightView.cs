@@ -18,7 +18,8 @@ public class RecordedFightView : DispatchProxy
         return view;
     }
 
-    public static string Line(string name, params object?[] args) => string.Join(' ', args.Select(Describe).OfType<string>().Prepend(name));
+    public static string Line(string name, params object?[] args) =>
+        string.Join(' ', args.Select(Describe).OfType<string>().Prepend(name));
 
     protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
     {

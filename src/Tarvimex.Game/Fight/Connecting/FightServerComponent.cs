@@ -41,7 +41,8 @@ public sealed class FightServerComponent
         _log.Write("ConnectToFightServer");
         _awaitingAnswer = null;
         Server.Disconnect();
-        Server.Connect(attempt.Configuration, () => ConnectedHandler(attempt), error => ConnectingErrorHandler(attempt, error), _logger);
+        Server.Connect(
+            attempt.Configuration, () => ConnectedHandler(attempt), error => ConnectingErrorHandler(attempt, error), _logger);
         ReconnectingBlocker.Instance.StartConnectingToFightServerAnimation();
     }
 

@@ -23,7 +23,8 @@ public sealed class SidePanel : Node
     {
         _team = team;
         var isLeft = side == PlayerInFight.LeftPlayer;
-        Progress.SetPlayerProgress(team.Name, team.Health, team.MaxHealth, team.Skills.GetAllPoints(), team.Skills, team.Attacks, isLeft);
+        Progress.SetPlayerProgress(
+            team.Name, team.Health, team.MaxHealth, team.Skills.GetAllPoints(), team.Skills, team.Attacks, isLeft);
         Progress.ActivateAttacksInfo();
         Progress.GetHpBar().Add(_hpAutoburn.Stretched(left: 20, right: 20, bottom: 30));
         ShowFlag(team.Players[0].Flag, isLeft);

@@ -61,7 +61,8 @@ public sealed partial class FightComponent
         MusicManager.Instance.StopBattleMusic();
     }
 
-    private static void ErrorHandler() => Prompt.Show("error", "groupFightError", "home", () => SceneLoader.LoadScene(KVScene.MainScene));
+    private static void ErrorHandler() =>
+        Prompt.Show("error", "groupFightError", "home", () => SceneLoader.LoadScene(KVScene.MainScene));
 
     private static void SessionEndHandler()
     {

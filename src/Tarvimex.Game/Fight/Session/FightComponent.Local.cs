@@ -55,7 +55,8 @@ public sealed partial class FightComponent
         GameController.Instance.WasInAcademy = true;
     }
 
-    /// <summary>Shows the academy's verdict on the choice, which is the one element of <paramref name="answersToBeRemoved"/>.</summary>
+    /// <summary>Shows the academy's verdict on a choice.</summary>
+    /// <param name="answersToBeRemoved">Holds that one choice.</param>
     public void OrselAnswer(JsonObject reply, int[] answersToBeRemoved)
     {
         if (FightSceneController is not { } view)

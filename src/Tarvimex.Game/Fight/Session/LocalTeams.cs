@@ -16,9 +16,11 @@ internal static class LocalTeams
 
     public static TeamData Me()
     {
+        var character = (Character)My.SapionIndex;
         var player = new PlayerData(
-            My.PlayerId, My.PlayerName, (Character)My.SapionIndex, My.Equipped, My.Level, My.CupsNumber, My.Reborn, My.Flag, online: true);
-        return Team(My.PlayerName, player, new CategoriesData(My.StrongCategories, My.WeakCategory), My.MaxHealth, Attacks, My.League);
+            My.PlayerId, My.PlayerName, character, My.Equipped, My.Level, My.CupsNumber, My.Reborn, My.Flag, online: true);
+        var categories = new CategoriesData(My.StrongCategories, My.WeakCategory);
+        return Team(My.PlayerName, player, categories, My.MaxHealth, Attacks, My.League);
     }
 
     public static TeamData Orsel()
@@ -38,6 +40,7 @@ internal static class LocalTeams
         return Team(name, bot, categories, health: rival.Attacks[0], Attacks, League.Novice);
     }
 
-    private static TeamData Team(string name, PlayerData player, CategoriesData categories, int health, int[] attacks, League league) =>
+    private static TeamData Team(
+        string name, PlayerData player, CategoriesData categories, int health, int[] attacks, League league) =>
         new(name, categories, My.SkillsData, health, health, attacks, [player], new ClanData(), streak: 0, OutsideTheTop, league);
 }
