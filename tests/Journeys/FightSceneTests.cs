@@ -5,6 +5,7 @@ using Tarvimex.Game.Network;
 using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Rounds;
 using Tarvimex.Game.Social.Clans;
+using Tarvimex.LocalServer.Clans;
 using Tarvimex.LocalServer.Fights;
 using Tarvimex.LocalServer.Simulation;
 
@@ -25,15 +26,19 @@ public sealed class FightSceneTests
         journey.Server.Do(world =>
         {
             var (leader, second) = (world.Players[game.PlayerId], world.Players[mate.PlayerId]);
-            var others = world.Get<SimulatedFightersFeature>().MatchesFor(leader, count: 4);
-            var owls = new Lineup("Owls", [leader, second, others[0]], Clan: new JsonObject { ["id"] = "1" });
-            var fight = world.Get<FightsFeature>().Start(owls, new Lineup("Foxes", others[1..]), ranked: false);
+            var clans = world.Get<ClansFeature>();
+            var others = world.Get<SimulatedFightersFeature>().MatchesFor(leader, count: 30);
+            var third = others.First(other => clans.Of(other) is not null);
+            foreach (var player in new[] { leader, second })
+                clans.Enrol(player, clans.Of(third)!, Tarvimex.LocalServer.Clans.ClanRole.Member);
+            var foxes = new Lineup("Foxes", [.. others.Except([third]).Take(3)]);
+            var fight = world.Get<FightsFeature>().Start(new Lineup("Owls", [leader, second, third]), foxes, ranked: false);
             world.Get<FightsFeature>().Watch(world.Players[spectator.PlayerId], fight);
         });
 
         game.WaitFor<ClanEmblemController>();
         game.ShotLater("introduction");
-        Assert.Equal(3, game.Visible<ClanEmblemController>().Count());
+        Assert.Equal(3, game.Visible<ClanEmblemController>().Count(emblem => emblem.WorldPosition.X < 0));
         Assert.All(game.Fight.Team2.Players, player => Assert.True(game.Sees(player.Name)));
         Assert.Single(game.Visible<FightWatchInfo>());
 
