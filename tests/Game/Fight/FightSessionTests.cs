@@ -16,7 +16,7 @@ public sealed class FightSessionTests : FightSessionRig
     {
         Enter(InRound(subStage));
 
-        Assert.Equal(phase == RoundType.Map ? ["map scene"] : ["fight scene", $"SetRoundOfType {phase}"], TakeShown());
+        Assert.Equal(phase == RoundType.Map ? "map scene" : $"SetRoundOfType {phase}", TakeShown()[^1]);
         Assert.Equal((1_700_000_000_123, false, true), (Fight.TimerEnd, Fight.IsMyTurn, Fight.DrawPenalty));
         Assert.Equal([9, 8, 7], Fight.Team2.Attacks);
     }

@@ -3,7 +3,7 @@ namespace Tarvimex.Game.Competition.Cups;
 /// <summary>One side's cups around a fight: still before it, and counting to their new values after it.</summary>
 public sealed class CupsController : Node
 {
-    private const float PlusMinusXPos = 130;
+    private const float PlusMinusXPos = 96;
     private const float PlusMinusDownYPos = -50;
     private const float PlusMinusUpYPos = 90;
     private const float PlusMinusAnimationSmoothness = 0.05f;

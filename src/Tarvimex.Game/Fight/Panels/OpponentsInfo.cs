@@ -18,8 +18,8 @@ public sealed class OpponentsInfo : Shape
     public OpponentsInfo()
         : base(Theme.Glass, Theme.LargeRadius)
     {
-        (_left, _right) = (new Side(this, -1), new Side(this, 1));
         Add(Ui.Icon("versus", 84));
+        (_left, _right) = (new Side(this, -1), new Side(this, 1));
         this.Sized(900, 230).At(Anchor.Bottom, 0, InfoDownYPos).Hidden();
     }
 
