@@ -128,6 +128,14 @@ public class CommonPlayerContext
 
     public void ParseSumSkills(JsonArray sumSkills) => SumSkills = sumSkills.Ints();
 
+    /// <summary>What a change of items or points amounts to: the skill sums, the attacks and the health.</summary>
+    public void ParseStats(JsonObject changed)
+    {
+        ParseSumSkills(changed["sumSkills"].RequiredArray());
+        ParseAttacks(changed);
+        ParseHealth(changed["maxHealth"]);
+    }
+
     public void ParseEquipment(JsonObject equipment)
     {
         Inventory = equipment["inventory"].RequiredArray().Texts();

@@ -9,3 +9,14 @@ public enum BodyPart
     TwoHanded,
     Legs,
 }
+
+public static class BodyPartExtensions
+{
+    /// <summary>Whether items for the two parts take each other's place.</summary>
+    public static bool IsCompatible(this BodyPart part, BodyPart other) => (part, other) switch
+    {
+        (BodyPart.TwoHanded, BodyPart.LeftHand or BodyPart.RightHand) => true,
+        (BodyPart.LeftHand or BodyPart.RightHand, BodyPart.TwoHanded) => true,
+        _ => part == other,
+    };
+}

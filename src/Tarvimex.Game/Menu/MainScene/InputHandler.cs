@@ -1,6 +1,8 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.App.Sound;
 using Tarvimex.Game.Menu.Windows;
+using Tarvimex.Game.Progression.Books;
 using Tarvimex.Game.Progression.Shop;
 
 namespace Tarvimex.Game.Menu.MainScene;
@@ -18,6 +20,8 @@ public sealed class InputHandler
         main.View.Shop.Clicked += GoShopping;
         main.View.Gold.Clicked += GoShoppingGems;
         main.View.Gems.Clicked += GoShoppingGems;
+        main.View.BookSlot.Clicked += ShowBook;
+        main.View.Sapion.Interacted += OpenBookThroughSapionInteraction;
     }
 
     public static void GoShopping() => OpenShop(ShopType.Common);
@@ -26,14 +30,9 @@ public sealed class InputHandler
 
     public static void GoShoppingEnergy() => OpenShop(ShopType.Energy);
 
-    public void ShowCups()
-    {
-        const string Name = "Cups Window";
-        if (Existing(Name) is not null)
-            return;
+    public void ShowCups() => ShowOnce("Cups Window");
 
-        Show(Name, () => _createdWindows[Name].Node.Interactable = true).Node.Interactable = false;
-    }
+    public void ShowBook() => ShowOnce(BookController.TemplateName);
 
     public void ShowSettings() => Show("Settings Window");
 
@@ -64,6 +63,19 @@ public sealed class InputHandler
     {
         GameController.Instance.ShopTypeToOpen = page;
         SceneLoader.LoadScene(KVScene.Shop);
+    }
+
+    private void OpenBookThroughSapionInteraction()
+    {
+        MusicManager.Instance.Click();
+        ShowBook();
+    }
+
+    /// <summary>For a window that must not be used before it has popped in.</summary>
+    private void ShowOnce(string name)
+    {
+        if (Existing(name) is null)
+            Show(name, () => _createdWindows[name].Node.Interactable = true).Node.Interactable = false;
     }
 
     private MenuWindow? Existing(string name) =>

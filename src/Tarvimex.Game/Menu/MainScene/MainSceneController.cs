@@ -75,6 +75,22 @@ public sealed class MainSceneController : Behaviour
 
     public void UpdatePlayerGoldWithAnimation() => View.Gold.CountTo(Player.Gold);
 
+    /// <summary>Takes whichever of the balances an answer carries, and counts to them.</summary>
+    public void ReceiveMoney(JsonObject changed)
+    {
+        if (changed.Has("gems"))
+        {
+            _game.SetGems(changed["gems"].Int());
+            UpdatePlayerGemsWithAnimation();
+        }
+
+        if (changed.Has("gold"))
+        {
+            _game.SetGold(changed["gold"].Int());
+            UpdatePlayerGoldWithAnimation();
+        }
+    }
+
     public void CheckAchievementsNotification() => _badges.CheckAchievements();
 
     public void CheckStudiesNotification() => _badges.CheckStudies();

@@ -1,3 +1,4 @@
+using Tarvimex.Game.App;
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.App.Sound;
 
@@ -22,6 +23,9 @@ public abstract class MenuWindow : Behaviour, IWindowCloser
     public Node Panel { get; }
 
     public bool IsClosing { get; private set; }
+
+    /// <summary>Whose pictures stay loaded after it, besides the player's own.</summary>
+    protected virtual Character[] KeptCharacters => [];
 
     /// <summary>A window that is open already pops in again.</summary>
     public void Open(Action? opened = null)
@@ -53,7 +57,7 @@ public abstract class MenuWindow : Behaviour, IWindowCloser
             Node.Destroy();
             if (!_stacks)
                 LeaveBackPanel(windows);
-            AssetsLoader.Instance.UnloadCharacters();
+            AssetsLoader.Instance.UnloadCharacters(KeptCharacters);
             closed?.Invoke();
         });
     }

@@ -7,6 +7,7 @@ public sealed class WindowTemplates
 {
     private readonly Dictionary<string, Func<Node>> _builders = new()
     {
+        [Progression.Books.BookController.TemplateName] = Progression.Books.BookController.Build,
         ["Clan Emblem Window"] = ClanEmblemWindowController.Build,
         [Play.PlayMatchWindowController.TemplateName] = Play.PlayMatchWindowController.Build,
         [Social.Profiles.PlayerInfoController.TemplateName] = Social.Profiles.PlayerInfoController.Build,

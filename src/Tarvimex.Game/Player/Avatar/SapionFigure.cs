@@ -98,7 +98,7 @@ public sealed class SapionFigure : Node
         }
     }
 
-    private SapionPart? PartFor(BodyPart bodyPart) => bodyPart switch
+    internal SapionPart? PartFor(BodyPart bodyPart) => bodyPart switch
     {
         BodyPart.Head => Head,
         BodyPart.LeftHand => LeftHand,

@@ -36,10 +36,5 @@ public sealed class SapionItem
     }
 
     /// <summary>Whether it is in the way of an item for that body part.</summary>
-    public bool Occupies(BodyPart bodyPart) => (ItemData.BodyPart, bodyPart) switch
-    {
-        (BodyPart.TwoHanded, BodyPart.LeftHand or BodyPart.RightHand) => true,
-        (BodyPart.LeftHand or BodyPart.RightHand, BodyPart.TwoHanded) => true,
-        var (own, other) => own == other,
-    };
+    public bool Occupies(BodyPart bodyPart) => ItemData.BodyPart.IsCompatible(bodyPart);
 }

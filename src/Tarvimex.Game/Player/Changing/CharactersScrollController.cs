@@ -11,11 +11,11 @@ public sealed class CharactersScrollController : Behaviour, ICharacterCarousel
 {
     private const float CharFirstXOffset = 260;
     private const float CharXOffset = ScrollCharacter.CardWidth + 44;
-    private const float CharYOffset = 12;
+    private const float CharYOffset = 6;
     private const float CharScaleMax = 1.1f;
 
     private readonly GameController _game = GameController.Instance;
-    private readonly ScrollView _scroll = new ScrollView(Axis.Horizontal).Stretched(top: 130, bottom: 130);
+    private readonly ScrollView _scroll = new ScrollView(Axis.Horizontal).Stretched();
     private readonly CharactersScrollMoney _money = new CharactersScrollMoney().At(Anchor.TopRight, -Theme.Margin, -Theme.Margin - 14);
     private readonly ActionButton _confirmButton = new ActionButton(Theme.Green).Named("confirm").Sized(440, 96).Hidden();
     private readonly RoundButton _backButton = RoundButton.Back().Hidden();

@@ -19,6 +19,15 @@ public sealed class InventoryCell : Button
 
     public bool IsSelected { get; set; }
 
+    /// <summary>None while it is empty, or its item is being dragged.</summary>
+    public Node? Content => Children.ElementAtOrDefault(1);
+
+    public void Hold(Node? content)
+    {
+        Content?.Destroy();
+        content?.SetParent(this);
+    }
+
     public void SetOnClickAction(Action<int> action) => Clicked += () => action(Index);
 
     public void SetDroppedAction(Action<int>? action) => _dropped = action;

@@ -10,7 +10,7 @@ public sealed class InventoryItem : Node
     private static readonly Color[] LevelColors = [Theme.Muted, Theme.Green, Theme.Blue, Theme.Dusk, Theme.Gold];
 
     private readonly Image _icon = new Image().Inset(10);
-    private readonly Shape _level = Ui.Pill(Theme.Muted).Sized(44).At(Anchor.TopRight);
+    private readonly Shape _level = Ui.Pill(Theme.Muted).Sized(44).At(Anchor.TopLeft);
     private readonly Label _levelNumber = Ui.Label(size: Theme.SmallestFont).Stretched();
 
     // The avatar faces the player, so its right hand is on the left.

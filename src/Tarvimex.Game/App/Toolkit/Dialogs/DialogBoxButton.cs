@@ -15,4 +15,9 @@ public sealed record DialogBoxButton(
     Action? ButtonAction = null,
     DialogBoxButtonColor ButtonColor = DialogBoxButtonColor.Green,
     bool HasMoneyIcon = false,
-    Currency Currency = Currency.Gold);
+    Currency Currency = Currency.Gold)
+{
+    /// <summary>A green button that shows a price.</summary>
+    public static DialogBoxButton Paying(Money price, Action pay) =>
+        new($"{price.Amount}", pay, HasMoneyIcon: true, Currency: price.Currency);
+}

@@ -88,7 +88,7 @@ public sealed class DialogPanel : WindowFrame
     internal void LayOutForReborn()
     {
         Picture.At(Anchor.Left, 176).Pivot = Anchor.Center;
-        Message.At(250, 0).Aligned(Anchor.Left).Width = 607;
+        Message.At(250, 0).Aligned(Anchor.Left).Width = 570;
         Size = new Vector2(1138, Math.Max(862, InitialDialogSize.Y + Message.TextHeight));
     }
 

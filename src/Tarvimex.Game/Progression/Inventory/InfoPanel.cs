@@ -1,0 +1,27 @@
+namespace Tarvimex.Game.Progression.Inventory;
+
+/// <summary>Tells about the selected item or chest, under the grid. It starts hidden.</summary>
+public abstract class InfoPanel : Shape
+{
+    private const float TextLeft = 188;
+    private const float ButtonWidth = 290;
+    private const float TextRight = ButtonWidth + 56;
+
+    protected InfoPanel(params IEnumerable<ActionButton> buttons)
+        : base(Theme.Sand, Theme.LargeRadius)
+    {
+        var column = Ui.Column(12, buttons.Select(button => button.Sized(ButtonWidth, 80))).Sized(ButtonWidth, 180);
+        this.Stretched().Hidden().Containing(Picture, Title, Description, column.At(Anchor.Right, -40), CloseButton);
+    }
+
+    public RoundButton CloseButton { get; } =
+        new RoundButton("close", Theme.Muted, 46).Named("closeInfo").CenteredAt(Anchor.TopRight, -12, -12);
+
+    protected Image Picture { get; } = new Image().Sized(148).At(Anchor.Left, 22);
+
+    protected Label Title { get; } = Ui.Label(size: 36).Aligned(Anchor.Left).Wrapped().Stretched(TextLeft, 14, TextRight, 102);
+
+    /// <summary>A line or two under the title, perhaps with an icon.</summary>
+    protected Label Description { get; } =
+        Ui.Paragraph(size: Theme.SmallFont).Rich().Aligned(Anchor.TopLeft).Stretched(TextLeft, 110, TextRight, 8);
+}
