@@ -2,6 +2,7 @@ using Tarvimex.LocalServer.Academy;
 using Tarvimex.LocalServer.Accounts;
 using Tarvimex.LocalServer.Achievements;
 using Tarvimex.LocalServer.Bonuses;
+using Tarvimex.LocalServer.Chat;
 using Tarvimex.LocalServer.Clans;
 using Tarvimex.LocalServer.Energy;
 using Tarvimex.LocalServer.Fights;
@@ -74,6 +75,13 @@ public static class Features
         typeof(ClanTopsFeature),
         typeof(ChampionshipFeature),
         typeof(SimulatedClansFeature),
+
+        typeof(ChatFeature),
+        typeof(ChatModerationFeature),
+        typeof(WorldChatFeature),
+        typeof(ClanChatFeature),
+        typeof(PartyChatFeature),
+        typeof(SmallTalkFeature),
 
         typeof(QuestionsFeature),
         typeof(FightsFeature),

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Tarvimex.LocalServer.Chat;
 using Tarvimex.LocalServer.Core;
 using Tarvimex.LocalServer.Wire;
 
@@ -22,6 +23,8 @@ public sealed class Steering
 
     public Steering(World world)
     {
+        // Remarks at random times would turn up among the events and badges of every long test. Start brings them back.
+        world.Turns.Run(() => world.Schedule.Cancel(world.Get<SmallTalkFeature>()));
         _world = world;
         Web = new WebSteering(world.Web);
         Fights = new FightSteering(world);

@@ -17,7 +17,7 @@ public sealed class FightRejoinTests : FightTest
         var announced = bob.Await(reached);
         ann.Take();
 
-        Assert.Equal(["updateGameContext", "connectToFightServer"], Rejoin(bob));
+        Assert.Equal(["updateGameContext", "connectToFightServer"], Rejoin(bob).Except(["chatHistory", "pinnedMessage"]));
 
         var stage = bob.Context["stage"]!;
         var inner = stage["roundState"]?["stage"];

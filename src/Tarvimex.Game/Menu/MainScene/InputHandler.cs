@@ -4,6 +4,7 @@ using Tarvimex.Game.App.Sound;
 using Tarvimex.Game.Menu.Windows;
 using Tarvimex.Game.Progression.Books;
 using Tarvimex.Game.Progression.Shop;
+using Tarvimex.Game.Social.Chat;
 
 namespace Tarvimex.Game.Menu.MainScene;
 
@@ -22,6 +23,7 @@ public sealed class InputHandler
         main.View.Gems.Clicked += GoShoppingGems;
         main.View.BookSlot.Clicked += ShowBook;
         main.View.Sapion.Interacted += OpenBookThroughSapionInteraction;
+        ConnectChat(main.View.Hud.Add(new ChatView()));
     }
 
     public static void GoShopping() => OpenShop(ShopType.Common);
@@ -55,7 +57,7 @@ public sealed class InputHandler
         Analytics.Report("MainAcademy");
     }
 
-    public void ShowBlacklist() => Show("Blacklist Window");
+    public void ShowBlacklist() => Show(BlacklistWindowController.TemplateName);
 
     public void Tutorial() => Show("Tutorial Window");
 
@@ -76,6 +78,15 @@ public sealed class InputHandler
     {
         if (Existing(name) is null)
             Show(name, () => _createdWindows[name].Node.Interactable = true).Node.Interactable = false;
+    }
+
+    private void ConnectChat(ChatView view)
+    {
+        var chat = view.Attach(new Chat(view, _main.View.Chat));
+        _main.View.Chat.Clicked += chat.ShowCloseChat;
+        view.Background.Clicked += chat.ShowCloseChat;
+        view.Send.Clicked += chat.PostMessage;
+        view.Blacklist.Clicked += ShowBlacklist;
     }
 
     private MenuWindow? Existing(string name) =>

@@ -9,6 +9,7 @@ public sealed class WindowTemplates
     {
         [Progression.Books.BookController.TemplateName] = Progression.Books.BookController.Build,
         ["Clan Emblem Window"] = ClanEmblemWindowController.Build,
+        [Social.Chat.BlacklistWindowController.TemplateName] = Social.Chat.BlacklistWindowController.Build,
         [Play.PlayMatchWindowController.TemplateName] = Play.PlayMatchWindowController.Build,
         [Social.Profiles.PlayerInfoController.TemplateName] = Social.Profiles.PlayerInfoController.Build,
     };

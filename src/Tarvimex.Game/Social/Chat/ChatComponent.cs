@@ -34,6 +34,9 @@ public sealed class ChatComponent
 
     public event Action? RemoveChatActionEvent;
 
+    /// <summary>A history has replaced the posts; with the chat id.</summary>
+    public event Action<string>? HistoryReplaced;
+
     /// <summary>The pin was replaced or removed; with the chat id.</summary>
     public event Action<string>? PinnedMessageUpdated;
 
@@ -99,6 +102,7 @@ public sealed class ChatComponent
         Posts.Clear();
         foreach (var post in (history as JsonArray ?? []).OfType<JsonObject>())
             AddPost(post, _chatId);
+        HistoryReplaced?.Invoke(_chatId);
     }
 
     private void PostMessageHandler(JsonNode? content)

@@ -1,5 +1,6 @@
 using Tarvimex.Game.App.Sound;
 using Tarvimex.Game.Network;
+using Tarvimex.Game.Social.Chat;
 using Tarvimex.Game.Social.Clans;
 using Tarvimex.Game.Social.Profiles;
 
@@ -47,6 +48,9 @@ public sealed record VariantsBoxButton(string ButtonText, Action<VariantButton> 
             MusicManager.Instance.StopBattleMusic();
             MusicManager.Instance.StopMenuMusic();
         })));
+
+    public static VariantsBoxButton UnmutePlayer(string playerId) => Green(
+        "unmutePlayer", () => Server.UnmutePlayer(playerId, Reply.To("UnmutePlayer", _ => ChatBlacklistComponent.RemovePlayer(playerId))));
 
     private static VariantsBoxButton Green(string key, Action action) => new(Texts.Get(key), _ => action(), VariantButtonColor.Green);
 
