@@ -20,8 +20,8 @@ public sealed class ProgressionShopItemsTests
         AssertTried(game, "(+1)(-1)", "saucepan-1", "potLid-1");
         game.ShotAtEveryShape("tried");
 
-        var head = room.Children.Single(node => node.Name == "Head");
-        game.Drag(head, room.Children.Single(node => node.Name == "Legs"));
+        var head = game.Named("Head");
+        game.Drag(head, game.Named("Legs"));
         AssertTried(game, "(+1)(-1)", "saucepan-1", "potLid-1");
         game.Drag(head, Holder(game, "potLid-1"));
         AssertTried(game, "(+1)(-1)", "potLid-1");

@@ -27,9 +27,7 @@ public sealed class SkillBoostersComponent
     {
         var changes = args.At(0).RequiredObject();
         var player = GameController.Instance.MyPlayerContext;
-        player.ParseHealth(changes["maxHealth"]);
-        player.ParseAttacks(changes);
-        player.ParseSumSkills(changes["sumSkills"].RequiredArray());
+        player.ParseStats(changes);
         player.ParseActiveBonuses(changes["activeBonuses"].RequiredArray());
         UnboostSkillEvent?.Invoke();
     }

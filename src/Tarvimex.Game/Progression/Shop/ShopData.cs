@@ -59,16 +59,13 @@ public sealed class ShopData
     {
         ParseAchievements(answer);
         Player.ParseLevelInfo(answer["levelInfo"].RequiredObject());
-        Player.ParseHealth(answer["maxHealth"]);
         GameController.Instance.ExpComponent.ParseExpInfo(answer["expPacks"].RequiredArray());
     }
 
     private static void ParseItem(JsonObject answer)
     {
         Player.ParseEquipment(answer["equipment"].RequiredObject());
-        Player.ParseHealth(answer["maxHealth"]);
-        Player.ParseSumSkills(answer["sumSkills"].RequiredArray());
-        Player.ParseAttacks(answer);
+        Player.ParseStats(answer);
         ParseAchievements(answer);
     }
 

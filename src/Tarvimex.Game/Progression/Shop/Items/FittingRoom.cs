@@ -24,14 +24,14 @@ public sealed class FittingRoom : Shape
         var explored = _player.SkillsData.Datas.Take(_player.SkillsData.CountExploredSkillsWithItems());
         _skills = [.. explored.Select((skill, id) => new SkillValue(SkillsIconsData.Icon(id, skill.Upgraded)))];
         var values = new Grid(Math.Clamp(_skills.Length, 1, 3), new Vector2(152, 48), spacing: 2, _skills);
+        var parts = new SapionPartButtons { Scale = _sapion.Scale }.At(Anchor.Bottom, 0, Floor);
+        parts.Dragged += SapionPartDrag;
+        parts.DragEnded += SapionPartDragEnd;
         this.Containing(
             Ui.Pill(Theme.Dusk).Sized(440).At(Anchor.Bottom, 0, Floor + 10),
             Ui.Paragraph(size: Theme.SmallestFont).Localized("shopTryHint").Colored(Theme.Lilac).AlongTop(40, below: 14, sides: 10),
             _sapion,
-            PartButton(BodyPart.Head).Sized(300, 270).At(Anchor.Bottom, 0, Floor + 230),
-            PartButton(BodyPart.Legs).Sized(200, 100).At(Anchor.Bottom, 0, Floor - 10),
-            PartButton(BodyPart.RightHand).Sized(220, 160).At(Anchor.Bottom, -110, Floor + 80),
-            PartButton(BodyPart.LeftHand).Sized(220, 160).At(Anchor.Bottom, 110, Floor + 80),
+            parts,
             values.CenteredAt(Anchor.Bottom, 12, 92));
         Attach(new DropHandler()).SetDroppedAction(AttachFlyingItemToSapion);
     }
@@ -66,16 +66,14 @@ public sealed class FittingRoom : Shape
             skill.Show(values[id], _skillsInShop[id]);
     }
 
-    private Node PartButton(BodyPart part)
+    private void SapionPartDrag(BodyPart part, Vector2 pointer)
     {
-        var button = new Node().Named($"{part}");
-        button.Events.DragStarted += _ => SapionPartDrag(part);
-        button.Events.Dragged += drag => _draggingItemFromSapion?.WorldPosition = drag.Position;
-        button.Events.DragEnded += _ => SapionPartDragEnd();
-        return button;
+        if (_draggingItemFromSapion is null)
+            PickUp(part);
+        _draggingItemFromSapion?.WorldPosition = pointer;
     }
 
-    private void SapionPartDrag(BodyPart part)
+    private void PickUp(BodyPart part)
     {
         if (_sapion.ItemToDragOff(ItemList.Tried, part)?.ItemData is not { } item)
             return;
