@@ -6,6 +6,10 @@ namespace Tarvimex.Tests.Desktop;
 
 public sealed class RealWindowTests
 {
+    // The display is exactly as large as the window opens, so their pixels are the same.
+    private const int Width = 1280;
+    private const int Height = 720;
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     /// <summary>
@@ -17,7 +21,7 @@ public sealed class RealWindowTests
     {
         var script = Rehearse();
         using var data = new TempFolder();
-        using var display = new VirtualDisplay();
+        using var display = new VirtualDisplay(Width, Height);
         using var game = display.Start(Path.Combine(Repository.Root, "play.sh"), "--data", data.Path);
         var complaints = game.StandardError.ReadToEndAsync();
         try
@@ -45,8 +49,7 @@ public sealed class RealWindowTests
     [Fact]
     public void WithoutADisplayItSaysSoInOneLine()
     {
-        var program = Path.Combine(Repository.Root, "artifacts/bin/Tarvimex.Desktop/release/Tarvimex.Desktop.dll");
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [program])
+        using var game = Process.Start(new ProcessStartInfo("dotnet", [Repository.Program])
         {
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = "/nonexistent" },
@@ -62,7 +65,7 @@ public sealed class RealWindowTests
     private static List<Spot> Rehearse()
     {
         using var journey = new Journey("RealWindow-rehearsal");
-        var game = journey.Start(new() { Screen = (VirtualDisplay.Width, VirtualDisplay.Height), Tutorials = true });
+        var game = journey.Start(new() { Screen = (Width, Height), Tutorials = true });
         var script = new List<Spot>();
         game.AboutToTap += point => Note(point, (x, y) => $"mousemove {x} {y} click 1 mousemove 0 0");
 
@@ -75,11 +78,11 @@ public sealed class RealWindowTests
 
         void Note(Vector2 point, Func<int, int, string> deed)
         {
-            game.MoveTo(game.App.Stage.ScreenToWorld(new Vector2(0, VirtualDisplay.Height)));
+            game.MoveTo(game.App.Stage.ScreenToWorld(new Vector2(0, Height)));
             game.Wait(1);
             var pixel = game.App.Stage.WorldToScreen(point);
-            var (x, y) = ((int)pixel.X, VirtualDisplay.Height - (int)pixel.Y);
-            var screen = game.App.Stage.Capture(0, 0, VirtualDisplay.Width, VirtualDisplay.Height);
+            var (x, y) = ((int)pixel.X, Height - (int)pixel.Y);
+            var screen = game.App.Stage.Capture(0, 0, Width, Height);
             script.Add(new Spot(x, y, SKBitmap.Decode(screen.EncodePng()), deed(x, y)));
         }
     }

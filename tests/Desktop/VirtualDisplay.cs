@@ -4,27 +4,27 @@ using SkiaSharp;
 
 namespace Tarvimex.Tests.Desktop;
 
-/// <summary>An X server of the test's own, exactly the size of the game's window, whose pixels can be read from a file.</summary>
+/// <summary>An X server of the test's own, whose pixels can be read from a file.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    public const int Width = 1280;
-    public const int Height = 720;
-
     private readonly TempFolder _folder = new();
     private readonly Process _server;
-    private readonly string _name;
+    private readonly (int Width, int Height) _size;
 
-    public VirtualDisplay()
+    public VirtualDisplay(int width, int height)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset"];
+        _size = (width, height);
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset"];
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
-        _name = $":{_server.StandardOutput.ReadLine()}";
+        Name = $":{_server.StandardOutput.ReadLine()}";
     }
+
+    public string Name { get; }
 
     public Process Start(string program, params string[] arguments) => Process.Start(new ProcessStartInfo(program, arguments)
     {
         RedirectStandardError = true,
-        Environment = { ["DISPLAY"] = _name, ["WAYLAND_DISPLAY"] = null, ["LANG"] = "C", ["LC_ALL"] = "C", ["LANGUAGE"] = null },
+        Environment = { ["DISPLAY"] = Name, ["WAYLAND_DISPLAY"] = null, ["LANG"] = "C", ["LC_ALL"] = "C", ["LANGUAGE"] = null },
     })!;
 
     public void Xdotool(string arguments)
@@ -40,7 +40,7 @@ public sealed class VirtualDisplay : IDisposable
     {
         var dump = File.ReadAllBytes(_folder["Xvfb_screen0"]);
         var (headerSize, colors) = (BinaryPrimitives.ReadInt32BigEndian(dump), BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(76)));
-        var screen = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var screen = new SKBitmap(_size.Width, _size.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         dump.AsSpan(headerSize + (colors * 12), screen.ByteCount).CopyTo(screen.GetPixelSpan());
         return screen;
     }

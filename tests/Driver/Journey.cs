@@ -32,6 +32,9 @@ public sealed class Journey : IDisposable
 
     public TestServer Server { get; }
 
+    /// <summary>Runs one step of one client. The benchmark draws and times it too.</summary>
+    public Action<Application> RunStep { get; init; } = application => application.Step();
+
     public Steering Steering => Server.Steering;
 
     /// <summary>Starts a client on a data folder of its own. No frame has run when this returns.</summary>
@@ -73,7 +76,7 @@ public sealed class Journey : IDisposable
         Clock.Advance(Time.Step, afterEachTimer: Settle);
         foreach (var client in _clients.Where(client => client.App is { IsPaused: false, HasQuit: false }))
         {
-            client.App.Step();
+            RunStep(client.App);
             Settle();
         }
 

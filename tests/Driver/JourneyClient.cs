@@ -59,6 +59,14 @@ public sealed class JourneyClient : ScreenDriver
 
     public void Restore() => SetPaused(false);
 
+    /// <summary>Drops what was noted for tests to look at, which would pass for a leak.</summary>
+    public void ForgetHistory()
+    {
+        _logged.Clear();
+        Sounds.Clear();
+        Journey.Steering.ForgetCalls();
+    }
+
     /// <summary>Ends the program as closing its window does.</summary>
     public void Close() => Journey.Close(this);
 

@@ -10,6 +10,8 @@ public static class Repository
 
     public static string Streaming { get; } = Path.Combine(Content, "streaming");
 
+    public static string Program { get; } = Path.Combine(Root, "artifacts/bin/Tarvimex.Desktop/release/Tarvimex.Desktop.dll");
+
     /// <summary>The file for a picture that a test saves for people to look at.</summary>
     public static string Screen(string journey, string name) =>
         Path.Combine(Directory.CreateDirectory(Path.Combine(Root, "artifacts", "screens", journey)).FullName, $"{name}.png");

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Tarvimex.Desktop.Window;
@@ -9,6 +10,7 @@ internal sealed class FrameLoop(GameWindow window, Application application)
     private const int MostStepsPerFrame = 15;
 
     private readonly WindowEvents _events = new(window, application);
+    private readonly Action<SKCanvas> _draw = application.Stage.Draw;
 
     public void Run()
     {
@@ -31,7 +33,7 @@ internal sealed class FrameLoop(GameWindow window, Application application)
             nextStep = due == MostStepsPerFrame ? Now() : nextStep + (due * Time.Step);
 
             if (due > 0)
-                window.Draw(application.Stage);
+                window.Draw(_draw);
             SDL_DelayNS((ulong)Math.Max(0, (nextStep - Now()).TotalNanoseconds));
         }
 

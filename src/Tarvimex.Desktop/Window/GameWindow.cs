@@ -14,13 +14,13 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly IPresenter _presenter;
     private bool _isShown;
 
-    public GameWindow(string title, Renderer renderer)
+    public GameWindow(string title, Renderer renderer, int width = 1280, int height = 720)
     {
         IPresenter? presenter = null;
         if (renderer == Renderer.OpenGL || (renderer == Renderer.Auto && OpenGLPresenter.MayBeAccelerated))
         {
             OpenGLPresenter.AskForAttributes();
-            _window = Create(title, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            _window = Create(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
             presenter = _window is null ? null : OpenGLPresenter.TryCreate(_window, onlyIfAccelerated: renderer == Renderer.Auto);
         }
 
@@ -28,7 +28,7 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             if (_window is not null)
                 SDL_DestroyWindow(_window);
-            _window = Create(title, Flags);
+            _window = Create(title, width, height, Flags);
         }
 
         if (_window is null)
@@ -67,12 +67,13 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(surface);
     }
 
-    public void Draw(Stage stage)
+    public void Draw(Action<SKCanvas> draw)
     {
         if (!_isShown)
             _isShown = SDL_ShowWindow(_window);
 
-        stage.Draw(_presenter.BeginFrame((int)stage.ScreenSize.X, (int)stage.ScreenSize.Y));
+        var (width, height) = SizeInPixels;
+        draw(_presenter.BeginFrame(width, height));
         _presenter.Present();
     }
 
@@ -83,9 +84,9 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     // Where the system leaves scaling to the program, a dense screen needs a window of more pixels.
-    private static SDL_Window* Create(string title, SDL_WindowFlags flags)
+    private static SDL_Window* Create(string title, int width, int height, SDL_WindowFlags flags)
     {
         var scale = Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
-        return SDL_CreateWindow(title, (int)(1280 * scale), (int)(720 * scale), flags);
+        return SDL_CreateWindow(title, (int)(width * scale), (int)(height * scale), flags);
     }
 }

@@ -43,6 +43,8 @@ public sealed class Steering
 
     public IReadOnlyList<ReceivedCall> CallsTo(string name) => [.. _calls.Where(call => call.Name == name)];
 
+    public void ForgetCalls() => _calls.Clear();
+
     /// <summary>Every connection accepted so far, on every port, at one instant between two turns.</summary>
     public IReadOnlyList<ServerTraffic> Traffic()
     {

@@ -13,12 +13,13 @@ public sealed class TestServer : IDisposable
 
     /// <param name="ahead">How far the server's clock is ahead of <paramref name="clock"/>.</param>
     /// <param name="content">Another folder than the built content.</param>
-    public TestServer(SteppedClock? clock = null, int seed = 1, TimeSpan ahead = default, string? content = null)
+    /// <param name="data">Another folder than a fresh one, for its store.</param>
+    public TestServer(SteppedClock? clock = null, int seed = 1, TimeSpan ahead = default, string? content = null, string? data = null)
     {
         Clock = clock ?? new SteppedClock();
         Options = new ServerOptions
         {
-            DataFolder = _folder["server"],
+            DataFolder = data ?? _folder["server"],
             ContentFolder = content ?? Repository.Content,
             Clock = new ShiftedClock(Clock, ahead),
             RandomSeed = seed,

@@ -78,6 +78,7 @@ public static class SceneLoader
         // A request that a later one overtook never gets its scene, so its completion must not run on this one.
         var completions = State.Completions.FindAll(completion => completion.Scene == scene);
         State.Completions.RemoveAll(completion => completion.Scene == scene || completion.Scene != LevelChanger.Instance.Destination);
+        Log.Info($"Scene loaded: {scene.Name()}");
         State.SceneLoaded?.Invoke(scene.Name());
         InteractionBlocker.Instance.UnblockHard();
         completions.ForEach(completion => completion.Run());
