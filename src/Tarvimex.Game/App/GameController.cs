@@ -78,6 +78,8 @@ public sealed class GameController
 
     public bool Tutorial => _configuration.Tutorial;
 
+    public string? StoreUrl => _configuration.StoreUrl;
+
     public ConnectionConfigs ConnectionConfigs => _configuration.ConnectionConfigs;
 
     public ISurveyService Surveys => _configuration.Surveys;

@@ -17,6 +17,7 @@ public sealed class InputHandler
     public InputHandler(MainSceneController main)
     {
         _main = main;
+        main.View.Cups.Clicked += ShowCups;
         main.View.Energy.Clicked += EnergyOffer.CheckEnegy;
         main.View.Shop.Clicked += GoShopping;
         main.View.Gold.Clicked += GoShoppingGems;

@@ -1,4 +1,5 @@
 using Tarvimex.Game.Fight;
+using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Player.Gauge;
@@ -32,7 +33,7 @@ public sealed class MainSceneView : Node
         Play.Label.FontSize = 72;
 
         Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, SearchingCloud, Letter).Containing(_columns);
-        this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, RewardsCloud);
+        this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, new AskNotificationsUICanvas(), RewardsCloud);
     }
 
     public MainBackground Background { get; } = new();

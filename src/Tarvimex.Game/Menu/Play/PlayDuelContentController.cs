@@ -1,4 +1,5 @@
 using MatchType = Tarvimex.Game.Menu.Search.MatchType;
+using Tarvimex.Game.Social.Friends;
 
 namespace Tarvimex.Game.Menu.Play;
 
@@ -8,6 +9,7 @@ public sealed class PlayDuelContentController : PlayContent
         : base(window, Theme.Blue)
     {
         AddSubcontent("rankedFight", new SearchPanel(FightPoster.Duel(Theme.Blue), Search));
+        AddSubcontent("friends", new SocialContent());
     }
 
     public override void ShowInfo() => DialogBox.Create("1 vs 1", Texts.Get("duelFightsInfo"));

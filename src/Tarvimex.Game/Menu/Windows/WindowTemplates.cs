@@ -1,3 +1,4 @@
+using Tarvimex.Game.Competition.CupsWindow;
 using Tarvimex.Game.Social.Clans;
 
 namespace Tarvimex.Game.Menu.Windows;
@@ -12,6 +13,7 @@ public sealed class WindowTemplates
         [Social.Chat.BlacklistWindowController.TemplateName] = Social.Chat.BlacklistWindowController.Build,
         [Play.PlayMatchWindowController.TemplateName] = Play.PlayMatchWindowController.Build,
         [Social.Profiles.PlayerInfoController.TemplateName] = Social.Profiles.PlayerInfoController.Build,
+        [CupsWindowController.TemplateName] = CupsWindowController.Build,
     };
 
     public static WindowTemplates Instance => Application.Current.State<WindowTemplates>();

@@ -1,0 +1,110 @@
+using Tarvimex.Game.Network;
+
+namespace Tarvimex.Game.Menu.Requests;
+
+/// <summary>A request's panel. It slides in from the left; a tap brings out its answers, and a swipe sends it back.</summary>
+public sealed class AskNotificationView : Node
+{
+    private const float PanelWidth = 700;
+    private const float PanelHeight = 152;
+    private const float MaxYPos = -Theme.Margin;
+    private const float Gap = 14;
+    private const float SlideSpeed = 4;
+    private const float DecisionSpeed = 7;
+    private const float MoveUpSpeed = 4;
+    private const float DestroyDelay = 2;
+    private const float HiddenX = -1.1f * PanelWidth;
+
+    private readonly AskNotificationCard _card = new AskNotificationCard().Stretched();
+    private readonly Shape _decision = Ui.Panel(Theme.Night, Theme.LargeRadius).Sized(440, PanelHeight - 20).At(Anchor.Right).Hidden();
+    private Routine? _sliding;
+    private Routine? _deciding;
+    private Routine? _movingUp;
+    private int _serialNumber;
+    private bool _isOpen;
+    private bool _isAnswered;
+
+    public AskNotificationView()
+    {
+        var hider = _card.Attach(new AskNotificationEventTrigger());
+        hider.OnHideEvent += () => OnAnswered(AskNotificationAnswer.Hide);
+        hider.OnClickEvent += () => SetOpen(!_isOpen);
+
+        var accept = new RoundButton("check", Theme.Green, 92).Named("acceptRequest").OnClick(() => OnAnswered(AskNotificationAnswer.Yes));
+        var decline = new RoundButton("close", Theme.Red, 92).Named("declineRequest").OnClick(() => OnAnswered(AskNotificationAnswer.No));
+        var profile = new RoundButton("profilePerson", Theme.Blue, 92).Named("askerProfile").OnClick(() => OnProfileEvent?.Invoke());
+        _decision.Add(Ui.Row(22, accept, decline, profile).Justified(1).Padded(24).Stretched());
+        _decision.CatchesInput = true;
+        this.Sized(PanelWidth, PanelHeight).At(Anchor.TopLeft, HiddenX).Containing(_decision, _card);
+    }
+
+    /// <summary>Raised once: the first answer is final.</summary>
+    public event Action<AskNotificationAnswer>? OnAnsweredEvent;
+
+    public event Action? OnProfileEvent;
+
+    private float SlotY => MaxYPos - ((PanelHeight + Gap) * _serialNumber);
+
+    /// <param name="serialNumber">Its slot in the stack, from the top.</param>
+    public void SetView(AskNotification ask, int serialNumber)
+    {
+        _serialNumber = serialNumber;
+        _card.Show(ask);
+        Y = SlotY;
+        SlideTo(Theme.Margin);
+        StartRoutine(RunOut(ask.ExpireTime));
+    }
+
+    public void UpdateSerialNumber(int lostSerialNumber)
+    {
+        if (_serialNumber <= lostSerialNumber)
+            return;
+
+        _serialNumber--;
+        var from = Y;
+        _movingUp?.Stop();
+        _movingUp = Tween(MoveUpSpeed, t => Y = float.Lerp(from, SlotY, t));
+    }
+
+    private void OnAnswered(AskNotificationAnswer answer)
+    {
+        if (_isAnswered)
+            return;
+
+        (_isAnswered, BlocksInput) = (true, false);
+        SetOpen(false);
+        SlideTo(HiddenX);
+        OnAnsweredEvent?.Invoke(answer);
+        After(DestroyDelay, Destroy);
+    }
+
+    // By the clock, not by frames, which stand still while the game is minimised.
+    private IEnumerator<Wait> RunOut(long expireTime)
+    {
+        var total = TimeGetter.GetTimeDiff(expireTime);
+        for (var left = total; left > 0; left = TimeGetter.GetTimeDiff(expireTime))
+        {
+            _card.ExpirationBar.Value = 1 - (left / total);
+            yield return Wait.NextFrame;
+        }
+
+        OnAnswered(AskNotificationAnswer.Hide);
+    }
+
+    private void SlideTo(float x)
+    {
+        var from = X;
+        _sliding?.Stop();
+        _sliding = Tween(SlideSpeed, t => X = float.Lerp(from, x, Ease.InOut(t)));
+    }
+
+    private void SetOpen(bool isOpen)
+    {
+        // Even when open, the tray's left end stays tucked under the card.
+        var (from, to) = (_decision.X, isOpen ? _decision.Width - 72 : 0);
+        (_isOpen, _decision.Active) = (isOpen, true);
+        _card.Chevron.Rotation = isOpen ? 180 : 0;
+        _deciding?.Stop();
+        _deciding = Tween(DecisionSpeed, t => _decision.X = float.Lerp(from, to, Ease.InOut(t)), () => _decision.Active = isOpen);
+    }
+}
