@@ -12,6 +12,7 @@ public sealed class SocialRulesTests : ServerTest
         var profile = ann.Call("taV/getUserContext", boId).AsObject();
 
         Assert.Equal(8, profile["sumSkills"]!.AsArray().Count);
+        Assert.Equal(5, profile["statistics"]!["categoryChart"]!.AsArray().Count);
         Assert.DoesNotContain(profile, entry => entry.Key is "gold" or "gems" or "friends" or "fbInfo" or "gpInfo");
         Assert.Equal("equipped", Assert.Single(profile["equipment"]!.AsObject()).Key);
     }

@@ -84,11 +84,12 @@ public partial class Node : SceneObject
     /// <summary>Takes it and everything under it out of the tree for good, at once.</summary>
     public void Destroy()
     {
+        // Also one that is going with an ancestor, so that a hook which empties a list comes to an end.
+        Parent?._children.Remove(this);
+        Parent = null;
         if (_isDestroyed)
             return;
 
-        Parent?._children.Remove(this);
-        Parent = null;
         _isDestroyed = true;
         TreeChanged();
     }

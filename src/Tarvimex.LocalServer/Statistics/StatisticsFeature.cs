@@ -42,6 +42,7 @@ public sealed class Tally
         weakCharacterHistogram = LossesByCharacter,
         strongCategoryHistogram = WinsByCategory,
         weakCategoryHistogram = LossesByCategory,
+        categoryChart = WinsByCategory.Zip(LossesByCategory, (wins, losses) => (double)wins / Math.Max(1, wins + losses)),
     };
 }
 

@@ -2,6 +2,7 @@ using Tarvimex.Game.App;
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.Menu.Ads;
 using Tarvimex.Game.Menu.MainScene;
+using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Menu.Windows;
 using Tarvimex.Game.Player;
 
@@ -22,6 +23,7 @@ public sealed class ShopSceneController : Node
         Gold.Clicked += InputHandler.GemsMenu;
         Gems.Clicked += InputHandler.GemsMenu;
         this.Stretched().Containing(_background, Gold, Gems, InputHandler, new BackPanelExitResolver(), _placeForWindows);
+        Add(new AskNotificationsUICanvas());
     }
 
     public ShopInputHandler InputHandler { get; }

@@ -31,7 +31,7 @@ public sealed class SocialContent : Node, IScrollContent<UpdateListPlayerData>
         _findField.Placeholder.Localized("findFriendById");
         _findField.Submitted += _ => FindFriend();
         _inviteButton.Clicked += InviteViaShareAction;
-        var find = new RoundButton("findFriend", Theme.Blue, BarHeight - 6).OnClick(FindFriend);
+        var find = new RoundButton("findFriend", Theme.Gold, BarHeight - 6).OnClick(FindFriend);
 
         this.Stretched().Containing(
             Ui.Row(16, _myId, _findField, find, _inviteButton).AlongTop(BarHeight),

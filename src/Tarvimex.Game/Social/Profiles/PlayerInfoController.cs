@@ -133,7 +133,7 @@ public sealed class PlayerInfoController : MenuWindow
         var box = VariantsBox.CreateVariantsBox(_view);
         box.SetVariants("...", [.. OtherActions()]);
         box.WorldPosition = _view.MoreButton.WorldPosition;
-        box.X += ((_view.MoreButton.Width + box.Width) / 2) + 28;
+        box.X += ((_view.MoreButton.Width + box.Width) / 2) + 16;
         box.CheckPosAtRandomPlace(_view.Rect.Max.Y, _view.Rect.Min.Y + 24);
     }
 

@@ -14,7 +14,7 @@ public sealed class PlayerInfoView : WindowFrame
     private const float StageWidth = 480;
     private const float ColumnsX = StageWidth + 28;
     private const float FiguresWidth = 380;
-    private const float FiguresHeight = 420;
+    private const float FiguresHeight = 436;
     private const float SkillsHeight = 124;
 
     private readonly Stack _skills = Ui.Row(0).Padded(12).Stretched();
@@ -23,7 +23,7 @@ public sealed class PlayerInfoView : WindowFrame
         : base(Ui.Label(size: 48).Cut(), [])
     {
         CupStand = new CupStandView(Cup);
-        this.Sized(1440, 860);
+        this.Sized(1440, 880);
         Content.Containing(BuildStage(), BuildFigures(), BuildChartPlace(), BuildSkills(), BuildActions());
     }
 
@@ -92,5 +92,5 @@ public sealed class PlayerInfoView : WindowFrame
         Ui.Panel(Theme.Sand).Sized(Content.Width - ColumnsX, SkillsHeight).At(Anchor.TopRight, 0, -FiguresHeight - 18).Containing(_skills);
 
     private Stack BuildActions() =>
-        Ui.Row(24, FriendButton, FightButton, PartyButton, MoreButton).Justified(0).Sized(480, 102).At(Anchor.BottomLeft, ColumnsX);
+        Ui.Row(12, FriendButton, FightButton, PartyButton, MoreButton).Justified(0).Sized(480, 102).At(Anchor.BottomLeft, ColumnsX);
 }
