@@ -24,7 +24,8 @@ public sealed class ClanTests : ServerTest
         AssertJson("""{"gold":60,"gems":3}""", client.Fail("clan/create", Form(), false).Data);
 
         var answer = client.Call("clan/create", Form(), true);
-        Assert.Equal((0, 0, 4, 12), ((int)answer["gold"]!, (int)answer["gems"]!, (int)answer["clan"]!["role"]!, (int)answer["clan"]!["cups"]!));
+        Assert.Equal((0, 0), ((int)answer["gold"]!, (int)answer["gems"]!));
+        Assert.Equal((4, 12), ((int)answer["clan"]!["role"]!, (int)answer["clan"]!["cups"]!));
         Assert.Equal("clanAlreadyJoined", client.Fail("clan/create", Form(), true).Key);
     }
 
@@ -43,7 +44,8 @@ public sealed class ClanTests : ServerTest
         Assert.Equal(0, leader.Fail("clan/buySecondPattern", true).Code);
         Assert.Equal(0, (int)leader.Call("clan/edit", Form("Larks", type: 3, secondOrnament: 3), false)["gold"]!);
 
-        Assert.Equal("Larks", (string?)member.TakeEvents().Last(pushed => pushed.Name == "updatePlayerContext").First["clan"]!["name"]);
+        var context = member.TakeEvents().Last(pushed => pushed.Name == "updatePlayerContext").First;
+        Assert.Equal("Larks", (string?)context["clan"]!["name"]);
         Assert.Equal(["Join Ann", "Join Bob", "Edit Ann clanFieldType", "Edit Ann clanFieldName", "Edit Ann clanFieldEmblem"], _log);
     }
 
@@ -90,7 +92,8 @@ public sealed class ClanTests : ServerTest
         bob.Call("clan/leave");
 
         Assert.Equal(["Promote Ann>Bob Leader", "Leave Ann", "Kick Bob>Cat"], _log);
-        Assert.Equal([1, 0], ann.TakeEvents().Where(pushed => pushed.Name == "updateClanInvitations").Select(pushed => (int)pushed.First));
+        var counts = ann.TakeEvents().Where(pushed => pushed.Name == "updateClanInvitations");
+        Assert.Equal([1, 0], counts.Select(pushed => (int)pushed.First));
         ann.Fail("clan/getContext", clanId);
     }
 
@@ -158,7 +161,8 @@ public sealed class ClanTests : ServerTest
         Server.Clock.Advance(end - Server.Clock.GetUtcNow());
 
         var after = client.Call("taV/getChampionshipInfo");
-        Assert.Equal(["Upstarts", $"{top[1]!["name"]}", $"{top[2]!["name"]}"], after["previousTop"]!.AsArray().Select(name => $"{name}"));
+        var champions = after["previousTop"]!.AsArray().Select(name => $"{name}");
+        Assert.Equal(["Upstarts", $"{top[1]!["name"]}", $"{top[2]!["name"]}"], champions);
         Assert.Equal((1, end.AddMonths(1).ToUnixTimeMilliseconds()), (end.Day, (long)after["endsUpTime"]!));
     }
 

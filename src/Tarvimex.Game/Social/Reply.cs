@@ -1,16 +1,18 @@
 namespace Tarvimex.Game.Social;
 
-/// <summary>Callbacks for calls whose failure changes nothing on screen and is only logged.</summary>
+/// <summary>Callbacks that log how a call went and hand on its answer or its error.</summary>
 public static class Reply
 {
     /// <param name="succeeded">Gets the answer's first element.</param>
-    public static JSTP.Constants.Callback To(string call, Action<JsonNode?>? succeeded = null) => (result, error) =>
-    {
-        if (error is null)
-            succeeded?.Invoke(result.At(0));
-        else
-            Log.Info($"{call} error: {error}");
-    };
+    public static JSTP.Constants.Callback To(string call, Action<JsonNode?>? succeeded = null, Action<JSTP.Error>? failed = null) =>
+        (result, error) =>
+        {
+            Log.Info(error is null ? $"{call} args: {JSTP.PayloadSummary.Of(result)}" : $"{call} error: {error}");
+            if (error is null)
+                succeeded?.Invoke(result.At(0));
+            else
+                failed?.Invoke(error);
+        };
 
     /// <summary>Also shows the text of the error's key.</summary>
     public static JSTP.Constants.Callback ExplainingErrors(string call, Action<JsonNode?> succeeded) => (result, error) =>

@@ -1,17 +1,16 @@
+using Tarvimex.LocalServer.Names;
+
 namespace Tarvimex.LocalServer.Clans;
 
 /// <summary>What the clan form sends.</summary>
 public sealed record ClanSettings(string Name, string Description, ClanType Type, int MinCups, Emblem Emblem)
 {
-    private const int LongestName = 21;
     private const int LongestDescription = 120;
 
     public static ClanSettings Read(Argument form)
     {
-        var name = form["name"].Text(LongestName).Trim();
+        var name = NamesFeature.Allowed(form["name"]);
         var description = form["description"].Text(LongestDescription).ReplaceLineEndings(" ").Trim();
-        if (!name.Any(char.IsLetterOrDigit) || name.Any(char.IsControl))
-            throw Refusal.Toast("nameIsNotAllowed");
         if (description.Length == 0 || description.Any(char.IsControl))
             throw Refusal.Toast("clanNeedsDescription");
 

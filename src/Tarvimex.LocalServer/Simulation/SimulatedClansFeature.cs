@@ -2,7 +2,7 @@ using Tarvimex.LocalServer.Clans;
 
 namespace Tarvimex.LocalServer.Simulation;
 
-/// <summary>Simulated players keep clans, let in those who ask, take invitations, and call on a clan that has just been founded.</summary>
+/// <summary>Simulated players keep clans, let in those who ask, take invitations, and call on a newly founded clan.</summary>
 public sealed class SimulatedClansFeature(
     World world,
     SimulatedPlayersFeature simulated,
@@ -11,6 +11,7 @@ public sealed class SimulatedClansFeature(
     ClanInvitationsFeature invitations) : Feature
 {
     private const int OneClanlessIn = 4;
+    private const int CupsPerEarlyPick = 200;
     private const int MostSeededMembers = 16;
 
     private static readonly ClanRole[] FirstRoles = [ClanRole.Leader, ClanRole.Coleader, ClanRole.Elder, ClanRole.Elder];
@@ -30,16 +31,19 @@ public sealed class SimulatedClansFeature(
         world.Happenings.On<ClanLogged>(logged => joining.RequestsTo(logged.Clan.Id).ForEach(AnswerLater));
     }
 
-    /// <summary>Deals the players, best first, each to the smallest clan that would have them.</summary>
+    /// <summary>Deals the players, best first, each to the smallest clan that would have them. Choosy clans pick early.</summary>
     public override void Seed()
     {
         var rosters = TownClans.All.ToDictionary(clan => clan, _ => new List<Player>());
-        foreach (var player in simulated.All().OrderByDescending(player => player.Cups).Where((_, place) => (place + 1) % OneClanlessIn != 0))
+        var ranked = simulated.All().OrderByDescending(player => player.Cups);
+        foreach (var player in ranked.Where((_, place) => (place + 1) % OneClanlessIn != 0))
         {
-            rosters.Where(roster => roster.Key.Language == player.Language && roster.Key.Settings.MinCups <= player.Cups)
-                .Select(roster => roster.Value)
-                .Where(members => members.Count < MostSeededMembers)
-                .MinBy(members => members.Count)?.Add(player);
+            var choice = TownClans.All
+                .Where(clan => clan.Language == player.Language && clan.Settings.MinCups <= player.Cups)
+                .Where(clan => rosters[clan].Count < MostSeededMembers)
+                .MinBy(clan => rosters[clan].Count - (clan.Settings.MinCups / CupsPerEarlyPick));
+            if (choice is not null)
+                rosters[choice].Add(player);
         }
 
         foreach (var (town, members) in rosters.Where(roster => roster.Value.Count > 0))

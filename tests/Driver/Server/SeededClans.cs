@@ -6,7 +6,8 @@ public static class SeededClans
 {
     /// <summary>A clan that asks for no cups, with these players in these roles. Nobody is told of it.</summary>
     /// <returns>Its id.</returns>
-    public static string AddClan(this TestServer server, string name, ClanType type, params (string PlayerId, ClanRole Role)[] members) =>
+    public static string AddClan(
+        this TestServer server, string name, ClanType type, params (string PlayerId, ClanRole Role)[] members) =>
         server.Do(world =>
         {
             var clans = world.Get<ClansFeature>();

@@ -1,5 +1,6 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.Menu.Windows;
+using Tarvimex.Game.Social.Clans.Windows;
 using Tarvimex.Game.Social.Friends;
 
 namespace Tarvimex.Game.Competition.CupsWindow;
@@ -10,6 +11,7 @@ public sealed class CupsWindowController : MenuWindow
     public const string TemplateName = "Cups Window";
 
     private readonly WindowHeader _tabsController;
+    private readonly ClansContent _clansContent = new();
     private readonly SocialContent _socialContent = new();
     private readonly Node[] _tabsContents;
     private bool _skipStart;
@@ -19,7 +21,7 @@ public sealed class CupsWindowController : MenuWindow
     {
         _tabsContents =
         [
-            Ui.Layer().Named("clans"),
+            _clansContent,
 
             Ui.Layer().Named("players"),
 
@@ -28,6 +30,7 @@ public sealed class CupsWindowController : MenuWindow
         frame.Content.Containing(_tabsContents.Select(content => content.Hidden()));
         _tabsController = tabs;
         tabs.OnTabChanged += TabPressed;
+        tabs.Attach(new ClansTabButton(tabs.Tabs[(int)Tab.Clans].Badge));
         GetSocialTab().Attach(new SocialTabButton(GetSocialTab().Badge));
     }
 
@@ -41,7 +44,7 @@ public sealed class CupsWindowController : MenuWindow
     public static Node Build()
     {
         var tabs = new WindowHeader("cupsTabClans", "cupsTabPlayers", "friends");
-        var frame = Ui.Window(tabs, 1400, 880);
+        var frame = Ui.Window(tabs, 1560, 880);
         return Ui.Layer(frame).Tagged(TemplateName).With(new CupsWindowController(frame, tabs)).With(new CupsWindowNavigator(tabs));
     }
 
@@ -53,6 +56,12 @@ public sealed class CupsWindowController : MenuWindow
             content.Active = false;
         _tabsContents[tab].Active = true;
         _tabsController.Select(tab);
+    }
+
+    public void EditMyClan()
+    {
+        TabPressed((int)Tab.Clans);
+        _clansContent.EditMyClan();
     }
 
     public WindowTab GetSocialTab() => _tabsController.Tabs[(int)Tab.Socials];

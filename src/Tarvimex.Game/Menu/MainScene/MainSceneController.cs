@@ -1,6 +1,7 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.Competition;
+using Tarvimex.Game.Competition.CupsWindow;
 using Tarvimex.Game.Menu.Ads;
 using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Menu.Windows;
@@ -94,6 +95,19 @@ public sealed class MainSceneController : Behaviour
     public void CheckAchievementsNotification() => _badges.CheckAchievements();
 
     public void CheckStudiesNotification() => _badges.CheckStudies();
+
+    /// <summary>Shows the clan form in the cups window, and closes the other windows, which could be lying over it.</summary>
+    public void EditMyClan()
+    {
+        InputHandler.ShowCups();
+        foreach (var window in View.PlaceForWindows.Children.Select(node => node.Get<MenuWindow>()).ToList())
+        {
+            if (window is CupsWindowController cups)
+                cups.EditMyClan();
+            else
+                window?.Close();
+        }
+    }
 
     public void GoBuyGems() => InputHandler.GoShoppingGems();
 

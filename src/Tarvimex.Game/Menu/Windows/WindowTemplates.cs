@@ -11,6 +11,7 @@ public sealed class WindowTemplates
         [Progression.Books.BookController.TemplateName] = Progression.Books.BookController.Build,
         ["Clan Emblem Window"] = ClanEmblemWindowController.Build,
         [Social.Chat.BlacklistWindowController.TemplateName] = Social.Chat.BlacklistWindowController.Build,
+        [Social.Clans.Windows.ClanInfoWindow.TemplateName] = Social.Clans.Windows.ClanInfoWindow.Build,
         [Play.PlayMatchWindowController.TemplateName] = Play.PlayMatchWindowController.Build,
         [Social.Profiles.PlayerInfoController.TemplateName] = Social.Profiles.PlayerInfoController.Build,
         [CupsWindowController.TemplateName] = CupsWindowController.Build,

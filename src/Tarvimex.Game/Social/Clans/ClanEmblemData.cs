@@ -24,6 +24,15 @@ public sealed class ClanEmblemData(int backgroundColorIndex, EmblemOrnament[] or
     /// <summary>The ornament at that place, or the default one where the emblem has none.</summary>
     public EmblemOrnament OrnamentAt(int index) => Ornaments.ElementAtOrDefault(index) ?? new(0, 0);
 
+    public bool LooksLike(ClanEmblemData other)
+    {
+        return BackgroundColorIndex == other.BackgroundColorIndex && IsSameAt(0) && IsSameAt(1);
+
+        bool IsSameAt(int place) =>
+            OrnamentAt(place).Ornament == other.OrnamentAt(place).Ornament
+            && OrnamentAt(place).ColorIndex == other.OrnamentAt(place).ColorIndex;
+    }
+
     public JsonObject ToJSONObject() => new()
     {
         ["bgColor"] = BackgroundColorIndex,

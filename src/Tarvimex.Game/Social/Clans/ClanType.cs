@@ -17,4 +17,6 @@ public static class ClanTypeExtensions
         ClanType.Closed => "clanTypeClosed",
         _ => null,
     };
+
+    public static string LocalizedName(this ClanType type) => type.StringValue() is { } key ? Texts.Get(key) : "";
 }

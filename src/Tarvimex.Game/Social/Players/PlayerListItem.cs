@@ -12,8 +12,7 @@ public sealed class PlayerListItem : ListRow
 {
     public const float RowHeight = 112;
 
-    private readonly Label _place = Ui.Label().Colored(Theme.Muted).Stretched(left: -12, right: -12);
-    private readonly Image _medal = new Image().Sized(72);
+    private readonly PlaceMark _place = new();
     private readonly FriendPhoto _friendPhoto = new();
     private readonly CharacterPortrait _charIcon = new();
     private readonly Label _charName = Ui.Label(size: 36).Aligned(Anchor.Left).Cut().AlongTop(50, below: 10);
@@ -32,7 +31,7 @@ public sealed class PlayerListItem : ListRow
         var details = Ui.Row(20, _level, _clanShortDescription).Justified(0).AlongBottom(40, above: 12);
         _words = new Node(_charName, details).Stretched().Growing();
         Cells.Spacing = 16;
-        Cells.Containing(new Node(_place, _medal).Sized(64), _friendPhoto, _charIcon, _words, _firstButton, _secondButton);
+        Cells.Containing(_place, _friendPhoto, _charIcon, _words, _firstButton, _secondButton);
         Cells.Containing(_flag, new Node(_cup).Sized(56), _cupsNumber);
     }
 
@@ -45,7 +44,7 @@ public sealed class PlayerListItem : ListRow
         PlayerInfo = player;
         var isMine = player.PlayerId == GameController.Instance.MyPlayerContext.PlayerId;
         Color = isMine ? Theme.Honey : Theme.Sand;
-        ShowPlace(scrollType);
+        _place.Show(player.Position, inTop: scrollType == PlayersScrollType.Top);
         ShowPlayer(scrollType);
         ShowStatus(scrollType);
         ShowFriendship(isMine);
@@ -64,16 +63,8 @@ public sealed class PlayerListItem : ListRow
     {
         base.Arrange();
         var clanName = _clanShortDescription.NameText;
-        var room = _words.Width - _level.Width - 20 - clanName.X;
+        var room = _words.Width + _secondButton.RoomBelow - _level.Width - 20 - clanName.X;
         (clanName.MaxWidth, clanName.Active) = (Math.Max(room, 0), room > 70);
-    }
-
-    private void ShowPlace(PlayersScrollType scrollType)
-    {
-        var position = PlayerInfo.Position;
-        _medal.Active = scrollType == PlayersScrollType.Top && position is >= 1 and <= 3;
-        _medal.Sprite = _medal.Active ? Art.Get($"placeMedal{position}") : null;
-        (_place.Text, _place.Active) = (position.ToString(), position > 0 && !_medal.Active);
     }
 
     private void ShowPlayer(PlayersScrollType scrollType)

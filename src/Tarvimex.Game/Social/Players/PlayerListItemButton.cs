@@ -23,9 +23,12 @@ public sealed class PlayerListItemButton : Node
     public PlayerListItemButton()
     {
         _button.Label.FontSize = Theme.SmallFont;
-        _mark = Ui.Row(8, _eye, _status).Fitted();
+        _mark = Ui.Row(8, _eye, _status).Fitted().At(0, 21);
         this.Containing(_button, _mark).Hidden();
     }
+
+    /// <summary>The word stands level with the player's name, and leaves this much of the line below it free.</summary>
+    public float RoomBelow => Active && _mark.Active ? Width : 0;
 
     public void SetButton(string title, ButtonType type, Action? action)
     {

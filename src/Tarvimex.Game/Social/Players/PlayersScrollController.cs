@@ -6,8 +6,6 @@ public delegate IReadOnlyList<VariantsBoxButton> PlayerMenuProvider(PlayerForTop
 /// <summary>Binds a list of players to its rows, and asks its content for them whenever the list is shown or pulled.</summary>
 public sealed class PlayersScrollController : SmoothScrollController<PlayerListItem, PlayerForTop>
 {
-    private const int TopLength = 100;
-
     private readonly PlayersScrollType _scrollType;
     private readonly PlayerMenuProvider _getVariantsBoxButtons;
     private readonly IScrollContent<UpdateListPlayerData>? _scrollContent;
@@ -48,9 +46,8 @@ public sealed class PlayersScrollController : SmoothScrollController<PlayerListI
             if (Scroll.IsDestroyed)
                 return;
 
-            // A player below the top comes after their two neighbours; the gap belongs where the top ends.
             if (rows is not null)
-                UpdateItems(rows.PlayersForTop, rows.DividerPosition == TopLength + 2 ? TopLength : rows.DividerPosition);
+                UpdateItems(rows.PlayersForTop, TopDivider.Before(rows.DividerPosition));
             done?.Invoke();
         }
     }

@@ -2,6 +2,7 @@ using Tarvimex.Game.App.Sound;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Social.Chat;
 using Tarvimex.Game.Social.Clans;
+using Tarvimex.Game.Social.Clans.Windows;
 using Tarvimex.Game.Social.Profiles;
 
 namespace Tarvimex.Game.Social.Players;
@@ -20,6 +21,9 @@ public sealed record VariantsBoxButton(string ButtonText, Action<VariantButton> 
 
     public static VariantsBoxButton Profile(string playerId, bool inTop) =>
         Green("profile", () => PlayerInfoController.Load(playerId, inTop));
+
+    public static VariantsBoxButton ClanProfile(string clanId) =>
+        Green("profile", () => ClanInfoWindow.OpenEmpty()?.SetClanInfo(clanId));
 
     public static VariantsBoxButton AddToParty(string playerId) => Green("partyInviteRequest", () => PlayerRequests.Party(playerId));
 

@@ -1,3 +1,5 @@
+using Tarvimex.Game.Social.Clans.Windows;
+
 namespace Tarvimex.Game.Social.Clans;
 
 /// <summary>A clan's emblem with its name, or with a member's role in it. It takes the width of its text.</summary>
@@ -13,6 +15,7 @@ public sealed class ClanShortDescription : PressButton
         NameText = Ui.Label(size: Theme.SmallFont).Colored(Theme.Muted).Cut().Fitted(maxNameWidth).At(Anchor.Left, height + Gap);
         Face.Containing(_emblem, NameText);
         Height = height;
+        Clicked += ClanShortDescriptionPressed;
     }
 
     public Label NameText { get; }
@@ -29,6 +32,8 @@ public sealed class ClanShortDescription : PressButton
         Active = !(showRole && clanData.RoleInClan == ClanRole.Member);
         _emblem.SetEmblem(clanData.Emblem);
     }
+
+    public void ClanShortDescriptionPressed() => ClanInfoWindow.OpenEmpty()?.SetClanInfo(ClanId);
 
     protected override void Arrange()
     {

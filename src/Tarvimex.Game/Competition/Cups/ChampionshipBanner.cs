@@ -1,0 +1,77 @@
+using Tarvimex.Game.Network;
+using Tarvimex.Game.Social;
+
+namespace Tarvimex.Game.Competition.Cups;
+
+/// <summary>Names last month's three best clans and counts down to the end of this month's championship.</summary>
+public sealed class ChampionshipBanner : Shape
+{
+    private const int Champions = 3;
+    private const float NameHeight = 46;
+
+    /// <summary>Between tries, while the server names an end that has passed.</summary>
+    private const float RetrySeconds = 5;
+
+    // A label for each, so that one long name is cut without crowding the others.
+    private readonly Label[] _previousMonthTop = [.. Enumerable.Range(0, Champions).Select(_ => NameLine())];
+    private readonly Label _endsInText = Ui.Label(size: Theme.HeadingFont).Colored(Theme.Gold).AlongBottom(56, above: 22, sides: 20);
+    private Routine? _timer;
+
+    public ChampionshipBanner()
+        : base(Theme.Night, Theme.Radius)
+    {
+        var champions = Ui.Panel(Theme.Ink, 20).AlongBottom(214, above: 136, sides: 20).Containing(
+            Caption("championshipPrevious").AlongTop(40, below: 14, sides: 8),
+            Ui.Column(0, _previousMonthTop).Stretched(top: 50, bottom: 10));
+        var title = Ui.Text("championshipTitle", 36).Colored(Color.White).AlongTop(52);
+        this.Containing(
+            Ui.Column(8, Ui.Icon("clanCups", 150), title).Stretched(20, 16, 20, 360),
+            champions,
+            Caption("championshipEndsIn").AlongBottom(40, above: 78, sides: 20),
+            _endsInText,
+            new RoundButton("info", Theme.Dusk, 56).Named("topInfo").At(Anchor.TopRight, -16, -16).OnClick(TopBannerInfo));
+    }
+
+    public event Action? TimerEnded;
+
+    public static void TopBannerInfo() => DialogBox.Create(Texts.Get("topInfo"), Texts.Get("topInfoDescription"));
+
+    public void UpdateChampionshipInfo() => ConnectionController.Instance.GetChampionshipInfo(Reply.To("GetChampionshipInfo", result =>
+    {
+        var info = result.RequiredObject();
+        SetUp(info["previousTop"].Texts(), (int)TimeGetter.GetTimeDiff(info["endsUpTime"].Long()));
+    }));
+
+    public void SetUp(IReadOnlyList<string> top, int endsInSeconds)
+    {
+        foreach (var (index, line) in _previousMonthTop.Index())
+            line.Text = $"{index + 1}) {top.ElementAtOrDefault(index) ?? "—"}";
+
+        _timer?.Stop();
+        if (IsShown)
+            _timer = StartRoutine(RunTimer(endsInSeconds));
+    }
+
+    protected override void OnShown() => TimerEnded += UpdateChampionshipInfo;
+
+    protected override void OnHidden() => TimerEnded -= UpdateChampionshipInfo;
+
+    private static Label Caption(string key) => Ui.Text(key, Theme.SmallestFont).Colored(Theme.Lilac);
+
+    private static Label NameLine() =>
+        Ui.Label(size: 32).Colored(Color.White).Aligned(Anchor.Left).Cut().AlongTop(NameHeight, sides: 24);
+
+    private IEnumerator<Wait> RunTimer(int seconds)
+    {
+        if (seconds <= 0)
+            yield return Wait.Seconds(RetrySeconds);
+
+        for (; seconds > 0; seconds--)
+        {
+            _endsInText.Text = Durations.DaysOrClock(seconds);
+            yield return Wait.Seconds(1);
+        }
+
+        TimerEnded?.Invoke();
+    }
+}
