@@ -21,7 +21,6 @@ public class Image(Sprite? sprite = null) : Graphic
     private const int LargestCopy = 4096;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private SKRect _lastOnScreen;
     private int _framesAtThisSize = FramesUntilSteady;
@@ -63,7 +62,7 @@ public class Image(Sprite? sprite = null) : Graphic
 
         var place = Destination(Sprite, bounds);
         if (!painter.Canvas.QuickReject(place) && !TryDrawResizedCopy(painter, Sprite, place))
-            painter.Canvas.DrawImage(painter.Pixels.Original(Sprite), place, Shrinking, painter.Tint(Color));
+            painter.DrawPicture(Sprite, place, Color);
     }
 
     private SKRect Destination(Sprite picture, SKRect bounds)

@@ -13,6 +13,9 @@ public sealed class Painter : IDisposable
     private float _opacity = 1;
     private bool _grey;
 
+    // Only this makes Skia look for the processor's wider instructions.
+    static Painter() => SKGraphics.Init();
+
     public SKCanvas Canvas { get; private set; } = null!;
 
     public PixelCache Pixels { get; private set; } = null!;
@@ -47,6 +50,19 @@ public sealed class Painter : IDisposable
         if (key != (SKColors.White, false))
             _paint.ColorFilter = _filters.TryGetValue(key, out var filter) ? filter : _filters[key] = CreateFilter(tint, _grey);
         return _paint;
+    }
+
+    /// <summary>
+    /// Draws a picture at any scale and angle. Much shrinking is done from a halved copy, which looks as smooth as Skia's own
+    /// mipmaps at a fraction of their cost.
+    /// </summary>
+    public void DrawPicture(Sprite sprite, SKRect place, Color tint)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var shrink = sprite.Width / Math.Max(1, place.Width * new Vector2(matrix.ScaleX, matrix.SkewY).Length());
+        var halvings = Math.Max(0, (int)MathF.Log2(shrink * 1.2f));
+        var pixels = Pixels.Resized(sprite, Math.Max(1, sprite.Width >> halvings), Math.Max(1, sprite.Height >> halvings));
+        Canvas.DrawImage(pixels, place, new SKSamplingOptions(SKFilterMode.Linear), Tint(tint));
     }
 
     /// <summary>A rounded rectangle, valid until the next call.</summary>

@@ -6,8 +6,6 @@ namespace Tarvimex.Engine;
 /// <summary>Sends out particles from anywhere in its rectangle. They fade in briefly, and out towards their end.</summary>
 public sealed class ParticleEmitter(ParticleEffect effect) : Node
 {
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
-
     private readonly List<Particle> _particles = [];
     private float _roundTime;
     private float _owed;
@@ -50,8 +48,7 @@ public sealed class ParticleEmitter(ParticleEffect effect) : Node
             {
                 var halfHeight = radius * sprite.Height / sprite.Width;
                 painter.Canvas.RotateDegrees(-particle.Spin * particle.Age * particle.Lifetime);
-                painter.Canvas.DrawImage(
-                    painter.Pixels.Original(sprite), new SKRect(-radius, -halfHeight, radius, halfHeight), Sampling, painter.Tint(color));
+                painter.DrawPicture(sprite, new SKRect(-radius, -halfHeight, radius, halfHeight), color);
             }
             else
             {

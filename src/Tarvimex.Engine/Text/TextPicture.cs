@@ -5,8 +5,6 @@ namespace Tarvimex.Engine;
 /// <summary>A layout made ready for drawing: runs of glyphs that share a look, and the inline sprites between them.</summary>
 internal sealed class TextPicture : IDisposable
 {
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-
     private readonly List<(SKTextBlob Blob, Color? Color)> _runs = [];
     private readonly List<(Sprite Sprite, SKRect Place)> _sprites = [];
 
@@ -48,10 +46,7 @@ internal sealed class TextPicture : IDisposable
             painter.Canvas.DrawText(blob, origin.X, origin.Y, painter.Fill(own?.WithAlpha(own.Value.A * color.A) ?? color));
 
         foreach (var (sprite, place) in _sprites)
-        {
-            var moved = SKRect.Create(place.Location + origin, place.Size);
-            painter.Canvas.DrawImage(painter.Pixels.Original(sprite), moved, Sampling, painter.Tint(Color.White.WithAlpha(color.A)));
-        }
+            painter.DrawPicture(sprite, SKRect.Create(place.Location + origin, place.Size), Color.White.WithAlpha(color.A));
     }
 
     public void Dispose() => _runs.ForEach(run => run.Blob.Dispose());
