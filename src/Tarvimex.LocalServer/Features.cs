@@ -4,6 +4,7 @@ using Tarvimex.LocalServer.Achievements;
 using Tarvimex.LocalServer.Bonuses;
 using Tarvimex.LocalServer.Chat;
 using Tarvimex.LocalServer.Clans;
+using Tarvimex.LocalServer.Daily;
 using Tarvimex.LocalServer.Energy;
 using Tarvimex.LocalServer.Fights;
 using Tarvimex.LocalServer.Fights.Results;
@@ -90,6 +91,10 @@ public static class Features
         typeof(FightRecordsFeature),
         typeof(SimulatedFightersFeature),
         typeof(SearchFeature),
+        typeof(TournamentsFeature),
+        typeof(DailyRoundsFeature),
+        typeof(DailyTopsFeature),
+        typeof(DailyHistoryFeature),
 
         // After the fights, as a player returns to a fight before a rebirth is resumed.
         typeof(CharacterChangeFeature),
