@@ -123,7 +123,8 @@ public sealed class SocialFriendsTests
         game.ActOn(other.Name, "partyInviteRequest");
         game.WaitUntil(() => game.Game.PartyComponent.IsPartyMember(other.Id));
 
-        var menus = game.Game.PartyComponent.GetPartyMembers().Select(member => member.VariantsBoxButtons.Select(entry => entry.ButtonText));
+        var menus = game.Game.PartyComponent.GetPartyMembers()
+            .Select(member => member.VariantsBoxButtons.Select(entry => entry.ButtonText));
         Assert.Equal([["Profile", "Leave party"], ["Profile", "Make leader", "Remove from party"]], menus);
     }
 

@@ -41,15 +41,17 @@ public sealed class SocialRequestsTests
         var panels = bo.Visible<AskNotificationView>().ToList();
         var topSlot = panels[0].Y;
 
-        bo.Tap(panels[0].Find<AskNotificationCard>()!);
-        bo.Wait(0.5);
+        OpenAnswers();
         bo.Shot("stack");
         bo.TapNamed("askerProfile");
         bo.WaitFor<PlayerInfoController>();
+        OpenAnswers();
         bo.TapNamed("askerProfile");
         bo.Wait(0.5);
         bo.Shot("asker");
         Assert.Single(journey.Steering.CallsTo("taV/getUserContext"));
+
+        OpenAnswers();
 
         // Its bar runs out while the declined panel is still on its way off the screen.
         bo.WaitUntil(() => panels[0].Find<ProgressBar>()!.Value > 0.97f, seconds: 30);
@@ -60,6 +62,12 @@ public sealed class SocialRequestsTests
         bo.WaitUntil(() => panels[1].IsDestroyed);
         Assert.Equal([1, 2], Answers(journey));
         Assert.Empty(bo.Game.AskNotificationComponent.AskNotifications);
+
+        void OpenAnswers()
+        {
+            bo.Tap(panels[0].Find<AskNotificationCard>()!);
+            bo.Wait(0.5);
+        }
     }
 
     [Fact]

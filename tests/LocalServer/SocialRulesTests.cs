@@ -77,5 +77,6 @@ public sealed class SocialRulesTests : ServerTest
     private static string RequestTo(RawClient client) =>
         (string)client.TakeEvents().Last(pushed => pushed.Name == "newNotification").First["id"]!;
 
-    private static JsonNode? LatestParty(RawClient client) => client.TakeEvents().Last(pushed => pushed.Name == "updateParty").Arguments[0];
+    private static JsonNode? LatestParty(RawClient client) =>
+        client.TakeEvents().Last(pushed => pushed.Name == "updateParty").Arguments[0];
 }

@@ -1,3 +1,4 @@
+using Tarvimex.LocalServer.Achievements;
 using Tarvimex.LocalServer.Requests;
 
 namespace Tarvimex.LocalServer.Friends;
@@ -17,9 +18,6 @@ public sealed class Circle
     /// <summary>Those who have asked for friendship and wait for an answer.</summary>
     public List<string> Subscribers { get; init; } = [];
 }
-
-/// <summary>Announced once for each of the two new friends.</summary>
-public sealed record FriendGained(Player Player, int Friends);
 
 /// <summary>A wish for friendship waits in the other player's list until it is answered, long after its notification has gone.</summary>
 public sealed class FriendsFeature(World world, PlayersFeature players, ContextsFeature contexts, RequestsFeature requests) : Feature
@@ -100,7 +98,7 @@ public sealed class FriendsFeature(World world, PlayersFeature players, Contexts
         {
             Of(player).Friends.Add(friend.Id);
             world.Sessions.Push(player.Id, "addFriend", friend.Id);
-            world.Happenings.Announce(new FriendGained(player, Of(player).Friends.Count));
+            world.Get<AchievementsFeature>().Reach(player, Achievement.Friend, Of(player).Friends.Count);
         }
     }
 

@@ -5,7 +5,7 @@ using Tarvimex.LocalServer.Requests;
 
 namespace Tarvimex.LocalServer.Parties;
 
-/// <summary>Who is in which party. One begins with an accepted invitation, and ends when it is down to one or has no real player.</summary>
+/// <summary>Who is in which party. One ends when it is down to one member or has no real player.</summary>
 public sealed class PartiesFeature(World world, PlayersFeature players, RequestsFeature requests) : Feature
 {
     private readonly Table<Party> _parties = world.Store.Table<Party>("parties");

@@ -8,7 +8,7 @@ public sealed class AskNotificationView : Node
     private const float PanelWidth = 700;
     private const float PanelHeight = 152;
     private const float MaxYPos = -Theme.Margin;
-    private const float Gap = 14;
+    private const float Gap = 18;
     private const float SlideSpeed = 4;
     private const float DecisionSpeed = 7;
     private const float MoveUpSpeed = 4;
@@ -30,9 +30,13 @@ public sealed class AskNotificationView : Node
         hider.OnHideEvent += () => OnAnswered(AskNotificationAnswer.Hide);
         hider.OnClickEvent += () => SetOpen(!_isOpen);
 
-        var accept = new RoundButton("check", Theme.Green, 92).Named("acceptRequest").OnClick(() => OnAnswered(AskNotificationAnswer.Yes));
-        var decline = new RoundButton("close", Theme.Red, 92).Named("declineRequest").OnClick(() => OnAnswered(AskNotificationAnswer.No));
-        var profile = new RoundButton("profilePerson", Theme.Blue, 92).Named("askerProfile").OnClick(() => OnProfileEvent?.Invoke());
+        var accept = new RoundButton("check", Theme.Green, 92).Named("acceptRequest");
+        var decline = new RoundButton("close", Theme.Red, 92).Named("declineRequest");
+        var profile = new RoundButton("profilePerson", Theme.Blue, 92).Named("askerProfile");
+        accept.Clicked += () => OnAnswered(AskNotificationAnswer.Yes);
+        decline.Clicked += () => OnAnswered(AskNotificationAnswer.No);
+        profile.Clicked += OnProfileClicked;
+
         _decision.Add(Ui.Row(22, accept, decline, profile).Justified(1).Padded(24).Stretched());
         _decision.CatchesInput = true;
         this.Sized(PanelWidth, PanelHeight).At(Anchor.TopLeft, HiddenX).Containing(_decision, _card);
@@ -76,6 +80,13 @@ public sealed class AskNotificationView : Node
         SlideTo(HiddenX);
         OnAnsweredEvent?.Invoke(answer);
         After(DestroyDelay, Destroy);
+    }
+
+    private void OnProfileClicked()
+    {
+        // The tray would cover the name in the profile's header.
+        SetOpen(false);
+        OnProfileEvent?.Invoke();
     }
 
     // By the clock, not by frames, which stand still while the game is minimised.

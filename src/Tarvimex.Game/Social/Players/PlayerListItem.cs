@@ -39,7 +39,10 @@ public sealed class PlayerListItem : ListRow
 
     /// <param name="placeVariantsBox">Moves the popup that a tap opens; without it the popup stays in the row's middle.</param>
     public void SetPlayerListItem(
-        PlayerForTop player, PlayersScrollType scrollType, PlayerMenuProvider getVariantsBoxButtons, Action<VariantsBox>? placeVariantsBox)
+        PlayerForTop player,
+        PlayersScrollType scrollType,
+        PlayerMenuProvider getVariantsBoxButtons,
+        Action<VariantsBox>? placeVariantsBox)
     {
         PlayerInfo = player;
         var isMine = player.PlayerId == GameController.Instance.MyPlayerContext.PlayerId;
@@ -54,7 +57,8 @@ public sealed class PlayerListItem : ListRow
         {
             var box = VariantsBox.CreateVariantsBox(this);
             var profileOnly = isMine || scrollType == PlayersScrollType.Daily;
-            box.SetVariants(player.Name, profileOnly ? [VariantsBoxButton.Profile(player.PlayerId, false)] : getVariantsBoxButtons(player));
+            var entries = profileOnly ? [VariantsBoxButton.Profile(player.PlayerId, false)] : getVariantsBoxButtons(player);
+            box.SetVariants(player.Name, entries);
             placeVariantsBox?.Invoke(box);
         };
     }
@@ -65,6 +69,7 @@ public sealed class PlayerListItem : ListRow
         var clanName = _clanShortDescription.NameText;
         var room = _words.Width + _secondButton.RoomBelow - _level.Width - 20 - clanName.X;
         (clanName.MaxWidth, clanName.Active) = (Math.Max(room, 0), room > 70);
+        _clanShortDescription.Opacity = room < 0 ? 0 : 1;
     }
 
     private void ShowPlayer(PlayersScrollType scrollType)

@@ -14,7 +14,7 @@ public sealed class PlayerInfoView : WindowFrame
     private const float StageWidth = 480;
     private const float ColumnsX = StageWidth + 28;
     private const float FiguresWidth = 380;
-    private const float FiguresHeight = 436;
+    private const float FiguresHeight = 428;
     private const float SkillsHeight = 124;
 
     private readonly Stack _skills = Ui.Row(0).Padded(12).Stretched();
@@ -23,7 +23,7 @@ public sealed class PlayerInfoView : WindowFrame
         : base(Ui.Label(size: 48).Cut(), [])
     {
         CupStand = new CupStandView(Cup);
-        this.Sized(1440, 880);
+        this.Sized(1440, 870);
         Content.Containing(BuildStage(), BuildFigures(), BuildChartPlace(), BuildSkills(), BuildActions());
     }
 
@@ -88,8 +88,10 @@ public sealed class PlayerInfoView : WindowFrame
     private Node BuildChartPlace() =>
         new Node(Chart.At(0, -14)).Sized(Content.Width - ColumnsX - FiguresWidth, FiguresHeight).At(Anchor.TopRight);
 
-    private Shape BuildSkills() =>
-        Ui.Panel(Theme.Sand).Sized(Content.Width - ColumnsX, SkillsHeight).At(Anchor.TopRight, 0, -FiguresHeight - 18).Containing(_skills);
+    private Shape BuildSkills() => Ui.Panel(Theme.Sand)
+        .Sized(Content.Width - ColumnsX, SkillsHeight)
+        .At(Anchor.TopRight, 0, -FiguresHeight - 18)
+        .Containing(_skills);
 
     private Stack BuildActions() =>
         Ui.Row(12, FriendButton, FightButton, PartyButton, MoreButton).Justified(0).Sized(480, 102).At(Anchor.BottomLeft, ColumnsX);

@@ -2,10 +2,10 @@ using Tarvimex.Game.App;
 
 namespace Tarvimex.Game.Social.Sharing;
 
-/// <summary>Stands in for a link service: the link is the game's store page, with the inviter in the query that a new game reads.</summary>
+/// <summary>Stands in for a link service: the link is the game's store page, with the inviter in its query.</summary>
 public static class ReferralLink
 {
-    /// <summary>The text of <paramref name="linkKey"/> around the player's link, or of <paramref name="plainKey"/> without one.</summary>
+    /// <summary>The first key's text around the player's link, or the second's when there is no link.</summary>
     public static string Message(string linkKey, string plainKey) =>
         Create() is { } link ? Texts.Format(linkKey, link) : Texts.Get(plainKey);
 

@@ -96,7 +96,7 @@ public sealed class DialogPanel : WindowFrame
     {
         Height = 600;
         Picture.At(Anchor.Center, 0, -2).Sized(900, 560).Fit = ImageFit.Stretch;
-        Message.At(5, -160).Sized(720, 10).BringToFront();
+        Message.At(5, -130).Sized(720, 10).BringToFront();
     }
 
     internal void DropButton()
