@@ -57,7 +57,9 @@ public static class Features
         typeof(PremiumCharactersFeature),
 
         typeof(AcademyFeature),
+        typeof(TutorFeature),
         typeof(BoostersFeature),
+        typeof(VideoBonusFeature),
         typeof(GratitudeFeature),
         typeof(AchievementsFeature),
         typeof(RoadmapFeature),
@@ -102,5 +104,6 @@ public static class Features
 
         typeof(LeaguesFeature),
         typeof(StatisticsFeature),
+        typeof(FightAchievementsFeature),
     ];
 }

@@ -10,12 +10,37 @@ public sealed class RoadmapProgress
 
 public sealed class RoadmapFeature(World world) : Feature
 {
+    /// <summary>The step of a player who has taken them all.</summary>
+    private const int Complete = 100;
+
     private readonly Table<RoadmapProgress> _progress = world.Store.Table<RoadmapProgress>("roadmap");
 
-    public override void Register(Router calls) => world.Happenings.On<WasReborn>(reborn => Of(reborn.Player).Step = 0);
+    public override void Register(Router calls)
+    {
+        calls.Add("taV", "getRoadmapReward", call => Claim(call.Player));
+        world.Happenings.On<WasReborn>(reborn => Of(reborn.Player).Step = 0);
+    }
 
     public RoadmapProgress Of(Player player) => _progress.Of(player);
 
     public override void WriteUserContext(Player player, JsonObject context) =>
         context.With(new { roadmapStep = Of(player).Step });
+
+    // The client shows the base list to reborn players too.
+    private object Claim(Player player)
+    {
+        var (progress, steps) = (Of(player), world.Content.Table<RoadmapFile>("roadmap.json").RoadMap.Base);
+        if (steps.ElementAtOrDefault(progress.Step) is not { } step || player.Level < step.Level)
+            throw new Refusal("The step is not reached");
+
+        player.Receive(step.Reward);
+        progress.Step = progress.Step + 1 < steps.Length ? progress.Step + 1 : Complete;
+        return new { player.Gems, player.Gold, roadmapStep = progress.Step };
+    }
+
+    private sealed record RoadmapFile(StepLists RoadMap);
+
+    private sealed record StepLists(Row[] Base);
+
+    private sealed record Row(int Level, Money Reward);
 }

@@ -13,7 +13,7 @@ public sealed class StartupFeature(World world) : Feature
     /// <summary>Stands for this server's web address in the links of the data files.</summary>
     private const string WebPlaceholder = "{web}";
 
-    private string BundlesVersion => File.ReadAllText(world.Content.PathOf("downloads/version.txt")).Trim();
+    public string BundlesVersion => File.ReadAllText(world.Content.PathOf("downloads/version.txt")).Trim();
 
     public override void Register(Router calls)
     {

@@ -19,6 +19,8 @@ public sealed class InputHandler
         _main = main;
         main.View.Cups.Clicked += ShowCups;
         main.View.Energy.Clicked += EnergyOffer.CheckEnegy;
+        main.View.Achievements.Clicked += ShowAchievements;
+        main.View.Academy.Clicked += ShowStudies;
         main.View.Shop.Clicked += GoShopping;
         main.View.Gold.Clicked += GoShoppingGems;
         main.View.Gems.Clicked += GoShoppingGems;

@@ -1,6 +1,6 @@
 using Tarvimex.Game.App;
-using Tarvimex.Game.App.Tables;
 using Tarvimex.Game.Player;
+using Tarvimex.Game.Progression.Roadmap;
 
 namespace Tarvimex.Game.Menu.MainScene;
 
@@ -11,13 +11,8 @@ public sealed class MainSceneBadges(MainSceneView view) : Behaviour
 
     private MyPlayerContext Player => _game.MyPlayerContext;
 
-    public void CheckAchievements()
-    {
-        // A finished road map has the step 100, which is beyond the table.
-        var step = RoadMapInfo.BaseRoadMapSteps.ElementAtOrDefault(Player.RoadmapStep);
-        var reachedSteps = Player.Level >= step?.Level ? 1 : 0;
-        view.Achievements.Badge.SetCount(Player.AchievementsNotificationNumber + reachedSteps);
-    }
+    public void CheckAchievements() =>
+        view.Achievements.Badge.SetCount(Player.AchievementsNotificationNumber + (PathContentController.CanClaim(Player) ? 1 : 0));
 
     public void CheckStudies()
     {

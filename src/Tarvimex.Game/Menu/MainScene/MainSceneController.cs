@@ -6,6 +6,7 @@ using Tarvimex.Game.Menu.Ads;
 using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Menu.Windows;
 using Tarvimex.Game.Player;
+using Tarvimex.Game.Progression.Bonuses;
 using Tarvimex.Game.Progression.SideRewards;
 
 namespace Tarvimex.Game.Menu.MainScene;
@@ -22,6 +23,8 @@ public sealed class MainSceneController : Behaviour
         _badges = view.Attach(new MainSceneBadges(view));
         Rewards = new MainSceneRewards(view, UpdatePlayerSkillsAndAttacks);
         InputHandler = new InputHandler(this);
+        Letters = new RewardsController(this);
+        Bonuses = new BonusController(this, view.Attach(new AdsController()));
     }
 
     /// <summary>None while another scene is open.</summary>
@@ -33,14 +36,21 @@ public sealed class MainSceneController : Behaviour
 
     public MainSceneRewards Rewards { get; }
 
+    public RewardsController Letters { get; }
+
+    public BonusController Bonuses { get; }
+
+    /// <summary>A bonus and its video are there, even if something keeps the button hidden for now.</summary>
+    public bool BonusIsReadyToBeShown { get; set; }
+
     private MyPlayerContext Player => _game.MyPlayerContext;
 
     public static Node Build()
     {
         var view = new MainSceneView();
         var main = new MainSceneController(view);
-        view.Attach(new AdsController());
-        return view.With(main).With(new RewardsController(main)).With(new SearchMatchController(main)).With(new MainSceneNavigator(view));
+        view.With(main).With(main.Letters).With(main.Bonuses);
+        return view.With(new SearchMatchController(main)).With(new MainSceneNavigator(view));
     }
 
     /// <summary>Builds a window of <see cref="WindowTemplates"/> above the back panel, without opening it.</summary>

@@ -32,7 +32,8 @@ public sealed class MainSceneView : Node
         Swords = Battles.Icon.Add(new SwordsController(Battles.Bubble));
         Play.Label.FontSize = 72;
 
-        Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, SearchingCloud, Letter).Containing(_columns);
+        Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, SearchingCloud, Letter, BonusButton)
+            .Containing(_columns);
         this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, new AskNotificationsUICanvas(), RewardsCloud);
     }
 
@@ -83,6 +84,10 @@ public sealed class MainSceneView : Node
 
     /// <summary>Offers the rewards that wait for the player.</summary>
     public RoundButton Letter { get; } = new RoundButton("mainLetter", Theme.Dusk, 124).At(Anchor.Right, -Margin - 200, 160).Hidden();
+
+    /// <summary>Offers a bonus for a video, where the letter would be.</summary>
+    public PressButton BonusButton { get; } = new PressButton(BonusAnimation.Rays(230), Ui.Icon("bonusGift", 116))
+        .Named("bonus").Sized(130).At(Anchor.Right, -Margin - 200, 160).Set(button => button.GreysWhenDisabled = false).Hidden();
 
     public BackPanelExitResolver BackPanel { get; } = new();
 

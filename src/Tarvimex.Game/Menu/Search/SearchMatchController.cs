@@ -94,6 +94,7 @@ public sealed class SearchMatchController(MainSceneController main) : Behaviour
     {
         _searchingCloud.SetSearchingText(captionKey);
         SwitchTo(_searchingCloud);
+        main.Bonuses.HideBonusButton();
         MusicManager.Instance.StopMenuMusic();
         MusicManager.Instance.BattleMusic();
     }
@@ -101,6 +102,9 @@ public sealed class SearchMatchController(MainSceneController main) : Behaviour
     private void CancelSearchHandler()
     {
         SwitchTo(_playButton);
+        if (main.BonusIsReadyToBeShown)
+            main.Bonuses.ShowBonusButton();
+
         MusicManager.Instance.StopBattleMusic();
         MusicManager.Instance.MenuMusic();
     }

@@ -1,4 +1,7 @@
 using Tarvimex.Game.Competition.CupsWindow;
+using Tarvimex.Game.Progression.Academy;
+using Tarvimex.Game.Progression.Awards;
+using Tarvimex.Game.Progression.Bonuses;
 using Tarvimex.Game.Social.Clans;
 
 namespace Tarvimex.Game.Menu.Windows;
@@ -9,6 +12,9 @@ public sealed class WindowTemplates
     private readonly Dictionary<string, Func<Node>> _builders = new()
     {
         [Progression.Books.BookController.TemplateName] = Progression.Books.BookController.Build,
+        ["Achievements Window"] = AchievementsWindowController.Build,
+        [BonusWindow.TemplateName] = BonusWindow.Build,
+        ["Study Window"] = StudyWindowController.Build,
         ["Clan Emblem Window"] = ClanEmblemWindowController.Build,
         [Social.Chat.BlacklistWindowController.TemplateName] = Social.Chat.BlacklistWindowController.Build,
         [Social.Clans.Windows.ClanInfoWindow.TemplateName] = Social.Clans.Windows.ClanInfoWindow.Build,

@@ -17,6 +17,14 @@ public sealed class SkillBoostersComponent
     /// <summary>A booster has run out, and the player's skills, health and attacks have changed with it.</summary>
     public event Action? UnboostSkillEvent;
 
+    /// <summary>Takes all that changes when a booster begins or ends.</summary>
+    public static void ParseBoostedSkills(JsonObject changes)
+    {
+        var player = GameController.Instance.MyPlayerContext;
+        player.ParseStats(changes);
+        player.ParseActiveBonuses(changes["activeBonuses"].RequiredArray());
+    }
+
     private void NewBonusHandler(JsonArray args)
     {
         GameController.Instance.MyPlayerContext.ParseNewBonus(args.At(0).Object());
@@ -25,10 +33,7 @@ public sealed class SkillBoostersComponent
 
     private void UnboostSkillHandler(JsonArray args)
     {
-        var changes = args.At(0).RequiredObject();
-        var player = GameController.Instance.MyPlayerContext;
-        player.ParseStats(changes);
-        player.ParseActiveBonuses(changes["activeBonuses"].RequiredArray());
+        ParseBoostedSkills(args.At(0).RequiredObject());
         UnboostSkillEvent?.Invoke();
     }
 }

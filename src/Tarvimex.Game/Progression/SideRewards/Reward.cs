@@ -1,3 +1,8 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.App.Sound;
+using Tarvimex.Game.Menu.MainScene;
+using Tarvimex.Game.Network;
+
 namespace Tarvimex.Game.Progression.SideRewards;
 
 /// <summary>Gems that the server thanks the player with, once.</summary>
@@ -22,20 +27,40 @@ public abstract class Reward(RewardType type, int gems)
 
         return rewards;
     }
-}
 
-public sealed class UpdateReward(RewardType type, int gems) : Reward(type, gems);
+    public abstract void CreateRewardWindow();
 
-public sealed class LikeUsReward(RewardType type, int gems) : Reward(type, gems);
+    public void ReceiveReward() => ConnectionController.Instance.GetGratitudeReward(
+        Type.ToRewardTypeString(), Answered("GetGratitudeReward failed!", GemsAmount));
 
-public sealed class MonthTopReward(RewardType type, int gems, int position) : Reward(type, gems)
-{
-    /// <summary>The player's place in last month's top.</summary>
-    public int Position { get; } = position;
-}
+    public void RefuseReward() => ConnectionController.Instance.RefuseGratitudeReward(
+        Type.ToRewardTypeString(), Answered("RefuseGratitudeReward failed!", gems: 0));
 
-public sealed class InvitesReward(RewardType type, int gems, string[] users) : Reward(type, gems)
-{
-    /// <summary>The players who joined through the invitation.</summary>
-    public string[] Users { get; } = users;
+    /// <param name="refuse">Gives the dialog a cross.</param>
+    protected void ShowDialog(string titleKey, string markup, string picture, Action take, Action? refuse = null)
+    {
+        var image = new DialogBoxImage(Art.Get(picture), new Vector2(250));
+        var button = new DialogBoxButton(GemsAmount.ToString(), take);
+        if (DialogBox.Create(Texts.Get(titleKey), markup, button, image, closeButton: refuse is not null, refuse) is not { } dialog)
+            return;
+
+        // Yellow names need a dark ground. The text is set again as it is: the dialog takes "xGold" in a name for an icon.
+        dialog.Panel.Add(Ui.Panel(Theme.Dusk).Stretched(24, 112, 24, 128)).SiblingIndex = dialog.Panel.Picture.SiblingIndex;
+        dialog.Panel.Message.Colored(Color.White).Text = markup;
+        dialog.GetImageRect().Sized(400).Y = dialog.Panel.Message.Y = 8;
+    }
+
+    private static JSTP.Constants.Callback Answered(string failure, int gems) => (args, error) =>
+    {
+        if (error is not null)
+        {
+            Log.Info(failure);
+            return;
+        }
+
+        MusicManager.Instance.Click();
+        GameController.Instance.AddGems(gems);
+        GameController.Instance.MyPlayerContext.ParseRewards(args.At(0).RequiredObject()["rewards"].RequiredObject());
+        MainSceneController.Current?.Letters.RewardReceived();
+    };
 }

@@ -1,0 +1,33 @@
+using Tarvimex.Game.Player.Avatar;
+
+namespace Tarvimex.Game.Progression.Academy;
+
+/// <summary>The academy's window: the slots in pairs on the left, and the tutor in his study on the right.</summary>
+public sealed class StudyWindowView : WindowFrame
+{
+    private const float StudyWidth = 480;
+
+    private static readonly Vector2 SlotStep = new(456, 226);
+
+    public StudyWindowView()
+        : base(Ui.Text("mainAcademy", Theme.HeadingFont), [])
+    {
+        var study = new Image(Art.Get("academyStudy")).Sized(StudyWidth, 682).At(Anchor.Right);
+        UpgradeButton.AlongBottom(96, above: 18, sides: 20);
+        this.Sized(1500, 860).Content.Containing(study.Containing(Tutor, UpgradeButton), Slots);
+    }
+
+    public Sapion Tutor { get; } = new Sapion().Standing(Anchor.Bottom, 0, 104, scale: 0.66f);
+
+    public ActionButton UpgradeButton { get; } = new ActionButton(Theme.Green).Named("upgradeAcademy");
+
+    private Node Slots { get; } = new Node().Stretched(right: StudyWidth + 50, top: 16);
+
+    /// <summary>A last slot without a partner stands in the middle.</summary>
+    public StudyScroll Place(StudyScroll scroll, int slot, int slots)
+    {
+        var (row, column) = Math.DivRem(slot, 2);
+        var isAlone = column == 0 && slot == slots - 1;
+        return Slots.Add(scroll.At(isAlone ? 0 : (column - 0.5f) * SlotStep.X, (1 - row) * SlotStep.Y));
+    }
+}
