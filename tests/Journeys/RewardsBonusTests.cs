@@ -24,7 +24,7 @@ public sealed class RewardsBonusTests
         game.Wait(1);
         game.Shot("button");
 
-        game.TapNamed("bonus");
+        game.TapNamed("bonusGift");
         game.Wait(1);
         game.Shot("offer");
         game.TapKey("bonusWatch");
@@ -53,7 +53,7 @@ public sealed class RewardsBonusTests
         Assert.False(View.BonusButton.Active);
 
         game.Tap(View.SearchingCloud);
-        game.TapNamed("bonus");
+        game.TapNamed("bonusGift");
         game.TapKey(declined ? "bonusDecline" : "bonusWatch");
         game.Wait(1);
         if (!declined)

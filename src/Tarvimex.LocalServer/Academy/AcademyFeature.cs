@@ -16,10 +16,11 @@ public sealed class Studies
 /// <summary>The scrolls, their cooldowns, bonuses and surveys, and the academy's levels. The questions are the tutor's.</summary>
 public sealed class AcademyFeature(World world) : Feature
 {
-    private const int GoldPerRow = 40;
-    private const int ExpPerRow = 20;
     private const int SurveyEvery = 5;
     private const long Cooldown = 10 * TimeSpan.MillisecondsPerMinute;
+
+    // The client shows one number for gold and experience together, so there they are equal.
+    private static readonly StudyReward[] RewardsPerRow = [new(40, 0), new(0, 20), new(14, 14)];
 
     private readonly Table<Studies> _studies = world.Store.Table<Studies>("academy");
 
@@ -78,11 +79,9 @@ public sealed class AcademyFeature(World world) : Feature
     // A survey pays gold only: the answer has no way to tell the client of a new level.
     private Scroll DrawScroll(Studies studies)
     {
-        var (gold, exp) = (GoldPerRow * (studies.Level + 1), ExpPerRow * (studies.Level + 1));
-        StudyReward[] rewards = [new(gold, 0), new(0, exp), new(gold / 2, exp / 2)];
-        var scroll = new Scroll(world.Random.Pick(Characters.Categories), world.Random.Pick(rewards));
+        var scroll = new Scroll(world.Random.Pick(Characters.Categories), world.Random.Pick(RewardsPerRow).Scaled(studies.Level + 1));
         if (++studies.Drawn % SurveyEvery == 0)
-            return scroll with { Reward = rewards[0], OffersSurvey = true };
+            return scroll with { Reward = RewardsPerRow[0].Scaled(studies.Level + 1), OffersSurvey = true };
 
         return scroll with { Bonus = studies.Drawn % 2 == 0 ? ScrollBonus.DoubleReward : ScrollBonus.None };
     }

@@ -29,6 +29,7 @@ public sealed class MainSceneView : Node
         Background.SapionPlace.Add(Sapion);
         Settings.Face.Add(SafeguardBadge);
         Academy.Face.Add(AcademyLights);
+        BonusButton.Face.Add(BonusAnimation.Rays(220)).SendToBack();
         Swords = Battles.Icon.Add(new SwordsController(Battles.Bubble));
         Play.Label.FontSize = 72;
 
@@ -86,8 +87,8 @@ public sealed class MainSceneView : Node
     public RoundButton Letter { get; } = new RoundButton("mainLetter", Theme.Dusk, 124).At(Anchor.Right, -Margin - 200, 160).Hidden();
 
     /// <summary>Offers a bonus for a video, where the letter would be.</summary>
-    public PressButton BonusButton { get; } = new PressButton(BonusAnimation.Rays(230), Ui.Icon("bonusGift", 116))
-        .Named("bonus").Sized(130).At(Anchor.Right, -Margin - 200, 160).Set(button => button.GreysWhenDisabled = false).Hidden();
+    public RoundButton BonusButton { get; } =
+        new RoundButton("bonusGift", Theme.Dusk, 124) { GreysWhenDisabled = false }.At(Anchor.Right, -Margin - 200, 160).Hidden();
 
     public BackPanelExitResolver BackPanel { get; } = new();
 

@@ -7,7 +7,7 @@ public sealed class SlotDescription : Shape
 {
     private readonly Image _icon = new Image().Sized(76).At(Anchor.Left, 26);
     private readonly Label _caption = Ui.Label(size: Theme.SmallFont).Colored(Theme.Muted).Aligned(Anchor.Left).Sized(270, 40);
-    private readonly Label _value = Ui.Label(size: 48).Aligned(Anchor.Left).Sized(270, 62);
+    private readonly Label _value = Ui.Label(size: Theme.HeadingFont).Aligned(Anchor.Left).Sized(270, 62);
     private long? _endsAt;
     private long _shownSeconds;
 

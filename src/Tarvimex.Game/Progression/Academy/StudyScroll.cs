@@ -15,8 +15,8 @@ public sealed class StudyScroll : Node
     private readonly int _index;
     private readonly Action _closeWindow;
     private readonly SlotDescription _description = new SlotDescription().Stretched(10, 14, 10, 14);
-    private readonly AcademyCloud _boostCloud = new AcademyCloud().CenteredAt(Anchor.TopRight, -44, -6);
-    private readonly AcademyCloud _timeCloud = new AcademyCloud().CenteredAt(Anchor.TopRight, -64, -10);
+    private readonly AcademyCloud _boostCloud = new AcademyCloud().CenteredAt(Anchor.TopRight, -26, 8);
+    private readonly AcademyCloud _timeCloud = new AcademyCloud().CenteredAt(Anchor.TopRight, -64, 2);
     private string _category = "";
     private int _surveyMultiplier;
 

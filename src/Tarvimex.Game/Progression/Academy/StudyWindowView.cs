@@ -17,7 +17,7 @@ public sealed class StudyWindowView : WindowFrame
         this.Sized(1500, 860).Content.Containing(study.Containing(Tutor, UpgradeButton), Slots);
     }
 
-    public Sapion Tutor { get; } = new Sapion().Standing(Anchor.Bottom, 0, 104, scale: 0.66f);
+    public Sapion Tutor { get; } = new Sapion().Standing(Anchor.Bottom, 0, 118, scale: 0.66f);
 
     public ActionButton UpgradeButton { get; } = new ActionButton(Theme.Green).Named("upgradeAcademy");
 

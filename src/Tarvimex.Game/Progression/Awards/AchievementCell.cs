@@ -13,7 +13,7 @@ public sealed class AchievementCell : Shape
 
     private readonly Achievements _achievement;
     private readonly Image _achievementIcon = new Image().Sized(124);
-    private readonly Label _hint = Ui.Paragraph(size: Theme.SmallFont).Colored(Theme.Muted).Aligned(Anchor.TopLeft);
+    private readonly Label _hint = Ui.Paragraph(size: Theme.SmallFont).Colored(Theme.Muted).Aligned(Anchor.Left).Flowing();
     private readonly Image[] _stars = [.. Enumerable.Range(0, StarPlaces).Select(_ => new Image().Sized(48))];
     private readonly RewardLabel _rewardInfo = new();
     private readonly ProgressBar _progressBar = new(Theme.Green);
@@ -22,8 +22,8 @@ public sealed class AchievementCell : Shape
         : base(Theme.Sand, Theme.Radius)
     {
         _achievement = achievement;
-        var name = Ui.Text(NameKey, 36).Aligned(Anchor.Left).AlongTop(48, below: 10);
-        var words = new Node(name, _hint.Stretched(top: 58, bottom: 4)).Sized(0, CellHeight).Growing();
+        var name = Ui.Text(NameKey, 36).Aligned(Anchor.Left).AlongTop(48);
+        var words = Ui.Column(0, name, _hint.AlongTop(0)).Sized(0, CellHeight).Growing();
         var stars = Ui.Row(4, _stars).Fitted().Sized(0, 48).At(Anchor.TopLeft);
         var progress = new Node(stars, _rewardInfo.At(Anchor.TopRight, 0, -2), _progressBar.AlongBottom(38)).Sized(320, 98);
 

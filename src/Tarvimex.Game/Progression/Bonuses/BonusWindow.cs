@@ -36,7 +36,7 @@ public sealed class BonusWindow : MenuWindow
         (_type, _controller) = (bonus.BonusType, controller);
         (var offerKey, _picture.Sprite, _amount.Text) = bonus switch
         {
-            GoldBonus gold => ("specialOfferGold", Art.Get("bonusGold"), $"{gold.Amount}"),
+            GoldBonus gold => ("specialOfferGold", Art.Get("goldGlow"), $"{gold.Amount}"),
             ExpBonus exp => ("specialOfferExp", Art.Get("expStar"), $"{exp.Amount}"),
             _ => ("specialOfferSkill", SkillsIconsData.DefaultIcon(((SkillBonus)bonus).Skill), ""),
         };

@@ -23,14 +23,14 @@ public sealed class PathStep : Shape
     private readonly PathContentController _pathContentController;
     private readonly Label _level = Ui.Label(size: Theme.TitleFont).Colored(Color.White).AlongTop(70, below: 6);
     private readonly Shape _levelPlate = Ui.Panel(Theme.Dusk).Sized(136, 114);
-    private readonly Label _title = Ui.Label(size: 36).Aligned(Anchor.Left).AlongTop(48, below: 14);
-    private readonly Label _description = Ui.Paragraph(size: Theme.SmallFont).Colored(Theme.Muted).Aligned(Anchor.TopLeft);
+    private readonly Label _title = Ui.Label(size: 36).Aligned(Anchor.Left).AlongTop(48);
+    private readonly Label _description = Ui.Paragraph(size: Theme.SmallFont).Colored(Theme.Muted).Aligned(Anchor.Left).Flowing();
     private readonly ProgressBar _expBar = new ProgressBar(Theme.Blue).Sized(220, 38);
     private readonly Stack _expHolder;
     private readonly RewardLabel _reward = new(Theme.HeadingFont);
     private readonly ActionButton _claimRewardButton = Ui.Button("claimReward", Theme.Green).Sized(220, 88);
     private readonly Image _padlock = Ui.Icon("padlock", 56);
-    private readonly Shape _unavailablePanel = Ui.Panel(Theme.Paper.WithAlpha(0.35f)).Stretched();
+    private readonly Shape _unavailablePanel = Ui.Panel(Theme.Paper.WithAlpha(0.2f)).Stretched();
     private readonly Shape _checkmark = Ui.Pill(Theme.Green).Sized(76).Containing(Ui.Icon("check", 48));
 
     public PathStep(PathContentController owner)
@@ -38,7 +38,7 @@ public sealed class PathStep : Shape
     {
         _pathContentController = owner;
         _levelPlate.Containing(_level, Ui.Text("mainLevel", Theme.SmallestFont).Colored(Color.White).AlongBottom(34, above: 10));
-        var words = new Node(_title, _description.Stretched(top: 62, bottom: 4)).Sized(0, StepHeight).Growing();
+        var words = Ui.Column(0, _title, _description.AlongTop(0)).Sized(0, StepHeight).Growing();
         var moreExp = new RoundButton("plus", Theme.Blue, 60).Named("moreExp").OnClick(MoreExp);
         _expHolder = Ui.Row(12, _expBar, moreExp).Fitted().Sized(0, 70);
         var prize = new Node(_reward.At(Anchor.Right), _checkmark.At(Anchor.Right)).Sized(170, 80);
