@@ -75,7 +75,8 @@ public sealed class RewardsBonusTests
 
         game.WaitFor("00:05", seconds: 15);
         var boosted = game.Game.MyPlayerContext.MaxHealth;
-        game.WaitFor($"{boosted - 10} / {boosted - 10}");
+        Assert.True(game.Sees($"{boosted}"));
+        game.WaitFor($"{boosted - 10}");
         Assert.Empty(game.Visible<SkillBooster>());
     }
 

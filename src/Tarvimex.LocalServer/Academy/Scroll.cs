@@ -40,7 +40,8 @@ public sealed record Scroll(string Category, StudyReward Reward)
         ScrollBonus.MinutesOff => this with { ReturnsAt = ReturnsAt - (MinutesOff * TimeSpan.MillisecondsPerMinute) },
         ScrollBonus.PercentOff => this with { ReturnsAt = ReturnsAt - ((ReturnsAt - now) * PercentOff / 100) },
         _ => throw new Refusal("The scroll has no bonus"),
-    } with { Bonus = ScrollBonus.None };
+    } with
+    { Bonus = ScrollBonus.None };
 
     /// <summary>An element of "studyInfo". The client keeps a multiplier that is left out, so a ready scroll always names it.</summary>
     public object Info() => IsReady

@@ -22,7 +22,7 @@ public sealed class ItemSalesFeature(
 
         player.Pay(item.Price.For(player), useGems);
         equipment.Give(player, item);
-        achievements.Of(player).Progress[(int)Achievement.Shopaholic]++;
+        achievements.Add(player, Achievement.Shopaholic);
         return promotions.Info(player).With(equipment.Info(player)).With(new { achievements = achievements.Info(player) });
     }
 

@@ -40,6 +40,6 @@ public sealed class SlotDescription : Shape
 
         var seconds = Math.Max(0, end - TimeGetter.SystemTime) / 1000;
         if (seconds != _shownSeconds)
-            (_shownSeconds, _value.Text) = (seconds, $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}");
+            (_shownSeconds, _value.Text) = (seconds, Durations.Clock(seconds));
     }
 }

@@ -15,7 +15,7 @@ public sealed class StudyScroll : Node
     private readonly int _index;
     private readonly Action _closeWindow;
     private readonly SlotDescription _description = new SlotDescription().Stretched(10, 14, 10, 14);
-    private readonly AcademyCloud _boostCloud = new AcademyCloud().CenteredAt(Anchor.TopRight, -26, 8);
+    private readonly AcademyCloud _boostCloud = new AcademyCloud().CenteredAt(Anchor.TopRight, -54, 8);
     private readonly AcademyCloud _timeCloud = new AcademyCloud().CenteredAt(Anchor.TopRight, -64, 2);
     private string _category = "";
     private int _surveyMultiplier;
