@@ -49,10 +49,11 @@ public sealed class RewardsAcademyTests
     }
 
     [Fact]
-    public void ACountdownStopsAtZeroAndOnlyTheServerBringsTheNextScroll()
+    public void ACooldownEndsWithTheWindowOpenAndAPastDeadlineShowsZero()
     {
         using var journey = new Journey("RewardsCooldown");
-        var game = OpenAcademy(journey, _ => { }, Mixed with { ReturnsAt = Soon(journey, 3 * 3600) }, Mixed with { ReturnsAt = Soon(journey, 20) });
+        Scroll[] studied = [Mixed with { ReturnsAt = Soon(journey, 3 * 3600) }, Mixed with { ReturnsAt = Soon(journey, 20) }];
+        var game = OpenAcademy(journey, _ => { }, studied);
         Assert.Contains(game.Texts, text => text.StartsWith("02:59:5"));
 
         game.TapNamed("scroll1", seconds: 25);

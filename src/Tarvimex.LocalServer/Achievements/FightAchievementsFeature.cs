@@ -4,7 +4,7 @@ using Tarvimex.LocalServer.Statistics;
 
 namespace Tarvimex.LocalServer.Achievements;
 
-/// <summary>Counts what each bout adds to the achievements. It must hear of the bout after the statistics, which keep the streak.</summary>
+/// <summary>Counts what each bout adds to the achievements. It is listed after the statistics, which keep the streak.</summary>
 public sealed class FightAchievementsFeature(
     World world, AchievementsFeature achievements, QuestionsFeature questions, StatisticsFeature statistics) : Feature
 {

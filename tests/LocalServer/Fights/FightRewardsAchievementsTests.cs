@@ -53,6 +53,7 @@ public sealed class FightRewardsAchievementsTests : FightTest
     private static string CountedFor(RawFighter fighter)
     {
         var progress = fighter.Game.Call("taV/getContext")["userContext"]!["achievements"]!["progress"]!;
-        return string.Join(' ', Enum.GetValues<Achievement>().Where(which => which != Achievement.Legacy && (int)progress[(int)which]! == 1));
+        var countedOnce = Enum.GetValues<Achievement>().Where(which => (int)progress[(int)which]! == 1);
+        return string.Join(' ', countedOnce.Except([Achievement.Legacy]));
     }
 }
