@@ -10,19 +10,21 @@ public sealed class PixelCache : IDisposable
 
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private readonly Dictionary<(Sprite Sprite, int Width, int Height), Entry> _entries = [];
+    private readonly Dictionary<(Sprite Sprite, Footprint Footprint, SKColorFilter? Filter), Entry> _entries = [];
     private long _frame;
 
     public SKImage Original(Sprite sprite) => Resized(sprite, sprite.Width, sprite.Height);
 
     /// <summary>A copy of exactly this size, which can then be drawn without scaling.</summary>
-    public SKImage Resized(Sprite sprite, int width, int height)
+    public SKImage Resized(Sprite sprite, int width, int height) =>
+        Copy(sprite, new Footprint(new Vector2(width, 0), new Vector2(0, height)));
+
+    /// <summary>A copy that is resized, turned, mirrored and filtered already, and so can be drawn pixel for pixel.</summary>
+    /// <param name="footprint">In whole pixels.</param>
+    public SKImage Copy(Sprite sprite, Footprint footprint, SKColorFilter? filter = null)
     {
-        if (!_entries.TryGetValue((sprite, width, height), out var entry))
-        {
-            var image = width == sprite.Width && height == sprite.Height ? sprite.Decode() : Resize(Original(sprite), width, height);
-            _entries[(sprite, width, height)] = entry = new Entry(image);
-        }
+        if (!_entries.TryGetValue((sprite, footprint, filter), out var entry))
+            _entries[(sprite, footprint, filter)] = entry = new Entry(Make(sprite, footprint, filter));
 
         entry.LastUsed = _frame;
         return entry.Image;
@@ -43,6 +45,31 @@ public sealed class PixelCache : IDisposable
         source.ScalePixels(pixels, width * 2 < source.Width ? Shrinking : new SKSamplingOptions(SKFilterMode.Linear));
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    private static SKImage Redraw(SKImage source, Footprint footprint, SKColorFilter? filter)
+    {
+        var isOpaque = footprint.IsUpright && source.AlphaType == SKAlphaType.Opaque;
+        using var bitmap = new SKBitmap(Sprite.PixelFormat((int)footprint.Size.X, (int)footprint.Size.Y, isOpaque));
+        using var paint = new SKPaint { IsAntialias = true, ColorFilter = filter };
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.SetMatrix(footprint.From(source.Width, source.Height));
+            canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        }
+
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private SKImage Make(Sprite sprite, Footprint footprint, SKColorFilter? filter)
+    {
+        var (width, height) = ((int)footprint.Across.Length(), (int)footprint.Down.Length());
+        if (!footprint.IsUpright || footprint.IsMirrored || filter is not null)
+            return Redraw(Resized(sprite, width, height), footprint, filter);
+
+        return width == sprite.Width && height == sprite.Height ? sprite.Decode() : Resize(Original(sprite), width, height);
     }
 
     private void Release(long usedBefore)

@@ -19,11 +19,15 @@ public class Image(Sprite? sprite = null) : Graphic
 {
     private const int FramesUntilSteady = 3;
     private const int LargestCopy = 4096;
+    private const float Unnoticed = 0.01f;
+
+    /// <summary>Pixels a frame, from which the eye no longer misses smoothing.</summary>
+    private const float Fast = 3;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private SKRect _lastOnScreen;
-    private int _framesAtThisSize = FramesUntilSteady;
+    private (Footprint Footprint, Vector2 Center)? _lastOnScreen;
+    private int _steadyFrames = FramesUntilSteady;
 
     public Sprite? Sprite { get; set; } = sprite;
 
@@ -61,8 +65,8 @@ public class Image(Sprite? sprite = null) : Graphic
         }
 
         var place = Destination(Sprite, bounds);
-        if (!painter.Canvas.QuickReject(place) && !TryDrawResizedCopy(painter, Sprite, place))
-            painter.DrawPicture(Sprite, place, Color);
+        if (!painter.Canvas.QuickReject(place))
+            DrawSprite(painter, Sprite, place);
     }
 
     private SKRect Destination(Sprite picture, SKRect bounds)
@@ -75,33 +79,45 @@ public class Image(Sprite? sprite = null) : Graphic
         return SKRect.Create(bounds.MidX - (size.X / 2), bounds.MidY - (size.Y / 2), size.X, size.Y);
     }
 
-    // Scaling each frame costs several times a plain copy, so an upright image that keeps its size is resized once.
-    private bool TryDrawResizedCopy(Painter painter, Sprite picture, SKRect place)
+    // Scaling or turning each frame costs many times a plain copy, so an image that keeps its footprint has that done once.
+    private void DrawSprite(Painter painter, Sprite picture, SKRect place)
     {
-        var canvas = painter.Canvas;
-        var matrix = canvas.TotalMatrix;
-        var onScreen = matrix.MapRect(place);
-        var (width, height) = ((int)MathF.Round(onScreen.Width), (int)MathF.Round(onScreen.Height));
-        var isFirst = _lastOnScreen.IsEmpty;
-        var keptSize = Math.Abs(onScreen.Width - _lastOnScreen.Width) + Math.Abs(onScreen.Height - _lastOnScreen.Height) < 0.005f;
-        var isStill = isFirst || onScreen == _lastOnScreen;
-        _framesAtThisSize = isFirst || keptSize ? _framesAtThisSize + 1 : 0;
-        _lastOnScreen = onScreen;
+        var matrix = painter.Canvas.TotalMatrix;
+        var middle = matrix.MapPoint(place.MidX, place.MidY);
+        var (footprint, center) = (Footprint.Of(place, matrix), new Vector2(middle.X, middle.Y));
+        var last = _lastOnScreen ?? (footprint, center);
+        var move = center - last.Center;
+        _steadyFrames = footprint.DistanceTo(last.Footprint) < Unnoticed ? _steadyFrames + 1 : 0;
+        _lastOnScreen = (footprint, center);
 
-        var isUpright = matrix.SkewX == 0 && matrix.SkewY == 0;
-        if (!isUpright || _framesAtThisSize < FramesUntilSteady || Math.Min(width, height) < 1 || Math.Max(width, height) > LargestCopy)
-            return false;
+        var copy = footprint.Rounded();
+        var canCopy = Math.Min(copy.Across.Length(), copy.Down.Length()) >= 1 && Math.Max(copy.Size.X, copy.Size.Y) <= LargestCopy;
+        if (_steadyFrames < FramesUntilSteady || !canCopy)
+        {
+            painter.DrawPicture(picture, place, Color);
+            return;
+        }
 
-        // Whole pixels are sharpest, but would make slow motion jerky.
-        var corner = new Vector2(onScreen.MidX - (width / 2f), onScreen.MidY - (height / 2f));
-        if (isStill)
-            corner = Vector2.Round(corner);
+        // Whole pixels are sharpest and quickest, but would make slow motion jerky.
+        var onWholePixels = move.Length() >= Fast || Vector2.Distance(move, Vector2.Round(move)) < Unnoticed;
+        DrawCopy(painter, picture, copy, center, onWholePixels);
+    }
 
-        var (flipX, flipY) = (matrix.ScaleX < 0, matrix.ScaleY < 0);
-        canvas.SetMatrix(new SKMatrix(
-            flipX ? -1 : 1, 0, corner.X + (flipX ? width : 0), 0, flipY ? -1 : 1, corner.Y + (flipY ? height : 0), 0, 0, 1));
-        canvas.DrawImage(painter.Pixels.Resized(picture, width, height), 0, 0, isStill ? default : Smooth, painter.Tint(Color));
-        canvas.SetMatrix(matrix);
-        return true;
+    private void DrawCopy(Painter painter, Sprite picture, Footprint footprint, Vector2 center, bool onWholePixels)
+    {
+        var corner = center - (footprint.Size / 2);
+        if (onWholePixels)
+            corner = Vector2.Round(corner + new Vector2(Unnoticed));
+
+        // Greyness lasts, and goes into the copy; a tint may be another in every frame.
+        var paint = painter.Tint(Color);
+        var grey = Color.WithAlpha(1) == Color.White ? paint.ColorFilter : null;
+        if (grey is not null)
+            paint.ColorFilter = null;
+
+        var matrix = painter.Canvas.TotalMatrix;
+        painter.Canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X, corner.Y));
+        painter.Canvas.DrawImage(painter.Pixels.Copy(picture, footprint, grey), 0, 0, onWholePixels ? default : Smooth, paint);
+        painter.Canvas.SetMatrix(matrix);
     }
 }

@@ -60,6 +60,13 @@ public partial class Node
 
     public Vector2 WorldToLocal(Vector2 point) => Vector2.Transform(point, Inverse(LocalToWorld));
 
+    /// <summary>The nearest move, in its own coordinates, that is one of whole pixels on screen: the cheapest to draw.</summary>
+    public Vector2 InWholePixels(Vector2 move)
+    {
+        var toScreen = LocalToWorld * Matrix3x2.CreateScale(Stage.Current.PixelsPerUnit);
+        return Vector2.TransformNormal(Vector2.Round(Vector2.TransformNormal(move, toScreen)), Inverse(toScreen));
+    }
+
     /// <summary>Lets stacks, grids and fitted labels here and below take their sizes now, not at the end of the step.</summary>
     public void ForceLayout()
     {

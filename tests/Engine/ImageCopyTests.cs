@@ -1,0 +1,35 @@
+using SkiaSharp;
+
+namespace Tarvimex.Tests.Engine;
+
+public sealed class ImageCopyTests
+{
+    /// <summary>The picture is green with a red top-right quarter; x and y say where the red should end up.</summary>
+    [Theory]
+    [InlineData(1, 0, 40, 20)]
+    [InlineData(-1, 0, -40, 20)]
+    [InlineData(1, 90, -20, 40)]
+    [InlineData(1, 30, 25, 37)]
+    [InlineData(-1, 30, -45, -3)]
+    public void ASteadyImageIsDrawnTurnedMirroredAndGreyedFromItsCopy(float mirror, float rotation, int x, int y)
+    {
+        using var host = new TestApp();
+        host.App.Stage.Resize(1920, 1080);
+        var pixels = new SKBitmap(40, 20);
+        pixels.Erase(SKColors.Lime);
+        pixels.Erase(SKColors.Red, SKRectI.Create(20, 0, 20, 10));
+        var image = host.App.Stage.Scene.Add(new Image(Sprite.FromPixels("quarters", pixels)).Sized(160, 80));
+        (image.Scale, image.Rotation) = (new Vector2(mirror, 1), rotation);
+
+        Assert.Equal([SKColors.Red, SKColors.Lime, SKColors.Black], [ColorAt(x, y), ColorAt(-x, -y), ColorAt(3 * x, 3 * y)]);
+        image.Grey = true;
+        Assert.Equal(new SKColor(102, 102, 102), ColorAt(x, y));
+
+        SKColor ColorAt(int right, int up)
+        {
+            using var picture = host.App.Stage.Capture(960 + right, 540 + up, 1, 1).Decode();
+            using var captured = picture.PeekPixels();
+            return captured.GetPixelColor(0, 0);
+        }
+    }
+}
