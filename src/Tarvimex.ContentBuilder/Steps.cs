@@ -5,6 +5,7 @@ using Tarvimex.ContentBuilder.Pictures;
 using Tarvimex.ContentBuilder.Questions;
 using Tarvimex.ContentBuilder.Sound;
 using Tarvimex.ContentBuilder.Tables;
+using Tarvimex.ContentBuilder.Tanks;
 using Tarvimex.ContentBuilder.Texts;
 
 namespace Tarvimex.ContentBuilder;
@@ -21,6 +22,7 @@ public static class Steps
         new CountryNamesStep(),
         new PictureBundleStep("backgrounds", Outputs.Bundle(BundleFolder.Sprites, "backgrounds")),
         new PictureBundleStep("clanemblemornaments", Outputs.Bundle(BundleFolder.Sprites, "clanemblemornaments")),
+        new TankStatesStep(),
         new FontsStep(),
         new TextsStep(),
         new SoundsStep(),

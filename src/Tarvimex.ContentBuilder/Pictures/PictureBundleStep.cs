@@ -3,7 +3,7 @@ namespace Tarvimex.ContentBuilder.Pictures;
 /// <summary>
 /// Makes a bundle of a folder of content/art, subfolders included. Each SVG file becomes the sprite of its name, at the size
 /// it declares; each *.icons.json maps sprite names to icons of the packages. A drawing may hold icons and other drawings
-/// (<see cref="Inlays"/>).
+/// (<see cref="Inlays"/>), and come in further colours (<see cref="Repaint"/>).
 /// </summary>
 public sealed class PictureBundleStep(string folder, string bundle) : IContentStep
 {
@@ -21,8 +21,14 @@ public sealed class PictureBundleStep(string folder, string bundle) : IContentSt
         var inlays = new Inlays(sources, icons);
         var drawings = new SortedDictionary<string, (string File, string Svg)>(StringComparer.Ordinal);
 
+        var repaints = Repaint.In(sources, Folder);
         foreach (var file in sources.Files(Folder, "*.svg"))
-            Add(Path.GetFileNameWithoutExtension(file), file, inlays.Svg(file));
+        {
+            var (name, svg) = (Path.GetFileNameWithoutExtension(file), inlays.Svg(file));
+            Add(name, file, svg);
+            foreach (var repaint in repaints.Where(repaint => repaint.Covers(file, svg)))
+                Add(name + repaint.Suffix, file, repaint.Apply(svg));
+        }
 
         foreach (var file in sources.Files(Folder, "*.icons.json"))
         {
