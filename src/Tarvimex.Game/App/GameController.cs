@@ -161,6 +161,7 @@ public sealed class GameController
         Installation.SetUp(DemoVersion);
         LocalizationManager.Instance.LoadEachLanguage();
         LocalizationManager.Instance.RestoreLanguage();
+        TankStateSerializer.MoveTankStatesFileFromStreamingToPersistentPath();
         DeepLinkInfo = DeepLink.Read(_configuration.InvitationLink);
         StartLoading();
     }

@@ -15,7 +15,11 @@ public sealed class CreditsSceneController(Node credits) : Behaviour
         ("creditsFlags", ["flag-icons · MIT", "i18n-iso-countries · MIT"]),
         ("creditsMap", ["Natural Earth · world-atlas · ISC"]),
         ("creditsWordLists", ["naughty-words · CC BY 4.0"]),
-        ("creditsLibraries", ["SDL · zlib", "Skia · BSD", "SkiaSharp, Svg.Skia, NVorbis, OggVorbisEncoder · MIT", "SQLite"]),
+        ("creditsLibraries",
+        [
+            "SDL · zlib", "Skia · BSD", "SkiaSharp, Svg.Skia, NVorbis, OggVorbisEncoder · MIT", "System.Formats.Nrbf · MIT",
+            "Aether.Physics2D · Microsoft Public License", "SQLite",
+        ]),
     ];
 
     public static Node Build()

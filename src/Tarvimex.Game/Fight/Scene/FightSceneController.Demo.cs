@@ -36,7 +36,7 @@ public sealed partial class FightSceneController
 
     private void RemoveRightSideSapion()
     {
-        _right?.Avatars.Destroy();
+        _right?.Avatars?.Destroy();
         _right?.Panel.Destroy();
         _right = null;
     }

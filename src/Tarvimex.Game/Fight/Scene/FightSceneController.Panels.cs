@@ -94,6 +94,8 @@ public sealed partial class FightSceneController
     public void BeginRematch()
     {
         ShownRematch?.HideButtons();
+        if (ShownRematch is not null)
+            _tanks?.SetTanks();
         SetCountdown(RematchStartSeconds);
     }
 

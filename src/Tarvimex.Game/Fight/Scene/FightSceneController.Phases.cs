@@ -56,6 +56,7 @@ public sealed partial class FightSceneController
         Introduce(false);
         if (_currentRoundType is RoundType.Simple or RoundType.Numbers && _nextRoundType != RoundType.Numbers)
             _concentrationPanel.TimeToRelax();
+        _tanks?.RunPendingHits();
         ShowNextRound();
     }
 
@@ -175,11 +176,10 @@ public sealed partial class FightSceneController
 
     private void SetRings(bool isOnCategories)
     {
-        if (_fightComponent.IsGroupFight() && _fightComponent.InTanks)
+        if (Turn.Picker.Avatars is not { } picker)
             return;
 
         _ringController.HideRing();
-        var picker = Turn.Picker.Avatars;
         if (isOnCategories)
             _ringController.ShowRingAsTurn(picker.Main, picker.Side);
         else

@@ -11,6 +11,7 @@ public sealed partial class FightSceneController
 
     private Side? _left;
     private Side? _right;
+    private TankBattle? _tanks;
 
     private Side Left => _left ?? throw new InvalidOperationException("The own side has not been built yet.");
 
@@ -26,6 +27,10 @@ public sealed partial class FightSceneController
         _panelsHolder.DestroyChildren();
         _left = SetTeam(Teams.Own, PlayerInFight.LeftPlayer);
         _right = SetTeam(Teams.Other, PlayerInFight.RightPlayer);
+        _tanks = _fightComponent.IsTankFight
+            ? _playersHolder.Add(new TankBattle(Teams.Own, Left.Panel.Progress, Teams.Other, Right.Panel.Progress))
+            : null;
+        _tanks?.SetTanks();
         _demoFight.StopSearch();
         SetBackground();
         UpdatePeopleWatching(_fightComponent.NumberOfSpectators);
@@ -39,10 +44,10 @@ public sealed partial class FightSceneController
     public Node GetPlayerHpBar() => Left.Panel.Progress.GetHpBar();
 
     public void UpdatePlayerHealth(int newHealth, bool isMax, bool drawPenalty) =>
-        _left?.Panel.Progress.ChangeHealth(newHealth, Teams.Own.MaxHealth, isTank: false, drawPenalty);
+        UpdateHealth(leftSide: true, newHealth, isMax, drawPenalty);
 
     public void UpdateEnemyHealth(int newHealth, bool isMax, bool drawPenalty) =>
-        _right?.Panel.Progress.ChangeHealth(newHealth, Teams.Other.MaxHealth, isTank: false, drawPenalty);
+        UpdateHealth(leftSide: false, newHealth, isMax, drawPenalty);
 
     public void UpdatePlayersAttacks(int[] leftAttacks, int leftActiveAttack, int[] rightAttacks, int rightActiveAttack)
     {
@@ -51,6 +56,8 @@ public sealed partial class FightSceneController
     }
 
     public void UpdateSapionOnline(string playerId, bool online) => AvatarOf(playerId)?.SetOnlineStatus(online);
+
+    public void UpdateTankOnline(int online, int total, bool leftSide) => _tanks?.TankOf(leftSide).SetOnlineState(online, total);
 
     /// <summary>Before the fight the favourite speaks, after it the winner; of a team, the humblest who has a voice.</summary>
     public void SetVoices(bool isPreFight)
@@ -64,13 +71,22 @@ public sealed partial class FightSceneController
         }
 
         var isOwnWord = isPreFight ? own.Players[0].Cups > other.Players[0].Cups : _fightComponent.IsVictory();
-        (isOwnWord ? _left : _right)?.Avatars.Main.Talk();
+        (isOwnWord ? _left : _right)?.Avatars?.Main.Talk();
+    }
+
+    private void UpdateHealth(bool leftSide, int newHealth, bool isMax, bool drawPenalty)
+    {
+        var (side, team) = leftSide ? (_left, Teams.Own) : (_right, Teams.Other);
+        if (_tanks is null)
+            side?.Panel.Progress.ChangeHealth(newHealth, team.MaxHealth, isTank: false, drawPenalty);
+        else
+            _tanks.UpdateHealth(leftSide, newHealth, isMax, drawPenalty, byShot: _currentRoundType != RoundType.Countdown);
     }
 
     private void Introduce(bool shown)
     {
         foreach (var side in Sides)
-            side.Avatars.Introduce(shown, withNicknames: _fightComponent.IsGroupFight());
+            side.Avatars?.Introduce(shown, withNicknames: _fightComponent.IsGroupFight());
     }
 
     private void SomebodySaySomething(IEnumerable<PlayerData> candidates)
@@ -83,7 +99,7 @@ public sealed partial class FightSceneController
     }
 
     private Sapion? AvatarOf(string playerId) =>
-        Sides.Select(side => side.Avatars.AvatarOf(playerId)).OfType<Sapion>().FirstOrDefault();
+        Sides.Select(side => side.Avatars?.AvatarOf(playerId)).OfType<Sapion>().FirstOrDefault();
 
     private Side SetTeam(TeamData team, PlayerInFight side)
     {
@@ -94,7 +110,7 @@ public sealed partial class FightSceneController
             if (!IsAgainstOrsel)
                 panel.Progress.ChangePlayerInfo();
         };
-        return new Side(_playersHolder.Add(new TeamAvatars(team, side)), panel);
+        return new Side(_fightComponent.IsTankFight ? null : _playersHolder.Add(new TeamAvatars(team, side)), panel);
     }
 
     private void SetBackground() =>
@@ -110,5 +126,6 @@ public sealed partial class FightSceneController
         return (own.Players[0].Cups < other.Players[0].Cups ? other : own).Categories.StrongCategories[0];
     }
 
-    private sealed record Side(TeamAvatars Avatars, SidePanel Panel);
+    /// <param name="Avatars">None for a team that sits in a tank.</param>
+    private sealed record Side(TeamAvatars? Avatars, SidePanel Panel);
 }

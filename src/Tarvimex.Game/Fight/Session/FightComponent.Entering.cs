@@ -112,6 +112,7 @@ public sealed partial class FightComponent
         (FightType, LastCategory, NumberOfSpectators) = (next, NoCategory, 0);
         DrawPenalty = InTanks = IsWatching = _isRecovering = _hasLeft = false;
         _actionsToDoAfterLoadingFight.Clear();
+        TankStateHolder.Clear();
     }
 
     private void RecoverSubFight(JsonObject stage)

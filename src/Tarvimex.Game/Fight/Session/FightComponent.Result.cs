@@ -61,7 +61,7 @@ public sealed partial class FightComponent
         ReadResult(Team2, data, "opponents");
 
         BeginRound(RoundType.Rematch);
-        if (IsGroupFight() && InTanks)
+        if (IsTankFight)
             FightSceneControllerJob(view => view.ShowHomeButton(WreckSeconds));
     }
 

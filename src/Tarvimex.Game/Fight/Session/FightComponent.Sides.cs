@@ -40,11 +40,18 @@ public sealed partial class FightComponent
 
     private void PlayerOnlineHandler(JsonObject data)
     {
-        if (FindPlayer(data) is not var (player, _))
+        if (FindPlayer(data) is not var (player, side))
             return;
 
         player.Online = data["online"].Bool();
-        if (!IsOnMap)
+        if (IsOnMap)
+            return;
+
+        var isLeft = side == PlayerInFight.LeftPlayer;
+        var team = isLeft ? Team1 : Team2;
+        if (IsTankFight)
+            FightSceneControllerJob(view => view.UpdateTankOnline(team.CountOnlinePlayers(), team.Players.Length, isLeft));
+        else
             FightSceneControllerJob(view => view.UpdateSapionOnline(player.Id, player.Online));
     }
 

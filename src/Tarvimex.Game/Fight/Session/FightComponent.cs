@@ -66,6 +66,9 @@ public sealed partial class FightComponent
 
     public bool InTanks { get; private set; }
 
+    /// <summary>A single player stays on foot, whatever the context says.</summary>
+    public bool IsTankFight => InTanks && IsGroupFight();
+
     public RoundType Round { get; private set; }
 
     /// <summary>The deadline of the phase, in Unix milliseconds on the server's clock.</summary>

@@ -57,6 +57,8 @@ public interface IFightView
 
     void UpdateSapionOnline(string playerId, bool online);
 
+    void UpdateTankOnline(int online, int total, bool leftSide);
+
     void ShowMessageFromOpponent(PlayerInFight player, string tauntKey, Character character);
 
     void UpdateOrselRewards(int gold, int exp);

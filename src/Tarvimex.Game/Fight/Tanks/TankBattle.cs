@@ -1,0 +1,109 @@
+using Tarvimex.Game.Player.Avatar;
+
+namespace Tarvimex.Game.Fight;
+
+/// <summary>The two tanks, and the hits that they owe each other. A hit waits until the panel between them has closed.</summary>
+internal sealed class TankBattle(TeamData leftTeam, PlayerProgress leftPanel, TeamData rightTeam, PlayerProgress rightPanel) : Node
+{
+    private const float ShotDelay = 0.5f;
+    private const float HitDelay = ShotDelay + TankWeapon.FlightSeconds;
+
+    private const float GroundY = -355;
+    private const float MiddleHalfWidth = 440;
+    private const float PanelsHeight = Theme.Margin + PlayerProgress.PanelHeight;
+
+    private static readonly Vector2 TankRoom = new(520, 660);
+
+    private Side[] _sides = [];
+
+    /// <summary>Builds both tanks from their teams as they are now, in place of any earlier ones.</summary>
+    public void SetTanks()
+    {
+        DestroyChildren();
+        _sides = [SetTank(leftTeam, leftPanel, leftSide: true), SetTank(rightTeam, rightPanel, leftSide: false)];
+        Arrange();
+    }
+
+    public Tank TankOf(bool leftSide) => SideOf(leftSide).Tank;
+
+    /// <param name="byShot">A loss is the other tank's doing.</param>
+    public void UpdateHealth(bool leftSide, int newHealth, bool isMax, bool drawPenalty, bool byShot)
+    {
+        var side = SideOf(leftSide);
+        if (!isMax && newHealth < side.Health)
+        {
+            // Every update names both sides, so it may only repeat the hit that is waiting.
+            if (side.PendingHit?.Health != newHealth)
+                side.PendingHit = new Hit(newHealth, drawPenalty, byShot);
+            return;
+        }
+
+        side.PendingHit = null;
+        if (newHealth == side.Health)
+            return;
+
+        side.Health = newHealth;
+        side.Panel.ChangeHealth(newHealth, side.Team.MaxHealth, isTank: false, drawPenalty);
+        side.Tank.SetHealth(Fraction(newHealth, side.Team));
+    }
+
+    public void RunPendingHits()
+    {
+        RunPendingHit(leftSide: true);
+        RunPendingHit(leftSide: false);
+    }
+
+    // Each is as large as the room beside the middle panels and below its own panel allows.
+    protected override void Arrange()
+    {
+        var corner = Stage.Current.CanvasSize / 2;
+        var fit = new Vector2(corner.X - MiddleHalfWidth, corner.Y - PanelsHeight - GroundY) / TankRoom;
+        var scale = Math.Min(fit.X, fit.Y);
+        foreach (var side in _sides)
+        {
+            var direction = Math.Sign(side.Tank.Scale.X);
+            side.Tank.Position = new Vector2(direction * (MiddleHalfWidth + corner.X) / 2, GroundY);
+            side.Tank.Scale = new Vector2(direction * scale, scale);
+        }
+    }
+
+    private static float Fraction(int health, TeamData team) => (float)health / team.MaxHealth;
+
+    private static WorldSapion CrewMember(PlayerData player, int index) =>
+        new WorldSapion().Set(member => member.SetWorldSapion(player.Character, index));
+
+    private Side SideOf(bool leftSide) => _sides[leftSide ? 0 : 1];
+
+    private Side SetTank(TeamData team, PlayerProgress panel, bool leftSide)
+    {
+        var tank = Add(new Tank(leftSide));
+        var emblem = team.Clan.Exists ? team.Clan.Emblem : null;
+        tank.SetUpTank([.. team.Players.Select(CrewMember)], emblem, Fraction(team.Health, team));
+        tank.SetOnlineState(team.CountOnlinePlayers(), team.Players.Length);
+        return new Side(team, panel, tank);
+    }
+
+    private void RunPendingHit(bool leftSide)
+    {
+        var side = SideOf(leftSide);
+        if (side.PendingHit is not { } hit)
+            return;
+
+        (side.PendingHit, side.Health) = (null, hit.Health);
+        var delay = hit.ByShot ? HitDelay : 0;
+        if (hit.ByShot)
+            TankOf(!leftSide).MakeShotWithDelay(ShotDelay);
+        side.Panel.ChangeHealthWithDelay(hit.Health, side.Team.MaxHealth, delay, isTank: true, hit.DrawPenalty);
+        side.Tank.TakeDamage(Fraction(hit.Health, side.Team), delay);
+    }
+
+    private sealed record Hit(int Health, bool DrawPenalty, bool ByShot);
+
+    private sealed record Side(TeamData Team, PlayerProgress Panel, Tank Tank)
+    {
+        /// <summary>What the panel shows, or will when the ball in the air has landed.</summary>
+        public int Health { get; set; } = Team.Health;
+
+        public Hit? PendingHit { get; set; }
+    }
+}

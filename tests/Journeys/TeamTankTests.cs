@@ -1,0 +1,165 @@
+using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Fight;
+using Tarvimex.Game.Player.Avatar;
+using Tarvimex.Game.Social.Clans;
+using Tarvimex.LocalServer.Clans;
+using Tarvimex.LocalServer.Fights;
+using Tarvimex.LocalServer.Fights.Phases;
+
+namespace Tarvimex.Tests.Journeys;
+
+public sealed class TeamTankTests
+{
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ru", 1024, 768)]
+    [InlineData("ua", 1680, 720)]
+    public void FiveAgainstFiveShootATankThroughEveryWreckStateAndTheRematchBuildsItAnew(string language, int width, int height)
+    {
+        using var journey = new Journey($"TeamTanks-{language}");
+        var game = journey.StartAtMainScene(player => player.Language = language, new() { Screen = (width, height) });
+        journey.Steering.Fights.SimulatedRematch(accept: true);
+        StartFight(journey, [game]);
+        game.ShotLater("introduction", seconds: 1);
+        Assert.All(Tanks(game), tank => Assert.Equal(5, tank.SelfAndDescendants().OfType<WorldSapion>().Count()));
+        Assert.True(Assert.Single(game.Visible<ClanEmblemController>()).LocalToWorld is { M11: > 0, M31: < 0 });
+        Assert.Empty(game.Visible<Sapion>());
+
+        foreach (var (share, stage) in new[] { (0.7f, "whole"), (0.45f, "split"), (0.2f, "tilted"), (0, "smoking") })
+        {
+            WinRound(game, leaving: share);
+            var (shown, shots) = (HealthShown(game)[1], Shots(game));
+            game.WaitUntil(() => Shots(game) == shots + 1);
+            game.ShotLater("shot", seconds: 0.12);
+            Assert.Equal(shown, HealthShown(game)[1]);
+            game.ShotLater("hit", seconds: 0.55);
+            Assert.Equal([game.Fight.Team1.MaxHealth, game.Fight.Team2.Health], HealthShown(game));
+            game.ShotLater(stage, seconds: 1.5);
+            Assert.Equal(["whole", stage], Stages(game));
+        }
+
+        game.WaitForResult();
+        game.Fight.OnReady();
+        game.WaitUntil(() => journey.Steering.Fights.Phase is Introduction);
+        game.ShotLater("rematch", seconds: 1);
+        Assert.Equal(["whole", "whole"], Stages(game));
+        Assert.Equal([game.Fight.Team1.MaxHealth, game.Fight.Team2.MaxHealth], HealthShown(game));
+    }
+
+    [Fact]
+    public void ATeammateWhoDropsTurnsTheTankGreyAndComesBackToAPresetWreck()
+    {
+        using var journey = new Journey("TeamTankDrop");
+        var (game, mate) = (journey.StartAtMainScene(), journey.StartAtMainScene());
+        StartFight(journey, [game, mate], opponents: 4);
+        var (own, other) = (game.Fight.Team1.MaxHealth, game.Fight.Team2.MaxHealth);
+
+        // During the introduction, whose panel must let the hits through as well.
+        journey.Steering.Fights.SetHealth(game.PlayerId, own / 5, other * 2 / 5);
+        mate.Minimise();
+        game.WaitFor<Countdown>(Duelling.Patience);
+        game.ShotLater("grey", seconds: 3);
+        Assert.Equal([true, false], Tanks(game).Select(IsGrey));
+        Assert.Equal([own / 5, other * 2 / 5], HealthShown(game));
+
+        mate = mate.Restart();
+        mate.WaitForScene(KVScene.Fight);
+        mate.ShotLater("presets");
+        Assert.Equal(["tilted", "split"], Stages(mate));
+        Assert.Equal(0, Shots(mate));
+        Assert.DoesNotContain(Tanks(game), IsGrey);
+    }
+
+    [Fact]
+    public void AHealIsNoHitAndALossWhilePickingNeedsNoShot()
+    {
+        using var journey = new Journey("TeamTankHeal");
+        var (fights, game) = (journey.Steering.Fights, journey.StartAtMainScene());
+        StartFight(journey, [game]);
+        var (own, other) = (game.Fight.Team1.MaxHealth, game.Fight.Team2.MaxHealth);
+        game.WaitFor<Countdown>();
+
+        fights.SetHealth(game.PlayerId, own: own - 50);
+        game.Wait(1);
+        Assert.Equal([own, other], HealthShown(game));
+        game.OpenRound();
+        game.WaitForChoice();
+        game.ShotLater("question");
+        Assert.Equal((own - 50, 0), (HealthShown(game)[0], Shots(game)));
+
+        fights.SetHealth(game.PlayerId, own: own - 40);
+        game.AnswerChoice();
+        Assert.Equal(own - 40, HealthShown(game)[0]);
+        game.WaitFor<Countdown>(Duelling.Patience);
+        game.Wait(2);
+        Assert.Equal(1, Shots(game));
+    }
+
+    [Fact]
+    public void AWreckOutlastsAMapRoundButNotItsFight()
+    {
+        using var journey = new Journey("TeamTankPoses");
+        var (fights, game) = (journey.Steering.Fights, journey.StartAtMainScene());
+        StartFight(journey, [game]);
+        WinRound(game, leaving: 0.2f);
+
+        fights.AskNext(Ask.Map);
+        game.OpenRound();
+        game.WaitForMap();
+        fights.SetHealth(game.PlayerId, opponents: 1);
+        game.AnswerMap();
+        game.WaitFor<Rematch>(Duelling.Patience);
+        game.ShotLater("beaten on the map", seconds: 2);
+        Assert.Equal(["whole", "smoking"], Stages(game));
+        Assert.Equal(2, Shots(game));
+
+        // The wreck is still on screen when the next fight, in which the opponents are already hurt, takes the scene over.
+        StartFight(journey, [game], opponentsHealth: 0.6f);
+        game.ShotLater("next fight", seconds: 1);
+        Assert.Equal(["whole", "whole"], Stages(game));
+    }
+
+    /// <summary>Simulated players, who answer wrongly, fill the seats. The own team of five is of one clan.</summary>
+    private static void StartFight(Journey journey, JourneyClient[] players, int opponents = 5, float opponentsHealth = 1)
+    {
+        journey.Steering.Fights.FirstPicker = 0;
+        journey.Steering.Fights.SimulatedPlay(Play.Wrong);
+        journey.Server.Do(world =>
+        {
+            var people = players.Select(player => world.Players[player.PlayerId]).ToList();
+            var clans = world.Get<ClansFeature>();
+            var clan = clans.All().First(clan => clans.MembersOf(clan).Count >= 5);
+            var owls = new Lineup("Owls", [.. people.Concat(clans.MembersOf(clan)).DistinctBy(player => player.Id).Take(5)]);
+            foreach (var player in people.Where(player => clans.Of(player) is null))
+                clans.Enrol(player, clan, Tarvimex.LocalServer.Clans.ClanRole.Member);
+            var clanless = world.Players.All().Where(player => clans.Of(player) is null).Take(opponents);
+            var foxes = world.Get<FightsFeature>().Start(owls, new Lineup("Foxes", [.. clanless]), ranked: false).Teams[1];
+            foxes.Health = (int)(foxes.Health * opponentsHealth);
+        });
+        players[0].WaitFor<PreFight>(Duelling.Patience);
+    }
+
+    /// <summary>Returns when the client has heard of the blow, with the question still on screen.</summary>
+    private static void WinRound(JourneyClient game, float leaving)
+    {
+        var fights = game.Journey.Steering.Fights;
+        fights.AskNext(Ask.Text);
+        game.OpenRound();
+        game.AnswerChoice();
+        var before = game.Fight.Team2.Health;
+        fights.Fight.Teams[1].Health = game.Fight.Team2.MaxHealth;
+        game.WaitUntil(() => game.Fight.Team2.Health != before, Duelling.Patience);
+        fights.SetHealth(game.PlayerId, opponents: (int)(game.Fight.Team2.MaxHealth * leaving));
+    }
+
+    private static IEnumerable<Tank> Tanks(JourneyClient game) => game.Visible<Tank>().OrderBy(tank => tank.WorldPosition.X);
+
+    private static string[] Stages(JourneyClient game) => [.. Tanks(game).Select(tank => tank.Stage)];
+
+    private static bool IsGrey(Tank tank) => tank.Find<TankPiece>()!.SelfAndAncestors().Any(node => node.Grey);
+
+    private static int Shots(JourneyClient game) => game.Sounds.Count(sound => sound == "tankShot");
+
+    private static int[] HealthShown(JourneyClient game) =>
+        [.. game.Visible<PlayerProgress>().OrderBy(panel => panel.WorldPosition.X).Select(panel => panel.GetCurrentHealth())];
+}
