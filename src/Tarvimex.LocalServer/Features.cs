@@ -103,6 +103,8 @@ public static class Features
         typeof(RebirthFeature),
 
         typeof(LeaguesFeature),
+        typeof(SeasonsFeature),
+        typeof(TopsFeature),
         typeof(StatisticsFeature),
         typeof(FightAchievementsFeature),
     ];

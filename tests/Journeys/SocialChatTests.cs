@@ -99,7 +99,8 @@ public sealed class SocialChatTests
         var beginner = journey.StartAtMainScene();
         Open(pest);
         Say(pest, "Buy my hats");
-        journey.Server.With<ChatModerationFeature>(IdOf(pest), (moderation, player) => moderation.Of(player).Reporters.UnionWith(["a", "b"]));
+        journey.Server.With<ChatModerationFeature>(
+            pest.Id(), (moderation, player) => moderation.Of(player).Reporters.UnionWith(["a", "b"]));
 
         var chat = Open(beginner);
         beginner.Tap(chat.Input);
@@ -127,7 +128,7 @@ public sealed class SocialChatTests
         var applicant = journey.StartAtMainScene(Named(Tricky), new() { Screen = (1680, 720) });
 
         journey.Server.With<ClanJoiningFeature>(
-            IdOf(applicant), (joining, player) => joining.Ask(player, journey.Server.World.Get<ClansFeature>()[clanId]));
+            applicant.Id(), (joining, player) => joining.Ask(player, journey.Server.World.Get<ClansFeature>()[clanId]));
         leader.WaitUntil(() => ButtonBadge(leader) == "2");
         var chat = Open(leader);
         leader.TapKey("chatClan");
@@ -170,14 +171,14 @@ public sealed class SocialChatTests
         Say(host, "Join me");
         Assert.False(host.SeesKey("chatParty"));
 
-        journey.Server.Do(world => world.Get<PartiesFeature>().Join(world.Players[IdOf(host)], world.Players[IdOf(guest)]));
+        journey.Server.Do(world => world.Get<PartiesFeature>().Join(world.Players[host.Id()], world.Players[guest.Id()]));
         host.TapKey("chatParty");
         host.WaitForKey("chatIsEmpty");
         Assert.Equal("1", ButtonBadge(guest));
         Say(host, "Ready?");
         Assert.Equal("2", ButtonBadge(guest));
 
-        journey.Server.With<PartiesFeature>(IdOf(guest), (parties, player) => parties.Leave(player));
+        journey.Server.With<PartiesFeature>(guest.Id(), (parties, player) => parties.Leave(player));
         host.WaitFor("Join me");
         Assert.False(host.SeesKey("chatParty"));
         Assert.Equal("1", ButtonBadge(guest));
@@ -204,7 +205,7 @@ public sealed class SocialChatTests
         game.WaitUntil(() => ButtonBadge(game) is null);
 
         journey.Server.Do(world => world.Sessions.Push(
-            IdOf(game), "pinnedMessage", new { chatId = "world", message = "Look", link = "file:///etc/passwd" }));
+            game.Id(), "pinnedMessage", new { chatId = "world", message = "Look", link = "file:///etc/passwd" }));
         game.WaitFor("Look");
         Assert.DoesNotContain(game.Visible<RoundButton>(), button => button.Name == "chatLink");
 
@@ -215,8 +216,6 @@ public sealed class SocialChatTests
 
     private static Action<Player> Named(string name, string language = "en") =>
         player => (player.Name, player.Language, player.Level) = (name, language, 12);
-
-    private static string IdOf(JourneyClient game) => game.Game.MyPlayerContext.PlayerId;
 
     private static string? ButtonBadge(JourneyClient game) =>
         game.App.Stage.Find<MainSceneView>()!.Chat.Badge is { Active: true } badge ? badge.Label.Text : null;

@@ -11,7 +11,8 @@ public sealed class ClanChatFeature(World world, ChatFeature chat, ClansFeature 
 
     public string? RoomOf(Player player) => clans.Of(player)?.Id;
 
-    public Pin? PinFor(Player player) => clans.Of(player)?.Settings.Description is { Length: > 0 } description ? new Pin(description) : null;
+    public Pin? PinFor(Player player) =>
+        clans.Of(player)?.Settings.Description is { Length: > 0 } description ? new Pin(description) : null;
 
     public IEnumerable<object> ActionsFor(Player player) =>
         clans.Of(player, atLeast: ClanRole.Elder) is { } clan ? joining.RequestsTo(clan.Id).Select(ActionPost) : [];

@@ -1,3 +1,5 @@
+using Tarvimex.LocalServer.Leagues;
+
 namespace Tarvimex.LocalServer.Clans;
 
 /// <summary>The three clans that lead the top when a month ends (by UTC) are named as champions for all of the next.</summary>
@@ -19,11 +21,9 @@ public sealed class ChampionshipFeature(World world, ClanTopsFeature tops) : Fea
 
     private void BeginMonth()
     {
-        var today = world.Clock.GetUtcNow();
-        var end = new DateTimeOffset(today.Year, today.Month, 1, 0, 0, 0, TimeSpan.Zero).AddMonths(1);
         string[] champions = [.. tops.Ranking().Take(Champions).Select(clan => clan.Settings.Name)];
         _championships.Remove(Key);
-        _championships.Add(Key, new Championship(champions, end.ToUnixTimeMilliseconds()));
+        _championships.Add(Key, new Championship(champions, Month.Of(world.Clock.GetUtcNow()).End()));
     }
 
     private sealed record Championship(string[] PreviousTop, long EndsUpTime);

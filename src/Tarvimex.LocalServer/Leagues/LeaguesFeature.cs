@@ -16,6 +16,9 @@ public sealed class LeaguesFeature : Feature
 
     public static League LeagueOf(int cups) => (League)Thresholds.Skip(1).Count(threshold => cups >= threshold);
 
+    /// <summary>Best first; equals keep their order.</summary>
+    public static List<Player> Rank(IEnumerable<Player> players) => [.. players.OrderByDescending(player => player.Cups)];
+
     public override void WriteUserContext(Player player, JsonObject context) =>
         context.With(new { league = LeagueOf(player.Cups) });
 

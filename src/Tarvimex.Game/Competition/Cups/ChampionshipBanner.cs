@@ -9,9 +9,6 @@ public sealed class ChampionshipBanner : Shape
     private const int Champions = 3;
     private const float NameHeight = 46;
 
-    /// <summary>Between tries, while the server names an end that has passed.</summary>
-    private const float RetrySeconds = 5;
-
     // A label for each, so that one long name is cut without crowding the others.
     private readonly Label[] _previousMonthTop = [.. Enumerable.Range(0, Champions).Select(_ => NameLine())];
     private readonly Label _endsInText = Ui.Label(size: Theme.HeadingFont).Colored(Theme.Gold).AlongBottom(56, above: 22, sides: 20);
@@ -49,7 +46,7 @@ public sealed class ChampionshipBanner : Shape
 
         _timer?.Stop();
         if (IsShown)
-            _timer = StartRoutine(RunTimer(endsInSeconds));
+            _timer = StartRoutine(DeadlineTimer.RunTimer(_endsInText, endsInSeconds, () => TimerEnded?.Invoke()));
     }
 
     protected override void OnShown() => TimerEnded += UpdateChampionshipInfo;
@@ -60,18 +57,4 @@ public sealed class ChampionshipBanner : Shape
 
     private static Label NameLine() =>
         Ui.Label(size: 32).Colored(Color.White).Aligned(Anchor.Left).Cut().AlongTop(NameHeight, sides: 24);
-
-    private IEnumerator<Wait> RunTimer(int seconds)
-    {
-        if (seconds <= 0)
-            yield return Wait.Seconds(RetrySeconds);
-
-        for (; seconds > 0; seconds--)
-        {
-            _endsInText.Text = Durations.DaysOrClock(seconds);
-            yield return Wait.Seconds(1);
-        }
-
-        TimerEnded?.Invoke();
-    }
 }

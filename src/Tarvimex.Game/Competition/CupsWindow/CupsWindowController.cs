@@ -1,4 +1,5 @@
 using Tarvimex.Game.App;
+using Tarvimex.Game.Competition.Tops;
 using Tarvimex.Game.Menu.Windows;
 using Tarvimex.Game.Social.Clans.Windows;
 using Tarvimex.Game.Social.Friends;
@@ -22,9 +23,7 @@ public sealed class CupsWindowController : MenuWindow
         _tabsContents =
         [
             _clansContent,
-
-            Ui.Layer().Named("players"),
-
+            new TopPlayersContent(),
             _socialContent,
         ];
         frame.Content.Containing(_tabsContents.Select(content => content.Hidden()));

@@ -23,19 +23,17 @@ public sealed class SaleBadge : Node
             StartRoutine(CountDown(sale.SecondsLeft, onTimerEnd));
     }
 
-    private static string Clock(long seconds) => $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}";
-
     private IEnumerator<Wait> CountDown(double secondsLeft, Action onTimerEnd)
     {
         // The action fetches the sales again: run for one that was over from the start, it would never stop.
         var wasRunning = secondsLeft > 0;
         for (; secondsLeft >= 1; secondsLeft--)
         {
-            _countdown.Text = Clock((long)secondsLeft);
+            _countdown.Text = Durations.Clock((long)secondsLeft);
             yield return Wait.Seconds(1);
         }
 
-        _countdown.Text = Clock(0);
+        _countdown.Text = Durations.Clock(0);
         if (wasRunning)
             onTimerEnd();
     }
