@@ -45,6 +45,7 @@ public sealed class GetPlayerContextComponent
         gc.ExpComponent.ParseExpInfo(context["expPacks"].RequiredArray());
         gc.AskNotificationComponent.ParseAskNotifications(context["notifications"].RequiredArray());
         gc.PartyComponent.ParseParty(context["party"].Object());
+        gc.FightComponent.ReadyComponent.ParseContext(context["readyParties"].Object());
         gc.ActiveDailyComponent.Parse(context["activeTournament"]);
         gc.ShopData.ShopBadge = context["shopBadge"].Bool();
         PollfishController.Instance.SetPlayer(gc.MyPlayerContext.PlayerId);

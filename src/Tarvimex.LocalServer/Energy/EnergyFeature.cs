@@ -34,6 +34,8 @@ public sealed class EnergyFeature(World world) : Feature
         return tank;
     }
 
+    public bool CanFight(Player player) => player.IsSimulated || Of(player).Holds(1);
+
     /// <summary>Refuses the call, naming the price of the games that are lacking, unless the player has this many.</summary>
     public void Require(Player player, int games = 1)
     {

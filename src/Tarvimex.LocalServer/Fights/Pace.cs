@@ -6,6 +6,7 @@ namespace Tarvimex.LocalServer.Fights;
 /// </summary>
 public static class Pace
 {
+    public const double ReadyCheck = 15;
     public const double Connecting = 15;
     public const double Introduction = 5;
     public const double RematchCountdown = 3.5;

@@ -5,7 +5,7 @@ using Tarvimex.LocalServer.Requests;
 
 namespace Tarvimex.LocalServer.Parties;
 
-/// <summary>Who is in which party. One ends when it is down to one member or has no real player.</summary>
+/// <summary>Who is in which party. One ends when it is down to one member or its last real player leaves.</summary>
 public sealed class PartiesFeature(World world, PlayersFeature players, RequestsFeature requests) : Feature
 {
     private readonly Table<Party> _parties = world.Store.Table<Party>("parties");
@@ -21,7 +21,11 @@ public sealed class PartiesFeature(World world, PlayersFeature players, Requests
         calls.Add("party", "askForJoin", call => requests.Send(Application, call.Player, world.Players[Named(call[0]).LeaderId]));
         calls.Add("party", "leave", call => Leave(call.Player));
         calls.Add("party", "kick", call => Leave(MemberOf(LedBy(call.Player), call[0])));
-        calls.Add("party", "makeLeader", call => MakeLeader(LedBy(call.Player), call[0]));
+        calls.Add("party", "makeLeader", call =>
+        {
+            var party = LedBy(call.Player);
+            MakeLeader(party, MemberOf(party, call[0]).Id);
+        });
         calls.Add("party", "changeName", call => Rename(LedBy(call.Player), NamesFeature.Allowed(call[0])));
     }
 
@@ -37,6 +41,9 @@ public sealed class PartiesFeature(World world, PlayersFeature players, Requests
         Of(player) is { } party && party.LeaderId == player.Id ? party : throw new Refusal("Not the leader", Refusal.OnlyPartyLeader);
 
     public Lineup LineupOf(Party party) => new(party.Name, [.. party.Members.Select(id => world.Players[id])]);
+
+    /// <summary>The player's party, or the player alone.</summary>
+    public Lineup LineupWith(Player player) => Of(player) is { } party ? LineupOf(party) : Lineup.Solo(player);
 
     /// <summary>The party's record on the wire.</summary>
     public object Info(Party party)
@@ -74,6 +81,13 @@ public sealed class PartiesFeature(World world, PlayersFeature players, Requests
         Publish(party, joined: [], left);
     }
 
+    public void MakeLeader(Party party, string heirId)
+    {
+        party.Members.Remove(heirId);
+        party.Members.Insert(0, heirId);
+        Publish(party, joined: [], left: []);
+    }
+
     public override void WriteGameContext(Player player, JsonObject context) =>
         context.With(new { party = Of(player) is { } party ? Info(party) : null });
 
@@ -98,14 +112,6 @@ public sealed class PartiesFeature(World world, PlayersFeature players, Requests
     }
 
     private Player MemberOf(Party party, Argument id) => world.Players[id.OneOf(party.Members)];
-
-    private void MakeLeader(Party party, Argument memberId)
-    {
-        var heir = MemberOf(party, memberId).Id;
-        party.Members.Remove(heir);
-        party.Members.Insert(0, heir);
-        Publish(party, joined: [], left: []);
-    }
 
     private void Rename(Party party, string name)
     {

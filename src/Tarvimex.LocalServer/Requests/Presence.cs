@@ -1,4 +1,5 @@
 using Tarvimex.LocalServer.Fights;
+using Tarvimex.LocalServer.Parties;
 using Tarvimex.LocalServer.Simulation;
 
 namespace Tarvimex.LocalServer.Requests;
@@ -17,4 +18,8 @@ public static class Presence
 
         return players.Any(player => world.Get<FightsFeature>().IsFighting(player.Id)) ? "playerIsFighting" : null;
     }
+
+    /// <summary>The text key of why these players cannot be called to a ready check now, or none.</summary>
+    public static string? WhyNoTeamFight(this World world, IReadOnlyList<Player> players) =>
+        players.Any(player => world.Get<ReadyCheckFeature>().Of(player.Id) is not null) ? "readyCheckIsOn" : world.WhyUnavailable(players);
 }

@@ -12,27 +12,23 @@ public enum SearchStatus
     GroupNoParty,
 }
 
-/// <summary>The search for a duel: another searching player if there is one, else a simulated one.</summary>
-public sealed class SearchFeature(World world, FightsFeature fights, EnergyFeature energy, SimulatedFightersFeature simulated)
-    : Feature
+/// <summary>The calls of every search, and the search for a duel: another searching player, or else a simulated one.</summary>
+public sealed class SearchFeature(
+    World world,
+    FightsFeature fights,
+    EnergyFeature energy,
+    SimulatedFightersFeature simulated,
+    TeamSearchFeature teams) : Feature
 {
     private const int Duel = 0;
     private const int Group = 1;
-
-    /// <summary>Long enough for the client's cloud to appear.</summary>
-    private static readonly TimeSpan WaitWithRival = TimeSpan.FromSeconds(1);
-
-    private static readonly TimeSpan WaitAlone = TimeSpan.FromSeconds(3);
-
-    /// <summary>Someone else who is signed in may be about to search too.</summary>
-    private static readonly TimeSpan WaitInCompany = TimeSpan.FromSeconds(8);
 
     private readonly List<string> _searching = [];
 
     public override void Register(Router calls)
     {
         calls.Add("taV", "startSearch", call => Begin(call.Player, call[0].Int(Duel, Group)));
-        calls.Add("taV", "stopSearch", call => Stop(call.Player.Id));
+        calls.Add("taV", "stopSearch", call => Cancel(call.Player));
 
         world.Happenings.On<SignedOut>(signedOut => Stop(signedOut.Player.Id));
         world.Happenings.On<FightCreated>(created =>
@@ -46,23 +42,45 @@ public sealed class SearchFeature(World world, FightsFeature fights, EnergyFeatu
 
     private void Begin(Player player, int matchType)
     {
-        var id = player.Id;
-        if (fights.IsFighting(id))
+        if (fights.IsFighting(player.Id))
         {
             fights.SendBack(player);
             return;
         }
 
         if (matchType == Group)
-            throw new Refusal("No teams are searching", Refusal.GroupFightIsUnavailable);
+            BeginForTeam(teams.GroupOf(player));
+        else
+            BeginForDuel(player);
+    }
+
+    private void BeginForTeam(List<string> group)
+    {
+        group.FindAll(IsSearching).ForEach(Stop);
+        teams.Begin(group);
+    }
+
+    private void BeginForDuel(Player player)
+    {
+        var id = player.Id;
         energy.Require(player);
+        if (teams.IsSearching(id))
+            teams.Cancel(player);
 
         fights.LeaveIfFree(id);
         _searching.Remove(id);
-        var wait = _searching.Count > 0 ? WaitWithRival : world.Sessions.OnlineIds.Count > 1 ? WaitInCompany : WaitAlone;
+        var wait = SearchPace.Wait(hasRival: _searching.Count > 0, hasCompany: world.Sessions.OnlineIds.Count > 1);
         _searching.Add(id);
         world.Sessions.Push(id, "searchStatus", SearchStatus.Solo);
         world.Schedule.After(wait, () => Match(id), key: (this, id));
+    }
+
+    private void Cancel(Player player)
+    {
+        if (teams.IsSearching(player.Id))
+            teams.Cancel(player);
+        else
+            Stop(player.Id);
     }
 
     private void Stop(string playerId)
@@ -75,7 +93,7 @@ public sealed class SearchFeature(World world, FightsFeature fights, EnergyFeatu
     private void Match(string playerId)
     {
         // Energy can go to something else while the search runs.
-        foreach (var spent in _searching.Where(id => !energy.Of(world.Players[id]).Holds(1)).ToList())
+        foreach (var spent in _searching.Where(id => !energy.CanFight(world.Players[id])).ToList())
             Stop(spent);
         if (!IsSearching(playerId))
             return;
@@ -85,7 +103,7 @@ public sealed class SearchFeature(World world, FightsFeature fights, EnergyFeatu
             ? world.Players[rivalId]
             : simulated.MatchesFor(player).FirstOrDefault();
         if (rival is null)
-            world.Schedule.After(WaitAlone, () => Match(playerId), key: (this, playerId));
+            world.Schedule.After(SearchPace.Alone, () => Match(playerId), key: (this, playerId));
         else
             fights.Start(Lineup.Solo(player), Lineup.Solo(rival), ranked: true);
     }

@@ -1,5 +1,6 @@
 using Tarvimex.LocalServer.Fights;
 using Tarvimex.LocalServer.Fights.Phases;
+using Tarvimex.LocalServer.Parties;
 
 namespace Tarvimex.LocalServer.Simulation;
 
@@ -20,15 +21,30 @@ public sealed class SimulatedFightersFeature(World world, SimulatedPlayersFeatur
     /// <summary>Up to this many simulated players who are free and about as strong as the player.</summary>
     public List<Player> MatchesFor(Player player, int count = 1)
     {
-        Player[] nearest =
-        [
-            .. simulated.All()
-                .Where(other => other.Id != player.Id && SimulatedPlayersFeature.IsAround(other) && fights.SeatOf(other.Id) is null)
-                .OrderBy(other => Math.Abs(Strength(other) - Strength(player)) + Math.Abs(other.Cups - player.Cups) / CupsPerLevel)
-                .Take(count + SpareCandidates),
-        ];
+        Player[] nearest = [.. NearestTo(player).Take(count + SpareCandidates)];
         world.Random.Shuffle(nearest);
         return [.. nearest.Take(count)];
+    }
+
+    /// <summary>The simulated players who are free, the closest in strength first. Those in a party stay with it.</summary>
+    public IEnumerable<Player> NearestTo(Player player)
+    {
+        var taken = world.Get<PartiesFeature>().All().SelectMany(party => party.Members).Append(player.Id).ToHashSet();
+        var checks = world.Get<ReadyCheckFeature>();
+        return simulated.All()
+            .Where(other => SimulatedPlayersFeature.IsAround(other) && !taken.Contains(other.Id))
+            .Where(other => fights.SeatOf(other.Id) is null && checks.Of(other.Id) is null)
+            .OrderBy(other => Math.Abs(Strength(other) - Strength(player)) + Math.Abs(other.Cups - player.Cups) / CupsPerLevel);
+    }
+
+    /// <summary>Brings both sides up to that size, as far as there are players who match the first side's leader.</summary>
+    public (Lineup First, Lineup Second) FillUp(Lineup first, Lineup second, int size)
+    {
+        var lacking = size - first.Players.Count;
+        var extras = MatchesFor(first.Players[0], lacking + size - second.Players.Count).ConvertAll(Lineup.Solo);
+        return (extras.Take(lacking).Aggregate(first, Join), extras.Skip(lacking).Aggregate(second, Join));
+
+        static Lineup Join(Lineup side, Lineup extra) => side.JoinedBy(extra);
     }
 
     private static void Make<T>(Phase phase, Move<T>? move, Action<T> make)

@@ -17,6 +17,7 @@ public class Wits(Random random)
     private const double LevelsToMastery = 45;
     private const double TauntChance = 0.12;
     private const double RematchChance = 0.8;
+    private const double ReadyChance = 0.95;
 
     /// <summary>Mostly one of their own, sometimes one where a win hits hardest.</summary>
     public Move<int> Category(Fighter fighter, Team opponents)
@@ -53,6 +54,9 @@ public class Wits(Random random)
         var kilometres = 60 + Spread() * 3500 * (1 - Knowledge(fighter, question.Category));
         return new Move<MapPoint>(question.Place.Shifted(kilometres, random.NextDouble() * Math.Tau), Between(6, 10));
     }
+
+    /// <summary>Asked once for all the simulated players of a ready check.</summary>
+    public virtual Move<bool>? Readiness() => new(random.Chance(ReadyChance), Between(2.5, 5));
 
     /// <summary>Asked once for all the simulated players of a fight.</summary>
     public virtual Move<bool>? Rematch() =>

@@ -30,6 +30,8 @@ internal sealed class ScriptedWits(Random random) : Wits(random)
 
     public Func<Move<bool>?>? RematchChoice { get; set; }
 
+    public bool? IsReady { get; set; } = true;
+
     public bool? Taunts { get; set; }
 
     public override Move<int>? Choice(Fighter fighter, ChoiceAttempt attempt) =>
@@ -43,6 +45,8 @@ internal sealed class ScriptedWits(Random random) : Wits(random)
         var towardsEquator = question.Y < MapPoint.Height / 2.0 ? Math.PI / 2 : -Math.PI / 2;
         return Next(question.Place, question.Place.Shifted(3000, towardsEquator), () => base.Place(fighter, question));
     }
+
+    public override Move<bool>? Readiness() => IsReady is { } answer ? new Move<bool>(answer, Delay) : null;
 
     public override Move<bool>? Rematch() => RematchChoice is null ? base.Rematch() : RematchChoice();
 

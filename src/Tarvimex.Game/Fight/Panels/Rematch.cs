@@ -7,18 +7,23 @@ namespace Tarvimex.Game.Fight;
 /// <summary>The end of a fight: the score, the cups and streaks won or lost, and the choice between a rematch and home.</summary>
 public sealed class Rematch : FadingPanel
 {
+    /// <summary>In a team fight the ready panel's button stands beside the home button, mirrored.</summary>
+    internal static readonly Vector2 GroupFightHomePos = new(-190, -136);
+
+    internal static readonly Vector2 GroupFightButtonSize = new(360, 84);
+
     private const float RematchY = 10;
-    private const float HomeY = -120;
-    private const float GroupFightHomeYPos = -140;
     private const int LargestTeamWithHomeButton = 3;
 
+    private static readonly Vector2 HomePos = new(0, -120);
+    private static readonly Vector2 HomeSize = new(520, 104);
     private static readonly Vector2 HoldersDemoPos = new(-170, 0);
 
     private readonly OpponentsInfo _opponentsInfo = new();
     private readonly Label _leftScoreText = ScoreText(OurColors.Yellow);
     private readonly Label _rightScoreText = ScoreText(OurColors.Blue.Lighter(0.25f));
     private readonly ActionButton _rematchButton = new ActionButton(Theme.Green).Sized(520, 116).At(0, RematchY);
-    private readonly ActionButton _homeButton = new ActionButton(Theme.Paper).Sized(520, 104);
+    private readonly ActionButton _homeButton = new(Theme.Paper);
     private readonly Node _scoreHolder;
     private readonly Node _decisionHolder;
     private FightComponent _fight = null!;
@@ -102,7 +107,8 @@ public sealed class Rematch : FadingPanel
 
         _homeButton.Label.Text = Texts.Get(IsDemo ? "newGame" : "home");
         _homeButton.Active = _fight.IsGroupFight() ? _fight.Team1.Players.Length <= LargestTeamWithHomeButton : status != RematchStatus.Both;
-        (_homeButton.Interactable, _homeButton.Y) = (true, _fight.IsGroupFight() ? GroupFightHomeYPos : HomeY);
+        _homeButton.Interactable = true;
+        (_homeButton.Position, _homeButton.Size) = _fight.IsGroupFight() ? (GroupFightHomePos, GroupFightButtonSize) : (HomePos, HomeSize);
     }
 
     private void AnimateResults(TeamData left, TeamData right) =>

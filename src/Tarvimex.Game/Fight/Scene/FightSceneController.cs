@@ -89,7 +89,7 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
     {
         Node[] scenery = [_background, _concentrationPanel, _playersHolder];
         Node[] frame = [_panelsHolder, _timer, _watchInfo, _capitulate, _tauntsShowButton];
-        Node[] phases = [_preFight, _countdown, _round, _numbers, _rematch, _demoFight];
+        Node[] phases = [_preFight, _countdown, _round, _numbers, _rematch, new ReadyPanelUICanvas(), _demoFight];
         return Ui.Layer([.. scenery, .. frame, .. phases, _flyingTauntController, _tauntController]).With(this);
     }
 

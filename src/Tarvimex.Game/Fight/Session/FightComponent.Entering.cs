@@ -73,6 +73,7 @@ public sealed partial class FightComponent
     private void Enter(JsonObject context)
     {
         StopMusic();
+        ReadyComponent.RemovePanel();
         SetFightInfo(context);
         FightSceneController?.SetTeams();
 

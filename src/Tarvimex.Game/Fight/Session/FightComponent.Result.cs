@@ -1,4 +1,5 @@
 using Tarvimex.Game.App;
+using Tarvimex.Game.Network;
 using Tarvimex.Game.Network.JSTP;
 
 namespace Tarvimex.Game.Fight;
@@ -37,7 +38,9 @@ public sealed partial class FightComponent
         {
             if (error is not null)
                 Log.Info($"RematchResponse failed, error: {error}");
-            if (error?.Key is { } key)
+
+            // The connection has shown those of code 0 already.
+            if (error is { Key: { } key, Code: not 0 })
                 QuickNotificationManager.Negative(key);
         });
     }
@@ -61,8 +64,20 @@ public sealed partial class FightComponent
         ReadResult(Team2, data, "opponents");
 
         BeginRound(RoundType.Rematch);
-        if (IsTankFight)
-            FightSceneControllerJob(view => view.ShowHomeButton(WreckSeconds));
+        if (IsGroupFight())
+            FightSceneControllerJob(view => OfferTeamRematch(view, data["ready"].Texts()));
+    }
+
+    private void OfferTeamRematch(IFightView view, string[] readyPlayers)
+    {
+        var isReadyAvailable = RematchStatus == RematchStatus.Available && !IsWatching;
+        var timeLeft = TimeGetter.GetTimeDiff(TimerEnd);
+        ReadyComponent.SpawnOnRematch(Team1, Team2, timeLeft, isReadyAvailable, readyPlayers, OnReady, visible: !InTanks);
+        if (!InTanks)
+            return;
+
+        view.ShowHomeButton(WreckSeconds);
+        ActionWithDelay(ReadyComponent.ShowPanel, WreckSeconds);
     }
 
     private void ReadyHandler(JsonObject data)
@@ -73,6 +88,7 @@ public sealed partial class FightComponent
 
     private void BeginRematchHandler()
     {
+        ReadyComponent.RemovePanel();
         FightSceneController?.BeginRematch();
         ReportFightStart();
     }

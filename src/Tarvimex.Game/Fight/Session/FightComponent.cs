@@ -50,6 +50,8 @@ public sealed partial class FightComponent
         game.OnExpRewardEvent += ExpRewardHandler;
     }
 
+    public ReadyComponent ReadyComponent { get; } = new();
+
     /// <summary>The own team, or for a spectator the one on the left.</summary>
     public TeamData Team1 { get => field ?? throw NotYet(nameof(Team1)); set; }
 

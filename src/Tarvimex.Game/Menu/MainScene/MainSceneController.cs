@@ -2,6 +2,7 @@ using Tarvimex.Game.App;
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.Competition;
 using Tarvimex.Game.Competition.CupsWindow;
+using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.Ads;
 using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Menu.Windows;
@@ -130,6 +131,7 @@ public sealed class MainSceneController : Behaviour
         View.Background.SetBackground(Player.StrongCategories.FirstOrDefault(), Player.Snow);
         View.Sapion.SetSapion(Player.Equipped, (Character)Player.SapionIndex);
         View.Sapion.EnableInteraction();
+        ReadyPanelUICanvas.AddToScene();
         Setup();
     }
 

@@ -6,6 +6,7 @@ using Tarvimex.Game.Player.Gauge;
 using Tarvimex.Game.Progression.Bonuses;
 using Tarvimex.Game.Progression.Books;
 using Tarvimex.Game.Progression.Clouds;
+using Tarvimex.Game.Social.Parties;
 
 namespace Tarvimex.Game.Menu.MainScene;
 
@@ -19,6 +20,9 @@ public sealed class MainSceneView : Node
     // The room that the player's panel and the book leave between them for a column of tiles.
     private const float ColumnTop = Margin + PlayerProgress.PanelHeight + 20;
     private const float ColumnBottom = Margin + BookSlot.SlotHeight + 16;
+
+    // Clear of the book and of the searching cloud.
+    private const float PartySides = 540;
 
     private readonly Node[] _columns;
 
@@ -35,6 +39,7 @@ public sealed class MainSceneView : Node
 
         Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, SearchingCloud, Letter, BonusButton)
             .Containing(_columns);
+        Hud.Add(new PartyController().AlongBottom(PartyMembersPanel.PanelHeight, above: 12, sides: PartySides));
         this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, new AskNotificationsUICanvas(), RewardsCloud);
     }
 

@@ -17,8 +17,12 @@ public sealed class FightPoster : Shape
         var ground = new Shape(color.Lighter(0.38f)) { BottomRadius = Theme.Radius }.AlongBottom(84);
         var disc = Ui.Pill(Theme.Paper).Sized(168).Containing(Ui.Icon(emblem, 116));
         var halo = Ui.Pill(Color.White.WithAlpha(0.35f)).Sized(236).At(0, -10).Containing(disc);
-        this.Containing(ground, halo).Containing(figures).Add(Ui.Text(lineKey, 38).AlongTop(56, below: 20, sides: 30));
+        Cast = Ui.Layer([halo, .. figures]);
+        this.Containing(ground, Cast, Ui.Text(lineKey, 38).AlongTop(56, below: 20, sides: 30));
     }
+
+    /// <summary>The emblem and the figures.</summary>
+    public Node Cast { get; }
 
     private static Character Own => (Character)GameController.Instance.MyPlayerContext.SapionIndex;
 

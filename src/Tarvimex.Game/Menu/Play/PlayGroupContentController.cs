@@ -1,3 +1,4 @@
+using Tarvimex.Game.Social.Parties;
 using MatchType = Tarvimex.Game.Menu.Search.MatchType;
 
 namespace Tarvimex.Game.Menu.Play;
@@ -7,7 +8,11 @@ public sealed class PlayGroupContentController : PlayContent
     public PlayGroupContentController(PlayMatchWindowController window)
         : base(window, Theme.Red)
     {
-        AddSubcontent("rankedFight", new SearchPanel(FightPoster.Group(Theme.Red), Search));
+        var poster = FightPoster.Group(Theme.Red);
+        poster.Add(new PlayGroupContentRating(poster));
+        AddSubcontent("rankedTab", new SearchPanel(poster, Search));
+        AddSubcontent("friendlyTab", new FriendlyPartiesController());
+        AddSubcontent("partyCandidates", new PlayGroupFriendsList());
     }
 
     public override void ShowInfo() => DialogBox.Create(Texts.Get("groups"), Texts.Get("groupsFightsInfo"));

@@ -18,6 +18,7 @@ public sealed class WindowTemplates
         ["Clan Emblem Window"] = ClanEmblemWindowController.Build,
         [Social.Chat.BlacklistWindowController.TemplateName] = Social.Chat.BlacklistWindowController.Build,
         [Social.Clans.Windows.ClanInfoWindow.TemplateName] = Social.Clans.Windows.ClanInfoWindow.Build,
+        [Social.Parties.PartyCreationWindow.TemplateName] = Social.Parties.PartyCreationWindow.Build,
         [Play.PlayMatchWindowController.TemplateName] = Play.PlayMatchWindowController.Build,
         [Social.Profiles.PlayerInfoController.TemplateName] = Social.Profiles.PlayerInfoController.Build,
         [CupsWindowController.TemplateName] = CupsWindowController.Build,

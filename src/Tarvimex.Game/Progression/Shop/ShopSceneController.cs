@@ -1,5 +1,6 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Assets;
+using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.Ads;
 using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Menu.Requests;
@@ -61,6 +62,7 @@ public sealed class ShopSceneController : Node
 
     protected override void OnStarted()
     {
+        ReadyPanelUICanvas.AddToScene();
         (Gems.Amount, Gold.Amount) = (Player.Gems, Player.Gold);
         if (Player.StrongCategories is [var category, ..])
             _background.Sprite = AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.BackgroundsData, category);

@@ -14,4 +14,10 @@ public enum PartyMemberReadyStatus
 public sealed class ReadyPartyMemberData(Character character, string id, string name) : PartyMemberData(character, id, name)
 {
     public PartyMemberReadyStatus ReadyStatus { get; set; }
+
+    public static ReadyPartyMemberData ParseReadyPartyMember(JsonObject data)
+    {
+        var member = ParsePartyMember(data);
+        return new(member.Character, member.Id, member.Name) { ReadyStatus = (PartyMemberReadyStatus)data["ready"].Int() };
+    }
 }

@@ -1,0 +1,91 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.App.Scenes;
+
+namespace Tarvimex.Game.Fight;
+
+/// <summary>Both parties, who of them is ready, and the button that says so. Its dialog is hidden until <see cref="Show"/>.</summary>
+public sealed class ReadyPanel : Node
+{
+    private const float Rim = 14;
+    private const float DialogHeight = 372;
+    private const float DialogYAtRematch = 102;
+    private const float RefusalCountdownSeconds = 5;
+    private const float ReturnHomeSeconds = 6;
+    private const int RefusalBlinks = 3;
+
+    private readonly Shape _backPanel = new Shape(Theme.Veil) { CatchesInput = true }.Stretched();
+    private readonly Label _title = Ui.Text("teamsAreFound", 64).Outlined().AlongTop(90, below: -110);
+    private readonly ActionButton _readyButton = Ui.Button("imReady", Theme.Green).Sized(440, 112).CenteredAt(Anchor.Bottom, 0, -86);
+    private readonly Shape _dialog = Ui.Card().Hidden();
+    private readonly ReadyTeamRow _team1;
+    private readonly ReadyTeamRow _team2;
+    private bool _isClosing;
+
+    public ReadyPanel(ReadyParties parties)
+    {
+        const float RowHeight = ReadyTeamRow.RowHeight;
+        _team1 = new ReadyTeamRow(parties.Team1, "yourTeam", OurColors.Yellow).AlongTop(RowHeight, Rim, Rim);
+        _team2 = new ReadyTeamRow(parties.Team2, "otherTeam", OurColors.Blue).AlongBottom(RowHeight, Rim + Theme.Lip, Rim);
+        var bar = new ProgressBar(Theme.Dusk).Colored(Theme.Sand).AlongTop(18, Rim + RowHeight + 12, sides: 2 * Rim);
+        var width = ReadyTeamRow.WidthFor(Math.Max(parties.Team1.Members.Length, parties.Team2.Members.Length));
+        _dialog.Sized(width + (2 * Rim), DialogHeight).Containing(_title, _team1, bar, _team2, _readyButton);
+        _readyButton.OnClick(parties.ReadyClicked).Label.FontSize = Theme.HeadingFont;
+        this.Stretched().Containing(_backPanel, _dialog);
+
+        Attach(new ReadyPanelTimer(bar)).SetTimer(parties.Deadline, parties.TimerExpired);
+        if (parties.Team1.Members.Any(member => member.ReadyStatus != PartyMemberReadyStatus.Neutral && member.Id == MyId))
+            DeactivateReadyButton();
+    }
+
+    private static string MyId => GameController.Instance.MyPlayerContext.PlayerId;
+
+    public void Show()
+    {
+        if (!_isClosing && !_dialog.Active)
+            _dialog.PopIn();
+    }
+
+    /// <summary>Makes it a part of the fight's result, with its button beside that panel's way home.</summary>
+    public void TurnBackPanelOff()
+    {
+        _backPanel.Active = _title.Active = false;
+        _dialog.Y = DialogYAtRematch;
+        _readyButton.Size = Rematch.GroupFightButtonSize;
+        _readyButton.At(-Rematch.GroupFightHomePos.X, Rematch.GroupFightHomePos.Y - DialogYAtRematch + (DialogHeight / 2));
+        _readyButton.Label.Localized("revanche");
+    }
+
+    public void DeactivateReadyButton() => _readyButton.Interactable = false;
+
+    public void SetScore(int left, int right)
+    {
+        _team1.SetScore(left);
+        _team2.SetScore(right);
+    }
+
+    public void SetMemberReadyStatus(string playerId, PartyMemberReadyStatus status)
+    {
+        if ((_team2.ItemOf(playerId) ?? _team1.ItemOf(playerId)) is not { } item)
+            return;
+
+        item.SetReadyStatus(status);
+        var refused = status == PartyMemberReadyStatus.NotReady;
+        if (refused || playerId == MyId)
+            DeactivateReadyButton();
+        if (!refused || SceneLoader.CurrentScene != KVScene.Fight || Stage.Current.Find<FightSceneController>() is not { } fightScene)
+            return;
+
+        fightScene.SetCountdown(RefusalCountdownSeconds);
+        item.Blink(RefusalBlinks);
+        After(ReturnHomeSeconds, ReturnHome);
+    }
+
+    public void Destroy(float delay)
+    {
+        _isClosing = true;
+        StopAllRoutines();
+        After(delay, () => _dialog.PopOut(Destroy));
+    }
+
+    private static void ReturnHome() => GameController.Instance.FightComponent.GoBack();
+}

@@ -1,0 +1,92 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.Fight;
+using Tarvimex.Game.Network;
+using Tarvimex.Game.Social.Clans;
+using Tarvimex.Game.Social.Players;
+
+namespace Tarvimex.Game.Social.Parties;
+
+/// <summary>One party in a strip: its name over its members and its free places.</summary>
+public sealed class PartyMembersPanel : Shape
+{
+    public const int Slots = 5;
+    public const float PanelHeight = 200;
+
+    private const float BetweenOffset = 44;
+    private const float SideOffset = 34;
+    private const float VerticalPadding = 102;
+    private const float IconsY = -9;
+    private const float TitleY = -32;
+
+    private readonly Label _partyName = Ui.Label(size: 32).Colored(Color.White).Cut().Fitted(maxWidth: 440);
+    private readonly PressButton _rename = new PressButton(Ui.Icon("namePencil", 40)).Named("renameParty").Sized(52);
+    private readonly Image _tankSign = Ui.Icon("partyTank", 64).Named("partyTank").CenteredAt(Anchor.TopRight, -56, TitleY);
+    private readonly ClanEmblemController _clanEmblem = new(44);
+    private readonly Node _slots = Ui.Layer();
+    private bool _isAtScroll;
+
+    public PartyMembersPanel()
+        : base(Theme.Night, Theme.LargeRadius)
+    {
+        var title = Ui.Row(12, _clanEmblem, _partyName, _rename.OnClick(ChangePartyName)).AlongTop(-2 * TitleY);
+        this.Containing(title, _tankSign, _slots);
+    }
+
+    /// <param name="plusAction">What a tap on a free place does.</param>
+    /// <param name="isAtScroll">It is in a row of a list, and so somebody else's.</param>
+    public void SetPanel(
+        string partyName, IReadOnlyList<PartyMemberData> members, ClanData clanData, bool inTank, Action? plusAction, bool isAtScroll)
+    {
+        const float Side = PanelHeight - VerticalPadding;
+        const float Step = Side + BetweenOffset;
+        Size = new Vector2((2 * SideOffset) + (Step * Slots) - BetweenOffset, PanelHeight);
+        (_partyName.Text, _tankSign.Active, _isAtScroll) = (partyName, inTank, isAtScroll);
+        _rename.Active = !isAtScroll && members is [var leader, ..] && leader.Id == GameController.Instance.MyPlayerContext.PlayerId;
+        _clanEmblem.Active = clanData.Exists;
+        if (clanData.Exists)
+            _clanEmblem.SetEmblem(clanData.Emblem);
+
+        _slots.DestroyChildren();
+        for (var i = 0; i < Math.Max(Slots, members.Count); i++)
+        {
+            Node slot = i < members.Count ? MemberItem(members[i], Side, isLeader: i == 0) : new PartyPlus(Side, plusAction);
+            _slots.Add(slot.At((Side / 2) + SideOffset - (Width / 2) + (Step * i), IconsY));
+        }
+    }
+
+    private static void ChangePartyName() => DialogBox
+        .Create(Texts.Get("changingPartyName"), Texts.Get("enterPartyName"), new DialogBoxButton(Texts.Get("confirm")), closeButton: true)
+        ?.SetUpWithInputField(InputFieldType.NewName, name => ConnectionController.Instance.ChangePartyName(name, Reply.To("ChangePartyName")));
+
+    private PartyMemberItem MemberItem(PartyMemberData member, float side, bool isLeader)
+    {
+        var item = new PartyMemberItem(side, side + BetweenOffset - 6);
+        item.SetInfo(member.Character, member.Name, incognito: false, PartyMemberReadyStatus.Neutral, () => OpenActions(member, item));
+        if (isLeader)
+            item.ActivateLeaderSign();
+        return item;
+    }
+
+    private void OpenActions(PartyMemberData member, Node item)
+    {
+        var box = VariantsBox.CreateVariantsBox(this);
+        box.SetVariants(member.Name, member.VariantsBoxButtons);
+
+        // The last places have no room on their right.
+        var reach = (item.Width / 2) + (box.Width / 2) + 12;
+        var edge = WorldToLocal((_isAtScroll ? Parent! : Stage.Current.Root).WorldRect.Max).X;
+        var fits = item.X + reach + (box.Width / 2) <= edge;
+        box.At(item.X + (fits ? reach : -reach), item.Y);
+        box.Arrow.CenteredAt(fits ? Anchor.Left : Anchor.Right);
+
+        if (_isAtScroll)
+        {
+            box.SetParent(Parent!.Parent!, keepPlace: true);
+            box.CheckPosAtScroll();
+        }
+        else
+        {
+            box.CheckPosAtRandomPlace(box.Height, -Height / 2);
+        }
+    }
+}

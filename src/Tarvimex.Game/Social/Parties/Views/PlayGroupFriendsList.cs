@@ -1,0 +1,57 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.Network;
+using Tarvimex.Game.Social.Players;
+
+namespace Tarvimex.Game.Social.Parties;
+
+/// <summary>The players who could be invited to the party. It asks for them each time it is shown or pulled.</summary>
+public sealed class PlayGroupFriendsList : Node, IScrollContent<UpdateListPlayerData>
+{
+    private readonly Label _empty = Ui.Hint("noCandidates").Hidden();
+    private readonly PlayersScrollController _playersScrollController;
+
+    public PlayGroupFriendsList()
+    {
+        var scroll = new SmoothScroll(pullToRefresh: true);
+        _playersScrollController = new PlayersScrollController(scroll, PlayersScrollType.Party, GetVariantsBoxButtons, this);
+        this.Containing(_empty, scroll);
+    }
+
+    /// <summary>Those who are online, the clan's first, and then the rest; each by cups, and numbered in that order.</summary>
+    public static List<PlayerForTop> Sort(IReadOnlyList<PlayerForTop> candidates, string myClanId)
+    {
+        var sorted = candidates
+            .OrderBy(player => player.Availability == PlayerAvailability.Offline)
+            .ThenByDescending(player =>
+                player is { Availability: not PlayerAvailability.Offline, Clan.Exists: true } && player.Clan.Id == myClanId)
+            .ThenByDescending(player => player.Cups);
+        return candidates.Count < 2 ? [.. candidates] : [.. sorted.Select((player, index) => player with { Position = index + 1 })];
+    }
+
+    public void UpdateList(Action<UpdateListPlayerData?> onUpdated) => ConnectionController.Instance.GetPartyCanditates((result, error) =>
+    {
+        if (error is not null)
+            Log.Info($"GetPartyCanditates error: {error}");
+        if (error is not null || IsDestroyed)
+        {
+            onUpdated(null);
+            return;
+        }
+
+        var rows = Sort(PlayerForTop.ParseMany(result.At(0).RequiredArray()), GameController.Instance.MyPlayerContext.MyClan.Id);
+        _empty.Active = rows.Count == 0;
+        onUpdated(new UpdateListPlayerData(rows));
+    });
+
+    protected override void OnHidden() => _playersScrollController.Clean();
+
+    private static List<VariantsBoxButton> GetVariantsBoxButtons(PlayerForTop player)
+    {
+        List<VariantsBoxButton> buttons = [VariantsBoxButton.Profile(player.PlayerId, inTop: true)];
+        if (player.Availability != PlayerAvailability.Party)
+            buttons.Add(VariantsBoxButton.AddToParty(player.PlayerId));
+        if (GameController.Instance.MyPlayerContext.MyClan.Exists && player.Clan is null)
+            buttons.Add(VariantsBoxButton.InviteToClan(player.PlayerId));
+        return buttons;
+    }
+}

@@ -1,0 +1,138 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Fight;
+using Tarvimex.Game.Player;
+using Tarvimex.Game.Player.Avatar;
+using Tarvimex.LocalServer.Fights.Phases;
+
+namespace Tarvimex.Tests.Journeys;
+
+public sealed class TeamFightTests
+{
+    [Fact]
+    public void APartyOfTwoFightsThroughEveryKindOfQuestionAndARematch()
+    {
+        using var journey = new Journey("TeamFightOfTwo");
+        var fights = journey.Steering.Fights;
+        var ann = journey.StartAtMainScene(player => player.Name = "Ann");
+        var bob = journey.StartAtMainScene(player => (player.Name, player.Character) = ("Bob", 3));
+        fights.FirstPicker = 0;
+        fights.AskNext(Ask.Text, Ask.Number, Ask.Text, Ask.Map);
+        fights.SimulatedPlay(Play.Right, Play.Right, Play.Wrong, Play.Wrong, Play.Right, Play.Right, Play.Wrong);
+        fights.SimulatedRematch(accept: true);
+        ann.LeadParty(simulated: 0, bob);
+
+        ann.SearchForTeams();
+        bob.WaitForKey("searchingGroupGame");
+        ann.ShotLater("searching");
+        ann.ConfirmReady();
+        bob.ShotLater("ready check");
+        bob.ConfirmReady();
+        ann.WaitFor<PreFight>(Duelling.Patience);
+        ann.ShotLater("introduction", seconds: 1.5);
+
+        bob.Tap(bob.WaitFor<Countdown>().CategoryButtons[1]);
+        var (suggested, face) = (ann.WaitFor<Countdown>().CategoryButtons[1], SapionesInfo.GetSapionIcon((Character)3));
+        ann.WaitUntil(() => suggested.SelfAndDescendants().OfType<Image>().Any(image => image.IsShown && image.Sprite == face));
+        ann.ShotLater("suggestion");
+        ann.OpenRound();
+        ann.AnswerChoice();
+        bob.AnswerChoice();
+        ann.ShotLater("choices", seconds: 5);
+
+        ann.AnswerNumber(miss: 10);
+        bob.ShotLater("a teammate's number");
+        bob.AnswerNumber(miss: 20);
+        ann.WaitFor($"{fights.RightNumber + 15}", Duelling.Patience);
+        ann.ShotLater("averages", seconds: 5);
+
+        ann.OpenRound();
+        fights.SetHealth(ann.PlayerId, opponents: 1);
+        ann.AnswerChoice();
+        bob.AnswerChoice();
+        ann.AnswerMap();
+        bob.AnswerMap(fights.RightPlace.Shifted(900, 0));
+        ann.ShotLater("places", seconds: 4);
+        ann.ShotLater("average places", seconds: 5);
+
+        ann.WaitForResult();
+        ann.TapKey("revanche");
+        bob.WaitUntil(() => bob.Marked(PartyMemberReadyStatus.Ready) == 3);
+        bob.ShotLater("result");
+        Assert.True(bob.Fight.IsVictory() && bob.Fight.Team1.Players[1].CupsDiff > 0);
+
+        bob.TapKey("revanche");
+        ann.WaitFor<Countdown>(Duelling.Patience);
+        Assert.Empty(ann.Visible<ReadyPanel>());
+        Assert.Equal(ann.Fight.Team2.MaxHealth, ann.Fight.Team2.Health);
+    }
+
+    [Fact]
+    public void ALonePlayerFightsThreeASideAndIsTakenHomeWhenTheRematchIsRefused()
+    {
+        using var journey = new Journey("TeamFightOfThree");
+        var fights = journey.Steering.Fights;
+        var game = journey.StartAtMainScene(player => player.Language = "ua", new() { Screen = (1680, 720) });
+        fights.FirstPicker = 0;
+        fights.SimulatedRematch(accept: false);
+
+        game.SearchForTeams();
+        game.ConfirmReady();
+        game.WaitFor<PreFight>(Duelling.Patience);
+        game.ShotLater("introduction", seconds: 1.5);
+        Assert.Equal(6, game.Visible<Sapion>().Count());
+        game.WinFight();
+        game.ShotLater("result", seconds: 1.5);
+
+        game.WaitUntil(() => game.Marked(PartyMemberReadyStatus.NotReady) == 1);
+        game.App.Stage.Resize(1024, 768);
+        game.ShotLater("refusal", seconds: 5);
+        Assert.True(game.IsIn(KVScene.Fight));
+        game.WaitForScene(KVScene.MainScene, seconds: 3);
+    }
+
+    [Fact]
+    public void FiveASideGoFromTheSearchToARematchInTanks()
+    {
+        using var journey = new Journey("TeamFightOfFive");
+        var fights = journey.Steering.Fights;
+        var game = journey.StartAtMainScene();
+        fights.FirstPicker = 0;
+        fights.AskNext(Ask.Text, Ask.Number, Ask.Text, Ask.Map);
+        fights.SimulatedPlay(Play.Right);
+        fights.SimulatedRematch(accept: true);
+        game.LeadParty(simulated: 4);
+
+        game.SearchForTeams();
+        game.ConfirmReady();
+        game.ShotLater("ready check", seconds: 2);
+        game.WaitFor<PreFight>(Duelling.Patience);
+        game.ShotLater("introduction", seconds: 1.5);
+        Assert.True(game.Fight.InTanks);
+
+        game.WaitFor<Countdown>();
+        game.ShotLater("suggestions", seconds: 4);
+        game.OpenRound();
+        game.AnswerChoice();
+        game.ShotLater("choices", seconds: 6);
+        game.AnswerNumber(miss: 50);
+        game.ShotLater("averages", seconds: 9);
+
+        game.OpenRound();
+        fights.SetHealth(game.PlayerId, opponents: 1);
+        fights.SimulatedPlay([.. Enumerable.Repeat(Play.Right, 9 + 4), Play.Wrong]);
+        game.AnswerChoice();
+        game.AnswerMap();
+        game.ShotLater("places", seconds: 5);
+
+        game.WaitFor<Rematch>(Duelling.Patience);
+        game.Wait(2);
+        Assert.False(game.SeesKey("revanche") || game.SeesKey("home"));
+        game.WaitForResult();
+        game.ShotLater("result", seconds: 1);
+        game.TapKey("revanche");
+        game.WaitUntil(() => fights.Phase is CategoryPick, Duelling.Patience);
+        game.ShotLater("rematch", seconds: 2);
+        Assert.Empty(game.Visible<ReadyPanel>());
+    }
+}
