@@ -80,20 +80,22 @@ public sealed class TeamPartyTests
         game.TapKey("friendlyTab");
         game.WaitForKey("noFriendlyParties");
 
-        game.Tap(game.WaitFor<PartyListItem>().Find<PartyMemberItem>()!);
+        game.Tap(FirstParty().Find<PartyMemberItem>()!);
         game.ShotLater("parties", seconds: 3.5);
         Assert.True(game.CanTap(game.WaitFor<VariantButton>()));
 
-        game.Tap(game.WaitFor<PartyListItem>().Find<PartyPlus>()!);
+        game.Tap(FirstParty().SelfAndDescendants().OfType<PartyPlus>().Last());
         game.WaitUntil(() => game.PartyMembers.Count() == 3 && game.PartyMembers.First() == "Ann", Duelling.Patience);
         game.Wait(3.5);
-        game.Tap(game.WaitFor<PartyListItem>().Find<ActionButton>()!);
+        game.Tap(FirstParty().Find<ActionButton>()!);
         game.WaitFor<ReadyPanel>();
         game.ShotLater("ready check", seconds: 2.5);
         game.ConfirmReady();
 
         game.WaitFor<PreFight>(Duelling.Patience);
         Assert.Equal((3, 3, false), (game.Fight.Team1.Players.Length, game.Fight.Team2.Players.Length, game.Fight.IsRanked));
+
+        PartyListItem FirstParty() => game.WaitFor<PartyListItem>().Parent!.Find<PartyListItem>()!;
     }
 
     [Fact]

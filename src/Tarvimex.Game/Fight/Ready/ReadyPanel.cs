@@ -9,6 +9,7 @@ public sealed class ReadyPanel : Node
     private const float Rim = 14;
     private const float DialogHeight = 372;
     private const float DialogYAtRematch = 102;
+    private const float ScaleBeforeFight = 1.25f;
     private const float RefusalCountdownSeconds = 5;
     private const float ReturnHomeSeconds = 6;
     private const int RefusalBlinks = 3;
@@ -17,6 +18,7 @@ public sealed class ReadyPanel : Node
     private readonly Label _title = Ui.Text("teamsAreFound", 64).Outlined().AlongTop(90, below: -110);
     private readonly ActionButton _readyButton = Ui.Button("imReady", Theme.Green).Sized(440, 112).CenteredAt(Anchor.Bottom, 0, -86);
     private readonly Shape _dialog = Ui.Card().Hidden();
+    private readonly Node _frame = new() { Scale = new Vector2(ScaleBeforeFight) };
     private readonly ReadyTeamRow _team1;
     private readonly ReadyTeamRow _team2;
     private bool _isClosing;
@@ -30,7 +32,7 @@ public sealed class ReadyPanel : Node
         var width = ReadyTeamRow.WidthFor(Math.Max(parties.Team1.Members.Length, parties.Team2.Members.Length));
         _dialog.Sized(width + (2 * Rim), DialogHeight).Containing(_title, _team1, bar, _team2, _readyButton);
         _readyButton.OnClick(parties.ReadyClicked).Label.FontSize = Theme.HeadingFont;
-        this.Stretched().Containing(_backPanel, _dialog);
+        this.Stretched().Containing(_backPanel, _frame.Containing(_dialog));
 
         Attach(new ReadyPanelTimer(bar)).SetTimer(parties.Deadline, parties.TimerExpired);
         if (parties.Team1.Members.Any(member => member.ReadyStatus != PartyMemberReadyStatus.Neutral && member.Id == MyId))
@@ -49,7 +51,7 @@ public sealed class ReadyPanel : Node
     public void TurnBackPanelOff()
     {
         _backPanel.Active = _title.Active = false;
-        _dialog.Y = DialogYAtRematch;
+        (_frame.Y, _frame.Scale) = (DialogYAtRematch, Vector2.One);
         _readyButton.Size = Rematch.GroupFightButtonSize;
         _readyButton.At(-Rematch.GroupFightHomePos.X, Rematch.GroupFightHomePos.Y - DialogYAtRematch + (DialogHeight / 2));
         _readyButton.Label.Localized("revanche");

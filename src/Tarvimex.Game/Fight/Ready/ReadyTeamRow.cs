@@ -8,9 +8,9 @@ internal sealed class ReadyTeamRow : Shape
 {
     public const float RowHeight = 146;
 
-    private const float NameWidth = 280;
+    private const float NameWidth = 250;
     private const float MemberItemSize = 92;
-    private const float MemberStep = 150;
+    private const float MemberStep = 168;
 
     private readonly Label _caption;
     private readonly Dictionary<string, PartyMemberItem> _items = [];

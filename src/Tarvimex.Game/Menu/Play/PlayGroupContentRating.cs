@@ -10,7 +10,7 @@ public sealed class PlayGroupContentRating : OwnPartyView
     private const float PartyMembersPanelY = 24;
 
     private readonly FightPoster _poster;
-    private readonly ActionButton _gather = new ActionButton(Theme.Paper).Sized(360, 80).At(Anchor.Bottom, 0, 14);
+    private readonly ActionButton _gather = new ActionButton(Theme.Blue).Sized(360, 80).At(Anchor.Bottom, 0, 14);
 
     public PlayGroupContentRating(FightPoster poster)
     {

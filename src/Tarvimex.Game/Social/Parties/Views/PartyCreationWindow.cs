@@ -9,10 +9,10 @@ public sealed class PartyCreationWindow : MenuWindow
 
     private const float FooterHeight = 96;
     private const float FriendlyHeight = 330;
-    private const float Gap = 20;
+    private const float Gap = 24;
 
     private readonly Node _rankedContent;
-    private readonly Node _friendlyContent = new FriendlyPartiesController().AlongTop(FriendlyHeight).Hidden();
+    private readonly Node _friendlyContent;
     private readonly Node _sharedContent = new PlayGroupFriendsList().Hidden();
 
     private PartyCreationWindow(WindowFrame frame, WindowHeader tabs)
@@ -22,6 +22,8 @@ public sealed class PartyCreationWindow : MenuWindow
         var hint = Ui.Paragraph(size: 30).Localized("invitePlayersHint").Aligned(Anchor.Left).Sized(0, FooterHeight).Growing();
         var search = Ui.Button("toTheSearch", Theme.Green).Sized(360, FooterHeight).OnClick(Close);
         _rankedContent = Ui.Row(24, info, hint, search).AlongBottom(FooterHeight);
+        var divider = Ui.Pill(Theme.Straw).AlongBottom(6, above: -Gap + 4);
+        _friendlyContent = new Node(new FriendlyPartiesController().Stretched(), divider).AlongTop(FriendlyHeight).Hidden();
         frame.Content.Containing(_rankedContent, _friendlyContent, _sharedContent);
         tabs.OnTabChanged += index => ShowContent(ranked: index == 0);
     }

@@ -12,10 +12,10 @@ public sealed class PartyMembersPanel : Shape
     public const int Slots = 5;
     public const float PanelHeight = 200;
 
-    private const float BetweenOffset = 44;
-    private const float SideOffset = 34;
-    private const float VerticalPadding = 102;
-    private const float IconsY = -9;
+    private const float BetweenOffset = 52;
+    private const float SideOffset = 36;
+    private const float VerticalPadding = 106;
+    private const float IconsY = -8;
     private const float TitleY = -32;
 
     private readonly Label _partyName = Ui.Label(size: 32).Colored(Color.White).Cut().Fitted(maxWidth: 440);
@@ -26,7 +26,7 @@ public sealed class PartyMembersPanel : Shape
     private bool _isAtScroll;
 
     public PartyMembersPanel()
-        : base(Theme.Night, Theme.LargeRadius)
+        : base(Theme.Dusk, Theme.LargeRadius)
     {
         var title = Ui.Row(12, _clanEmblem, _partyName, _rename.OnClick(ChangePartyName)).AlongTop(-2 * TitleY);
         this.Containing(title, _tankSign, _slots);
@@ -54,9 +54,14 @@ public sealed class PartyMembersPanel : Shape
         }
     }
 
-    private static void ChangePartyName() => DialogBox
-        .Create(Texts.Get("changingPartyName"), Texts.Get("enterPartyName"), new DialogBoxButton(Texts.Get("confirm")), closeButton: true)
-        ?.SetUpWithInputField(InputFieldType.NewName, name => ConnectionController.Instance.ChangePartyName(name, Reply.To("ChangePartyName")));
+    private static void ChangePartyName()
+    {
+        var confirm = new DialogBoxButton(Texts.Get("confirm"));
+        DialogBox.Create(Texts.Get("changingPartyName"), Texts.Get("enterPartyName"), confirm, closeButton: true)
+            ?.SetUpWithInputField(InputFieldType.NewName, Send);
+
+        static void Send(string name) => ConnectionController.Instance.ChangePartyName(name, Reply.To("ChangePartyName"));
+    }
 
     private PartyMemberItem MemberItem(PartyMemberData member, float side, bool isLeader)
     {

@@ -5,13 +5,12 @@ public sealed class PartyPlus : PressButton
 {
     public PartyPlus(float side, Action? clicked)
     {
-        var socket = Face.Add(Ui.Pill(Theme.Ink).Stretched());
+        Face.Add(Ui.Pill(Theme.Night).Stretched());
         (Name, Size, GreysWhenDisabled, Interactable) = ("partyPlus", new Vector2(side), false, clicked is not null);
         if (clicked is null)
             return;
 
-        socket.Color = Theme.Dusk;
-        socket.Add(Ui.Icon("plus", side / 2));
+        Face.Add(Ui.Icon("plus", side / 2));
         Clicked += clicked;
     }
 }
