@@ -41,7 +41,6 @@ public sealed class TeamFightTests
         ann.ShotLater("choices", seconds: 5);
 
         ann.AnswerNumber(miss: 10);
-        bob.ShotLater("a teammate's number");
         bob.AnswerNumber(miss: 20);
         ann.WaitFor($"{fights.RightNumber + 15}", Duelling.Patience);
         ann.ShotLater("averages", seconds: 5);
@@ -130,6 +129,10 @@ public sealed class TeamFightTests
         Assert.False(game.SeesKey("revanche") || game.SeesKey("home"));
         game.WaitForResult();
         game.ShotLater("result", seconds: 1);
+        game.App.Stage.Resize(1680, 720);
+        game.ShotLater("wide result");
+        game.App.Stage.Resize(1024, 768);
+        game.ShotLater("narrow result");
         game.TapKey("revanche");
         game.WaitUntil(() => fights.Phase is CategoryPick, Duelling.Patience);
         game.ShotLater("rematch", seconds: 2);

@@ -6,6 +6,10 @@ public sealed class CupStandView : Node
     private const float StepWidth = 150;
     private const float StepHeight = 44;
     private const float StepNarrowing = 14;
+    private const float PairedStepWidth = 112;
+
+    /// <summary>A larger team stands in pairs, or its cup would reach the buttons over it.</summary>
+    private const int MostLevels = 3;
 
     private readonly CupView _cup;
     private readonly List<Label> _steps = [];
@@ -38,13 +42,21 @@ public sealed class CupStandView : Node
     {
         _steps.ForEach(step => step.Parent!.Destroy());
         _steps.Clear();
-        for (var i = 0; i < count; i++)
+        var levels = Enumerable.Range(0, count).Chunk(count > MostLevels ? 2 : 1).ToList();
+        foreach (var (i, level) in levels.Index())
         {
-            var step = Add(Ui.Panel(i % 2 == 0 ? Theme.Dusk : Theme.Night, 12));
-            step.Sized(StepWidth - (StepNarrowing * i), StepHeight).At(Anchor.Bottom, 0, StepHeight * i);
-            _steps.Add(step.Add(Ui.Label(size: 32).Colored(Color.White).Fitted(step.Width - 8)));
+            var width = (count > MostLevels ? PairedStepWidth : StepWidth) - (StepNarrowing * i / level.Length);
+            for (var place = 0; place < level.Length; place++)
+                AddStep(i, width, x: (width + 2) * (place - ((level.Length - 1) / 2f)));
         }
 
-        _cup.At(Anchor.Bottom, 0, (StepHeight * count) - 2).BringToFront();
+        _cup.At(Anchor.Bottom, 0, (StepHeight * levels.Count) - 2).BringToFront();
+    }
+
+    private void AddStep(int level, float width, float x)
+    {
+        var step = Add(Ui.Panel(level % 2 == 0 ? Theme.Dusk : Theme.Night, 12));
+        step.Sized(width, StepHeight).At(Anchor.Bottom, x, StepHeight * level);
+        _steps.Add(step.Add(Ui.Label(size: 32).Colored(Color.White).Fitted(width - 8)));
     }
 }
