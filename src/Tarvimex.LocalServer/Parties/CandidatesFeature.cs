@@ -4,7 +4,7 @@ using Tarvimex.LocalServer.Simulation;
 
 namespace Tarvimex.LocalServer.Parties;
 
-/// <summary>Whom a player might invite to a party: friends, clan mates, whoever is signed in, and a few strangers of their class.</summary>
+/// <summary>Whom a player might invite: friends, clan mates, whoever is signed in, and a few strangers as strong as they.</summary>
 public sealed class CandidatesFeature(
     World world,
     PartiesFeature parties,

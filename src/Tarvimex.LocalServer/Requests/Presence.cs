@@ -21,5 +21,7 @@ public static class Presence
 
     /// <summary>The text key of why these players cannot be called to a ready check now, or none.</summary>
     public static string? WhyNoTeamFight(this World world, IReadOnlyList<Player> players) =>
-        players.Any(player => world.Get<ReadyCheckFeature>().Of(player.Id) is not null) ? "readyCheckIsOn" : world.WhyUnavailable(players);
+        players.Any(player => world.Get<ReadyCheckFeature>().Of(player.Id) is not null)
+            ? "readyCheckIsOn"
+            : world.WhyUnavailable(players);
 }

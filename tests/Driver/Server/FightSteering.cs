@@ -71,7 +71,7 @@ public sealed class FightSteering
     public void SimulatedRematch(bool? accept) =>
         _wits.RematchChoice = () => accept is { } answer ? new Move<bool>(answer, 4) : null;
 
-    /// <summary>What simulated players say in coming ready checks, within 4 seconds: yes by default. With none, they never answer.</summary>
+    /// <summary>What simulated players say in coming ready checks, within 4 seconds: yes by default, or with none nothing.</summary>
     public void SimulatedReady(bool? confirm) => _wits.IsReady = confirm;
 
     /// <summary>At every chance, or never.</summary>

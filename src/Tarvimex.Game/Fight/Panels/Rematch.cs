@@ -108,7 +108,8 @@ public sealed class Rematch : FadingPanel
         _homeButton.Label.Text = Texts.Get(IsDemo ? "newGame" : "home");
         _homeButton.Active = _fight.IsGroupFight() ? _fight.Team1.Players.Length <= LargestTeamWithHomeButton : status != RematchStatus.Both;
         _homeButton.Interactable = true;
-        (_homeButton.Position, _homeButton.Size) = _fight.IsGroupFight() ? (GroupFightHomePos, GroupFightButtonSize) : (HomePos, HomeSize);
+        (_homeButton.Position, _homeButton.Size) =
+            _fight.IsGroupFight() ? (GroupFightHomePos, GroupFightButtonSize) : (HomePos, HomeSize);
     }
 
     private void AnimateResults(TeamData left, TeamData right) =>

@@ -45,7 +45,13 @@ public sealed class ReadyComponent
 
     /// <param name="timer">The seconds left. The fight scene sees to their running out.</param>
     public void SpawnOnRematch(
-        TeamData team1, TeamData team2, float timer, bool isReadyAvailable, string[] readyPlayers, Action readyClickedAction, bool visible)
+        TeamData team1,
+        TeamData team2,
+        float timer,
+        bool isReadyAvailable,
+        string[] readyPlayers,
+        Action readyClickedAction,
+        bool visible)
     {
         ReadyParties = new ReadyParties(PartyOf(team1), PartyOf(team2), timer) { ReadyClicked = readyClickedAction };
         foreach (var playerId in readyPlayers)

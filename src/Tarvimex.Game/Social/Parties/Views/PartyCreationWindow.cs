@@ -25,7 +25,13 @@ public sealed class PartyCreationWindow : MenuWindow
         var divider = Ui.Pill(Theme.Straw).AlongBottom(6, above: -Gap + 4);
         _friendlyContent = new Node(new FriendlyPartiesController().Stretched(), divider).AlongTop(FriendlyHeight).Hidden();
         frame.Content.Containing(_rankedContent, _friendlyContent, _sharedContent);
-        tabs.OnTabChanged += index => ShowContent(ranked: index == 0);
+        tabs.OnTabChanged += index =>
+        {
+            if (index == 0)
+                ShowRankedContent();
+            else
+                ShowFriendlyContent();
+        };
     }
 
     public static Node Build()
@@ -35,14 +41,19 @@ public sealed class PartyCreationWindow : MenuWindow
         return Ui.Layer(frame).With(new PartyCreationWindow(frame, tabs));
     }
 
-    protected override void OnStarted() => ShowContent(ranked: true);
+    protected override void OnStarted() => ShowRankedContent();
 
     private static void Info() => DialogBox.Create(Texts.Get("parties"), Texts.Get("partiesInfo"));
 
+    private void ShowRankedContent() => ShowContent(_rankedContent, listTop: 0, listBottom: FooterHeight + Gap);
+
+    private void ShowFriendlyContent() => ShowContent(_friendlyContent, listTop: FriendlyHeight + Gap, listBottom: 0);
+
     // The list loads whenever it is shown anew.
-    private void ShowContent(bool ranked)
+    private void ShowContent(Node content, float listTop, float listBottom)
     {
-        (_rankedContent.Active, _friendlyContent.Active, _sharedContent.Active) = (ranked, !ranked, false);
-        _sharedContent.Stretched(top: ranked ? 0 : FriendlyHeight + Gap, bottom: ranked ? FooterHeight + Gap : 0).Active = true;
+        _rankedContent.Active = _friendlyContent.Active = _sharedContent.Active = false;
+        _sharedContent.Stretched(top: listTop, bottom: listBottom);
+        content.Active = _sharedContent.Active = true;
     }
 }
