@@ -19,14 +19,15 @@ public interface ICountdownHost
 /// </summary>
 public sealed class Countdown : FadingPanel
 {
-    private const float TopY = 200;
-    private const float Step = 128;
+    private const float TopY = 160;
+    private const float Step = 124;
     private const int OtherButton = 2;
     private const int OtherSubcategory = -1;
 
     private readonly PickButton[] _categoryButtons = [.. CategoriesInfo.All.Select(BuildCategoryButton)];
     private readonly PickButton[] _subcategoryButtons = [new(), new(), new()];
     private readonly Label _selectedCategory = Ui.Label(size: Theme.TitleFont).Outlined().Fitted(maxWidth: 800);
+    private readonly Label _prompt = Ui.Label(size: Theme.HeadingFont).Outlined().Fitted(maxWidth: 700).At(0, TopY + 90);
     private readonly Node _categories;
     private readonly Node _subcategories;
     private FightComponent _fight = null!;
@@ -38,6 +39,7 @@ public sealed class Countdown : FadingPanel
     public Countdown()
     {
         _categories = Body.Add(Ui.Layer(_categoryButtons.Select((button, i) => button.OnClick(() => ChooseCategory(i)))));
+        _categories.Add(_prompt);
         _subcategories = Body.Add(Ui.Layer(
             _subcategoryButtons.Select((button, i) => button.At(0, TopY - (Step * (i + 1))).OnClick(() => ChooseSubcategory(i)))));
         Body.Add(_selectedCategory);
@@ -68,6 +70,8 @@ public sealed class Countdown : FadingPanel
         (_categories.Opacity, _categories.Interactable, _categories.BlocksInput) = (1, true, true);
         _selectedCategory.Active = _subcategories.Active = false;
         _scene.GetLeftPlayerProgressBar().DeactivateFireStrongAttack();
+        _prompt.Active = !_fight.IsWatching;
+        _prompt.Text = Texts.Get(!_isMyTurn ? "opponentPicksCategory" : Decides ? "yourTurnToPick" : "suggestCategory");
         SetCategories();
         PlaceCategoriesInSortedOrderByStrength();
         Fade(0, 1, opened);

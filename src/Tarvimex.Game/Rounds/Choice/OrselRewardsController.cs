@@ -6,7 +6,7 @@ public sealed class OrselRewardsController : Shape
     private const float RewardsSpeed = 1.5f;
 
     private readonly Image _goldIcon = Ui.Icon("goldGlow", 46);
-    private readonly Image _expIcon = Ui.Icon("rewardExperience", 46);
+    private readonly Image _expIcon = Ui.Icon("expStar", 46);
     private readonly Label _rewardText = Ui.Label().Colored(Color.White).Fitted();
     private readonly Stack _row;
     private readonly TextCounterAnimation _counter;
