@@ -39,6 +39,9 @@ public static class Features
         typeof(PlayersFeature),
         typeof(ContextsFeature),
         typeof(AccountsFeature),
+        typeof(SlotsFeature),
+        typeof(LinkCodesFeature),
+        typeof(IdentitiesFeature),
         typeof(NamesFeature),
         typeof(SettingsFeature),
         typeof(TutorialsFeature),
@@ -65,6 +68,7 @@ public static class Features
         typeof(RoadmapFeature),
 
         typeof(FriendsFeature),
+        typeof(NetworkFriendsFeature),
         typeof(ProfilesFeature),
         typeof(RequestsFeature),
         typeof(ChallengesFeature),

@@ -6,6 +6,8 @@ public sealed class FakeDevice : IDevice
 
     public string UniqueId { get; init; } = Guid.NewGuid().ToString("N");
 
+    public string MachineId { get; init; } = "the machine of the tests";
+
     public string Model => "Test machine";
 
     public NetworkReachability Reachability { get; set; } = NetworkReachability.LocalNetwork;

@@ -1,6 +1,6 @@
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.App.Toolkit;
 using Tarvimex.Game.Menu.Ads;
-using Tarvimex.Game.Menu.Ads.StandIns;
 using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Player.Login;

@@ -9,16 +9,10 @@ internal sealed unsafe class DesktopDevice(string profile) : IDevice
 {
     private static readonly string[] MachineIdFiles = ["/etc/machine-id", "/var/lib/dbus/machine-id"];
 
-    /// <summary>A digest, so that the machine's own id never leaves it.</summary>
-    public string UniqueId
-    {
-        get
-        {
-            var machine = MachineIdFiles.Where(File.Exists).Select(File.ReadAllText).FirstOrDefault(id => id.Length > 0);
-            var identity = $"Tarvimex\n{machine ?? Environment.MachineName}\n{Environment.UserName}\n{profile}";
-            return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(identity)));
-        }
-    }
+    public string UniqueId => DigestOfMachine(profile);
+
+    // No profile has an empty name.
+    public string MachineId => DigestOfMachine("");
 
     public string Model => RuntimeInformation.RuntimeIdentifier;
 
@@ -50,5 +44,13 @@ internal sealed unsafe class DesktopDevice(string profile) : IDevice
     {
         if (!SDL_OpenURL(address.ToString()))
             Log.Error($"The browser could not be opened: {SDL_GetError()}");
+    }
+
+    /// <summary>A digest, so that the machine's own id never leaves it.</summary>
+    private static string DigestOfMachine(string scope)
+    {
+        var machine = MachineIdFiles.Where(File.Exists).Select(File.ReadAllText).FirstOrDefault(id => id.Length > 0);
+        var identity = $"Tarvimex\n{machine ?? Environment.MachineName}\n{Environment.UserName}\n{scope}";
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(identity)));
     }
 }

@@ -16,6 +16,9 @@ public interface IDevice
     /// <summary>The same for this machine and profile even after the data folder is lost. It restores an account: never log it.</summary>
     string UniqueId { get; }
 
+    /// <summary>Like <see cref="UniqueId"/>, but shared by all of the user's profiles on this machine.</summary>
+    string MachineId { get; }
+
     /// <summary>What kind of machine it is, for the server's statistics.</summary>
     string Model { get; }
 

@@ -1,6 +1,8 @@
 using Tarvimex.Game.Menu.Ads;
 using Tarvimex.Game.Menu.Ads.StandIns;
 using Tarvimex.Game.Network;
+using Tarvimex.Game.Player.SocialsLowLevel;
+using Tarvimex.Game.Player.SocialsLowLevel.StandIns;
 
 namespace Tarvimex.Game.App;
 
@@ -33,4 +35,8 @@ public sealed record GameConfiguration
     public IRewardedVideo RewardedVideo { get; init; } = new PlacardVideo();
 
     public ISurveyService Surveys { get; init; } = new OneQuestionSurvey();
+
+    public ISocialNetwork SocialNetwork { get; init; } = new LocalSocialNetwork();
+
+    public IGamesService GamesService { get; init; } = new LocalGamesService();
 }

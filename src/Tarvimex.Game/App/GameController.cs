@@ -8,7 +8,9 @@ using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Player;
+using Tarvimex.Game.Player.Linking;
 using Tarvimex.Game.Player.Login;
+using Tarvimex.Game.Player.SocialsLowLevel;
 using Tarvimex.Game.Progression.Academy;
 using Tarvimex.Game.Progression.Bonuses;
 using Tarvimex.Game.Progression.Shop;
@@ -52,6 +54,10 @@ public sealed class GameController
         _loadingComponent = new LoadingComponent(configuration);
         FightServerComponent = new FightServerComponent();
         LoginComponent = new LoginComponent();
+        GooglePlayComponent = new GooglePlayComponent();
+        GooglePlayComponent.AuthenticationStatusChanged += CheckSafeguard;
+        FacebookComponent = new FacebookComponent();
+        FacebookComponent.AuthenticationStatusChanged += CheckSafeguard;
         ConnectionComponent = new ConnectionComponent(ConnectionController.Instance);
 
         _entry = new GameEntry(this, _getPlayerContextComponent);
@@ -83,6 +89,10 @@ public sealed class GameController
     public ConnectionConfigs ConnectionConfigs => _configuration.ConnectionConfigs;
 
     public ISurveyService Surveys => _configuration.Surveys;
+
+    public ISocialNetwork SocialNetwork => _configuration.SocialNetwork;
+
+    public IGamesService GamesService => _configuration.GamesService;
 
     public MyPlayerContext MyPlayerContext { get; }
 
@@ -118,6 +128,10 @@ public sealed class GameController
 
     public LoginComponent LoginComponent { get; }
 
+    public GooglePlayComponent GooglePlayComponent { get; }
+
+    public FacebookComponent FacebookComponent { get; }
+
     public ConnectionComponent ConnectionComponent { get; }
 
     /// <summary>What the link that opened the game carried, if anything.</summary>
@@ -138,7 +152,7 @@ public sealed class GameController
     public bool WasInAcademy { get; set; }
 
     /// <summary>The account is bound to an outside sign-in, through which it can be restored.</summary>
-    public bool Safeguarded => MyPlayerContext.FacebookInfo is not null || MyPlayerContext.GooglePlayInfo is not null;
+    public bool Safeguarded => FacebookComponent.IsLinked || GooglePlayComponent.IsLinked;
 
     public bool IsPaused => PauseState.Instance.IsPaused;
 
@@ -202,6 +216,19 @@ public sealed class GameController
     public void OnAnotherDevice() => Prompt.Show("notification", "onAnotherDevice", "restart", StartLoading);
 
     public void CheckSafeguard() => SafeguardChanged?.Invoke(Safeguarded);
+
+    /// <summary>For a bound account, signs in to the social network without a screen and refreshes the friends from there.</summary>
+    public void ActivateSocials()
+    {
+        if (!FacebookComponent.IsLinked)
+            return;
+
+        FacebookComponent.LogInSilently(isSignedIn =>
+        {
+            if (isSignedIn)
+                FacebookComponent.UpdateFriends();
+        });
+    }
 
     public int[] GetPlayerAttacks() => MyPlayerContext.Attacks;
 

@@ -1,4 +1,12 @@
+using System.Text.Json.Serialization;
+
 namespace Tarvimex.LocalServer.Accounts;
+
+public enum SignInService
+{
+    Facebook,
+    GooglePlay,
+}
 
 /// <summary>Who the account's owner is with an outside sign-in service.</summary>
 public sealed record LinkedIdentity(string Id, string Name);
@@ -25,9 +33,29 @@ public sealed class Account
 
     public LinkedIdentity? GooglePlay { get; set; }
 
-    /// <summary>The first slot that is open and empty.</summary>
-    public int? FreeSlot => Enumerable.Range(0, SlotCount)
-        .Where(slot => Slots[slot] is null && (slot != PaidSlot || PaidSlotBought))
-        .Cast<int?>()
-        .FirstOrDefault();
+    /// <summary>The account that took over its players, and that its id opens now.</summary>
+    public string? MergedInto { get; set; }
+
+    public string ActivePlayerId => Slots[ActiveSlot]!;
+
+    [JsonIgnore]
+    public List<string> PlayerIds => [.. Slots.OfType<string>()];
+
+    /// <summary>The slots that are open and empty.</summary>
+    [JsonIgnore]
+    public List<int> FreeSlots => [.. Enumerable.Range(0, SlotCount).Where(slot => Slots[slot] is null && IsOpen(slot))];
+
+    public int? FreeSlot => FreeSlots is [var first, ..] ? first : null;
+
+    public bool IsOpen(int slot) => slot != PaidSlot || PaidSlotBought;
+
+    public LinkedIdentity? IdentityAt(SignInService service) => service == SignInService.Facebook ? Facebook : GooglePlay;
+
+    public void Bind(SignInService service, LinkedIdentity? identity)
+    {
+        if (service == SignInService.Facebook)
+            Facebook = identity;
+        else
+            GooglePlay = identity;
+    }
 }

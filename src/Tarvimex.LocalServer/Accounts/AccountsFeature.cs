@@ -24,6 +24,9 @@ public sealed class AccountsFeature(World world, PlayersFeature players, NamesFe
         calls.AddPublic("auth", "restoreWithDevice", RestoreWithDevice);
     }
 
+    /// <summary>What is stored in place of a secret that only has to be recognised.</summary>
+    public static string Digest(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
     public Account Of(Player player) => Accounts[player.AccountId];
 
     public Account Create(string deviceId)
@@ -62,8 +65,6 @@ public sealed class AccountsFeature(World world, PlayersFeature players, NamesFe
 
     private static string FirstFlag(string language) => language == "en" ? "GB" : language.ToUpperInvariant();
 
-    private static string Digest(string deviceId) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(deviceId)));
-
     private static Refusal NoSuchAccount() => new("No such account");
 
     private string SignUp(Call call)
@@ -76,18 +77,23 @@ public sealed class AccountsFeature(World world, PlayersFeature players, NamesFe
 
     private object SignIn(Call call)
     {
-        var account = Accounts.Find(call[0].Text()) ?? throw NoSuchAccount();
+        var account = Open(call[0].Text());
         Remember(call[1].Text(), account);
         account.SessionCount++;
-        world.Sessions.SignIn(call.Connection, world.Players[account.Slots[account.ActiveSlot]!]);
+        world.Sessions.SignIn(call.Connection, world.Players[account.ActivePlayerId]);
         return new { sessionNum = account.SessionCount };
     }
 
     private object RestoreWithDevice(Call call)
     {
         var device = _devices.Find(Digest(call[0].Text())) ?? throw NoSuchAccount();
-        var account = Accounts.Find(device.AccountId) ?? throw NoSuchAccount();
-        return new { objId = account.Id };
+        return new { objId = Open(device.AccountId).Id };
+    }
+
+    private Account Open(string id)
+    {
+        var account = Accounts.Find(id) ?? throw NoSuchAccount();
+        return account.MergedInto is { } heir ? Open(heir) : account;
     }
 
     private void Remember(string deviceId, Account account)

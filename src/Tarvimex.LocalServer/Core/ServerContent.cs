@@ -14,4 +14,11 @@ public sealed class ServerContent(string contentFolder)
     public T Table<T>(string file) where T : class => (T)_tables.GetOrAdd((file, typeof(T)), _ =>
         JsonSerializer.Deserialize<T>(File.ReadAllBytes(PathOf($"data/{file}")))
         ?? throw new InvalidDataException($"{file} is empty."));
+
+    /// <summary>One of the server's texts, for the few answers that carry words in place of a key.</summary>
+    public string Text(string key, string language)
+    {
+        var texts = Table<JsonObject>($"localizedText{char.ToUpperInvariant(language[0])}{language[1..]}Server.json");
+        return (string)texts["items"]!.AsArray().First(item => (string?)item!["key"] == key)!["value"]!;
+    }
 }

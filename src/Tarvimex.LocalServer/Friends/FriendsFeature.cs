@@ -9,6 +9,7 @@ public enum FriendStatus
     Requested,
     Subscriber,
     Friend,
+    NetworkFriend,
 }
 
 public sealed class Circle
@@ -124,11 +125,18 @@ public sealed class FriendsFeature(World world, PlayersFeature players, Contexts
     private object FullList(Player viewer)
     {
         var circle = Of(viewer);
-        List<string> ranked = circle.Friends.Count == 0 ? [] : [viewer.Id, .. circle.Friends];
+        var others = circle.Friends.Union(world.Get<NetworkFriendsFeature>().Of(viewer).Except(circle.Subscribers)).ToList();
+        List<string> ranked = others.Count == 0 ? [] : [viewer.Id, .. others];
         var waiting = circle.Subscribers.Select(id => contexts.Summary(world.Players[id], viewer).With(new { position = 0 }));
         var friends = ranked.Select(id => world.Players[id])
             .OrderByDescending(player => player.Cups)
-            .Select((player, i) => contexts.Summary(player, viewer).With(new { position = i + 1, friendStatus = FriendStatus.Friend }));
+            .Select((player, i) => Row(player).With(new { position = i + 1 }));
         return new { top = waiting.Concat(friends).ToList(), subscribers = circle.Subscribers.Count };
+
+        JsonObject Row(Player player)
+        {
+            var summary = contexts.Summary(player, viewer);
+            return player == viewer ? summary.With(new { friendStatus = FriendStatus.Friend }) : summary;
+        }
     }
 }

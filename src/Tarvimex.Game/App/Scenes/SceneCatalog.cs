@@ -2,6 +2,7 @@ using Tarvimex.Game.App.Credits;
 using Tarvimex.Game.App.Loading;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.MainScene;
+using Tarvimex.Game.Player.Accounts;
 using Tarvimex.Game.Player.Changing;
 using Tarvimex.Game.Player.Login;
 using Tarvimex.Game.Player.Registration;
@@ -25,6 +26,7 @@ public sealed class SceneCatalog
         [KVScene.Map] = MapPlayersController.Build,
         [KVScene.Shop] = ShopSceneController.Build,
         [KVScene.Credits] = CreditsSceneController.Build,
+        [KVScene.AccountManager] = AccountManager.Build,
     };
 
     public static SceneCatalog Instance => Application.Current.State<SceneCatalog>();

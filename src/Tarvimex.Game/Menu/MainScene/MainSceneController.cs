@@ -7,6 +7,7 @@ using Tarvimex.Game.Menu.Ads;
 using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Menu.Windows;
 using Tarvimex.Game.Player;
+using Tarvimex.Game.Player.Accounts;
 using Tarvimex.Game.Progression.Bonuses;
 using Tarvimex.Game.Progression.SideRewards;
 
@@ -50,6 +51,7 @@ public sealed class MainSceneController : Behaviour
     {
         var view = new MainSceneView();
         var main = new MainSceneController(view);
+        view.Attach(new AccountsMergeController(main));
         view.With(main).With(main.Letters).With(main.Bonuses);
         return view.With(new SearchMatchController(main)).With(new MainSceneNavigator(view));
     }
@@ -150,6 +152,7 @@ public sealed class MainSceneController : Behaviour
             UpdatePlayerLeague();
         After(isPromoted ? CupsButton.PromotionSeconds : 0, Rewards.CheckAnimations);
 
+        _game.ActivateSocials();
         MainSceneNotices.ShowInfinityEnergyDay(Player);
         MainSceneNotices.ShowServerMessage(Player);
         MainSceneNotices.ShowWhatsNew(Player);

@@ -15,6 +15,7 @@ public sealed class WindowTemplates
         ["Achievements Window"] = AchievementsWindowController.Build,
         [BonusWindow.TemplateName] = BonusWindow.Build,
         ["Study Window"] = StudyWindowController.Build,
+        [Player.Accounts.AccountsMergeView.TemplateName] = Player.Accounts.AccountsMergeView.Build,
         ["Clan Emblem Window"] = ClanEmblemWindowController.Build,
         [Social.Chat.BlacklistWindowController.TemplateName] = Social.Chat.BlacklistWindowController.Build,
         [Social.Clans.Windows.ClanInfoWindow.TemplateName] = Social.Clans.Windows.ClanInfoWindow.Build,

@@ -1,7 +1,9 @@
+using Tarvimex.Game.App;
 using Tarvimex.Game.App.Crashes;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Network.JSTP;
+using Tarvimex.Game.Player.Linking;
 
 namespace Tarvimex.Game.Player.Login;
 
@@ -124,9 +126,52 @@ public sealed class LoginComponent
     private void RestoreAccountChoosedHandler(RestoreWay way)
     {
         Log.Info("LoginComponent: RestoreAccountChoosedHandler");
-        if (way != RestoreWay.Device)
-            return;
+        switch (way)
+        {
+            case RestoreWay.Facebook:
+                RestoreWithFacebook();
+                break;
+            case RestoreWay.GooglePlay:
+                RestoreWithGooglePlay();
+                break;
+            case RestoreWay.Device:
+                RestoreWithDevice();
+                break;
+        }
+    }
 
+    private void RestoreWithFacebook()
+    {
+        BeginWaiting();
+        GameController.Instance.KeepConnectionOnPause = true;
+        FacebookComponent.AskForUser(user =>
+        {
+            GameController.Instance.KeepConnectionOnPause = false;
+            if (user is null)
+                EndWaiting();
+            else
+                ConnectionController.Instance.RestoreWithFacebook(user.Id, RestoreCallback);
+        });
+    }
+
+    private void RestoreWithGooglePlay()
+    {
+        BeginWaiting();
+        GooglePlayComponent.AskForUser(user =>
+        {
+            if (user is not null)
+            {
+                ConnectionController.Instance.RestoreWithGooglePlay(user.Id, RestoreCallback);
+                return;
+            }
+
+            EndWaiting();
+            DialogBox.Create(Texts.Get("notification"), Texts.Get("googlePlayError"));
+        });
+    }
+
+    private void RestoreWithDevice()
+    {
         BeginWaiting();
         ConnectionController.Instance.RestoreWithDevice(Device.UniqueId, RestoreCallback);
     }

@@ -16,6 +16,7 @@ public sealed class SocialContent : Node, IScrollContent<UpdateListPlayerData>
     private readonly ActionButton _myId = new ActionButton(Theme.Sand).Named("copyId").Sized(310, BarHeight);
     private readonly TextBox _findField = new TextBox(30) { CharacterLimit = LongestId }.Named("findField").Growing();
     private readonly ActionButton _inviteButton = Ui.Button("invite", Theme.Green).Sized(250, BarHeight);
+    private readonly ActionButton _loginWithFacebookButton = new ActionButton(Theme.Blue, "Facebook").Sized(240, BarHeight);
     private readonly LoadingIndicator _loadingIndicator = new();
     private readonly Node _empty = BuildEmptyNote().Hidden();
     private readonly PlayersScrollController _playersScrollController;
@@ -26,15 +27,17 @@ public sealed class SocialContent : Node, IScrollContent<UpdateListPlayerData>
         _playersScrollController = new PlayersScrollController(scroll, PlayersScrollType.Social, GetVariantsBoxButtons, this);
 
         _myId.SetIcon(Art.Get("copyId"));
-        _myId.Label.FontSize = _inviteButton.Label.FontSize = 30;
+        _myId.Label.FontSize = _inviteButton.Label.FontSize = _loginWithFacebookButton.Label.FontSize = 30;
         _myId.Clicked += CopyPlayerIdToClipboard;
         _findField.Placeholder.Localized("findFriendById");
         _findField.Submitted += _ => FindFriend();
         _inviteButton.Clicked += InviteViaShareAction;
+        _loginWithFacebookButton.SetIcon(Art.Get("loginSocialNetwork"));
+        _loginWithFacebookButton.Clicked += LoginWithFacebook;
         var find = new RoundButton("findFriend", Theme.Gold, BarHeight - 6).OnClick(FindFriend);
 
         this.Stretched().Containing(
-            Ui.Row(16, _myId, _findField, find, _inviteButton).AlongTop(BarHeight),
+            Ui.Row(16, _myId, _findField, find, _loginWithFacebookButton, _inviteButton).AlongTop(BarHeight),
             new Node(_empty, _loadingIndicator, scroll).Stretched(top: BarHeight + 12));
     }
 
@@ -58,6 +61,7 @@ public sealed class SocialContent : Node, IScrollContent<UpdateListPlayerData>
     protected override void OnShown()
     {
         _myId.Label.Text = Texts.Format("myPlayerId", _game.MyPlayerContext.PlayerId);
+        _loginWithFacebookButton.Active = _game.FacebookComponent is not { IsLinked: true, IsLoggedIn: true };
         _loadingIndicator.Show();
         Analytics.Report("CupsFriends");
     }
@@ -88,6 +92,18 @@ public sealed class SocialContent : Node, IScrollContent<UpdateListPlayerData>
         if (PlayerRequests.CanInviteToClan(playerInfo.Clan))
             buttons.Add(VariantsBoxButton.InviteToClan(id));
         return buttons;
+    }
+
+    private void LoginWithFacebook()
+    {
+        _loginWithFacebookButton.Interactable = false;
+        _game.FacebookComponent.LogIn(success =>
+        {
+            if (success)
+                _game.FacebookComponent.UpdateFriends(sent => Log.Info($"UpdateFriends: {sent}"));
+            if (!IsDestroyed)
+                (_loginWithFacebookButton.Active, _loginWithFacebookButton.Interactable) = (!success, true);
+        });
     }
 
     private void FindFriend()

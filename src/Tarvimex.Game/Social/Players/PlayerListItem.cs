@@ -113,6 +113,16 @@ public sealed class PlayerListItem : ListRow
         _friendPhoto.SetDefault();
         if (!isMine)
             _friendPhoto.SetBadge(status);
+        if (NetworkPhoto(isMine) is { } photo)
+            _friendPhoto.SetPhoto(photo);
+    }
+
+    private Sprite? NetworkPhoto(bool isMine)
+    {
+        var network = GameController.Instance.FacebookComponent;
+        if (isMine)
+            return network.IsLoggedIn ? network.UserPhoto : null;
+        return PlayerInfo is { FriendStatus: FriendStatus.FacebookFriend, FacebookInfo: { } user } ? network.GetFriendPhoto(user.Id) : null;
     }
 
     private void Respond(bool accept)

@@ -1,6 +1,6 @@
 using Tarvimex.Game.App.Scenes;
 
-namespace Tarvimex.Game.Menu.Ads.StandIns;
+namespace Tarvimex.Game.App.Toolkit;
 
 /// <summary>Covers the game as an outside service would, above even the input blocker, and says that it only stands in for one.</summary>
 public sealed class StandInWindow : Node
