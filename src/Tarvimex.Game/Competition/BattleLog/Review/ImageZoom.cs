@@ -1,0 +1,48 @@
+namespace Tarvimex.Game.Competition.BattleLog;
+
+/// <summary>The picture of a reviewed question. A tap enlarges it over the answers, and another puts it back.</summary>
+public sealed class ImageZoom : PressButton
+{
+    /// <summary>The length of the picture's longer side.</summary>
+    private const float SmallImageFrame = 244;
+
+    /// <inheritdoc cref="SmallImageFrame"/>
+    private const float BigImageFrame = 500;
+
+    private const float ZoomSpeed = 5;
+
+    private readonly Vector2 _proportions;
+    private readonly Vector2 _smallImagePos;
+    private readonly Vector2 _bigImagePos;
+    private Routine? _zoomRoutine;
+    private bool _isImageZoomed;
+
+    public ImageZoom(Sprite sprite, Vector2 smallImagePos, Vector2 bigImagePos)
+        : base(new Shape(Theme.Paper, Theme.Radius) { Clips = true, ClipRadius = Theme.Radius }.Stretched()
+            .Containing(new Image(sprite).Stretched()))
+    {
+        (_smallImagePos, _bigImagePos) = (smallImagePos, bigImagePos);
+        _proportions = sprite.Size / Math.Max(sprite.Width, sprite.Height);
+        Place(zoom: 0);
+        Clicked += ImageClicked;
+    }
+
+    private void ImageClicked()
+    {
+        if (_zoomRoutine is { IsRunning: true })
+            return;
+
+        _isImageZoomed = !_isImageZoomed;
+        _zoomRoutine = _isImageZoomed ? ZoomIn() : ZoomOut();
+    }
+
+    private Routine ZoomIn() => Tween(ZoomSpeed, Place);
+
+    private Routine ZoomOut() => Tween(ZoomSpeed, t => Place(1 - t));
+
+    private void Place(float zoom)
+    {
+        Size = _proportions * float.Lerp(SmallImageFrame, BigImageFrame, zoom);
+        Position = Vector2.Lerp(_smallImagePos, _bigImagePos, zoom);
+    }
+}
