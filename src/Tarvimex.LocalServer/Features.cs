@@ -1,6 +1,7 @@
 using Tarvimex.LocalServer.Academy;
 using Tarvimex.LocalServer.Accounts;
 using Tarvimex.LocalServer.Achievements;
+using Tarvimex.LocalServer.BattleLog;
 using Tarvimex.LocalServer.Bonuses;
 using Tarvimex.LocalServer.Chat;
 using Tarvimex.LocalServer.Clans;
@@ -25,6 +26,7 @@ using Tarvimex.LocalServer.Skills;
 using Tarvimex.LocalServer.Startup;
 using Tarvimex.LocalServer.Statistics;
 using Tarvimex.LocalServer.Tutorials;
+using Tarvimex.LocalServer.Watching;
 
 namespace Tarvimex.LocalServer;
 
@@ -106,6 +108,10 @@ public static class Features
         typeof(DailyRoundsFeature),
         typeof(DailyTopsFeature),
         typeof(DailyHistoryFeature),
+        typeof(BattleLogFeature),
+        typeof(OpinionsFeature),
+        typeof(ShowFightsFeature),
+        typeof(WatchingFeature),
 
         // After the fights, as a player returns to a fight before a rebirth is resumed.
         typeof(CharacterChangeFeature),

@@ -6,7 +6,7 @@ using Tarvimex.LocalServer.Simulation;
 
 namespace Tarvimex.Tests.Driver;
 
-/// <summary>Scripts a running server's fights and looks into the one that started last.</summary>
+/// <summary>Scripts a running server's fights and looks into the one that started last, passing over unseen show fights.</summary>
 public sealed class FightSteering
 {
     private readonly World _world;
@@ -18,18 +18,19 @@ public sealed class FightSteering
     public FightSteering(World world)
     {
         (_world, _fights) = (world, world.Get<FightsFeature>());
-        _fights.Dealer = _dealer = new ScriptedDealer(world);
-        world.Get<SimulatedFightersFeature>().Wits = _wits = new ScriptedWits(world.Random);
+        _fights.Dealer = _dealer = new ScriptedDealer(world, IsSteered);
+        world.Get<SimulatedFightersFeature>().Wits = _wits =
+            new ScriptedWits(world.Random, isSteered: fighter => IsSteered(_fights.SeatOf(fighter.PlayerId)!.Fight));
         world.Happenings.On<FightCreated>(created => created.Fight.Bout = new Bout(FirstPicker ?? created.Fight.Bout.FirstPicker));
     }
 
     /// <summary>The side that picks first in coming fights. A player who meets a simulated one is side 0.</summary>
     public int? FirstPicker { get; set; }
 
-    public Fight Fight => _fights.Running[^1];
+    public Fight Fight => _fights.Running.Last(IsSteered);
 
     /// <summary>None when no fight is running. Wait for one with, say, <c>Phase is ChoiceAttempt</c>.</summary>
-    public Phase? Phase => _world.Turns.Run(() => _fights.Running.LastOrDefault()?.Phase);
+    public Phase? Phase => _world.Turns.Run(() => _fights.Running.LastOrDefault(IsSteered)?.Phase);
 
     public int RightButton => Now<ChoiceAttempt>().Correct;
 
@@ -94,6 +95,8 @@ public sealed class FightSteering
         NumberQuestion => Ask.Number,
         _ => Ask.Map,
     };
+
+    private bool IsSteered(Fight fight) => !_world.Get<ShowFightsFeature>().IsUnseen(fight);
 
     private T Now<T>() where T : Phase => Assert.IsType<T>(Phase);
 }

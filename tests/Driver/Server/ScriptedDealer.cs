@@ -15,13 +15,13 @@ public enum Ask
 }
 
 /// <summary>Deals the scripted questions in order, whatever the category. A choice waits for the start of a round.</summary>
-internal sealed class ScriptedDealer(World world) : Dealer(world)
+internal sealed class ScriptedDealer(World world, Func<Fight, bool> isSteered) : Dealer(world)
 {
     public Queue<Question> Script { get; } = [];
 
     public override Question Deal(Fight fight, QuestionKind kind)
     {
         var fits = Script.TryPeek(out var next) && (kind == QuestionKind.Choice || next is not ChoiceQuestion);
-        return fits ? Script.Dequeue() : base.Deal(fight, kind);
+        return fits && isSteered(fight) ? Script.Dequeue() : base.Deal(fight, kind);
     }
 }

@@ -20,7 +20,7 @@ public enum Play
     Silent,
 }
 
-internal sealed class ScriptedWits(Random random) : Wits(random)
+internal sealed class ScriptedWits(Random random, Func<Fighter, bool> isSteered) : Wits(random)
 {
     private const double Delay = 4;
 
@@ -34,16 +34,16 @@ internal sealed class ScriptedWits(Random random) : Wits(random)
 
     public bool? Taunts { get; set; }
 
-    public override Move<int>? Choice(Fighter fighter, ChoiceAttempt attempt) =>
-        Next(attempt.Correct, attempt.Available.First(button => button != attempt.Correct), () => base.Choice(fighter, attempt));
+    public override Move<int>? Choice(Fighter fighter, ChoiceAttempt attempt) => Next(
+        fighter, attempt.Correct, attempt.Available.First(button => button != attempt.Correct), () => base.Choice(fighter, attempt));
 
     public override Move<int>? Number(Fighter fighter, NumberQuestion question) =>
-        Next(question.Answer, question.Answer + 1000, () => base.Number(fighter, question));
+        Next(fighter, question.Answer, question.Answer + 1000, () => base.Number(fighter, question));
 
     public override Move<MapPoint>? Place(Fighter fighter, MapQuestion question)
     {
         var towardsEquator = question.Y < MapPoint.Height / 2.0 ? Math.PI / 2 : -Math.PI / 2;
-        return Next(question.Place, question.Place.Shifted(3000, towardsEquator), () => base.Place(fighter, question));
+        return Next(fighter, question.Place, question.Place.Shifted(3000, towardsEquator), () => base.Place(fighter, question));
     }
 
     public override Move<bool>? Readiness() => IsReady is { } answer ? new Move<bool>(answer, Delay) : null;
@@ -57,7 +57,9 @@ internal sealed class ScriptedWits(Random random) : Wits(random)
         false => null,
     };
 
-    private Move<T>? Next<T>(T right, T wrong, Func<Move<T>?> natural) => (Script.TryDequeue(out var play) ? play : Otherwise) switch
+    private Play NextPlay(Fighter fighter) => !isSteered(fighter) ? Play.Natural : Script.TryDequeue(out var play) ? play : Otherwise;
+
+    private Move<T>? Next<T>(Fighter fighter, T right, T wrong, Func<Move<T>?> natural) => NextPlay(fighter) switch
     {
         Play.Right => new Move<T>(right, Delay),
         Play.Wrong => new Move<T>(wrong, Delay),

@@ -1,4 +1,3 @@
-using Tarvimex.Game.App.Toolkit.Lists;
 using Tarvimex.Game.Competition.BattleLog;
 using Tarvimex.Game.Network;
 

@@ -1,5 +1,4 @@
 using Tarvimex.Game.App.Sound;
-using Tarvimex.Game.App.Toolkit.Lists;
 using Tarvimex.Game.Competition.BattleLog;
 using Tarvimex.Game.Network;
 

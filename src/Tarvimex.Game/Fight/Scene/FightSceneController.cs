@@ -98,10 +98,7 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
         MusicManager.Instance.Click();
         if (_fightComponent.IsWatching)
         {
-            FightServerConnectionController.Instance.Disconnect();
-            GameController.Instance.ConnectionComponent.ChangeConnetionHealth(ConnectionController.Instance);
-            _fightComponent.IsWatching = false;
-            _fightComponent.GoBack();
+            _fightComponent.StopWatching();
         }
         else if (_fightComponent.FightType == FightType.Daily)
         {

@@ -55,6 +55,15 @@ public sealed partial class FightComponent
             GameController.Instance.StartLoading();
     }
 
+    /// <summary>A spectator's way home.</summary>
+    public void StopWatching()
+    {
+        FightServerConnectionController.Instance.Disconnect();
+        GameController.Instance.ConnectionComponent.ChangeConnetionHealth(ConnectionController.Instance);
+        IsWatching = false;
+        GoBack();
+    }
+
     private static void StopMusic()
     {
         MusicManager.Instance.StopMenuMusic();

@@ -1,6 +1,7 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Sound;
+using Tarvimex.Game.Competition.BattleLog;
 using Tarvimex.Game.Menu.Windows;
 using Tarvimex.Game.Progression.Books;
 using Tarvimex.Game.Progression.Shop;
@@ -21,6 +22,7 @@ public sealed class InputHandler
         main.View.Energy.Clicked += EnergyOffer.CheckEnegy;
         main.View.Achievements.Clicked += ShowAchievements;
         main.View.Academy.Clicked += ShowStudies;
+        main.View.Battles.Clicked += ShowBattlesLog;
         main.View.Shop.Clicked += GoShopping;
         main.View.Gold.Clicked += GoShoppingGems;
         main.View.Gems.Clicked += GoShoppingGems;
@@ -43,7 +45,7 @@ public sealed class InputHandler
 
     public void ShowBattlesLog()
     {
-        Show("Battles Window");
+        Show(BattlesLogController.TemplateName);
         Analytics.Report("MainBattlesLog");
     }
 

@@ -1,5 +1,6 @@
-using MatchType = Tarvimex.Game.Menu.Search.MatchType;
+using Tarvimex.Game.Competition.Watching;
 using Tarvimex.Game.Social.Friends;
+using MatchType = Tarvimex.Game.Menu.Search.MatchType;
 
 namespace Tarvimex.Game.Menu.Play;
 
@@ -10,6 +11,7 @@ public sealed class PlayDuelContentController : PlayContent
     {
         AddSubcontent("rankedFight", new SearchPanel(FightPoster.Duel(Theme.Blue), Search));
         AddSubcontent("friends", new SocialContent());
+        AddSubcontent("watchTab", new WatchContent(WatchFightType.Solo));
     }
 
     public override void ShowInfo() => DialogBox.Create("1 vs 1", Texts.Get("duelFightsInfo"));

@@ -1,3 +1,4 @@
+using Tarvimex.Game.Competition.Watching;
 using Tarvimex.Game.Social.Parties;
 using MatchType = Tarvimex.Game.Menu.Search.MatchType;
 
@@ -13,6 +14,7 @@ public sealed class PlayGroupContentController : PlayContent
         AddSubcontent("rankedTab", new SearchPanel(poster, Search));
         AddSubcontent("friendlyTab", new FriendlyPartiesController());
         AddSubcontent("partyCandidates", new PlayGroupFriendsList());
+        AddSubcontent("watchTab", new WatchContent(WatchFightType.Team));
     }
 
     public override void ShowInfo() => DialogBox.Create(Texts.Get("groups"), Texts.Get("groupsFightsInfo"));

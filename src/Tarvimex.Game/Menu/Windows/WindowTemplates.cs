@@ -1,3 +1,4 @@
+using Tarvimex.Game.Competition.BattleLog;
 using Tarvimex.Game.Competition.CupsWindow;
 using Tarvimex.Game.Progression.Academy;
 using Tarvimex.Game.Progression.Awards;
@@ -13,6 +14,7 @@ public sealed class WindowTemplates
     {
         [Progression.Books.BookController.TemplateName] = Progression.Books.BookController.Build,
         ["Achievements Window"] = AchievementsWindowController.Build,
+        [BattlesLogController.TemplateName] = BattlesLogController.Build,
         [BonusWindow.TemplateName] = BonusWindow.Build,
         ["Study Window"] = StudyWindowController.Build,
         [Player.Accounts.AccountsMergeView.TemplateName] = Player.Accounts.AccountsMergeView.Build,

@@ -90,9 +90,10 @@ public sealed class MapPlayersController : Behaviour
         if (_fight.FightType is not (FightType.Orsel or FightType.Daily))
             _right.Book.Clicked += _right.Progress.ChangePlayerInfo;
 
-        // A spectator has nothing to give up.
-        _view.QuitButton.Active = !_fight.IsWatching;
-        _view.QuitButton.Clicked += _view.ShowBackPanel;
+        if (_fight.IsWatching)
+            _view.OfferToLeave(_fight.StopWatching);
+        else
+            _view.QuitButton.Clicked += _view.ShowBackPanel;
         _view.CancelQuitButton.Clicked += _view.HideBackPanel;
         _view.ConfirmQuitButton.Clicked += ConfirmQuit;
     }

@@ -58,6 +58,16 @@ public sealed class MapRoundView : Node
         return panel;
     }
 
+    /// <summary>A spectator has nothing to give up. They leave by "STOP" or, since that slides away, by the flag's button.</summary>
+    public void OfferToLeave(Action leave)
+    {
+        var stop = TimerHolder.Timer.Button;
+        (stop.BlocksInput, stop.PlaysClick) = (true, true);
+        (QuitButton.Icon.Sprite, QuitButton.Name) = (Art.Get("close"), "leave");
+        stop.Clicked += leave;
+        QuitButton.Clicked += leave;
+    }
+
     /// <summary>Asks whether the player really means to give up.</summary>
     public void ShowBackPanel()
     {

@@ -15,8 +15,13 @@ public sealed record FightRecord(string Id, long EndedAt, bool IsRanked, int Win
     {
         var earlierBouts = fight.Teams.Sum(team => team.Wins);
         var id = earlierBouts == 0 ? fight.Id : $"{fight.Id}-{earlierBouts + 1}";
-        SideRecord[] sides = [.. fight.Teams.Select(Side)];
-        return new FightRecord(id, fight.World.Now, fight.IsRanked, winner, sides, [.. fight.Bout.Questions]);
+        return new FightRecord(id, fight.World.Now, fight.IsRanked, winner, SidesOf(fight, winner), [.. fight.Bout.Questions]);
+    }
+
+    /// <param name="winner">None while the bout goes on, and then no cups have moved.</param>
+    internal static SideRecord[] SidesOf(Fight fight, int? winner = null)
+    {
+        return [.. fight.Teams.Select(Side)];
 
         SideRecord Side(Team team) => new(
             team.Name,
@@ -33,7 +38,7 @@ public sealed record FightRecord(string Id, long EndedAt, bool IsRanked, int Win
             fighter.Character,
             fighter.Level,
             fighter.Reborn,
-            fight.IsRanked ? CupsDiff(fighter) : 0,
+            fight.IsRanked && winner is not null ? CupsDiff(fighter) : 0,
             GaveUp: fighter == fight.Bout.Quitter);
 
         int CupsDiff(Fighter fighter) =>

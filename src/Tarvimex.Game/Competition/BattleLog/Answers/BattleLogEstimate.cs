@@ -61,7 +61,7 @@ public abstract class BattleLogEstimate : Node
         var text = Ui.Label($"{answer}", Theme.SmallFont).Stretched();
         if (isExact)
             text.Outlined().Color = new Color(0.99f, 0.86f, 0.08f);
-        return Ui.Panel(Theme.Paper, radius: 16).Named("memberAnswer").Sized(166, 50).Containing(text);
+        return Ui.Panel(isExact ? Theme.Night : Theme.Paper, radius: 16).Named("memberAnswer").Sized(166, 50).Containing(text);
     }
 
     private void PlayerIsWinner() => _left.Fill(Theme.Green);

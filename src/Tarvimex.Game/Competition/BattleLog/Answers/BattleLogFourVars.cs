@@ -25,8 +25,8 @@ public sealed class BattleLogFourVars : Node
         SetAnswersTexts(round.QuestionAnswers);
     }
 
-    private static Shape BuildSlot(int option) =>
-        Ui.Panel(Theme.Paper).Named($"option{option}").Sized(SlotSize.X, SlotSize.Y).At(option % 2 == 0 ? -202 : 202, option < 2 ? 72 : -82);
+    private static Shape BuildSlot(int option) => Ui.Panel(Theme.Paper).Named($"option{option}")
+        .Sized(SlotSize.X, SlotSize.Y).At(option % 2 == 0 ? -202 : 202, option < 2 ? 72 : -82);
 
     /// <summary>None for no answer, and for an option that the question does not have.</summary>
     private Shape? Slot(int option) => _slots.ElementAtOrDefault(option);

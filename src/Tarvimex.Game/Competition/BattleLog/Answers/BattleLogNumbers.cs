@@ -14,8 +14,9 @@ public sealed class BattleLogNumbers : BattleLogEstimate
     }
 
     /// <summary>With one decimal, unless the first decimal is 0.</summary>
-    public static string GetFormattedAverageAnswer(float answer) =>
-        float.IsInteger(answer) || (long)(answer * 10) % 10 == 0 ? $"{(long)answer}" : answer.ToString("f1", CultureInfo.InvariantCulture);
+    public static string GetFormattedAverageAnswer(float answer) => float.IsInteger(answer) || (long)(answer * 10) % 10 == 0
+        ? $"{(long)answer}"
+        : answer.ToString("f1", CultureInfo.InvariantCulture);
 
     private void SetGroupAnswers(GroupNumbersRoundQuestionLog group)
     {

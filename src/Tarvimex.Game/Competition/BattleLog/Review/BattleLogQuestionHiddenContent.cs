@@ -1,7 +1,6 @@
 using Tarvimex.Game.App.Sound;
-using Tarvimex.Game.App.Toolkit.Dialogs;
 using Tarvimex.Game.Network;
-using Tarvimex.Game.Rounds.Question;
+using Tarvimex.Game.Rounds;
 
 namespace Tarvimex.Game.Competition.BattleLog;
 
@@ -55,7 +54,7 @@ public sealed class BattleLogQuestionHiddenContent : Node
 
     private Stack BuildFooter()
     {
-        var fightId = Ui.Label($"#{_questionLog.FightId}", Theme.SmallFont).Colored(Theme.Muted).Fitted(maxWidth: 500).Cut();
+        var fightId = Ui.Label($"#{_questionLog.FightId}", Theme.SmallFont).Colored(Theme.Muted).Fitted(maxWidth: 620).Cut();
         fightId.Attach(new StuffNamer { StuffName = Texts.Get("fightNumber") });
 
         var footer = Ui.Row(20, fightId, new Node().Growing()).AlongBottom(FooterHeight, sides: 28);

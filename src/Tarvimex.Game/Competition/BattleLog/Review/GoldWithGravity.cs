@@ -22,7 +22,8 @@ public sealed class GoldWithGravity : Image
     public void LaunchGold(GoldDirection direction)
     {
         var random = Application.Current.Platform.Random;
-        _speed = new Vector2(random.Between(-420, 40), direction == GoldDirection.Up ? random.Between(380, 660) : random.Between(-160, 160));
+        _speed.X = random.Between(-420, 40);
+        _speed.Y = direction == GoldDirection.Up ? random.Between(380, 660) : random.Between(-160, 160);
         After(Lifetime, Destroy);
     }
 

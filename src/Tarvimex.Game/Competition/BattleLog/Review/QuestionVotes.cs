@@ -26,6 +26,8 @@ public sealed class QuestionVotes : Stack
 
     private static ConnectionController Server => ConnectionController.Instance;
 
+    private static Color Unchosen => Color.Lerp(Theme.Lilac, Theme.Muted, 0.5f);
+
     private bool WasUpvoted => _questionLog.QuestionVote == 1;
 
     private bool WasDownvoted => _questionLog.QuestionVote == -1;
@@ -63,8 +65,8 @@ public sealed class QuestionVotes : Stack
     {
         _rating.Text = $"{_questionLog.QuestionRating}";
         _rating.Color = WasUpvoted ? Theme.Green : WasDownvoted ? Theme.Red : Theme.Ink;
-        _upvote.Icon.Color = WasUpvoted ? Theme.Green : Theme.Lilac;
-        _downvote.Icon.Color = WasDownvoted ? Theme.Red : Theme.Lilac;
+        _upvote.Icon.Color = WasUpvoted ? Theme.Green : Unchosen;
+        _downvote.Icon.Color = WasDownvoted ? Theme.Red : Unchosen;
     }
 
     // The reward is the player's even if the question has been closed meanwhile.
@@ -72,7 +74,7 @@ public sealed class QuestionVotes : Stack
     {
         var game = GameController.Instance;
         if (IsShown)
-            Celebrate(arrow, direction, gold: answer["gold"]?.Int() - game.MyPlayerContext.Gold ?? 0);
+            Celebrate(arrow, direction, gold: (answer["gold"]?.Int() - game.MyPlayerContext.Gold) ?? 0);
 
         if (answer.Has("gold"))
         {

@@ -39,7 +39,7 @@ public sealed class BattlesLogController : MenuWindow
             fight.ShiftFightBy(contentSize);
     }
 
-    /// <summary>Every movement in the list. They start from where things stand, so the list takes no taps until all have ended.</summary>
+    /// <summary>Every movement in the list. Each starts from where things stand, so taps wait until all have ended.</summary>
     public void Slide(float from, float to, Action<float> apply, Action? done = null)
     {
         StartMovingThings();
@@ -67,12 +67,13 @@ public sealed class BattlesLogController : MenuWindow
             if (IsDestroyed)
                 return;
 
-            _loadingIndicator.Hide();
+            _loadingIndicator.Hide(useMinTimePlay: _loadingIndicator.IsSpinning);
             Reply.To("GetFightsHistory", SetFightLogs)(result, error);
         });
     }
 
-    private void SetFightLogs(JsonNode? obj) => SpawnFights(FightViewerBase.ParseMany(obj?["fights"].Array(), FightViewerDataType.Log));
+    private void SetFightLogs(JsonNode? obj) =>
+        SpawnFights(FightViewerBase.ParseMany(obj?["fights"].Array(), FightViewerDataType.Log));
 
     private void SpawnFights(FightViewerBase[] fightViewers)
     {

@@ -1,12 +1,13 @@
 using Tarvimex.Game.Competition.Cups;
 using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Social.Clans;
+using Tarvimex.Game.Social.Clans.Windows;
 using Tarvimex.Game.Social.Players;
 using Tarvimex.Game.Social.Profiles;
 
 namespace Tarvimex.Game.Competition.BattleLog;
 
-/// <summary>Half of a fight's row. From the outer edge: the players' faces, then the flag or emblem and name over level and cups.</summary>
+/// <summary>Half of a fight's row. From the outer edge: the faces, then the flag or emblem and name over level and cups.</summary>
 internal sealed class FightSideView : Shape
 {
     private const float Edge = 16;
@@ -30,7 +31,7 @@ internal sealed class FightSideView : Shape
     private readonly Label _cups = Ui.Label(size: Theme.SmallFont).Fitted();
 
     public FightSideView(bool isLeft)
-        : base(Color.Clear, Theme.Radius)
+        : base(Color.Clear)
     {
         _isLeft = isLeft;
         _clanButton = new PressButton(_clanEmblem).Named("clanEmblem").Sized(BadgeWidth);
@@ -41,7 +42,7 @@ internal sealed class FightSideView : Shape
         Details = Add(Ui.Layer(_chars, _texts));
 
         var corner = new Vector2(isLeft ? 0 : 0.5f, 0);
-        this.Spanning(corner, corner + new Vector2(0.5f, 1), Anchor.Center).Sized(-4, 0).At(-2 * Inwards, 0);
+        this.Spanning(corner, corner + new Vector2(0.5f, 1), Anchor.Center);
     }
 
     /// <summary>All but the coloured panel.</summary>

@@ -22,7 +22,8 @@ public sealed class FightViewerContent : ListRow
         _count = Ui.Row(6, _cupsArrow, _plusMinusCups).Sized(112, 38);
         _middle = Ui.Panel(Theme.Night).Sized(116, 100).Containing(Ui.Column(-6, _vs, _spectatorsEye, _count).Stretched());
         _dailyTitle = Ui.Row(16, Ui.Text("daily").Fitted(maxWidth: 400), Ui.Icon("playDaily", 76)).Fitted().At(Anchor.Right, -28, 0);
-        this.Containing(_left, _right, _middle, _dailyTitle);
+        var sides = new Node(_left, _right) { Clips = true, ClipRadius = Theme.Radius }.Stretched();
+        this.Containing(sides, _middle, _dailyTitle);
     }
 
     /// <summary>Sets everything, as the watch list shows one fight after another in the same row.</summary>
