@@ -27,7 +27,8 @@ internal static class BattleLogSteps
 
     extension(Node node)
     {
-        public IEnumerable<Node> AllNamed(string name) => node.SelfAndDescendants().Where(other => other.IsShown && other.Name == name);
+        public IEnumerable<Node> AllNamed(string name) =>
+            node.SelfAndDescendants().Where(other => other.IsShown && other.Name == name);
 
         public string[] Words =>
             [.. node.SelfAndDescendants().OfType<Label>().Where(label => label.IsShown).Select(label => label.Text)];

@@ -67,8 +67,9 @@ internal sealed class FightReview(FightRecord record, int side, string language)
         });
 
         // A choice is drawn as a share of its team, so there the silent count too.
-        IEnumerable<int> OfTeam(int team) =>
-            asked.Kind == QuestionKind.Choice ? Given(asked, team).Select(answer => answer ?? NoChoice) : Given(asked, team).OfType<int>();
+        IEnumerable<int> OfTeam(int team) => asked.Kind == QuestionKind.Choice
+            ? Given(asked, team).Select(answer => answer ?? NoChoice)
+            : Given(asked, team).OfType<int>();
     }
 
     /// <summary>One for each member: none for those who did not answer.</summary>

@@ -12,7 +12,7 @@ public sealed class Opinion
     public string? Report { get; set; }
 }
 
-/// <summary>Votes on questions and reports of them, from players who have them in their log. A question's first vote is paid.</summary>
+/// <summary>Players vote on and report the questions in their log. Their first vote on each is paid.</summary>
 public sealed class OpinionsFeature(World world, BattleLogFeature log) : Feature
 {
     private const int GoldForVote = 5;

@@ -55,7 +55,7 @@ public sealed class BattleLogFourVars : Node
         SetGroupAnswersForOneTeam(group.OpponentsAnswerIndexes, isPlayerTeam: false);
     }
 
-    /// <summary>Each member's choice is a block: the player's team stacks up on the left of an option, the other on the right.</summary>
+    /// <summary>Each choice is a block: the player's team stacks up on an option's left, the other on its right.</summary>
     private void SetGroupAnswersForOneTeam(int[] answers, bool isPlayerTeam)
     {
         var (side, color) = isPlayerTeam ? (-1, OurColors.Yellow) : (1, OurColors.Blue);

@@ -4,7 +4,7 @@ using Tarvimex.Game.Rounds;
 
 namespace Tarvimex.Game.Competition.BattleLog;
 
-/// <summary>What an open question shows: the answers, its picture or sound, its rating, and ways to read more or to report it.</summary>
+/// <summary>What an open question shows: the answers, its picture or sound, its rating, a link and a way to report it.</summary>
 public sealed class BattleLogQuestionHiddenContent : Node
 {
     private const float AnswersHeight = 290;
