@@ -45,7 +45,7 @@ public sealed class DailyTournamentTests : ServerTest
         AssertJson("""{"gems": 4}""", client.Call("daily/skipRoundCooldown", Today));
         AssertJson("""{"gems": 4}""", client.Call("daily/skipRoundCooldown", Today));
         Play(client);
-        Assert.Equal(Refusal.NotEnoughGems, client.Fail("daily/skipRoundCooldown", Today).Code);
+        Assert.Equal("notEnoughGems", client.Fail("daily/skipRoundCooldown", Today).Key);
 
         Server.Clock.Advance(TimeSpan.FromMinutes(20));
         Play(client);

@@ -40,6 +40,7 @@ internal sealed class GameEntry(GameController game, GetPlayerContextComponent c
 
         game.ConnectionComponent.ChangeConnetionHealth(ConnectionController.Instance);
         context.GetPlayerContext(game, () => SceneLoader.LoadScene(KVScene.MainScene));
+        game.DailyFightComponent.SendProgress();
     }
 
     private void ChangingEnded(ChangingCharacterResult result)

@@ -74,6 +74,10 @@ public sealed class DailyRoundsFeature(
         var entry = tournaments.EntryOf(player, tournament);
         if (entry.StatusFor(player, world.Now) == RoundStatus.OnCooldown)
         {
+            // The tournament's page explains no error code, so the refusal brings its own words.
+            if (player.Gems < Tournament.SkipCooldownPrice.Amount)
+                throw Refusal.Toast("notEnoughGems");
+
             player.Pay(Tournament.SkipCooldownPrice);
             entry.NextRoundAvailableAt = world.Now;
         }

@@ -46,6 +46,9 @@ public sealed class DailyData
 
     public DailyPlayerData Player { get; init; } = new();
 
+    /// <summary>Empty where the server sent too few.</summary>
+    public string Title(int line) => Titles.ElementAtOrDefault(line) ?? "";
+
     public static DailyData Parse(JsonObject data)
     {
         var tournament = data["tournament"].Object() ?? [];

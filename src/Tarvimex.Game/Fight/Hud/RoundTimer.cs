@@ -15,12 +15,15 @@ public sealed class RoundTimer : Node
 
     public RoundTimer()
     {
-        Button = new PressButton(_bigCounter) { Name = "quit", BlocksInput = false, PlaysClick = false }.Stretched();
+        Button = new PressButton(_bigCounter, PauseMark) { Name = "quit", BlocksInput = false, PlaysClick = false }.Stretched();
         this.Sized(Diameter).At(Anchor.Top, 0, -Theme.Margin).Containing(Button, _smallCounter);
     }
 
     /// <summary>The big counter as the way out of a fight. It takes taps only while it blocks input.</summary>
     public PressButton Button { get; }
+
+    /// <summary>Tells that a tap on the clock takes a break.</summary>
+    public Image PauseMark { get; } = Ui.Icon("dailyPause", 56).At(Anchor.BottomRight, 4, -2).Hidden();
 
     /// <summary>Whether the last seconds turn red.</summary>
     public bool Warns { get; set; } = true;

@@ -8,6 +8,8 @@ public sealed partial class FightSceneController
 {
     private const float RematchStartSeconds = 3;
 
+    private Routine? _nextAttempt;
+
     private Countdown? ShownCountdown => _currentRoundType == RoundType.Countdown ? _countdown : null;
 
     private Round? ShownRound => _currentRoundType == RoundType.Simple ? _round : null;
@@ -52,13 +54,13 @@ public sealed partial class FightSceneController
 
     public void SelectionRemoveWrongAnswers(int[] answersToRemove) => ShownRound?.RemoveWrongAnswers(answersToRemove);
 
-    public void SelectionContinueFirstRound(int[] availableAnswers, float delay) => After(delay, () =>
+    public void SelectionContinueFirstRound(int[] availableAnswers, float delay) => _nextAttempt = After(delay, () =>
     {
         if (ShownRound is not { } round)
             return;
 
         round.PrepareAnswers(availableAnswers);
-        SetCountdown();
+        ResumeCountdown();
     });
 
     public void UpdateOrselRewards(int gold, int exp) => ShownRound?.SetOrselRewards(gold, exp);

@@ -20,6 +20,7 @@ public sealed partial class FightSceneController
     public void SetRoundOfType(RoundType round)
     {
         _nextRoundType = round;
+        _nextAttempt?.Stop();
         if (!_isFading)
             CloseCurrentRound();
     }
@@ -68,7 +69,7 @@ public sealed partial class FightSceneController
         _capitulate.Active = _currentRoundType != RoundType.Rematch
             && _fightComponent is { IsWatching: false, FightType: FightType.Duel or FightType.Team };
         _timer.Warns = _currentRoundType is not (RoundType.PreFight or RoundType.Rematch);
-        SetCountdown(onEndCallback: RoundTimeRanOut);
+        ResumeCountdown();
     }
 
     private void OpenPanel()
@@ -161,6 +162,10 @@ public sealed partial class FightSceneController
 
     private void RoundTimeRanOut()
     {
+        // In the other fights it is the server that says when an answer comes too late.
+        if (_fightComponent.FightType == FightType.Daily)
+            ShownRound?.TimeIsUp();
+
         _fightComponent.InvokeTimerEnded();
         if (_currentRoundType == RoundType.Rematch && _nextRoundType is null)
             _fightComponent.GoBack();

@@ -34,7 +34,8 @@ public sealed partial class FightSceneController
         _demoFight.StopSearch();
         SetBackground();
         UpdatePeopleWatching(_fightComponent.NumberOfSpectators);
-        _timer.Button.BlocksInput = _fightComponent.IsWatching || _fightComponent.FightType == FightType.Daily;
+        _timer.PauseMark.Active = _fightComponent.FightType == FightType.Daily;
+        _timer.Button.BlocksInput = _fightComponent.IsWatching || _timer.PauseMark.Active;
     }
 
     public PlayerProgress GetLeftPlayerProgressBar() => Left.Panel.Progress;

@@ -1,5 +1,6 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Sound;
+using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Rounds;
 
@@ -18,6 +19,7 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
     private readonly Node _panelsHolder = Ui.Layer();
     private readonly RingController _ringController = new();
     private readonly RoundTimer _timer = new();
+    private readonly RoundText _roundText = new();
     private readonly FightWatchInfo _watchInfo = new FightWatchInfo().CenteredAt(Anchor.Top, -164, -112).Hidden();
     private readonly CapitulateButton _capitulate = new CapitulateButton(ConfirmQuit).Hidden();
     private readonly PreFight _preFight = new PreFight().Hidden();
@@ -50,7 +52,11 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
         });
     }
 
+    public void ResumeCountdown() => SetCountdown(onEndCallback: RoundTimeRanOut);
+
     public void StopCountdown(bool hide) => _timer.Stop(hide);
+
+    public RoundText GetRoundText() => _roundText;
 
     public void ForceStopCountdown() => _timer.Stop();
 
@@ -88,7 +94,7 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
     private Node BuildLayers()
     {
         Node[] scenery = [_background, _concentrationPanel, _playersHolder];
-        Node[] frame = [_panelsHolder, _timer, _watchInfo, _capitulate, _tauntsShowButton];
+        Node[] frame = [_panelsHolder, _roundText, _timer, _watchInfo, _capitulate, _tauntsShowButton];
         Node[] phases = [_preFight, _countdown, _round, _numbers, _rematch, new ReadyPanelUICanvas(), _demoFight];
         return Ui.Layer([.. scenery, .. frame, .. phases, _flyingTauntController, _tauntController]).With(this);
     }

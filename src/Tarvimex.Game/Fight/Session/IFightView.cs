@@ -1,4 +1,5 @@
 using Tarvimex.Game.App;
+using Tarvimex.Game.Competition.Daily;
 
 namespace Tarvimex.Game.Fight;
 
@@ -18,6 +19,13 @@ public interface IFightView
 
     /// <param name="manualTimeLeft">Unless positive, the timer counts to the session's deadline.</param>
     void SetCountdown(double manualTimeLeft = -1, Action? onEndCallback = null);
+
+    /// <summary>Counts anew to the session's deadline, at which the phase's time runs out.</summary>
+    void ResumeCountdown();
+
+    void StopCountdown(bool hide);
+
+    RoundText GetRoundText();
 
     void SetVoices(bool isPreFight);
 

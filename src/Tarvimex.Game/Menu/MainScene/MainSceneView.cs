@@ -1,3 +1,4 @@
+using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Menu.Search;
@@ -40,6 +41,7 @@ public sealed class MainSceneView : Node
         Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, SearchingCloud, Letter, BonusButton)
             .Containing(_columns);
         Hud.Add(new PartyController().AlongBottom(PartyMembersPanel.PanelHeight, above: 12, sides: PartySides));
+        Hud.Add(Daily).SendToBack();
         this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, new AskNotificationsUICanvas(), RewardsCloud);
     }
 
@@ -85,6 +87,8 @@ public sealed class MainSceneView : Node
 
     public ActionButton Play { get; } =
         Ui.Button("mainPlay", Theme.Green).Sized(480, BookSlot.SlotHeight).At(Anchor.BottomRight, -Margin, Margin);
+
+    public DailyButtonController Daily { get; } = new DailyButtonController().At(Anchor.TopRight, -Margin, -Margin - 104);
 
     public SearchingCloud SearchingCloud { get; } = new SearchingCloud(cancellable: true).At(Anchor.BottomRight, -Margin + 6, Margin - 4);
 

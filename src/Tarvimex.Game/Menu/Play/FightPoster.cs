@@ -39,9 +39,6 @@ public sealed class FightPoster : Shape
         return new(color, "playGroup", "groupLine", [.. backRow, Figure(Own, -310, 0.54f, 8), Figure(others[0], 310, 0.54f, 8)]);
     }
 
-    public static FightPoster Daily(Color color) =>
-        new(color, "playDaily", "dailyLine", Figure(Own, -320, 0.86f), Figure(Character.Orsel, 320, 0.86f));
-
     /// <summary>Those right of the middle are mirrored to face it.</summary>
     private static Image Figure(Character character, float x, float scale, float y = 22)
     {

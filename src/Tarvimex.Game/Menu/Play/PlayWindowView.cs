@@ -17,7 +17,7 @@ public sealed class PlayWindowView : Node
             new MatchTypeButton("playGroup", "groups").CenteredAt(Anchor.Left, Rim + (ColumnWidth / 2), 0),
             new MatchTypeButton("playDaily", "daily").CenteredAt(Anchor.Left, Rim + (ColumnWidth / 2), -ButtonStep),
         ];
-        ContentsBackground.Containing(Picture, Contents);
+        ContentsBackground.Containing(new Node(Picture) { Clips = true, ClipRadius = Theme.Radius }.Stretched(), Contents);
         Tabs.AlongTop(TabsHeight - 16, below: 17, sides: 100).X = -56;
         ContentsHolder.Containing(Tabs, ContentsBackground, Info);
         var inside = Ui.Layer(Bridge, ContentsHolder).Containing(MatchTypeButtons).Stretched(bottom: Theme.Lip);
@@ -32,8 +32,8 @@ public sealed class PlayWindowView : Node
 
     public Shape ContentsBackground { get; } = Ui.Panel(Color.Clear).Stretched(16, TabsHeight, 16, 16);
 
-    /// <summary>Covers the page behind the daily tournament.</summary>
-    public Image Picture { get; } = Ui.Backdrop(null).Hidden();
+    /// <summary>Covers the page behind the daily tournament, dimmed so that what stands on it reads.</summary>
+    public Image Picture { get; } = Ui.Backdrop(null).Colored(Theme.Muted).Hidden();
 
     /// <summary>The page less its margins: 1100 by 660.</summary>
     public Node Contents { get; } = new Node().Inset(24);

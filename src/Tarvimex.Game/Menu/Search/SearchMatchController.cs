@@ -45,11 +45,14 @@ public sealed class SearchMatchController(MainSceneController main) : Behaviour
     protected override void OnStarted()
     {
         if (_game.SearchComponent.IsSearching())
+        {
             SearchStatusChangedHandler(_game.SearchComponent.SearchStatus);
-        else if (_game.DailyFightComponent.ReturningFromDaily)
+            return;
+        }
+
+        MusicManager.Instance.MenuMusic();
+        if (_game.DailyFightComponent.ReturningFromDaily)
             Play();
-        else
-            MusicManager.Instance.MenuMusic();
     }
 
     protected override void OnDestroyed() => _game.SearchComponent.SearchStatusChangedEvent -= SearchStatusChangedHandler;

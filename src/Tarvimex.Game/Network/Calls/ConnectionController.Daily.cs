@@ -18,8 +18,8 @@ public sealed partial class ConnectionController
     public void SkipDailyCooldown(string dailyId, Constants.Callback? cb) =>
         BlockingCall(DailyInterface, "skipRoundCooldown", [dailyId], cb);
 
-    public void DailyProgress(string dailyId, int clientId, JsonArray answers, Constants.Callback? cb) =>
-        BlockingCall(DailyInterface, "answers", [dailyId, clientId, answers.DeepClone()], cb);
+    public void DailyProgress(string dailyId, int clientId, JsonArray? answers, Constants.Callback? cb) =>
+        BlockingCall(DailyInterface, "answers", [dailyId, clientId, answers?.DeepClone()], cb);
 
     public void DailyAnswer(string dailyId, int clientId, JsonObject answer, Constants.Callback? cb) =>
         Call(DailyInterface, "answer", [dailyId, clientId, answer.DeepClone()], cb);

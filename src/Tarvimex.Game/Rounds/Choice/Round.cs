@@ -82,6 +82,8 @@ public sealed class Round : RoundView
             missed.ShowMissed();
     }
 
+    public void TimeIsUp() => StopAnswering();
+
     public void RemoveWrongAnswers(int[] indexes)
     {
         foreach (var index in indexes)
