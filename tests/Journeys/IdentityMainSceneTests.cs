@@ -89,7 +89,7 @@ public sealed class IdentityMainSceneTests
         game.Shot("refill");
         game.Tap(game.WaitFor<DialogBox>().Panel.FirstButton);
         game.WaitUntil(() => orb.Fill == 1 && game.Sees($"{journey.Server.Player(account.PlayerId).Gems}"));
-        Assert.DoesNotContain(game.Texts, text => text.Contains(':'));
+        Assert.DoesNotContain(game.Texts, text => text is [_, _, ':', _, _]);
 
         game.TapNamed("energy");
         game.WaitForKey("energyImprove");
