@@ -107,7 +107,7 @@ public sealed class ProgressionRebirthTests
         Assert.Equal((true, 4000, false), (game.Game.MyPlayerContext.Reborn, game.Game.MyPlayerContext.Gold, game.Game.IsReborning));
     }
 
-    private static void ChooseRebornCharacter(JourneyClient game)
+    internal static void ChooseRebornCharacter(JourneyClient game)
     {
         Pick(game, Character.Kestrov, "carousel");
         game.TapNamed("confirm");

@@ -8,6 +8,7 @@ public delegate void MapLoadedDelegate();
 public sealed class AssetsLoader : IDisposable
 {
     private readonly Dictionary<string, Bundle> _bundles = [];
+    private readonly Dictionary<Character, Node> _keepers = [];
     private MapHalf[]? _mapParts;
     private Routine? _mapLoading;
 
@@ -29,11 +30,15 @@ public sealed class AssetsLoader : IDisposable
 
     public T[] LoadAllAssets<T>(AssetData assetData) where T : class => Open(assetData).LoadAll<T>();
 
-    /// <summary>Closes the characters' bundles, except these and the player's own.</summary>
+    /// <summary>Exempts a character from <see cref="UnloadCharacters"/> for as long as <paramref name="keeper"/> exists.</summary>
+    public void KeepCharacter(Character character, Node keeper) => _keepers[character] = keeper;
+
+    /// <summary>Closes the characters' bundles, except these, the kept ones and the player's own.</summary>
     public void UnloadCharacters(params Character[]? keepCharacters)
     {
         var own = GameController.Instance.MyPlayerContext.SapionIndex;
         var unwanted = Enum.GetValues<Character>().Except(keepCharacters ?? []).Where(character => (int)character != own)
+            .Where(character => _keepers.GetValueOrDefault(character) is not { IsDestroyed: false })
             .Select(character => AssetsConfigs.CharsData.OfCharacter((int)character).AssetBundleName);
         Close(unwanted.Contains);
     }

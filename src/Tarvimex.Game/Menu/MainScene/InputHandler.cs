@@ -2,6 +2,7 @@ using Tarvimex.Game.App;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Sound;
 using Tarvimex.Game.Competition.BattleLog;
+using Tarvimex.Game.Menu.Tutorials;
 using Tarvimex.Game.Menu.Windows;
 using Tarvimex.Game.Progression.Books;
 using Tarvimex.Game.Progression.Shop;
@@ -26,6 +27,7 @@ public sealed class InputHandler
         main.View.Shop.Clicked += GoShopping;
         main.View.Gold.Clicked += GoShoppingGems;
         main.View.Gems.Clicked += GoShoppingGems;
+        main.View.HelpButton.Button.Clicked += Tutorial;
         main.View.BookSlot.Clicked += ShowBook;
         main.View.Sapion.Interacted += OpenBookThroughSapionInteraction;
         ConnectChat(main.View.Hud.Add(new ChatView()));
@@ -39,7 +41,11 @@ public sealed class InputHandler
 
     public void ShowCups() => ShowOnce("Cups Window");
 
-    public void ShowBook() => ShowOnce(BookController.TemplateName);
+    public void ShowBook()
+    {
+        _main.TutorialController.SapionTapped();
+        ShowOnce(BookController.TemplateName);
+    }
 
     public void ShowSettings() => Show("Settings Window");
 
@@ -64,7 +70,7 @@ public sealed class InputHandler
 
     public void ShowBlacklist() => Show(BlacklistWindowController.TemplateName);
 
-    public void Tutorial() => Show("Tutorial Window");
+    public void Tutorial() => Show(TutorialWindow.TemplateName);
 
     private static void OpenShop(ShopType page)
     {

@@ -5,6 +5,7 @@ using Tarvimex.Game.Competition.CupsWindow;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.Ads;
 using Tarvimex.Game.Menu.Search;
+using Tarvimex.Game.Menu.Tutorials;
 using Tarvimex.Game.Menu.Windows;
 using Tarvimex.Game.Player;
 using Tarvimex.Game.Player.Accounts;
@@ -24,6 +25,7 @@ public sealed class MainSceneController : Behaviour
         View = view;
         _badges = view.Attach(new MainSceneBadges(view));
         Rewards = new MainSceneRewards(view, UpdatePlayerSkillsAndAttacks);
+        TutorialController = view.Attach(new MainSceneTutorial(view));
         InputHandler = new InputHandler(this);
         Letters = new RewardsController(this);
         Bonuses = new BonusController(this, view.Attach(new AdsController()));
@@ -35,6 +37,8 @@ public sealed class MainSceneController : Behaviour
     public MainSceneView View { get; }
 
     public InputHandler InputHandler { get; }
+
+    public MainSceneTutorial TutorialController { get; }
 
     public MainSceneRewards Rewards { get; }
 
@@ -122,6 +126,8 @@ public sealed class MainSceneController : Behaviour
         }
     }
 
+    public void CheckTutorial() => TutorialController.SetTutorialProgress();
+
     public void GoBuyGems() => InputHandler.GoShoppingGems();
 
     protected override void OnCreated() => _game.SkillBoostersComponent.UnboostSkillEvent += UpdatePlayerSkillsAndAttacks;
@@ -156,6 +162,8 @@ public sealed class MainSceneController : Behaviour
         MainSceneNotices.ShowInfinityEnergyDay(Player);
         MainSceneNotices.ShowServerMessage(Player);
         MainSceneNotices.ShowWhatsNew(Player);
+        TutorialController.CheckHelpButton();
+        CheckTutorial();
         AssetsLoader.Instance.UnloadCharacters(Character.Orsel);
     }
 

@@ -2,6 +2,7 @@ using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Menu.Search;
+using Tarvimex.Game.Menu.Tutorials;
 using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Player.Gauge;
 using Tarvimex.Game.Progression.Bonuses;
@@ -37,17 +38,19 @@ public sealed class MainSceneView : Node
         BonusButton.Face.Add(BonusAnimation.Rays(220)).SendToBack();
         Swords = Battles.Icon.Add(new SwordsController(Battles.Bubble));
         Play.Label.FontSize = 72;
+        HelpButton = new TutorialButton(Settings).At(Anchor.TopRight, -300, -184);
 
         Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, SearchingCloud, Letter, BonusButton)
-            .Containing(_columns);
+            .Containing(_columns).Containing(Quest, HelpButton);
         Hud.Add(new PartyController().AlongBottom(PartyMembersPanel.PanelHeight, above: 12, sides: PartySides));
         Hud.Add(Daily).SendToBack();
-        this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, new AskNotificationsUICanvas(), RewardsCloud);
+        this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, TutorialLayer)
+            .Containing(new AskNotificationsUICanvas(), RewardsCloud);
     }
 
     public MainBackground Background { get; } = new();
 
-    public Sapion Sapion { get; } = new Sapion().Standing(Anchor.Center, 0, 0).Tagged("Sapion");
+    public Sapion Sapion { get; } = new Sapion().Standing(Anchor.Center, 0, 0).Tagged("Sapion").Named("Sapion");
 
     /// <summary>The layer of the buttons and panels, between the background and the windows.</summary>
     public Node Hud { get; }
@@ -99,9 +102,15 @@ public sealed class MainSceneView : Node
     public RoundButton BonusButton { get; } =
         new RoundButton("bonusGift", Theme.Dusk, 124) { GreysWhenDisabled = false }.At(Anchor.Right, -Margin - 200, 160).Hidden();
 
+    public QuestBanner Quest { get; } = new QuestBanner().At(Anchor.Bottom, 0, Margin - 8);
+
+    public TutorialButton HelpButton { get; }
+
     public BackPanelExitResolver BackPanel { get; } = new();
 
     public Node PlaceForWindows { get; } = Ui.Layer();
+
+    public TutorialLayer TutorialLayer { get; } = new();
 
     public RewardsCloud RewardsCloud { get; }
 

@@ -15,6 +15,7 @@ public sealed class WindowTemplates
         [Progression.Books.BookController.TemplateName] = Progression.Books.BookController.Build,
         ["Achievements Window"] = AchievementsWindowController.Build,
         [BattlesLogController.TemplateName] = BattlesLogController.Build,
+        [Tutorials.TutorialWindow.TemplateName] = Tutorials.TutorialWindow.Build,
         [BonusWindow.TemplateName] = BonusWindow.Build,
         ["Study Window"] = StudyWindowController.Build,
         [Player.Accounts.AccountsMergeView.TemplateName] = Player.Accounts.AccountsMergeView.Build,

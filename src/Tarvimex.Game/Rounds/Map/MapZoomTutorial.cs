@@ -1,6 +1,4 @@
-using Tarvimex.Game.App;
 using Tarvimex.Game.Menu.Tutorials;
-using Tarvimex.Game.Network;
 
 namespace Tarvimex.Game.Rounds.Map;
 
@@ -20,18 +18,6 @@ public sealed class MapZoomTutorial : Node
     protected override void OnStarted() => After(Seconds, () =>
     {
         Destroy();
-        ConnectionController.Instance.TutorialCompleted(TutorialParts.MapZoom.Index(), Completed);
+        TutorialReport.TutorialCompleted(TutorialParts.MapZoom);
     });
-
-    private static void Completed(JsonArray? args, JSTP.Error? error)
-    {
-        if (error is not null)
-        {
-            Log.Info($"TutorialCompleted error: {error}");
-            return;
-        }
-
-        Log.Info($"TutorialCompleted args: {JSTP.PayloadSummary.Of(args)}");
-        GameController.Instance.MyPlayerContext.ParseTutorial(args.At(0).RequiredObject()["tutorial"].RequiredArray());
-    }
 }

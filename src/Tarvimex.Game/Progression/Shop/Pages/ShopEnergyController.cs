@@ -1,6 +1,5 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.Menu.Tutorials;
-using Tarvimex.Game.Network;
 using Tarvimex.Game.Progression.Shop.Cards;
 
 namespace Tarvimex.Game.Progression.Shop.Pages;
@@ -36,14 +35,6 @@ public sealed class ShopEnergyController : CardsPage
         _taunts.Show(Product.Taunts(), ShopData.Sales.GetTauntsSale(), Redraw);
         SetExpInfo();
         _soldOut.Active = !_energy.Active && !_taunts.Active && !_expBar.Active;
-    }
-
-    private static void TutorialCompleted(JsonArray? answer, JSTP.Error? error)
-    {
-        if (error is null)
-            Player.ParseTutorial(answer.At(0).RequiredObject()["tutorial"].RequiredArray());
-        else
-            Log.Info($"TutorialCompleted error: {error}");
     }
 
     private ProductCard Card(string name, Action pressed) => Offer(new ProductCard(248, 500).Named(name), pressed);
@@ -87,7 +78,7 @@ public sealed class ShopEnergyController : CardsPage
         if (Player.IsTutorialPending(TutorialParts.NoEnergy))
         {
             _tapHand?.Destroy();
-            ConnectionController.Instance.TutorialCompleted(TutorialParts.NoEnergy.Index(), TutorialCompleted);
+            TutorialReport.TutorialCompleted(TutorialParts.NoEnergy);
         }
 
         _expBar.SetTempExp(Player.CurrentExp);

@@ -1,0 +1,16 @@
+namespace Tarvimex.Game.Menu.Tutorials;
+
+/// <summary>Where the tutor's feet, his cloud, its tail and the got-it button go, counted from an anchor of the screen.</summary>
+public sealed record TutorSpot(Vector2 Origin, Vector2 Feet, Vector2 Cloud, Vector2 Tail, Vector2 GotIt, float CloudScale = 1)
+{
+    /// <summary>Clear of the buttons along the edges.</summary>
+    public static TutorSpot Middle { get; } = new(Anchor.Center, new(-400, -330), new(190, 130), new(-205, 10), new(190, -150));
+
+    /// <summary>Clear of the avatar.</summary>
+    public static TutorSpot Left { get; } = new(Anchor.Center, new(-540, -330), new(-500, 296), new(-340, 80), new(-500, -400), 0.84f);
+
+    /// <summary>Clear of the top of a window.</summary>
+    public static TutorSpot Low { get; } = new(Anchor.Center, new(-400, -330), new(200, -30), new(-215, -30), new(200, -300), 0.94f);
+
+    public static TutorSpot RightEdge { get; } = new(Anchor.Right, new(-300, -340), new(-310, 290), new(-110, 80), new(-300, -400), 0.84f);
+}

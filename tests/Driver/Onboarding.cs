@@ -1,0 +1,59 @@
+using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Menu.Tutorials;
+using Tarvimex.LocalServer.Players;
+using Tarvimex.LocalServer.Tutorials;
+
+namespace Tarvimex.Tests.Driver;
+
+/// <summary>A newcomer's steps through the main scene's tutorials.</summary>
+public static class Onboarding
+{
+    /// <summary>Starts a client whose player has been through all the parts before this one.</summary>
+    public static JourneyClient StartAtTutorial(
+        this Journey journey, TutorialParts first, Action<Player>? setUp = null, JourneyOptions? options = null)
+    {
+        var account = journey.Server.AddAccount(setUp, tutorials: true);
+        journey.Server.With<TutorialsFeature>(
+            account.PlayerId, (tutorials, player) => Array.Fill(tutorials.Of(player).Done, true, 0, first.Index()));
+        return journey.StartAtMainScene(options: (options ?? new()) with { Account = account, Tutorials = true });
+    }
+
+    extension(JourneyClient game)
+    {
+        /// <summary>Waits for the tutor's words, and takes a picture of them.</summary>
+        public void Hear(string key)
+        {
+            game.WaitForKey(key);
+            game.ShotLater(key, seconds: 1);
+        }
+
+        /// <summary>Taps whatever the hand points at, which has to bear that name.</summary>
+        public void FollowHint(string name)
+        {
+            game.WaitUntil(() => game.Visible<TutorialTap>().Any(hint => hint.Parent!.Name == name), what: $"pointed at \"{name}\"");
+            game.ShotLater($"hint-{name}", seconds: 1.5);
+            game.Tap(game.WaitFor<TutorialTap>().Parent!);
+        }
+
+        public void WaitUntilDone(TutorialParts part) => game.WaitUntil(() => !game.Game.MyPlayerContext.IsTutorialPending(part));
+
+        /// <summary>Waits for longer than a part takes to open, and finds the scene free.</summary>
+        public void AssertNothingOffered()
+        {
+            game.Wait(3);
+            Assert.False(game.WaitFor<TutorialLayer>().IsBusy);
+            Assert.Empty(game.Visible<LiftedControl>());
+        }
+
+        /// <summary>Changes the player on the server, and signs in to a new main scene.</summary>
+        public void ComeBack(Action<Player>? change = null)
+        {
+            var scene = game.App.Stage.Scene;
+            game.Minimise();
+            game.Journey.Server.Do(world => change?.Invoke(world.Players[game.PlayerId]));
+            game.Restore();
+            game.WaitUntil(() => scene.IsDestroyed);
+            game.WaitForScene(KVScene.MainScene);
+        }
+    }
+}

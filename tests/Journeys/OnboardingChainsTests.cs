@@ -1,0 +1,138 @@
+using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Menu.MainScene;
+using Tarvimex.Game.Menu.Tutorials;
+using Tarvimex.Game.Progression.Books;
+
+namespace Tarvimex.Tests.Journeys;
+
+public sealed class OnboardingChainsTests
+{
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ru", 1024, 768)]
+    [InlineData("ua", 1680, 720)]
+    public void ANewcomerIsLedThroughEveryChainInTurn(string language, int width, int height)
+    {
+        using var journey = new Journey($"Onboarding-{language}");
+        var game = journey.StartAtTutorial(TutorialParts.Skills, player => player.Language = language, new() { Screen = (width, height) });
+
+        SpendFirstPoint(game);
+        FightAndStudy(game);
+        ReviewAndShop(game);
+        GainLevels(game);
+        BeReborn(game);
+
+        int[] reported = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11];
+        Assert.Equal(reported, journey.Steering.CallsTo("taV/tutorialCompleted").Select(call => (int)call.Args[0]!));
+    }
+
+    private static void SpendFirstPoint(JourneyClient game)
+    {
+        var view = game.WaitFor<MainSceneView>();
+        Assert.False(game.CanTap(view.Play));
+        game.Hear("tutorialSkills");
+        game.FollowHint("Sapion");
+        game.FollowHint("bookSkills");
+        game.FollowHint("plus");
+        Assert.False(game.CanTap(game.Named("minus")));
+        game.FollowHint("check");
+        game.Hear("tutorialExp");
+        Assert.False(game.CanTap(view.BookSlot) || game.CanTap(game.Named("plusExp")));
+        game.TapKey("gotIt");
+        game.WaitUntil(() => !game.Visible<BookController>().Any());
+        Assert.Equal(1, game.Game.MyPlayerContext.SkillsData.Datas[0].Point);
+        Assert.Same(view.Background.SapionPlace, view.Sapion.Parent);
+    }
+
+    private static void FightAndStudy(JourneyClient game)
+    {
+        game.Hear("tutorialPlayMatch");
+        game.FollowHint("mainPlay");
+        game.WaitUntilDone(TutorialParts.PlayMatch);
+        game.TapKey("search");
+        game.ShotLater("first quest");
+        Assert.True(game.SeesKey("tutorialQuest1"));
+        game.WinFight();
+        game.GoHome();
+
+        game.Hear("tutorialAcademy");
+        game.FollowHint("mainAcademy");
+        game.WaitUntilDone(TutorialParts.Academy);
+        game.ComeBack();
+    }
+
+    private static void ReviewAndShop(JourneyClient game)
+    {
+        game.Hear("tutorialFightHistory");
+        game.FollowHint("mainBattles");
+        game.WaitUntilDone(TutorialParts.FightHistory);
+        game.ComeBack();
+
+        game.Hear("tutorialShop");
+        game.FollowHint("shop");
+        game.WaitForScene(KVScene.Shop);
+        game.TapNamed("back");
+        game.Hear("tutorialRanked");
+        game.TapKey("gotIt");
+        game.WaitUntilDone(TutorialParts.Ranked);
+        Assert.True(game.SeesKey("tutorialQuest2"));
+    }
+
+    private static void GainLevels(JourneyClient game)
+    {
+        game.ComeBack(player => player.Level = 3);
+        var energy = game.WaitFor<MainSceneView>().Energy;
+        Assert.False(energy.Interactable || energy.Orb.Contents.Active);
+        game.Hear("tutorialEnergy");
+        game.TapKey("gotIt");
+        game.Hear("tutorialTryRanked");
+        game.TapKey("gotIt");
+        game.WaitUntilDone(TutorialParts.Energy);
+        Assert.True(game.CanTap(energy) && energy.Orb.Contents.Active && game.SeesKey("tutorialQuest3"));
+
+        game.ComeBack(player => player.Level = 4);
+        game.Hear("tutorialFriends");
+        InviteFriend(game);
+        Assert.True(game.SeesKey("tutorialQuest4"));
+
+        game.ComeBack();
+        game.Hear("tutorialReachLevel5");
+        game.TapKey("gotIt");
+        game.WaitUntilDone(TutorialParts.ReachLevel5);
+    }
+
+    internal static void InviteFriend(JourneyClient game)
+    {
+        game.FollowHint("cups");
+        game.FollowHint("friends");
+        game.FollowHint("invite");
+        game.WaitUntilDone(TutorialParts.Friends);
+        game.WaitForKey("inviteFriendPopUp");
+    }
+
+    private static void BeReborn(JourneyClient game)
+    {
+        game.ComeBack(player => (player.Level, player.Gold) = (25, 3000));
+        game.AssertNothingOffered();
+        game.OpenBook("reborn");
+        game.Tap("3000");
+        ProgressionRebirthTests.ChooseRebornCharacter(game);
+
+        game.Hear("tutorialReborned");
+        game.FollowHint("book");
+        game.FollowHint("consumablesTab");
+        game.Hear("tutorialConsumables");
+        game.TapKey("gotIt");
+        game.FollowHint("bookSkills");
+        game.FollowHint("upgradeSkill");
+        game.WaitFor("600");
+        game.TapNamed("close");
+        game.CloseBook();
+
+        game.Hear("tutorialRebornedSubcategories");
+        game.FollowHint("mainPlay");
+        game.WaitUntilDone(TutorialParts.RebornedSubcategories);
+        game.ComeBack();
+        game.AssertNothingOffered();
+    }
+}
