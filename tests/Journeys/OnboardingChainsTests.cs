@@ -23,7 +23,7 @@ public sealed class OnboardingChainsTests
         BeReborn(game);
 
         int[] reported = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11];
-        Assert.Equal(reported, journey.Steering.CallsTo("taV/tutorialCompleted").Select(call => (int)call.Args[0]!));
+        Assert.Equal(reported, journey.Steering.CallsTo("taV/tutorialCompleted").Select(call => (int)call.Arguments![0]!));
     }
 
     private static void SpendFirstPoint(JourneyClient game)

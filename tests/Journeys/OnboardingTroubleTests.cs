@@ -105,6 +105,7 @@ public sealed class OnboardingTroubleTests
         game.TapKey("reconnect", seconds: 30);
         game.WaitUntil(() => !game.SeesKey("tutorialRanked"));
         game.WaitForScene(KVScene.MainScene);
+        game.Hear("tutorialRanked");
         game.TapKey("gotIt");
         game.WaitUntilDone(TutorialParts.Ranked);
     }
