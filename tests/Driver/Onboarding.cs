@@ -23,7 +23,7 @@ public static class Onboarding
         /// <summary>Waits for the tutor's words, and takes a picture of them.</summary>
         public void Hear(string key)
         {
-            game.WaitForKey(key);
+            game.WaitForKey(key, seconds: 15);
             game.ShotLater(key, seconds: 1);
         }
 

@@ -1,4 +1,5 @@
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Competition.BattleLog;
 using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Menu.Tutorials;
 using Tarvimex.Game.Progression.Books;
@@ -22,7 +23,7 @@ public sealed class OnboardingChainsTests
         GainLevels(game);
         BeReborn(game);
 
-        int[] reported = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11];
+        int[] reported = [1, 2, 3, 4, 14, 5, 6, 7, 8, 9, 10, 11];
         Assert.Equal(reported, journey.Steering.CallsTo("taV/tutorialCompleted").Select(call => (int)call.Arguments![0]!));
     }
 
@@ -66,12 +67,22 @@ public sealed class OnboardingChainsTests
         game.Hear("tutorialFightHistory");
         game.FollowHint("mainBattles");
         game.WaitUntilDone(TutorialParts.FightHistory);
+        game.Tap(game.WaitFor<BattleLogFight>());
+        var question = game.WaitFor<BattleLogQuestion>();
+        game.Tap(question.Content.Header);
+        game.Hear("tutorialFightHistoryQuestion");
+        game.Tap(question.Content.Header);
+        game.Wait(1);
+        Assert.True(question.Height > BattleLogQuestion.NarrowedSize);
+        game.TapKey("gotIt");
+        game.Tap(question.Content.Header);
+        game.WaitUntil(() => question.Height == BattleLogQuestion.NarrowedSize);
         game.ComeBack();
 
         game.Hear("tutorialShop");
         game.FollowHint("shop");
         game.WaitForScene(KVScene.Shop);
-        game.TapNamed("back");
+        game.TapNamed("shopHome");
         game.Hear("tutorialRanked");
         game.TapKey("gotIt");
         game.WaitUntilDone(TutorialParts.Ranked);

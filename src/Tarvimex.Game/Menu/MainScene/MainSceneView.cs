@@ -27,6 +27,7 @@ public sealed class MainSceneView : Node
     private const float PartySides = 540;
 
     private readonly Node[] _columns;
+    private readonly PartyController _party = new();
 
     public MainSceneView()
     {
@@ -42,7 +43,7 @@ public sealed class MainSceneView : Node
 
         Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, SearchingCloud, Letter, BonusButton)
             .Containing(_columns).Containing(Quest, HelpButton);
-        Hud.Add(new PartyController().AlongBottom(PartyMembersPanel.PanelHeight, above: 12, sides: PartySides));
+        Hud.Add(_party.AlongBottom(PartyMembersPanel.PanelHeight, above: 12, sides: PartySides));
         Hud.Add(Daily).SendToBack();
         this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, TutorialLayer)
             .Containing(new AskNotificationsUICanvas(), RewardsCloud);
@@ -102,7 +103,7 @@ public sealed class MainSceneView : Node
     public RoundButton BonusButton { get; } =
         new RoundButton("bonusGift", Theme.Dusk, 124) { GreysWhenDisabled = false }.At(Anchor.Right, -Margin - 200, 160).Hidden();
 
-    public QuestBanner Quest { get; } = new QuestBanner().At(Anchor.Bottom, 0, Margin - 8);
+    public QuestBanner Quest { get; } = new QuestBanner().At(Anchor.Bottom);
 
     public TutorialButton HelpButton { get; }
 
@@ -116,6 +117,7 @@ public sealed class MainSceneView : Node
 
     protected override void Arrange()
     {
+        Quest.Y = 24 + (_party.ShowsParty ? _party.Height : 0);
         foreach (var column in _columns)
             column.Scale = new Vector2(Math.Min(1, (Height - ColumnTop - ColumnBottom) / ColumnHeight));
     }

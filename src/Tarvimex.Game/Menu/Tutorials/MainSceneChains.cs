@@ -1,3 +1,4 @@
+using Tarvimex.Game.Competition.BattleLog;
 using Tarvimex.Game.Competition.CupsWindow;
 using Tarvimex.Game.Menu.MainScene;
 using static Tarvimex.Game.Menu.Tutorials.TutorialReport;
@@ -39,7 +40,7 @@ internal sealed class MainSceneChains(MainSceneView view)
         yield return _layer.Close();
     }
 
-    public IEnumerator<Wait> FightHistoryQuestion(Node opennedQuestion, Action questionOutOfTutorial)
+    public IEnumerator<Wait> FightHistoryQuestion(BattleLogQuestion opennedQuestion)
     {
         if (!opennedQuestion.IsShown)
         {
@@ -48,10 +49,10 @@ internal sealed class MainSceneChains(MainSceneView view)
         }
 
         _layer.Lift(opennedQuestion);
-        yield return _layer.Open("tutorialFightHistoryQuestion", gotIt: true, TutorSpot.RightEdge);
+        yield return _layer.Open("tutorialFightHistoryQuestion", gotIt: true, TutorSpot.Edge);
         TutorialCompleted(TutorialParts.FightHistoryQuestion);
         yield return _layer.Press(_layer.Speech.GotIt);
-        questionOutOfTutorial();
+        opennedQuestion.QuestionOutOfTutorial();
         yield return _layer.Close();
     }
 
@@ -59,7 +60,7 @@ internal sealed class MainSceneChains(MainSceneView view)
     public IEnumerator<Wait> Shop()
     {
         yield return _layer.Open("tutorialShop", gotIt: false);
-        _layer.PointAt(_layer.Lift(view.Shop), 40, 10, 1.25f);
+        _layer.PointAt(_layer.Lift(view.Shop), 20, 10, 1.25f);
         TutorialCompleted(TutorialParts.Shop);
     }
 

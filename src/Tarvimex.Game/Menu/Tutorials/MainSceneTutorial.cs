@@ -1,4 +1,5 @@
 using Tarvimex.Game.App;
+using Tarvimex.Game.Competition.BattleLog;
 using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Player;
 
@@ -38,23 +39,16 @@ public sealed class MainSceneTutorial : Behaviour
     /// <summary>The floating button stays with a newcomer until the academy has been shown.</summary>
     public void CheckHelpButton() => _view.HelpButton.Active = _game.Tutorial && Player.IsTutorialPending(TutorialParts.Academy);
 
-    public void CheckQuest()
-    {
-        if (_game.Tutorial && CurrentQuest() is { } key)
-            _view.Quest.SetQuest(key);
-    }
-
     /// <summary>To be called before the book is made, which takes the avatar from wherever it stands.</summary>
     public void SapionTapped() => _bookChains.SapionTapped();
 
-    /// <summary>Explains a question of the battle log that has just been opened.</summary>
-    /// <param name="questionOutOfTutorial">Lets the row take taps again.</param>
-    public void FightQuestionOpenned(Node opennedQuestion, Action questionOutOfTutorial)
+    /// <summary>Explains a question of the battle log that has just been opened, and then lets it take taps again.</summary>
+    public void FightQuestionOpenned(BattleLogQuestion opennedQuestion)
     {
         if (_game.Tutorial && !_view.TutorialLayer.IsBusy)
-            _view.TutorialLayer.Run(_chains.FightHistoryQuestion(opennedQuestion, questionOutOfTutorial), QuestionDelay);
+            _view.TutorialLayer.Run(_chains.FightHistoryQuestion(opennedQuestion), QuestionDelay);
         else
-            questionOutOfTutorial();
+            opennedQuestion.QuestionOutOfTutorial();
     }
 
     private void OfferPart()
@@ -68,7 +62,7 @@ public sealed class MainSceneTutorial : Behaviour
         if (part == TutorialParts.Skills && !BookChains.CanSpendPoint(Player))
             TutorialReport.TutorialCompleted(part, accepted: OfferIfStillHere);
         else if (ChainOf(part) is { } chain)
-            _view.TutorialLayer.Run(chain, OpeningDelay);
+            _view.TutorialLayer.Run(chain, OpeningDelay, isReady: () => !_view.RewardsCloud.IsShowing);
     }
 
     private void OfferIfStillHere()
@@ -93,6 +87,12 @@ public sealed class MainSceneTutorial : Behaviour
         TutorialParts.RebornedSubcategories when Player.Reborn && !_game.SearchComponent.IsSearching() => _chains.RebornedSubcategories(),
         _ => null,
     };
+
+    private void CheckQuest()
+    {
+        if (CurrentQuest() is { } key)
+            _view.Quest.SetQuest(key);
+    }
 
     private string? CurrentQuest()
     {

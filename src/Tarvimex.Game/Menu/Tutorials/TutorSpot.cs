@@ -12,5 +12,6 @@ public sealed record TutorSpot(Vector2 Origin, Vector2 Feet, Vector2 Cloud, Vect
     /// <summary>Clear of the top of a window.</summary>
     public static TutorSpot Low { get; } = new(Anchor.Center, new(-400, -330), new(200, -30), new(-215, -30), new(200, -300), 0.94f);
 
-    public static TutorSpot RightEdge { get; } = new(Anchor.Right, new(-300, -340), new(-310, 290), new(-110, 80), new(-300, -400), 0.84f);
+    /// <summary>Clear of most of a wide row, and of the buttons at its right end.</summary>
+    public static TutorSpot Edge { get; } = new(Anchor.Left, new(200, -330), new(330, 296), new(400, 80), new(200, -396), 0.84f);
 }

@@ -25,7 +25,8 @@ public sealed class TutorialLayer : Node
     public bool IsBusy => _chain is { IsRunning: true };
 
     /// <summary>The panel takes the taps from now on, unseen, and the chain begins after the delay.</summary>
-    public void Run(IEnumerator<Wait> chain, double delay)
+    /// <param name="isReady">Can hold it back for longer.</param>
+    public void Run(IEnumerator<Wait> chain, double delay, Func<bool>? isReady = null)
     {
         (_tutorialPanel.Opacity, _tutorialPanel.Active) = (0, true);
         _chain = StartRoutine(Delayed());
@@ -33,6 +34,7 @@ public sealed class TutorialLayer : Node
         IEnumerator<Wait> Delayed()
         {
             yield return Wait.Seconds(delay);
+            yield return Wait.Until(() => isReady?.Invoke() != false);
             yield return Wait.For(chain);
         }
     }

@@ -17,6 +17,8 @@ public sealed class RewardsCloud(MoneyCounter totalGems, MoneyCounter totalGold,
     private readonly Queue<Launch> _animationsToBeShown = new();
     private Routine? _showing;
 
+    public bool IsShowing => _showing is { IsRunning: true };
+
     /// <param name="callback">Runs when the cloud has landed.</param>
     /// <param name="startRewardValue">What the cloud's number counts from; for a level-up, the new level.</param>
     /// <param name="endRewardValue">The amount that the reward has added; a level-up ignores it.</param>
@@ -25,7 +27,7 @@ public sealed class RewardsCloud(MoneyCounter totalGems, MoneyCounter totalGold,
         var end = type == CloudTypes.Book ? startRewardValue : endRewardValue;
         if (Enum.IsDefined(type))
             _animationsToBeShown.Enqueue(new Launch(type, startRewardValue, end, callback));
-        if (_showing is not { IsRunning: true })
+        if (!IsShowing)
             _showing = StartRoutine(CheckForAnimations());
     }
 

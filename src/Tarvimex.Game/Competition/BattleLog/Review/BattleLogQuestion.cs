@@ -89,7 +89,7 @@ public sealed class BattleLogQuestion : Node
     private void OfferToTutorial()
     {
         var isPending = GameController.Instance.MyPlayerContext.IsTutorialPending(TutorialParts.FightHistoryQuestion);
-        if (!isPending || Stage.Current.Find<IQuestionTutorial>() is not { } tutorial)
+        if (!isPending || Stage.Current.Find<MainSceneTutorial>() is not { } tutorial)
             return;
 
         _questionInTutorial = true;

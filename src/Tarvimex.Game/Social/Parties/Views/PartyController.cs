@@ -7,6 +7,8 @@ namespace Tarvimex.Game.Social.Parties;
 /// <summary>The player's party at the foot of the main scene. It fills the gap that it is given, and shrinks to a narrow one.</summary>
 public sealed class PartyController : OwnPartyView
 {
+    public bool ShowsParty => Panel is not null;
+
     protected override Action PlusAction => () => MainSceneController.Current
         ?.CreateCanvas(PlayMatchWindowController.TemplateName)
         .Get<PlayMatchWindowController>()
