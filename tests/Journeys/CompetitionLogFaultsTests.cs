@@ -89,17 +89,13 @@ public sealed class CompetitionLogFaultsTests : IDisposable
     }
 
     [Fact]
-    public void TheTutorialHoldsTheOpenedQuestionUntilItLetsGo()
+    public void APendingTutorialDoesNotHoldTheOpenedQuestionWhileTutorialsAreOff()
     {
         var question = OpenLogWith("""[{"main": {"type": 3}}]""")[0];
-        var tutorial = question.Attach(new Tutorial());
         _game.Game.MyPlayerContext.TutorialProgress[TutorialParts.FightHistoryQuestion.Index()] = 1;
 
         _game.Toggle(question);
-        _game.Toggle(question);
         Assert.Single(_game.Visible<QuestionVotes>());
-
-        tutorial.Held!.QuestionOutOfTutorial();
         _game.Toggle(question);
         Assert.Empty(_game.Visible<QuestionVotes>());
     }
@@ -108,12 +104,5 @@ public sealed class CompetitionLogFaultsTests : IDisposable
     {
         _journey.Steering.AnswerNext("taV/getFightLog", JsonNode.Parse(questions));
         return _game.OpenLog();
-    }
-
-    private sealed class Tutorial : Behaviour, IQuestionTutorial
-    {
-        public BattleLogQuestion? Held { get; private set; }
-
-        public void FightQuestionOpenned(BattleLogQuestion opennedQuestion) => Held = opennedQuestion;
     }
 }

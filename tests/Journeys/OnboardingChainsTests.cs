@@ -67,7 +67,6 @@ public sealed class OnboardingChainsTests
         game.Hear("tutorialFightHistory");
         game.FollowHint("mainBattles");
         game.WaitUntilDone(TutorialParts.FightHistory);
-        game.Tap(game.WaitFor<BattleLogFight>());
         var question = game.WaitFor<BattleLogQuestion>();
         game.Tap(question.Content.Header);
         game.Hear("tutorialFightHistoryQuestion");
