@@ -1,6 +1,7 @@
 using Tarvimex.ContentBuilder.Characters;
 using Tarvimex.ContentBuilder.Flags;
 using Tarvimex.ContentBuilder.Map;
+using Tarvimex.ContentBuilder.Pages;
 using Tarvimex.ContentBuilder.Pictures;
 using Tarvimex.ContentBuilder.Questions;
 using Tarvimex.ContentBuilder.Sound;
@@ -30,6 +31,7 @@ public static class Steps
         new QuestionClipsStep(),
         new TablesStep(),
         new TauntsStep(),
+        new PagesStep(),
         new BadWordsStep(),
         new QuestionsStep(),
         new PictureBundleStep("builtin", Outputs.Streaming("builtin")),

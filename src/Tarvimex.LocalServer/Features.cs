@@ -14,6 +14,7 @@ using Tarvimex.LocalServer.Inventory;
 using Tarvimex.LocalServer.Leagues;
 using Tarvimex.LocalServer.Levels;
 using Tarvimex.LocalServer.Names;
+using Tarvimex.LocalServer.Pages;
 using Tarvimex.LocalServer.Parties;
 using Tarvimex.LocalServer.Questions;
 using Tarvimex.LocalServer.Rebirth;
@@ -37,6 +38,7 @@ public static class Features
     [
         typeof(StartupFeature),
         typeof(CrashLogFeature),
+        typeof(PagesFeature),
 
         typeof(PlayersFeature),
         typeof(ContextsFeature),
@@ -46,6 +48,7 @@ public static class Features
         typeof(IdentitiesFeature),
         typeof(NamesFeature),
         typeof(SettingsFeature),
+        typeof(FlagsFeature),
         typeof(TutorialsFeature),
         typeof(SimulatedPlayersFeature),
 
@@ -66,6 +69,7 @@ public static class Features
         typeof(BoostersFeature),
         typeof(VideoBonusFeature),
         typeof(GratitudeFeature),
+        typeof(ReferralsFeature),
         typeof(AchievementsFeature),
         typeof(RoadmapFeature),
 
@@ -121,6 +125,7 @@ public static class Features
         typeof(SeasonsFeature),
         typeof(TopsFeature),
         typeof(StatisticsFeature),
+        typeof(ReviewsFeature),
         typeof(FightAchievementsFeature),
     ];
 }

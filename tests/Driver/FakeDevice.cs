@@ -18,7 +18,11 @@ public sealed class FakeDevice : IDevice
 
     public List<WebAddress> Opened { get; } = [];
 
+    public List<MailDraft> Composed { get; } = [];
+
     public long FreeMegabytes(string folder) => FreeSpace;
 
     public void Open(WebAddress address) => Opened.Add(address);
+
+    public void Compose(MailDraft mail) => Composed.Add(mail);
 }

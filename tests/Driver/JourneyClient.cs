@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.App.Tables;
 using Tarvimex.Game.Menu.Ads.StandIns;
 
 namespace Tarvimex.Tests.Driver;
@@ -21,9 +22,16 @@ public sealed class JourneyClient : ScreenDriver
             Tutorial = options.Tutorials,
             ConnectionConfigs = new() { GetServerURL = journey.Server.Host.LookupUrl },
             AssetsUrl = journey.Server.Host.AssetsUrl,
+            StoreUrl = journey.Server.World.Web.UrlOf("/pages/store"),
             RewardedVideo = Video,
             Surveys = Survey,
         }));
+        var buildMainScene = SceneCatalog.Instance[KVScene.MainScene];
+        SceneCatalog.Instance[KVScene.MainScene] = () =>
+        {
+            AdditionalNumbersInfo.Numbers.InviteFriendProbability = options.InviteFriendProbability;
+            return buildMainScene();
+        };
         Game.Start();
     }
 

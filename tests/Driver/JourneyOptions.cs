@@ -21,6 +21,9 @@ public sealed record JourneyOptions
 
     public bool Tutorials { get; init; }
 
+    /// <summary>Replaces the table's chance, so that the letter does not turn up in the middle of other journeys.</summary>
+    public float InviteFriendProbability { get; init; }
+
     public FakeDevice Device { get; init; } = new();
 
     /// <summary>Changes the configuration, which already names the journey's server.</summary>

@@ -5,7 +5,8 @@ namespace Tarvimex.ContentBuilder.Flags;
 
 /// <summary>
 /// The flags bundle: the countries under their upper-case ISO codes, sorted because the flag picker searches them by initial, and
-/// then the invented flags of content/art/flags under their file names.
+/// then the invented flags of content/art/flags under their file names. The local server gets the countries' codes, and
+/// the invented flags for their pages.
 /// </summary>
 public sealed class FlagsStep : IContentStep
 {
@@ -30,9 +31,13 @@ public sealed class FlagsStep : IContentStep
             return Flag(code, sources.Text(file), file);
         });
         var invented = sources.Files(InventedFolder, "*.svg")
-            .Select(file => Flag(Path.GetFileNameWithoutExtension(file), inlays.Svg(file), file));
+            .Select(file => Flag(Path.GetFileNameWithoutExtension(file), inlays.Svg(file), file))
+            .ToList();
 
         outputs.WriteZip(Outputs.Bundle(BundleFolder.Sprites, "flags"), [.. countries, .. invented]);
+        outputs.WriteJson(Outputs.Server("countries.json"), CountryNamesStep.Codes(sources));
+        foreach (var flag in invented)
+            outputs.Write(Outputs.Server($"pages/{flag.FileName}"), flag.Bytes);
     }
 
     /// <summary>Rounds the corners, and adds a faint rim that keeps a white flag from melting into a white card.</summary>

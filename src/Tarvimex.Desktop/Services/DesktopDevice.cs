@@ -39,11 +39,15 @@ internal sealed unsafe class DesktopDevice(string profile) : IDevice
 
     public long FreeMegabytes(string folder) => new DriveInfo(folder).AvailableFreeSpace >> 20;
 
-    // SDL starts the browser with the address as one argument; no shell sees it.
-    public void Open(WebAddress address)
+    public void Open(WebAddress address) => OpenLink(address.ToString());
+
+    public void Compose(MailDraft mail) => OpenLink(mail.Link);
+
+    // SDL starts the program with the link as one argument; no shell sees it.
+    private static void OpenLink(string link)
     {
-        if (!SDL_OpenURL(address.ToString()))
-            Log.Error($"The browser could not be opened: {SDL_GetError()}");
+        if (!SDL_OpenURL(link))
+            Log.Error($"A link could not be opened: {SDL_GetError()}");
     }
 
     /// <summary>A digest, so that the machine's own id never leaves it.</summary>

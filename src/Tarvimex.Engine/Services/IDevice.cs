@@ -30,4 +30,7 @@ public interface IDevice
 
     /// <summary>Opens a web page in the system's browser.</summary>
     void Open(WebAddress address);
+
+    /// <summary>Opens the user's mail program.</summary>
+    void Compose(MailDraft mail);
 }

@@ -1,5 +1,6 @@
 using Tarvimex.Game.Menu.Ads;
 using Tarvimex.Game.Menu.Ads.StandIns;
+using Tarvimex.Game.Menu.Push;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Player.SocialsLowLevel;
 using Tarvimex.Game.Player.SocialsLowLevel.StandIns;
@@ -23,8 +24,11 @@ public sealed record GameConfiguration
     /// <summary>The asset server's base address, without a closing slash.</summary>
     public string AssetsUrl { get; init; } = "";
 
-    /// <summary>The page that offers a newer version of the game.</summary>
+    /// <summary>The game's page in the store: for a newer version, for ratings and for invited friends.</summary>
     public string? StoreUrl { get; init; }
+
+    /// <summary>Where "contact us" writes to.</summary>
+    public string SupportMail { get; init; } = "support@tarvimex.example";
 
     /// <summary>Where an expansion file is looked for when the server asks for a local install.</summary>
     public string? ExpansionFolder { get; init; }
@@ -39,4 +43,6 @@ public sealed record GameConfiguration
     public ISocialNetwork SocialNetwork { get; init; } = new LocalSocialNetwork();
 
     public IGamesService GamesService { get; init; } = new LocalGamesService();
+
+    public IPushPlatform Push { get; init; } = new LocalPush();
 }

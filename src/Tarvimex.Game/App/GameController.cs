@@ -4,6 +4,7 @@ using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Fight.Daily;
 using Tarvimex.Game.Menu.Ads;
+using Tarvimex.Game.Menu.Push;
 using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Network;
@@ -58,6 +59,7 @@ public sealed class GameController
         GooglePlayComponent.AuthenticationStatusChanged += CheckSafeguard;
         FacebookComponent = new FacebookComponent();
         FacebookComponent.AuthenticationStatusChanged += CheckSafeguard;
+        PushNotificationComponent = new PushNotificationComponent(configuration.Push);
         ConnectionComponent = new ConnectionComponent(ConnectionController.Instance);
 
         _entry = new GameEntry(this, _getPlayerContextComponent);
@@ -85,6 +87,8 @@ public sealed class GameController
     public bool Tutorial => _configuration.Tutorial;
 
     public string? StoreUrl => _configuration.StoreUrl;
+
+    public string SupportMail => _configuration.SupportMail;
 
     public ConnectionConfigs ConnectionConfigs => _configuration.ConnectionConfigs;
 
@@ -131,6 +135,8 @@ public sealed class GameController
     public GooglePlayComponent GooglePlayComponent { get; }
 
     public FacebookComponent FacebookComponent { get; }
+
+    public PushNotificationComponent PushNotificationComponent { get; }
 
     public ConnectionComponent ConnectionComponent { get; }
 

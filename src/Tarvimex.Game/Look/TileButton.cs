@@ -4,12 +4,12 @@ namespace Tarvimex.Game.Look;
 public sealed class TileButton : PressButton
 {
     /// <param name="icon">None leaves <see cref="Icon"/> empty, to hold a picture that moves.</param>
-    public TileButton(string? icon, string? captionKey = null)
+    public TileButton(string? icon, string? captionKey = null, Color? color = null)
     {
         Icon = new Image(icon is null ? null : Art.Get(icon)).Sized(92).At(Anchor.Top, 0, -14);
         if (captionKey is not null)
             Caption.Localized(captionKey);
-        Face.Containing(Ui.Card().Stretched(), Icon, Caption, Badge);
+        Face.Containing(Ui.Card(color).Stretched(), Icon, Caption, Badge);
         (Name, Size) = (captionKey ?? icon ?? "", new Vector2(168));
     }
 

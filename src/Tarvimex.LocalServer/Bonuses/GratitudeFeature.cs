@@ -29,7 +29,6 @@ public sealed class GratitudeFeature(World world, StartupFeature startup) : Feat
         calls.Add("taV", "getGratitudeReward", call => Close(call.Player, call[0].Text(), isTaken: true));
         calls.Add("taV", "refuseGratitudeReward", call => Close(call.Player, call[0].OneOf([LikeUs]), isTaken: false));
 
-        world.Web.Map(CommunityPage.Path, _ => CommunityPage.Reply);
         world.Happenings.On<SignedIn>(signedIn => ThankIfUpdated(signedIn.Player));
         world.Happenings.On<LevelGained>(gained =>
         {

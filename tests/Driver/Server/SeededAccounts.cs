@@ -1,6 +1,7 @@
 using Tarvimex.LocalServer.Accounts;
 using Tarvimex.LocalServer.Core;
 using Tarvimex.LocalServer.Players;
+using Tarvimex.LocalServer.Settings;
 using Tarvimex.LocalServer.Tutorials;
 
 namespace Tarvimex.Tests.Driver;
@@ -10,7 +11,7 @@ public sealed record SeededAccount(string Id, string PlayerId);
 
 public static class SeededAccounts
 {
-    /// <summary>An account as registration leaves it, in English, but past its tutorials unless they are asked for.</summary>
+    /// <summary>An account as registration leaves it, in English, but past the request for a rating and, by default, its tutorials.</summary>
     /// <param name="setUp">Runs inside the turn, so it may reach features through the server's world.</param>
     public static SeededAccount AddAccount(
         this TestServer server, Action<Player>? setUp = null, int character = 0, string deviceId = "", bool tutorials = false) =>
@@ -20,6 +21,7 @@ public static class SeededAccounts
             var account = accounts.Create(deviceId);
             var player = accounts.AddPlayer(account, CharacterChoice.Draw(character, world.Random), "en");
             Array.Fill(world.Get<TutorialsFeature>().Of(player).Done, !tutorials);
+            world.Get<ReviewsFeature>().Reviews.Add(account.Id, new Review(0, null));
             setUp?.Invoke(player);
             return new SeededAccount(account.Id, player.Id);
         });

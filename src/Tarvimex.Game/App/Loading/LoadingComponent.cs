@@ -26,6 +26,13 @@ public sealed class LoadingComponent(GameConfiguration configuration)
         }
     }
 
+    private static void InitPushNotifications()
+    {
+        Log.Info("LoadingComponent: InitPushNotifications");
+        if (GameController.Instance.PushNotificationComponent is { IsWanted: true } push)
+            push.Init();
+    }
+
     private LoadingRun Restart()
     {
         _run?.Destroy();
@@ -38,6 +45,7 @@ public sealed class LoadingComponent(GameConfiguration configuration)
         new AssetBundlesCheck(run, configuration, scene).CheckForAssetBundles,
         run.Instant(AssetsLoader.Instance.LoadMap),
         run.Instant(GameInfo.LoadGameInfo),
+        run.Instant(InitPushNotifications),
         () => EndLoading(callback));
 
     private Action DisconnectedHandler(LoadingSceneController scene, Action callback) => () =>

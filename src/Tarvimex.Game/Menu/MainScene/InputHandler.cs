@@ -2,6 +2,7 @@ using Tarvimex.Game.App;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Sound;
 using Tarvimex.Game.Competition.BattleLog;
+using Tarvimex.Game.Menu.Settings;
 using Tarvimex.Game.Menu.Tutorials;
 using Tarvimex.Game.Menu.Windows;
 using Tarvimex.Game.Progression.Books;
@@ -20,6 +21,7 @@ public sealed class InputHandler
     {
         _main = main;
         main.View.Cups.Clicked += ShowCups;
+        main.View.Settings.Clicked += ShowSettings;
         main.View.Energy.Clicked += EnergyOffer.CheckEnegy;
         main.View.Achievements.Clicked += ShowAchievements;
         main.View.Academy.Clicked += ShowStudies;
@@ -47,7 +49,7 @@ public sealed class InputHandler
         ShowOnce(BookController.TemplateName);
     }
 
-    public void ShowSettings() => Show("Settings Window");
+    public void ShowSettings() => Show(SettingsInputHandler.TemplateName);
 
     public void ShowBattlesLog()
     {

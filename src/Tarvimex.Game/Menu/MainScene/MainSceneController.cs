@@ -4,6 +4,7 @@ using Tarvimex.Game.Competition;
 using Tarvimex.Game.Competition.CupsWindow;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.Ads;
+using Tarvimex.Game.Menu.RateUs;
 using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Menu.Tutorials;
 using Tarvimex.Game.Menu.Windows;
@@ -56,7 +57,7 @@ public sealed class MainSceneController : Behaviour
         var view = new MainSceneView();
         var main = new MainSceneController(view);
         view.Attach(new AccountsMergeController(main));
-        view.With(main).With(main.Letters).With(main.Bonuses);
+        view.With(main).With(main.Letters).With(main.Bonuses).With(new CallToActionController(main));
         return view.With(new SearchMatchController(main)).With(new MainSceneNavigator(view));
     }
 
@@ -161,10 +162,20 @@ public sealed class MainSceneController : Behaviour
         _game.ActivateSocials();
         MainSceneNotices.ShowInfinityEnergyDay(Player);
         MainSceneNotices.ShowServerMessage(Player);
+        CheckReview();
         MainSceneNotices.ShowWhatsNew(Player);
         TutorialController.CheckHelpButton();
         CheckTutorial();
         AssetsLoader.Instance.UnloadCharacters(Character.Orsel);
+    }
+
+    private void CheckReview()
+    {
+        if (Player.ShowReview != 1)
+            return;
+
+        Player.ShowReview = 0;
+        OpenWindow<RateUsWindowController>(RateUsWindowController.TemplateName);
     }
 
     private void UpdatePlayerLeague()

@@ -1,4 +1,5 @@
 using Tarvimex.Game.App;
+using Tarvimex.Game.Fight;
 using Tarvimex.Game.Player;
 using Tarvimex.Game.Progression.Clouds;
 
@@ -26,6 +27,10 @@ public sealed class MainSceneRewards(MainSceneView view, Action refillPlayerPane
         CheckNewLevel();
         CheckBookAnimation();
         CheckPlayerGoldReward();
+
+        // The first scroll that was studied is the first thing worth being called back for.
+        if (_game.FightComponent.FightType == FightType.Orsel && !_game.PushNotificationComponent.IsWanted)
+            _game.PushNotificationComponent.Init();
     }
 
     public void CheckPlayerExpReward()

@@ -35,7 +35,8 @@ public sealed class AskNotificationCard : Button
     public void Show(AskNotification ask)
     {
         var (icon, descriptionKey) = LookOf(ask.Type);
-        (_typeImage.Sprite, _description.Text) = (Art.Get(icon), Texts.Get(descriptionKey));
+        _typeImage.Sprite = Art.Get(icon);
+        _description.Localized(descriptionKey);
         (_name.Text, _charImage.Character) = (ask.AskerName, ask.AskerCharacter);
         _level.Show(ask.AskerLevel, SapionesInfo.IsReborned(ask.AskerCharacter));
     }

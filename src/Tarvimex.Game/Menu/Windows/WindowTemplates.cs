@@ -1,5 +1,7 @@
 using Tarvimex.Game.Competition.BattleLog;
 using Tarvimex.Game.Competition.CupsWindow;
+using Tarvimex.Game.Menu.RateUs;
+using Tarvimex.Game.Menu.Settings;
 using Tarvimex.Game.Progression.Academy;
 using Tarvimex.Game.Progression.Awards;
 using Tarvimex.Game.Progression.Bonuses;
@@ -17,6 +19,9 @@ public sealed class WindowTemplates
         [BattlesLogController.TemplateName] = BattlesLogController.Build,
         [Tutorials.TutorialWindow.TemplateName] = Tutorials.TutorialWindow.Build,
         [BonusWindow.TemplateName] = BonusWindow.Build,
+        [SettingsInputHandler.TemplateName] = SettingsInputHandler.Build,
+        [RateUsWindowController.TemplateName] = RateUsWindowController.Build,
+        [RateProblemWindowController.TemplateName] = RateProblemWindowController.Build,
         ["Study Window"] = StudyWindowController.Build,
         [Player.Accounts.AccountsMergeView.TemplateName] = Player.Accounts.AccountsMergeView.Build,
         ["Clan Emblem Window"] = ClanEmblemWindowController.Build,

@@ -103,7 +103,7 @@ public sealed partial class ConnectionController
     public void RebornFinish(JsonObject data, Constants.Callback? cb) =>
         BlockingCall(TaVInterface, "rebornFinish", [data.DeepClone()], cb);
 
-    public void ReviewShowed(int rating, string review, Constants.Callback? cb) =>
+    public void ReviewShowed(int rating, string? review, Constants.Callback? cb) =>
         Call(TaVInterface, "reviewShowed", [rating, review], cb);
 
     public void SetFirebaseToken(string firebaseToken, Constants.Callback? cb) =>

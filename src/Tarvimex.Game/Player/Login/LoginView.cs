@@ -25,13 +25,8 @@ public sealed class LoginView : Node
             BackButton);
     }
 
-    /// <summary>Each is named in its own language.</summary>
     public IReadOnlyList<(Language Language, ChoiceButton Button)> Languages { get; } =
-    [
-        (Language.English, Choice(Flag("GB"), "English")),
-        (Language.Ukrainian, Choice(Flag("UA"), "Українська")),
-        (Language.Russian, Choice(Flag("RU"), "Русский")),
-    ];
+        [.. LanguageChoice.All.Select(choice => (choice.Language, Choice(Flag(choice.Flag), choice.Name)))];
 
     public ChoiceButton CreateButton { get; } = LocalizedChoice("loginNewAccount", "newAccount", Theme.Green);
 

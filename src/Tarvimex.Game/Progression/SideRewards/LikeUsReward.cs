@@ -9,11 +9,7 @@ public sealed class LikeUsReward(RewardType type, int gems) : Reward(type, gems)
 
     private void VisitGroup()
     {
-        if (WebAddress.Parse(AdditionalNumbersInfo.Numbers.FacebookGroupLink) is { } page)
-            Application.Current.Platform.Device.Open(page);
-        else
-            Log.Info("The group page's link is no web address");
-
+        Browser.Open(AdditionalNumbersInfo.Numbers.FacebookGroupLink);
         ReceiveReward();
     }
 }

@@ -13,6 +13,8 @@ public sealed class RewardsController(MainSceneController main) : Behaviour
     {
         CurrentReward = GameController.Instance.MyPlayerContext.Rewards.FirstOrDefault();
         main.View.Letter.Active = CurrentReward is not null;
+        main.View.Letter.RemoveAllListeners();
+        main.View.Letter.Clicked += () => CurrentReward?.CreateRewardWindow();
 
         // The letter and the bonus button share a place, and the letter goes first.
         if (CurrentReward is not null)
@@ -28,8 +30,6 @@ public sealed class RewardsController(MainSceneController main) : Behaviour
     }
 
     public void RewardRefused() => CheckForRewards();
-
-    protected override void OnCreated() => main.View.Letter.Clicked += () => CurrentReward?.CreateRewardWindow();
 
     protected override void OnStarted() => CheckForRewards();
 }

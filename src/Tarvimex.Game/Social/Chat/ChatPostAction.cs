@@ -31,7 +31,7 @@ public sealed class ChatPostAction(string chatId) : IChatPost
     public bool PlayerIsReborn { get; private set; }
 
     /// <summary>Holds the player's name, so it is never markup.</summary>
-    public string Message { get; private set; } = "";
+    public string Message => Texts.Format(ChatPostActionType.JoinRequest.LocalizationKey(), PlayerName);
 
     public void ParsePost(JsonObject post)
     {
@@ -44,7 +44,6 @@ public sealed class ChatPostAction(string chatId) : IChatPost
         PlayerCharacter = player["character"].Int();
         PlayerLevel = player["level"].Int();
         PlayerIsReborn = player["reborn"].Bool();
-        Message = Texts.Format(ChatPostActionType.JoinRequest.LocalizationKey(), PlayerName);
     }
 
     ChatPostType IChatPost.GetType() => ChatPostType.Action;

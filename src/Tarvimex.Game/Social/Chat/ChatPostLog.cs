@@ -22,26 +22,26 @@ public static class ChatPostLogTypeExtensions
 /// <summary>A line about something that happened in the clan.</summary>
 public sealed class ChatPostLog : IChatPost
 {
+    private string[] _detailKeys = [];
+
     /// <summary>The names in the line, in order.</summary>
     public string[] Players { get; private set; } = [];
 
     public ChatPostLogType LogType { get; private set; }
 
     /// <summary>Holds players' names, so it is never markup.</summary>
-    public string Message { get; private set; } = "";
+    public string Message => Texts.Format(LogType.LocalizationKey(), [.. Players, .. _detailKeys.Select(Texts.Get)]);
 
     public void ParsePost(JsonObject post)
     {
         Players = post["players"].Texts();
         LogType = (ChatPostLogType)post["logType"].Int();
-        object[] arguments = LogType switch
+        _detailKeys = LogType switch
         {
-            ChatPostLogType.Edit => [.. Players, Texts.Get(post["field"].Text() ?? "")],
-            ChatPostLogType.Promote or ChatPostLogType.Demote =>
-                [.. Players, Texts.Get(((ClanRole)post["newRole"].Int()).StringValue())],
-            _ => [.. Players],
+            ChatPostLogType.Edit => [post["field"].Text() ?? ""],
+            ChatPostLogType.Promote or ChatPostLogType.Demote => [((ClanRole)post["newRole"].Int()).StringValue()],
+            _ => [],
         };
-        Message = Texts.Format(LogType.LocalizationKey(), arguments);
     }
 
     ChatPostType IChatPost.GetType() => ChatPostType.Log;

@@ -3,7 +3,7 @@ namespace Tarvimex.Game.App.Toolkit;
 /// <summary>One letter of an alphabet bar. It acts for as long as the held pointer is on it, so sliding along the bar works.</summary>
 public sealed class AlphabetLetter : Button
 {
-    private readonly Label _letterText = Ui.Label(size: Theme.SmallestFont).Fitted();
+    private readonly Label _letterText = Ui.Label().Fitted();
     private char _letter;
     private Action<char>? _letterPressed;
 

@@ -1,0 +1,132 @@
+using Tarvimex.Game.App.Localization;
+using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.App.Tables;
+using Tarvimex.Game.Menu.Settings;
+using Tarvimex.Game.Menu.Tutorials;
+using Tarvimex.Game.Player.SocialsLowLevel.StandIns;
+
+namespace Tarvimex.Tests.Journeys;
+
+public sealed class AccountsSettingsTests
+{
+    [Fact]
+    public void LanguageSwitchesAndFlagAreKeptAfterARestart()
+    {
+        using var journey = new Journey("AccountsSettings");
+        var game = journey.StartAtMainScene();
+        var view = Open(game);
+        game.Shot("english");
+        Assert.False(view.GameRulesButton.Active);
+
+        game.TapNamed("sound");
+        game.TapNamed("badLanguage");
+        game.TapKey("settingsLanguage");
+        game.Shot("languages");
+        game.Tap("Українська");
+        game.WaitFor("Налаштування");
+        game.ShotLater("ukrainian");
+        string[] names = ["google play", "facebook", game.Game.MyPlayerContext.PlayerName];
+        Assert.DoesNotContain(game.Texts.Except(names), text => text.Count(char.IsAsciiLetter) > 1);
+
+        game.TapKey("settingsFlag");
+        game.TapNamed("GE");
+        game.ShotLater("flags");
+        game.TapNamed("close");
+        game.Wait(1);
+        Assert.Single(journey.Steering.CallsTo("taV/changeFlag"));
+
+        game = game.Restart();
+        game.WaitForScene(KVScene.MainScene);
+        view = Open(game);
+        Assert.Equal((true, false, false), (view.MusicButton.IsOn, view.SoundButton.IsOn, view.BadLanguageButton.IsOn));
+        Assert.Equal(("UA", "GE"), (view.LanguageButton.Flag.Code, view.FlagsButton.Flag.Code));
+        Assert.DoesNotContain("click", game.Sounds);
+    }
+
+    [Fact]
+    public void ALanguageThatTheServerRefusesIsTakenAllTheSameAndHelpOpensInIt()
+    {
+        using var journey = new Journey("AccountsLanguageRefused");
+        var game = journey.StartAtMainScene(options: new() { Screen = (1680, 720) });
+        Open(game);
+        journey.Steering.FailNext("taV/changeLang");
+        game.TapKey("settingsLanguage");
+        game.Tap("Русский");
+        game.WaitFor("Правила");
+        game.ShotLater("russian");
+        Assert.Equal(Language.Russian, LocalizationManager.Instance.CurrentLang);
+
+        game.TapKey("settingsHelp");
+        game.WaitFor<TutorialWindow>();
+        Assert.Empty(game.Visible<SettingsInputHandler>());
+    }
+
+    [Theory]
+    [InlineData("facebook", "en")]
+    [InlineData("google play", "ua")]
+    public void ASignInIsLinkedAndUnlinkedOnlyAfterAYes(string network, string language)
+    {
+        using var journey = new Journey($"AccountsSettingsLink-{language}");
+        var game = journey.StartAtMainScene(player => player.Language = language);
+        var view = Open(game);
+        game.Tap(network);
+        game.Tap(LocalIdentity.All[0].Name);
+        game.WaitUntil(() => !view.SafeguardAlert.Active);
+        game.ShotLater("linked", 1);
+        Assert.Contains(game.Texts, text => text.Contains(LocalIdentity.All[0].Name));
+
+        game.Tap(network);
+        game.ShotLater("warning");
+        game.TapKey("no");
+        game.Tap(network);
+        Assert.True(game.Game.Safeguarded);
+        game.TapKey("yes");
+        game.WaitForKey("safeguardAlert");
+        game.TapKey("settingsAccounts");
+        game.WaitForScene(KVScene.AccountManager);
+    }
+
+    [Fact]
+    public async Task EveryLinkOpensAPageThatAnswersAndOnlyWebAddressesAreOpened()
+    {
+        using var journey = new Journey("AccountsLinks");
+        var game = journey.StartAtMainScene(player => player.Language = "ru", new() { Screen = (1024, 768) });
+        Open(game);
+        game.TapKey("settingsContact");
+        var mail = Assert.Single(game.Device.Composed);
+        Assert.Equal($"mailto:support@tarvimex.example?body=Player%20Id:%20{game.PlayerId}%0A%0D", mail.Link);
+
+        game.TapKey("settingsRules");
+        game.TapKey("settingsCommunity");
+        var table = AdditionalNumbersInfo.Numbers;
+        (table.GameRulesLink, table.FacebookGroupLink) = ("file:///etc/passwd", "steal:it");
+        game.TapKey("settingsRules");
+        game.TapKey("settingsCommunity");
+        Assert.Equal(["/pages/rules", "/pages/community"], game.Device.Opened.Select(page => page.Uri.AbsolutePath));
+
+        game.TapKey("settingsFlag");
+        game.ShotLater("flags");
+        foreach (var info in game.Visible<Node>().Where(node => node.Name == "info").ToList())
+            game.Tap(info);
+        Assert.Equal(2 + PremiumFlagsInfo.Flags.Length, game.Device.Opened.Distinct().Count());
+
+        game.TapNamed("back");
+        game.TapKey("settingsCredits");
+        game.WaitForScene(KVScene.Credits);
+
+        using var web = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        foreach (var link in game.Device.Opened.Select(page => $"{page}").Append($"{game.Game.StoreUrl}?inviterId=<script>"))
+        {
+            var html = await web.GetStringAsync(link);
+            Assert.Equal((3, link.Contains("/flag")), (html.Split("<h1>").Length - 1, html.Contains("<img")));
+            Assert.DoesNotContain("<script>", html);
+        }
+    }
+
+    internal static SettingsView Open(JourneyClient game)
+    {
+        game.TapNamed("mainSettings");
+        game.Wait(0.6);
+        return game.WaitFor<SettingsInputHandler>().View;
+    }
+}
