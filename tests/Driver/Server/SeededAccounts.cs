@@ -26,6 +26,14 @@ public static class SeededAccounts
             return new SeededAccount(account.Id, player.Id);
         });
 
+    /// <summary>Fills the account's next free slot, and leaves the first player the active one.</summary>
+    public static void AddPlayer(this TestServer server, SeededAccount account, string name, int character = 12) => server.Do(world =>
+    {
+        var accounts = world.Get<AccountsFeature>();
+        accounts.AddPlayer(accounts.Accounts[account.Id], CharacterChoice.Draw(character, world.Random), "en").Name = name;
+        accounts.Accounts[account.Id].ActiveSlot = 0;
+    });
+
     /// <summary>A copy of the player as stored now.</summary>
     public static Player Player(this TestServer server, string playerId) => server.Do(world => world.Players[playerId]);
 

@@ -150,8 +150,16 @@ public sealed class LoginComponent
             if (user is null)
                 EndWaiting();
             else
-                ConnectionController.Instance.RestoreWithFacebook(user.Id, RestoreCallback);
+                ConnectionController.Instance.RestoreWithFacebook(user.Id, Answered);
         });
+
+        void Answered(JsonArray? result, Error? error)
+        {
+            // Left signed in, the network would answer every further try with the same user.
+            if (error is not null)
+                SocialsLowLevel.Facebook.LogOut();
+            RestoreCallback(result, error);
+        }
     }
 
     private void RestoreWithGooglePlay()
