@@ -44,11 +44,29 @@ public sealed class AccountsSlotsTests
     }
 
     [Fact]
+    public void ASearchDoesNotPassToTheNextPlayer()
+    {
+        using var journey = new Journey("AccountsSwitchWhileSearching");
+        var account = journey.Server.AddAccount();
+        journey.Server.AddPlayer(account, "Bo");
+        var game = journey.StartAtMainScene(options: new() { Account = account });
+
+        game.SearchForDuel();
+        game.WaitUntil(game.Game.SearchComponent.IsSearching);
+        SceneLoader.LoadScene(KVScene.AccountManager);
+        game.ConfirmSlot(3);
+        game.WaitForScene(KVScene.MainScene);
+
+        Assert.Equal(("Bo", false), (game.Game.MyPlayerContext.PlayerName, game.Game.SearchComponent.IsSearching()));
+    }
+
+    [Fact]
     public void WithoutGemsTheSlotStaysClosedAndLeavingLeadsBackToTheCarousel()
     {
         using var journey = new Journey("AccountsClosedSlot");
         var game = journey.StartAtMainScene(player => player.Language = "ua", new() { Screen = (1024, 768) });
-        journey.Steering.AnswerNext("taV/getPlayerSlots", new object[] { new { }, new { status = 1 }, new { status = 1 }, new { status = 2 } });
+        object[] oneTooMany = [new { }, new { status = 1 }, new { status = 1 }, new { status = 2 }];
+        journey.Steering.AnswerNext("taV/getPlayerSlots", oneTooMany);
 
         game.OpenSlots();
         game.TapNamed("unlockSlot");

@@ -117,5 +117,6 @@ public sealed class AccountsLinkingTests : ServerTest
 
     private static string NewCode(RawClient client) => (string)client.Call("accountLinks/getLinkingKey")["key"]!;
 
-    private static IEnumerable<int> Statuses(RawClient client) => client.Call("taV/getPlayerSlots").AsArray().Select(slot => (int)slot!["status"]!);
+    private static IEnumerable<int> Statuses(RawClient client) =>
+        client.Call("taV/getPlayerSlots").AsArray().Select(slot => (int)slot!["status"]!);
 }

@@ -1,4 +1,5 @@
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Player;
 using Tarvimex.Game.Player.Avatar;
@@ -14,6 +15,8 @@ internal sealed class GameEntry(GameController game, GetPlayerContextComponent c
     /// <summary>After a successful sign-in it is the server that says which scene comes next.</summary>
     public void StartLogin()
     {
+        // The server ends the last session's search without a word, as after a switch of slots.
+        game.SearchComponent.SearchStatus = SearchStatus.None;
         InteractionBlocker.Instance.BlockHard();
         game.LoginComponent.LogIn(result =>
         {

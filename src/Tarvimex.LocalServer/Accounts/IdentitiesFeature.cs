@@ -4,7 +4,8 @@ using Tarvimex.LocalServer.Achievements;
 namespace Tarvimex.LocalServer.Accounts;
 
 /// <summary>Binding an account to outside sign-ins, and what such an identity opens: restoring, linking into a slot, merging.</summary>
-public sealed class IdentitiesFeature(World world, AccountsFeature accounts, SlotsFeature slots, AchievementsFeature achievements) : Feature
+public sealed class IdentitiesFeature(World world, AccountsFeature accounts, SlotsFeature slots, AchievementsFeature achievements)
+    : Feature
 {
     private const int RefusedWithMessage = 1;
     private const int BoundToAnotherAccount = 2;
@@ -30,10 +31,9 @@ public sealed class IdentitiesFeature(World world, AccountsFeature accounts, Slo
         }
 
         calls.Add("accountLinks", "mergeAccounts", call => Merge(call.Player, call[0].Text()));
-        calls.Add("accountLinks", "linkPlayerToSlotUsingNetwork", call => LinkToSlot(call.Player, ReadService(call[0]), call[1].Text()));
+        calls.Add("accountLinks", "linkPlayerToSlotUsingNetwork", call =>
+            LinkToSlot(call.Player, ReadService(call[0]), call[1].Text()));
     }
-
-    public Account? OwnerOf(SignInService service, string id) => accounts.Accounts.All().Find(account => account.IdentityAt(service)?.Id == id);
 
     private static LinkedIdentity ReadIdentity(Call call) =>
         call[0].Text() is { Length: > 0 } id ? new LinkedIdentity(id, call[1].Text()) : throw new BadCallException();
@@ -48,7 +48,11 @@ public sealed class IdentitiesFeature(World world, AccountsFeature accounts, Slo
         return account.FreeSlots[other.PlayerIds.Count - 1] > Account.PaidSlot ? MergePrice.ThirdSlot : MergePrice.Free;
     }
 
-    private object Restore(SignInService service, string id) => new { objId = OwnerOf(service, id)?.Id ?? throw new Refusal("No such account") };
+    private Account? OwnerOf(SignInService service, string id) =>
+        accounts.Accounts.All().Find(account => account.IdentityAt(service)?.Id == id);
+
+    private object Restore(SignInService service, string id) =>
+        new { objId = OwnerOf(service, id)?.Id ?? throw new Refusal("No such account") };
 
     private object Link(Player player, SignInService service, LinkedIdentity identity)
     {

@@ -46,7 +46,8 @@ public sealed class AccountSapion : Node
     public AccountSapionData Data { get; private set; } = new(AccountSapionStatus.Unavailable);
 
     /// <summary>A character can be made in it or linked into it. The third slot is open to every player.</summary>
-    public bool IsFree => Data.Status == AccountSapionStatus.Bought || (Data.Status, _index) is (AccountSapionStatus.NotBought, ThirdSlot);
+    public bool IsFree =>
+        Data.Status == AccountSapionStatus.Bought || (Data.Status, _index) is (AccountSapionStatus.NotBought, ThirdSlot);
 
     public bool IsPicked { get => _ring.Active; set => _ring.Active = value; }
 

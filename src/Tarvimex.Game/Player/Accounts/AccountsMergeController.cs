@@ -26,7 +26,8 @@ public sealed class AccountsMergeController(MainSceneController main) : Behaviou
 
     /// <param name="mergeCallback">Runs once: with the merge call's answer, or with an error when the window is closed.</param>
     public void Init(
-        string linkedId, JsonArray currentPlayers, JsonArray linkedPlayers, AccountsMergePrice mergePrice, Constants.Callback mergeCallback)
+        string linkedId, JsonArray currentPlayers, JsonArray linkedPlayers,
+        AccountsMergePrice mergePrice, Constants.Callback mergeCallback)
     {
         (_linkedId, _mergePrice, _mergeCallback) = (linkedId, mergePrice, mergeCallback);
         var (current, linked) = (currentPlayers.Map(AccountSapionData.Parse), linkedPlayers.Map(AccountSapionData.Parse));

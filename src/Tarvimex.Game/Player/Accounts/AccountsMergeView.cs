@@ -32,7 +32,8 @@ public sealed class AccountsMergeView : MenuWindow
 
     /// <param name="price">The button's caption; an empty one disables it.</param>
     /// <param name="onClose">Runs whichever way the window is closed.</param>
-    public void Init(AccountSapionData[] currentSapiones, AccountSapionData[] linkedSapiones, string price, Action onMerge, Action onClose)
+    public void Init(
+        AccountSapionData[] currentSapiones, AccountSapionData[] linkedSapiones, string price, Action onMerge, Action onClose)
     {
         AccountSapionData[] shown = [.. currentSapiones.Concat(linkedSapiones).Take(AccountSapionData.SlotCount)];
         var step = shown.Length == 2 ? TwoSapionesStep : ThreeSapionesStep;

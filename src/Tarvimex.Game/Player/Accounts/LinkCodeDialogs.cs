@@ -24,8 +24,12 @@ internal static class LinkCodeDialogs
     });
 
     public static void AskForCode(Action<string> confirm) =>
-        Show(Texts.Get("linkCodePasteTutorial"), "accountLinkingTutorial2", ok: null)?.SetUpWithInputField(InputFieldType.LinkCode, confirm);
+        Show(Texts.Get("linkCodePasteTutorial"), "accountLinkingTutorial2", ok: null)
+            ?.SetUpWithInputField(InputFieldType.LinkCode, confirm);
 
-    private static DialogBox? Show(string text, string picture, Action? ok) => DialogBox.Create(
-        Texts.Get("newAccountTitle"), text, new DialogBoxButton("ok", ok), new DialogBoxImage(Art.Get(picture), PictureSize), closeButton: true);
+    private static DialogBox? Show(string text, string picture, Action? ok)
+    {
+        var image = new DialogBoxImage(Art.Get(picture), PictureSize);
+        return DialogBox.Create(Texts.Get("newAccountTitle"), text, new DialogBoxButton("ok", ok), image, closeButton: true);
+    }
 }

@@ -122,7 +122,9 @@ public sealed class PlayerListItem : ListRow
         var network = GameController.Instance.FacebookComponent;
         if (isMine)
             return network.IsLoggedIn ? network.UserPhoto : null;
-        return PlayerInfo is { FriendStatus: FriendStatus.FacebookFriend, FacebookInfo: { } user } ? network.GetFriendPhoto(user.Id) : null;
+        return PlayerInfo is { FriendStatus: FriendStatus.FacebookFriend, FacebookInfo: { } user }
+            ? network.GetFriendPhoto(user.Id)
+            : null;
     }
 
     private void Respond(bool accept)

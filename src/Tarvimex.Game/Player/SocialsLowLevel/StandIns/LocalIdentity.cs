@@ -10,14 +10,15 @@ public sealed record LocalIdentity(string FirstName, string LastName)
 
     public static IReadOnlyList<LocalIdentity> All { get; } =
     [
-        new("Amber", "Fox"), new("Hazel", "Owl"), new("Milo", "Panda"), new("Olive", "Frog"), new("Rory", "Tiger"), new("Pia", "Penguin"),
+        new("Amber", "Fox"), new("Hazel", "Owl"), new("Milo", "Panda"),
+        new("Olive", "Frog"), new("Rory", "Tiger"), new("Pia", "Penguin"),
     ];
 
     public string Name => $"{FirstName} {LastName}";
 
     public string Picture => $"identity{LastName}";
 
-    /// <summary>Worked out from the machine and stored nowhere: the same for every profile, and after the data folder is lost.</summary>
+    /// <summary>Worked out from the machine, so it is the same for every profile and outlives the data folder.</summary>
     public string IdAt(string service)
     {
         var source = $"{Application.Current.Platform.Device.MachineId}\n{service}\n{Name}";
