@@ -15,7 +15,8 @@ public sealed class OnboardingChainsTests
     public void ANewcomerIsLedThroughEveryChainInTurn(string language, int width, int height)
     {
         using var journey = new Journey($"Onboarding-{language}");
-        var game = journey.StartAtTutorial(TutorialParts.Skills, player => player.Language = language, new() { Screen = (width, height) });
+        var game = journey.StartAtTutorial(
+            TutorialParts.Skills, player => player.Language = language, new() { Screen = (width, height) });
 
         SpendFirstPoint(game);
         FightAndStudy(game);

@@ -12,7 +12,8 @@ public sealed class OnboardingHelpTests
     public void TheFloatingButtonOpensThreePagesAndThenFliesAway(string language, int width, int height)
     {
         using var journey = new Journey($"OnboardingHelp-{language}");
-        var game = journey.StartAtTutorial(TutorialParts.Academy, player => player.Language = language, new() { Screen = (width, height) });
+        var game = journey.StartAtTutorial(
+            TutorialParts.Academy, player => player.Language = language, new() { Screen = (width, height) });
         game.ShotLater("floating");
         game.TapNamed("help");
         ExpectPage(game, 1, "chevronRight");

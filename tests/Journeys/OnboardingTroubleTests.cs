@@ -2,9 +2,11 @@ using Tarvimex.Game.App;
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.Menu.MainScene;
+using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Menu.Tutorials;
 using Tarvimex.Game.Progression.Books;
 using Tarvimex.LocalServer.Wire;
+using MatchType = Tarvimex.Game.Menu.Search.MatchType;
 
 namespace Tarvimex.Tests.Journeys;
 
@@ -93,6 +95,21 @@ public sealed class OnboardingTroubleTests
         Assert.True(game.CanTap(view.Play));
         game.ComeBack();
         game.WaitForKey("tutorialSkills");
+    }
+
+    [Fact]
+    public void ASearchThatTakesThePlayButtonAwayEndsItsChainUntilAfterTheFight()
+    {
+        using var journey = new Journey("OnboardingSearch");
+        var game = journey.StartAtTutorial(TutorialParts.PlayMatch);
+        game.WaitFor<TutorialTap>();
+
+        // Not by a tap, as when a party's leader starts it.
+        game.WaitFor<SearchMatchController>().StartOpponentSearching(MatchType.Duel, Assert.True);
+        game.WaitUntil(() => game.CanTap(game.WaitFor<MainSceneView>().SearchingCloud), seconds: 1);
+        game.WinFight();
+        game.GoHome();
+        game.Hear("tutorialPlayMatch");
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class MainSceneView : Node
         BonusButton.Face.Add(BonusAnimation.Rays(220)).SendToBack();
         Swords = Battles.Icon.Add(new SwordsController(Battles.Bubble));
         Play.Label.FontSize = 72;
-        HelpButton = new TutorialButton(Settings).At(Anchor.TopRight, -300, -184);
+        HelpButton = new TutorialButton(Settings).At(Anchor.Left, Margin + 260, 150);
 
         Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, SearchingCloud, Letter, BonusButton)
             .Containing(_columns).Containing(Quest, HelpButton);

@@ -18,7 +18,10 @@ public sealed class LiftedControl : Node
         CopyPlace(control, _standIn);
         control.Parent!.Add(_standIn).SiblingIndex = control.SiblingIndex;
         if (plate is { } color)
-            this.Containing(Ui.Panel(Theme.Gold, Theme.LargeRadius + Rim).Inset(-2 * Rim), Ui.Panel(color, Theme.LargeRadius).Inset(-Rim));
+        {
+            Add(Ui.Panel(Theme.Gold, Theme.LargeRadius + Rim).Inset(-2 * Rim));
+            Add(Ui.Panel(color, Theme.LargeRadius).Inset(-Rim));
+        }
 
         // By way of the layer, so that the control never leaves the stage and its routines go on.
         layer.Add(this).Add(control.Spanning(Vector2.Zero, Vector2.One, control.Pivot).Sized(0).At(0, 0));

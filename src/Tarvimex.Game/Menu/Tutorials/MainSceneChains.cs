@@ -103,7 +103,7 @@ internal sealed class MainSceneChains(MainSceneView view)
             yield break;
 
         yield return _layer.PressTab(cups.GetSocialTab(), Theme.Night);
-        _layer.PointAt(_layer.Lift(cups.GetInviteButton()), -300, -100, 1.25f, delay: 1, TapMode.Move);
+        _layer.PointAt(_layer.Lift(cups.GetInviteButton()), -120, -200, 1.25f, delay: 1, TapMode.Move);
         yield return _layer.Press(cups.GetInviteButton());
         view.Quest.ShowQuest("tutorialQuest4");
         _layer.SwitchOff();

@@ -5,7 +5,7 @@ using Tarvimex.Game.Player;
 
 namespace Tarvimex.Game.Menu.Tutorials;
 
-/// <summary>Introduces the main scene part by part. Only the first pending part is ever offered, and only once its gate is passed.</summary>
+/// <summary>Introduces the main scene part by part. Only the first pending part is offered, once its gate is passed.</summary>
 public sealed class MainSceneTutorial : Behaviour
 {
     private const double OpeningDelay = 2;
@@ -24,6 +24,9 @@ public sealed class MainSceneTutorial : Behaviour
     }
 
     private MyPlayerContext Player => _game.MyPlayerContext;
+
+    // A search takes the play button away.
+    private bool CanPlay => !_game.SearchComponent.IsSearching();
 
     /// <summary>Brings the scene in line with the player's progress, and offers a part unless one is running.</summary>
     public void SetTutorialProgress()
@@ -71,11 +74,10 @@ public sealed class MainSceneTutorial : Behaviour
             SetTutorialProgress();
     }
 
-    // A search takes the play button away.
     private IEnumerator<Wait>? ChainOf(TutorialParts part) => part switch
     {
         TutorialParts.Skills => _bookChains.Skills(),
-        TutorialParts.PlayMatch when !_game.SearchComponent.IsSearching() => _chains.PlayMatch(),
+        TutorialParts.PlayMatch when CanPlay => _chains.PlayMatch(),
         TutorialParts.Academy when Player.Level >= 2 => _chains.Academy(),
         TutorialParts.FightHistory when Player.Wins + Player.Losses >= 1 => _chains.FightHistory(),
         TutorialParts.Shop => _chains.Shop(),
@@ -84,7 +86,7 @@ public sealed class MainSceneTutorial : Behaviour
         TutorialParts.Friends when Player.Level >= 4 => _chains.Friends(),
         TutorialParts.ReachLevel5 => _chains.ReachLevel5(),
         TutorialParts.Reborned when Player.Reborn => _bookChains.Reborned(),
-        TutorialParts.RebornedSubcategories when Player.Reborn && !_game.SearchComponent.IsSearching() => _chains.RebornedSubcategories(),
+        TutorialParts.RebornedSubcategories when Player.Reborn && CanPlay => _chains.RebornedSubcategories(),
         _ => null,
     };
 
@@ -106,7 +108,8 @@ public sealed class MainSceneTutorial : Behaviour
         return IsDone(TutorialParts.Friends) && Player is { Level: <= 4, Reborn: false } ? "tutorialQuest4" : null;
     }
 
-    private bool IsDone(TutorialParts part) => part.Index() < Player.TutorialProgress.Length && Player.TutorialProgress[part.Index()] == 0;
+    private bool IsDone(TutorialParts part) =>
+        part.Index() < Player.TutorialProgress.Length && Player.TutorialProgress[part.Index()] == 0;
 
     private void CheckEnergy()
     {

@@ -6,8 +6,8 @@ public sealed record TutorSpot(Vector2 Origin, Vector2 Feet, Vector2 Cloud, Vect
     /// <summary>Clear of the buttons along the edges.</summary>
     public static TutorSpot Middle { get; } = new(Anchor.Center, new(-400, -330), new(190, 130), new(-205, 10), new(190, -150));
 
-    /// <summary>Clear of the avatar.</summary>
-    public static TutorSpot Left { get; } = new(Anchor.Center, new(-540, -330), new(-500, 296), new(-340, 80), new(-500, -400), 0.84f);
+    /// <summary>Clear of the avatar, and of the things in the book.</summary>
+    public static TutorSpot Left { get; } = new(Anchor.Center, new(-490, -320), new(-490, 300), new(-290, 90), new(-490, -396), 0.84f);
 
     /// <summary>Clear of the top of a window.</summary>
     public static TutorSpot Low { get; } = new(Anchor.Center, new(-400, -330), new(200, -30), new(-215, -30), new(200, -300), 0.94f);

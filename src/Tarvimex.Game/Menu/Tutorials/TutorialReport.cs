@@ -3,7 +3,7 @@ using Tarvimex.Game.Network;
 
 namespace Tarvimex.Game.Menu.Tutorials;
 
-/// <summary>Tells the server that a part has been shown. Only its answer changes the progress, so a failure leaves the part pending.</summary>
+/// <summary>Tells the server that a part has been shown. If that fails, the part stays pending.</summary>
 public static class TutorialReport
 {
     public static void TutorialCompleted(TutorialParts part, Action? accepted = null) =>

@@ -10,7 +10,7 @@ internal static class WindowSteps
         /// <summary>Lets the window that is opening be seen, and dims it again without the tutor.</summary>
         public Wait GiveWayToWindow() => Wait.For(GivingWay(layer));
 
-        /// <summary>A window is made by the very press that asks for it. If it is not there, it will not come, and the chain ends.</summary>
+        /// <summary>A window is made by the press that asks for it. One that is not there will not come, so the chain ends.</summary>
         public T? TryFindWindow<T>() where T : MenuWindow
         {
             if (Stage.Current.Find<T>() is { IsClosing: false } window)
