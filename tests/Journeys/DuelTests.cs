@@ -2,6 +2,7 @@ using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Toolkit;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.MainScene;
+using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Rounds;
 using Tarvimex.Game.Rounds.Map;
 using Tarvimex.LocalServer.Energy;
@@ -29,6 +30,9 @@ public sealed class DuelTests
 
         game.StartDuel();
         game.ShotLater("introduction", seconds: 2);
+        Assert.All(
+            game.Visible<SapionPart>().SelectMany(part => new[] { part.WorldRect.Min.X, part.WorldRect.Max.X }),
+            x => Assert.InRange(Math.Abs(x), 0, game.App.Stage.CanvasSize.X / 2));
         PickFirstCategory(game);
 
         game.AnswerChoice(right: false);

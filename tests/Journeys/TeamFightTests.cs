@@ -79,6 +79,9 @@ public sealed class TeamFightTests
         game.ConfirmReady();
         game.WaitFor<PreFight>(Duelling.Patience);
         game.ShotLater("introduction", seconds: 1.5);
+        game.App.Stage.Resize(1024, 768);
+        game.ShotLater("narrow introduction");
+        game.App.Stage.Resize(1680, 720);
         Assert.Equal(6, game.Visible<Sapion>().Count());
         game.WinFight();
         game.ShotLater("result", seconds: 1.5);

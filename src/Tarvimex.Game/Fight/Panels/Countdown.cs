@@ -178,7 +178,7 @@ public sealed class Countdown : FadingPanel
         if (!_isMyTurn || !Decides || _fight.IsWatching)
             Deactivate(_subcategories, _subcategoryButtons);
 
-        (_selectedCategory.Text, _selectedCategory.Color) = (category.Label.Text, category.Tint.Lighter(0.2f));
+        (_selectedCategory.Text, _selectedCategory.Color) = (category.Label.Text, category.Tint.Lighter(0.55f));
         (_categories.Interactable, _categories.BlocksInput) = (false, false);
         _unfolding?.Stop();
         _unfolding = StartRoutine(SelectedCategoryAnimation(category.Y));

@@ -101,5 +101,12 @@ public sealed partial class FightSceneController
         SetCountdown(RematchStartSeconds);
     }
 
-    public void ShowHomeButton(float delay) => After(delay, () => ShownRematch?.ShowHomeButton());
+    public void ShowHomeButton(float delay) => After(delay, () =>
+    {
+        if (ShownRematch is not { } rematch)
+            return;
+
+        rematch.ShowHomeButton();
+        _tanks?.StepBack();
+    });
 }

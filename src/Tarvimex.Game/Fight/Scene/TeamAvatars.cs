@@ -11,15 +11,24 @@ internal sealed class TeamAvatars : Node
     private const float FarthestX = 740;
     private const float GroundY = -350;
     private const float RoomAtFullSize = 480;
+    private const float EdgeGap = 8;
+
+    /// <summary>How far a hand, or what it holds, may reach in behind the middle panels.</summary>
+    private const float Tuck = 50;
+
+    /// <summary>Keeps the names under the taunts, which start just above the heads.</summary>
+    private const float NicknameDrop = 55;
 
     private readonly Sapion[] _avatars;
     private readonly Node[] _clanEmblems;
+    private readonly (float Inward, float Outward) _reach;
 
     public TeamAvatars(TeamData team, PlayerInFight side)
     {
         Side = side;
         _avatars = [.. team.Players.Select((player, index) => Place(player, index, team.Players.Length))];
         _clanEmblems = team.Clan.Exists ? [.. _avatars.Select(avatar => PinEmblem(avatar, team.Clan.Emblem))] : [];
+        _reach = Reach();
         Main.BringToFront();
         if (_avatars.Length is 2 or 3)
             Main.MoveNicknameUp();
@@ -50,8 +59,19 @@ internal sealed class TeamAvatars : Node
     protected override void Arrange()
     {
         var edge = Stage.Current.CanvasSize.X / 2;
-        Position = new Vector2(Direction * Math.Min(FarthestX, (MiddleHalfWidth + edge) / 2), GroundY);
-        Scale = new Vector2(Math.Min(1, (edge - MiddleHalfWidth) / RoomAtFullSize));
+        var room = edge - MiddleHalfWidth;
+        var scale = Math.Min(Math.Min(1, room / RoomAtFullSize), (room + Tuck - EdgeGap) / (_reach.Inward + _reach.Outward));
+        var usualX = Math.Min(FarthestX, (MiddleHalfWidth + edge) / 2);
+        Position = new Vector2(Direction * Math.Min(usualX, edge - EdgeGap - (_reach.Outward * scale)), GroundY);
+        Scale = new Vector2(scale);
+
+        // Names stay legible where the figures shrink.
+        foreach (var avatar in _avatars)
+        {
+            var name = avatar.Nickname;
+            if (name.Parent == this)
+                name.Scale = new Vector2(Math.Max(avatar.Scale.Y, Theme.SmallestFont / name.FontSize / scale));
+        }
     }
 
     private static Node PinEmblem(Sapion avatar, ClanEmblemData data)
@@ -72,6 +92,20 @@ internal sealed class TeamAvatars : Node
         _ => 0,
     };
 
+    /// <summary>How far the figures, with all that they hold, reach to either side.</summary>
+    private (float Inward, float Outward) Reach()
+    {
+        float[] edges =
+        [
+            .. from avatar in _avatars
+               from part in avatar.Figure.Parts
+               where part is { Active: true, Sprite: not null }
+               from x in new[] { part.Rest.X - (part.Width / 2), part.Rest.X + (part.Width / 2) }
+               select Direction * (avatar.X + (avatar.Scale.X * (x - (avatar.Width / 2)))),
+        ];
+        return (-edges.Min(), edges.Max());
+    }
+
     private Sapion Place(PlayerData player, int index, int count)
     {
         // The tutor is drawn for the right side already.
@@ -80,6 +114,7 @@ internal sealed class TeamAvatars : Node
         avatar.Standing(Anchor.Center, -Direction * OffsetOf(index, count), 0, count == 1 ? 0.82f : 0.58f, mirrored);
         avatar.SetSapion(player.Equipped, player.Character, isFightSession: true, mirrored);
         avatar.SetNickname(player.Name);
+        avatar.Nickname.Y -= NicknameDrop;
         avatar.SetOnlineStatus(player.Online);
         return avatar;
     }

@@ -10,19 +10,28 @@ internal sealed class TankBattle(TeamData leftTeam, PlayerProgress leftPanel, Te
 
     private const float GroundY = -355;
     private const float MiddleHalfWidth = 440;
+    private const float ReadyPanelHalfWidth = 570;
+    private const float SteppingBackSpeed = 8;
     private const float PanelsHeight = Theme.Margin + PlayerProgress.PanelHeight;
 
     private static readonly Vector2 TankRoom = new(520, 660);
 
     private Side[] _sides = [];
+    private float _middleHalfWidth = MiddleHalfWidth;
 
     /// <summary>Builds both tanks from their teams as they are now, in place of any earlier ones.</summary>
     public void SetTanks()
     {
         DestroyChildren();
+        StopAllRoutines();
+        _middleHalfWidth = MiddleHalfWidth;
         _sides = [SetTank(leftTeam, leftPanel, leftSide: true), SetTank(rightTeam, rightPanel, leftSide: false)];
         Arrange();
     }
+
+    /// <summary>Makes room for the rematch's ready panel, which is wider than the others, until the tanks are built anew.</summary>
+    public void StepBack() =>
+        Tween(SteppingBackSpeed, t => _middleHalfWidth = float.Lerp(MiddleHalfWidth, ReadyPanelHalfWidth, Ease.Out(t)));
 
     public Tank TankOf(bool leftSide) => SideOf(leftSide).Tank;
 
@@ -57,12 +66,12 @@ internal sealed class TankBattle(TeamData leftTeam, PlayerProgress leftPanel, Te
     protected override void Arrange()
     {
         var corner = Stage.Current.CanvasSize / 2;
-        var fit = new Vector2(corner.X - MiddleHalfWidth, corner.Y - PanelsHeight - GroundY) / TankRoom;
+        var fit = new Vector2(corner.X - _middleHalfWidth, corner.Y - PanelsHeight - GroundY) / TankRoom;
         var scale = Math.Min(fit.X, fit.Y);
         foreach (var side in _sides)
         {
             var direction = Math.Sign(side.Tank.Scale.X);
-            side.Tank.Position = new Vector2(direction * (MiddleHalfWidth + corner.X) / 2, GroundY);
+            side.Tank.Position = new Vector2(direction * (_middleHalfWidth + corner.X) / 2, GroundY);
             side.Tank.Scale = new Vector2(direction * scale, scale);
         }
     }

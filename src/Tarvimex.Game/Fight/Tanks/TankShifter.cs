@@ -9,7 +9,8 @@ public enum ShiftSide
 /// <summary>Carries the cabin, which first pops up on its spring and in the end keels over.</summary>
 internal sealed class TankShifter : Node
 {
-    private const float ShiftSpeed = 5;
+    /// <summary>A jolt. While the cabin turns, none of the crew can be drawn from a ready copy.</summary>
+    private const float ShiftSpeed = 10;
 
     private static readonly Pose Start = new(new Vector2(0, TankView.DeckY), 0);
     private static readonly Pose Middle = new(new Vector2(0, TankView.DeckY + 40), 7);

@@ -19,7 +19,9 @@ public sealed class TauntController : Node
     public TauntController(FlyingTauntController flyingTauntController)
     {
         _flyingTauntController = flyingTauntController;
-        _tauntViews = [.. Enumerable.Range(0, MaxTauntsCount).Select(_ => new TauntView().Set(row => row.Clicked += () => TauntClicked(row)))];
+        _tauntViews = [.. Enumerable.Range(0, MaxTauntsCount).Select(_ => new TauntView())];
+        foreach (var row in _tauntViews)
+            row.Clicked += () => TauntClicked(row);
         this.Stretched().Containing(_tauntViews);
     }
 

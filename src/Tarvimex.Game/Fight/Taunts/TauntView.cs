@@ -21,7 +21,11 @@ public sealed class TauntView : PressButton
     public TauntView()
     {
         _book = Ui.Row(4, Ui.Icon("tauntLevel", 48), _level).Fitted().At(Anchor.Right, -22, 4);
-        Face.Containing(Ui.Card().Set(card => card.Lip = 8).Stretched(), _text, _padlock, _book);
+
+        // The rim sets it off from the cards that it slides over.
+        var card = Ui.Card().Stretched();
+        (card.Lip, card.LipColor, card.BorderWidth, card.BorderColor) = (8, Theme.Dusk, 3, Theme.Dusk);
+        Face.Containing(card, _text, _padlock, _book);
         this.Sized(RowWidth, RowHeight - 8).At(Anchor.BottomLeft, HiddenPosX).Hidden();
         GreysWhenDisabled = false;
     }

@@ -2,11 +2,11 @@ using Tarvimex.Game.Fight;
 
 namespace Tarvimex.Game.Rounds.Map;
 
-/// <summary>Puts a question's answers and its outcome on the map. Positions are given in map pixels, distances in kilometres.</summary>
+/// <summary>Puts a question's answers and its outcome on the map. Positions are in map pixels, distances in kilometres.</summary>
 public sealed class MapMarkers
 {
     // The question, the team panels and the labels need room around the answers, given here as shares of their box.
-    private static readonly Vector2 RoomLeftAndBelow = new(0.2f, 0.95f);
+    private static readonly Vector2 RoomLeftAndBelow = new(0.2f, 1.15f);
     private static readonly Vector2 RoomRightAndAbove = new(0.2f, 0.5f);
 
     private readonly WorldLayer _world;

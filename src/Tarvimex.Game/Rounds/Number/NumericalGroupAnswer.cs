@@ -14,9 +14,6 @@ internal sealed class NumericalGroupAnswer : Node
     // A little low, to leave room for the correct answer above.
     private const float LeaderY = -42;
 
-    // Five in a column would be too small, so they stand in two.
-    private const int StaggeredTeam = 5;
-
     private static readonly Vector2 DuelAnswerBoxSize = new(340, 170);
     private static readonly Vector2 GroupAnswerBoxSize = new(164, 130);
 
@@ -35,7 +32,7 @@ internal sealed class NumericalGroupAnswer : Node
 
     private bool IsAlone => _members == 1;
 
-    private float RowStep => Height / (_members == StaggeredTeam ? 4 : _members);
+    private float RowStep => Height / _members;
 
     private Vector2 BoxSize =>
         IsAlone ? DuelAnswerBoxSize : GroupAnswerBoxSize with { Y = Math.Min(BoxMargin * RowStep, GroupAnswerBoxSize.Y) };
@@ -57,7 +54,7 @@ internal sealed class NumericalGroupAnswer : Node
         if (_leaderBox is not null)
             return;
 
-        var size = IsAlone ? BoxSize : BoxSize * AverageBoxScaleKoef;
+        var size = IsAlone ? BoxSize : GroupAnswerBoxSize * AverageBoxScaleKoef;
         var place = IsAlone ? MemberPlace(0) : new Vector2(Width - (size.X / 2), LeaderY);
         _leaderBox = ShowBox(value, size, place, "numberRoundAverage");
     }
@@ -72,18 +69,7 @@ internal sealed class NumericalGroupAnswer : Node
     public void ShowWinner() => _leaderBox?.ShowAsWinner();
 
     /// <summary>X counts inward from the outer edge.</summary>
-    private Vector2 MemberPlace(int slot)
-    {
-        if (IsAlone)
-            return new Vector2(BoxSize.X / 2, LeaderY);
-        if (_members != StaggeredTeam)
-            return new Vector2(BoxSize.X / 2, (Height / 2) - (RowStep * (slot + 0.5f)));
-
-        var innerColumn = Width - (BoxSize.X * (AverageBoxScaleKoef + 0.5f)) - 8;
-        return slot < 3
-            ? new Vector2(innerColumn - BoxSize.X - 6, RowStep * (1 - slot))
-            : new Vector2(innerColumn, RowStep * (3.5f - slot));
-    }
+    private Vector2 MemberPlace(int slot) => new(BoxSize.X / 2, IsAlone ? LeaderY : (Height / 2) - (RowStep * (slot + 0.5f)));
 
     private NumericalAnswerBox ShowBox(double value, Vector2 size, Vector2 place, string? captionKey = null)
     {
