@@ -2,7 +2,7 @@ using Tarvimex.Game.Fight;
 
 namespace Tarvimex.Game.Rounds;
 
-/// <summary>What the choice round and the number round share: a question over the means to answer it, fading in and out together.</summary>
+/// <summary>A choice or number round: a question over the means to answer it, fading in and out together.</summary>
 public abstract class RoundView : Node
 {
     private const float FadeSpeed = 4;

@@ -1,5 +1,4 @@
 using Tarvimex.Game.App;
-using Tarvimex.Game.App.Assets;
 
 namespace Tarvimex.Game.Fight;
 
@@ -27,7 +26,7 @@ public sealed class SidePanel : Node
             team.Name, team.Health, team.MaxHealth, team.Skills.GetAllPoints(), team.Skills, team.Attacks, isLeft);
         Progress.ActivateAttacksInfo();
         Progress.GetHpBar().Add(_hpAutoburn.Stretched(left: 20, right: 20, bottom: 30));
-        ShowFlag(team.Players[0].Flag, isLeft);
+        Progress.SetFlag(team.Players[0].Flag);
 
         // The corners themselves belong to the taunts and the white flag.
         const float inset = Theme.Margin + CapitulateButton.Diameter + 20;
@@ -76,15 +75,5 @@ public sealed class SidePanel : Node
     {
         foreach (var member in Enum.GetValues<AttacksMembers>())
             Progress.ScaleCalculatorChild(member, member == attack ? ScalingDirections.Up : ScalingDirections.Down);
-    }
-
-    private void ShowFlag(string name, bool isLeft)
-    {
-        if (AssetsLoader.Instance.FindAsset<Sprite>(AssetsConfigs.FlagsData, name) is not { } sprite)
-            return;
-
-        var flag = Progress.Header.Add(new Image(sprite).Sized(56, 42));
-        if (isLeft)
-            flag.SendToBack();
     }
 }

@@ -1,6 +1,6 @@
 namespace Tarvimex.Game.Fight;
 
-/// <summary>How many people are watching the fight.</summary>
+/// <summary>How many people are watching the fight. It is hidden while nobody does.</summary>
 public sealed class FightWatchInfo : Shape
 {
     private readonly Label _peopleWatching = Ui.Label(size: Theme.SmallFont).Colored(Color.White).Fitted(maxWidth: 60);
@@ -8,5 +8,5 @@ public sealed class FightWatchInfo : Shape
     public FightWatchInfo()
         : base(Theme.Glass, Round) => this.Sized(140, 60).Add(Ui.Row(10, Ui.Icon("spectators", 44), _peopleWatching).Stretched());
 
-    public void UpdatePeopleWatching(int numberOfPeople) => _peopleWatching.Text = $"{numberOfPeople}";
+    public void UpdatePeopleWatching(int numberOfPeople) => (Active, _peopleWatching.Text) = (numberOfPeople != 0, $"{numberOfPeople}");
 }

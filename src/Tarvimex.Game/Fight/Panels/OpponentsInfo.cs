@@ -53,7 +53,8 @@ public sealed class OpponentsInfo : Shape
         hidden?.Invoke();
     });
 
-    public void SetAlphasAfterMatch(int leftPrevStreak, int leftCurrentStreak, int rightPrevStreak, int rightCurrentStreak, Action callback)
+    public void SetAlphasAfterMatch(
+        int leftPrevStreak, int leftCurrentStreak, int rightPrevStreak, int rightCurrentStreak, Action callback)
     {
         var oneDone = AfterBoth(callback);
         _left.WinStreak.SetWinStreakAnimation(leftPrevStreak, leftCurrentStreak, oneDone);

@@ -106,19 +106,22 @@ public sealed class Rematch : FadingPanel
         _rematchButton.Interactable = status != RematchStatus.Player;
 
         _homeButton.Label.Text = Texts.Get(IsDemo ? "newGame" : "home");
-        _homeButton.Active = _fight.IsGroupFight() ? _fight.Team1.Players.Length <= LargestTeamWithHomeButton : status != RematchStatus.Both;
+        _homeButton.Active =
+            _fight.IsGroupFight() ? _fight.Team1.Players.Length <= LargestTeamWithHomeButton : status != RematchStatus.Both;
         _homeButton.Interactable = true;
         (_homeButton.Position, _homeButton.Size) =
             _fight.IsGroupFight() ? (GroupFightHomePos, GroupFightButtonSize) : (HomePos, HomeSize);
     }
 
-    private void AnimateResults(TeamData left, TeamData right) =>
-        _opponentsInfo.SetAlphasAfterMatch(left.WinStreak, left.WinStreakAfterFight, right.WinStreak, right.WinStreakAfterFight, () =>
-            _opponentsInfo.SetCupsAfterMatch(left.GetCups(), right.GetCups(), left.Players[0].CupsDiff, right.Players[0].CupsDiff, () =>
-            {
-                KeepResults(left);
-                KeepResults(right);
-            }));
+    private void AnimateResults(TeamData left, TeamData right) => _opponentsInfo.SetAlphasAfterMatch(
+        left.WinStreak, left.WinStreakAfterFight, right.WinStreak, right.WinStreakAfterFight, () => AnimateCups(left, right));
+
+    private void AnimateCups(TeamData left, TeamData right) => _opponentsInfo.SetCupsAfterMatch(
+        left.GetCups(), right.GetCups(), left.Players[0].CupsDiff, right.Players[0].CupsDiff, () =>
+        {
+            KeepResults(left);
+            KeepResults(right);
+        });
 
     private void Challenge()
     {

@@ -4,7 +4,7 @@ using Tarvimex.Game.Progression.Skills;
 
 namespace Tarvimex.Game.Fight;
 
-/// <summary>One side's name and health, over either its attacks or its skills. The first filling hangs it in its top corner.</summary>
+/// <summary>One side's name and health, over either its attacks or its skills. Filling it hangs it in its top corner.</summary>
 public sealed class PlayerProgress : Shape
 {
     public const float PanelWidth = 560;
@@ -26,12 +26,9 @@ public sealed class PlayerProgress : Shape
     public PlayerProgress()
         : base(Theme.Glass, 30)
     {
-        Header = Ui.Row(14, _flag, _playerName, _changeNameButton.OnClick(PencilClicked)).AlongTop(52, below: 12, sides: Inset);
-        this.Sized(PanelWidth, PanelHeight).Containing(Header, _health, _skills, _attacks);
+        var header = Ui.Row(14, _flag, _playerName, _changeNameButton.OnClick(PencilClicked));
+        this.Sized(PanelWidth, PanelHeight).Containing(header.AlongTop(52, below: 12, sides: Inset), _health, _skills, _attacks);
     }
-
-    /// <summary>The line with the name, which takes the room that other things in it leave.</summary>
-    public Stack Header { get; }
 
     /// <param name="sumSkills">By skill id.</param>
     /// <param name="playerAttacks">Strong, medium and weak; none leaves them as they are.</param>

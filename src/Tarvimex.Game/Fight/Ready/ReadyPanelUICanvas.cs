@@ -52,7 +52,8 @@ public sealed class ReadyPanelUICanvas : Node
             panel.Show();
     }
 
-    private void SomePlayerReadyHandler(string playerId, PartyMemberReadyStatus status) => Panel?.SetMemberReadyStatus(playerId, status);
+    private void SomePlayerReadyHandler(string playerId, PartyMemberReadyStatus status) =>
+        Panel?.SetMemberReadyStatus(playerId, status);
 
     private void ShowPanelHandler() => Panel?.Show();
 

@@ -67,7 +67,8 @@ public sealed partial class FightSceneController
         if (_fightComponent.IsGroupFight())
         {
             var winners = _fightComponent.IsVictory() ? own : other;
-            SomebodySaySomething(isPreFight ? own.Players.Concat(other.Players) : winners.Players);
+            var everybody = own.Players.Concat(other.Players).OrderBy(player => player.Cups);
+            SomebodySaySomething(isPreFight ? everybody : winners.GetSortedPlayersByCups());
             return;
         }
 
@@ -92,7 +93,7 @@ public sealed partial class FightSceneController
 
     private void SomebodySaySomething(IEnumerable<PlayerData> candidates)
     {
-        foreach (var player in candidates.OrderBy(player => player.Cups))
+        foreach (var player in candidates)
         {
             if (AvatarOf(player.Id)?.Talk() == true)
                 return;

@@ -62,11 +62,7 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
 
     public void CountdownSubcategorySelectedByPlayer() => _timer.Stop();
 
-    public void UpdatePeopleWatching(int numberOfPeople)
-    {
-        _watchInfo.Active = numberOfPeople != 0;
-        _watchInfo.UpdatePeopleWatching(numberOfPeople);
-    }
+    public void UpdatePeopleWatching(int numberOfPeople) => _watchInfo.UpdatePeopleWatching(numberOfPeople);
 
     public void ShowMessageFromOpponent(PlayerInFight player, string tauntKey, Character character) =>
         _flyingTauntController.ShowFlyingTaunt(tauntKey, (int)character, player);

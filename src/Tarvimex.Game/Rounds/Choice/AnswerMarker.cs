@@ -2,7 +2,7 @@ using Tarvimex.Game.Fight;
 
 namespace Tarvimex.Game.Rounds;
 
-/// <summary>One team member's choice: a bar in that side's half of an answer button. It starts just under the button's floor.</summary>
+/// <summary>One team member's choice: a bar in that side's half of an answer button. It starts just under its floor.</summary>
 public sealed class AnswerMarker : Node
 {
     private const float OuterMargin = 0.0075f;

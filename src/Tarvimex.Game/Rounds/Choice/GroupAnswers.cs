@@ -5,7 +5,8 @@ namespace Tarvimex.Game.Rounds;
 /// <summary>One side's markers on all the answers, for one attempt.</summary>
 internal sealed class GroupAnswers(IEnumerable<AnswerButton> buttons, PlayerInFight side, TeamData team)
 {
-    private readonly GroupAnswer[] _groupAnswers = [.. buttons.Select(button => new GroupAnswer(button, side, 1f / team.Players.Length))];
+    private readonly GroupAnswer[] _groupAnswers =
+        [.. buttons.Select(button => new GroupAnswer(button, side, 1f / team.Players.Length))];
 
     public void AddTeammatesAnswers(IEnumerable<int> indexes)
     {

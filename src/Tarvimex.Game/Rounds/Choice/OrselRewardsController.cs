@@ -25,6 +25,10 @@ public sealed class OrselRewardsController : Shape
         var last = _shown == default ? (Gold: goldReward, Exp: expReward) : _shown;
         _shown = (goldReward, expReward);
         (Active, _goldIcon.Active, _expIcon.Active) = (true, goldReward != 0, expReward != 0 || goldReward == 0);
+        if (goldReward != 0 && expReward == 0)
+            Log.Info($"gemsRewars: {goldReward}");
+
+        Log.Info("ChangingRewards");
         if (goldReward != 0)
             _counter.Count(last.Gold, goldReward);
         else

@@ -94,7 +94,7 @@ public sealed class MapPlayersController : Behaviour
             _view.OfferToLeave(_fight.StopWatching);
         else
             _view.QuitButton.Clicked += _view.ShowBackPanel;
-        _view.CancelQuitButton.Clicked += _view.HideBackPanel;
+        _view.CancelQuitButton.Clicked += _view.CancelQuit;
         _view.ConfirmQuitButton.Clicked += ConfirmQuit;
     }
 
@@ -165,14 +165,13 @@ public sealed class MapPlayersController : Behaviour
         _right.Progress.ChangeHealth(rightHealth, _fight.Team2.MaxHealth, isTank: false, drawPenalty);
     }
 
-    private void UpdateSpectatorsHandler(int count) =>
-        (_view.Spectators.Active, _view.Spectators.Value.Text) = (count != 0, $"{count}");
+    private void UpdateSpectatorsHandler(int count) => _view.Spectators.UpdatePeopleWatching(count);
 
     private void ConfirmQuit() => FightServerConnectionController.Instance.Capitulate((_, error) =>
     {
         if (error is not null)
             Log.Info("Capitulate failed!");
         else if (!IsDestroyed)
-            _view.HideBackPanel();
+            _view.CancelQuit();
     });
 }

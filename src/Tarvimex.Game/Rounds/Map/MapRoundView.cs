@@ -12,7 +12,6 @@ public sealed class MapRoundView : Node
     {
         var card = Ui.Card().Sized(1020, 176).At(Anchor.Bottom, 0, Theme.Margin).Containing(QuestionText, Steps, ConfirmButton);
         card.CatchesInput = Steps.CatchesInput = Spectators.CatchesInput = TimerHolder.Timer.CatchesInput = true;
-        Spectators.Icon.Sized(52).X = 16;
         UiGroup = Ui.Layer(card, TimerHolder, Spectators, QuitButton);
 
         var question = Ui.Paragraph().Localized("mapQuitQuestion").Stretched(bottom: 110);
@@ -39,7 +38,7 @@ public sealed class MapRoundView : Node
 
     public MapTimerHolder TimerHolder { get; } = new();
 
-    public Counter Spectators { get; } = new Counter("mapSpectators").Sized(160, 72).At(Anchor.BottomLeft, Theme.Margin, 212);
+    public FightWatchInfo Spectators { get; } = new FightWatchInfo().At(Anchor.BottomLeft, Theme.Margin + 10, 212);
 
     public RoundButton QuitButton { get; } =
         new RoundButton("whiteFlag", diameter: 104).At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
@@ -75,5 +74,5 @@ public sealed class MapRoundView : Node
         _quitWindow.PopIn();
     }
 
-    public void HideBackPanel() => _backPanel.Active = false;
+    public void CancelQuit() => _backPanel.Active = false;
 }

@@ -18,8 +18,8 @@ public sealed class Keypad : Node
 
     public Keypad()
     {
-        var display = new Shape(Theme.Ink, Theme.Radius) { BorderWidth = 4, BorderColor = Theme.Dusk }.Containing(_hint, _myAnswerText);
-        Place(display, column: 0, row: 0, columns: 5);
+        var display = new Shape(Theme.Ink, Theme.Radius) { BorderWidth = 4, BorderColor = Theme.Dusk };
+        Place(display.Containing(_hint, _myAnswerText), column: 0, row: 0, columns: 5);
         _digits = [.. "0123456789".Select(DigitKey)];
         _backspace = Place(IconKey("backspace", Theme.Red, 60), column: 5, row: 0).OnClick(Backspace);
         _confirm = Place(IconKey("check", Theme.Green, 80), column: 5, row: 1, rows: 2).Named("confirm");
@@ -90,7 +90,8 @@ public sealed class Keypad : Node
         return Add(node.Sized(size.X, size.Y).CenteredAt(Anchor.TopLeft, center.X, -center.Y));
     }
 
-    private void ClickNumber(char digit) => Edit(_myAnswerText.Text.Length < MaxDigits ? _myAnswerText.Text + digit : _myAnswerText.Text);
+    private void ClickNumber(char digit) =>
+        Edit(_myAnswerText.Text.Length < MaxDigits ? _myAnswerText.Text + digit : _myAnswerText.Text);
 
     private void Backspace() => Edit(_myAnswerText.Text is [.. var rest, _] ? rest : "");
 

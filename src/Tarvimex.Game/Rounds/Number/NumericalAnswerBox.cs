@@ -50,9 +50,11 @@ public sealed class NumericalAnswerBox : Node
     }
 
     private static Shape Plate(Color color, Color rim) =>
-        new Shape(color, Theme.Radius) { Lip = Theme.Lip, LipColor = Theme.LipOf(rim), BorderWidth = 5, BorderColor = rim }.Stretched();
+        new Shape(color, Theme.Radius) { Lip = Theme.Lip, LipColor = Theme.LipOf(rim), BorderWidth = 5, BorderColor = rim }
+            .Stretched();
 
-    private void Show(double value, string format) => (Value, Answer.Text) = (value, value.ToString(format, CultureInfo.InvariantCulture));
+    private void Show(double value, string format) =>
+        (Value, Answer.Text) = (value, value.ToString(format, CultureInfo.InvariantCulture));
 
     private IEnumerator<Wait> Blink()
     {
