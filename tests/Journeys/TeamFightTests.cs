@@ -3,6 +3,8 @@ using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Player;
 using Tarvimex.Game.Player.Avatar;
+using Tarvimex.Game.Rounds;
+using Tarvimex.Game.Social.Parties;
 using Tarvimex.LocalServer.Fights.Phases;
 
 namespace Tarvimex.Tests.Journeys;
@@ -119,6 +121,7 @@ public sealed class TeamFightTests
         game.ShotLater("choices", seconds: 6);
         game.AnswerNumber(miss: 50);
         game.ShotLater("averages", seconds: 9);
+        Assert.All(game.Visible<NumericalAnswerBox>(), box => AssertClearOfTheTanks(game, box));
 
         game.OpenRound();
         fights.SetHealth(game.PlayerId, opponents: 1);
@@ -136,9 +139,17 @@ public sealed class TeamFightTests
         game.ShotLater("wide result");
         game.App.Stage.Resize(1024, 768);
         game.ShotLater("narrow result");
+        Assert.All(game.Visible<PartyMemberItem>(), member => AssertClearOfTheTanks(game, member));
         game.TapKey("revanche");
         game.WaitUntil(() => fights.Phase is CategoryPick, Duelling.Patience);
         game.ShotLater("rematch", seconds: 2);
         Assert.Empty(game.Visible<ReadyPanel>());
+    }
+
+    private static void AssertClearOfTheTanks(JourneyClient game, Node node)
+    {
+        const float halfLength = 250;
+        var nose = game.Visible<Tank>().Min(tank => Math.Abs(tank.WorldPosition.X) - (halfLength * tank.Scale.Y));
+        Assert.InRange(Math.Abs(node.WorldRect.Center.X) + (node.WorldRect.Size.X / 2), 0, nose);
     }
 }
