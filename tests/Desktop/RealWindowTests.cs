@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using SkiaSharp;
-using Tarvimex.Game.App.Scenes;
 
 namespace Tarvimex.Tests.Desktop;
 
@@ -17,7 +16,7 @@ public sealed class RealWindowTests
     /// each click then waits for its spot to look the same, which keeps the two in step and checks the drawing too.
     /// </summary>
     [Fact]
-    public void ANewPlayerClicksThroughToTheMainSceneAndQuits()
+    public void ANewPlayerClicksThroughTheFirstFightToTheMainSceneAndQuits()
     {
         var script = Rehearse();
         using var data = new TempFolder();
@@ -70,8 +69,9 @@ public sealed class RealWindowTests
         game.AboutToTap += point => Note(point, (x, y) => $"mousemove {x} {y} click 1 mousemove 0 0");
 
         game.Register();
-        game.WaitForScene(KVScene.MainScene);
-        Note(game.Visible<Label>().Last(label => label.Text == game.Localized("shop")).WorldRect.Center, (_, _) => "key Escape");
+        game.PlayFirstFight();
+        game.WaitForKey("tutorialSkills");
+        Note(Vector2.Zero, (_, _) => "key Escape");
         game.Press(Key.Escape);
         game.TapKey("yes");
         return script;
@@ -80,10 +80,26 @@ public sealed class RealWindowTests
         {
             game.MoveTo(game.App.Stage.ScreenToWorld(new Vector2(0, Height)));
             game.Wait(1);
+            var (x, y) = OnScreen(point);
+            var screen = SKBitmap.Decode(game.App.Stage.Capture(0, 0, Width, Height).EncodePng());
+
+            // The tutor's button looks the same under every message, and his hand never rests: there his words are watched.
+            if (game.Visible<Label>().LastOrDefault(label => label.Name == "tutorialText") is { } words)
+                script.Add(new Spot(Around(words.WorldRect.Center, reach: 50), IsText: true, screen, deed(x, y)));
+            else
+                script.Add(new Spot(Around(point, reach: 14), IsText: false, screen, deed(x, y)));
+        }
+
+        (int X, int Y) OnScreen(Vector2 point)
+        {
             var pixel = game.App.Stage.WorldToScreen(point);
-            var (x, y) = ((int)pixel.X, Height - (int)pixel.Y);
-            var screen = game.App.Stage.Capture(0, 0, Width, Height);
-            script.Add(new Spot(x, y, SKBitmap.Decode(screen.EncodePng()), deed(x, y)));
+            return ((int)pixel.X, Height - (int)pixel.Y);
+        }
+
+        SKRectI Around(Vector2 point, int reach)
+        {
+            var (x, y) = OnScreen(point);
+            return new SKRectI(x - reach, y - reach, x + reach, y + reach);
         }
     }
 
@@ -95,23 +111,25 @@ public sealed class RealWindowTests
     }
 
     /// <param name="Deed">What xdotool does once the spot is there.</param>
-    private sealed record Spot(int X, int Y, SKBitmap Rehearsed, string Deed)
+    private sealed record Spot(SKRectI Area, bool IsText, SKBitmap Rehearsed, string Deed)
     {
-        private const int Reach = 14;
-
         // Allows for an avatar's breathing, but not for a fade that is still under way.
         private const int Tolerance = 6;
+
+        // Most of any text is paper, so hardly a pixel may differ by as much as ink does.
+        private const int InkTolerance = 200;
 
         public bool IsOn(VirtualDisplay display)
         {
             using var screen = display.Look();
-            var around = Enumerable.Range(-Reach, 2 * Reach).ToList();
-            var differences = around.SelectMany(dx => around.Select(dy =>
+            var (columns, rows) = (Enumerable.Range(Area.Left, Area.Width), Enumerable.Range(Area.Top, Area.Height));
+            var differences = columns.SelectMany(x => rows.Select(y =>
             {
-                var (seen, expected) = (screen.GetPixel(X + dx, Y + dy), Rehearsed.GetPixel(X + dx, Y + dy));
+                var (seen, expected) = (screen.GetPixel(x, y), Rehearsed.GetPixel(x, y));
                 return Math.Abs(seen.Red - expected.Red) + Math.Abs(seen.Green - expected.Green) + Math.Abs(seen.Blue - expected.Blue);
-            }));
-            return differences.Order().ElementAt(around.Count * around.Count * 2 / 3) <= Tolerance;
+            })).Order().ToList();
+            return differences[differences.Count * 2 / 3] <= Tolerance
+                && (!IsText || differences[differences.Count * 97 / 100] <= InkTolerance);
         }
     }
 }

@@ -7,10 +7,10 @@ namespace Tarvimex.Tests.Driver;
 /// <summary>The taps that take a new player through registration.</summary>
 public static class Registering
 {
-    /// <summary>From the start of a game without an account to the tap that makes one, in English.</summary>
-    public static void Register(this JourneyClient game, Sex sex = Sex.Male)
+    /// <summary>From the start of a game without an account to the tap that makes one.</summary>
+    public static void Register(this JourneyClient game, Sex sex = Sex.Male, string language = "English")
     {
-        game.Tap("English");
+        game.Tap(language);
         game.TapKey("newAccount");
         game.PickCategories(Category.History, Category.Geography, Category.Science);
         game.TapNamed($"{sex}");

@@ -9,22 +9,23 @@ namespace Tarvimex.Tests.Journeys;
 public sealed class OnboardingChainsTests
 {
     [Theory]
-    [InlineData("en", 1280, 720)]
-    [InlineData("ru", 1024, 768)]
-    [InlineData("ua", 1680, 720)]
+    [InlineData("English", 1280, 720)]
+    [InlineData("Русский", 1024, 768)]
+    [InlineData("Українська", 1680, 720)]
     public void ANewcomerIsLedThroughEveryChainInTurn(string language, int width, int height)
     {
-        using var journey = new Journey($"Onboarding-{language}");
-        var game = journey.StartAtTutorial(
-            TutorialParts.Skills, player => player.Language = language, new() { Screen = (width, height) });
+        using var journey = new Journey($"Onboarding-{width}");
+        var game = journey.Start(new() { Tutorials = true, Screen = (width, height) });
 
+        game.Register(language: language);
+        game.PlayFirstFight(shots: true);
         SpendFirstPoint(game);
         FightAndStudy(game);
         ReviewAndShop(game);
         GainLevels(game);
         BeReborn(game);
 
-        int[] reported = [1, 2, 3, 4, 14, 5, 6, 7, 8, 9, 10, 11];
+        int[] reported = [0, 1, 2, 3, 4, 14, 5, 6, 7, 8, 9, 10, 11];
         Assert.Equal(reported, journey.Steering.CallsTo("taV/tutorialCompleted").Select(call => (int)call.Arguments![0]!));
     }
 

@@ -7,6 +7,7 @@ using Tarvimex.Game.Menu.Ads;
 using Tarvimex.Game.Menu.Push;
 using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Menu.Search;
+using Tarvimex.Game.Menu.Tutorials.FirstFight;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Player;
 using Tarvimex.Game.Player.Linking;
@@ -43,6 +44,7 @@ public sealed class GameController
         EnergyComponent = new EnergyComponent();
         ShopData = new ShopData();
         ExpComponent = new ExpComponent();
+        FightTutorialComponent = new FightTutorialComponent(this);
         PartyComponent = new PartyComponent();
         AskNotificationComponent = new AskNotificationComponent();
         SearchComponent = new SearchComponent(this);
@@ -111,6 +113,8 @@ public sealed class GameController
     public ShopData ShopData { get; }
 
     public ExpComponent ExpComponent { get; }
+
+    public FightTutorialComponent FightTutorialComponent { get; }
 
     public PartyComponent PartyComponent { get; }
 
@@ -208,7 +212,7 @@ public sealed class GameController
 
     public void StartRegistration() => _entry.StartRegistration();
 
-    /// <summary>Fetches the player's context afresh and goes to the main scene.</summary>
+    /// <summary>Fetches the player's context afresh and goes to the main scene, or to a new player's first fight.</summary>
     public void RunMainHandler() => _entry.RunMain();
 
     public void ChangeCharacter() => _entry.ChangeCharacter();

@@ -42,8 +42,16 @@ internal sealed class GameEntry(GameController game, GetPlayerContextComponent c
         }
 
         game.ConnectionComponent.ChangeConnetionHealth(ConnectionController.Instance);
-        context.GetPlayerContext(game, () => SceneLoader.LoadScene(KVScene.MainScene));
+        context.GetPlayerContext(game, OpenFirstScene);
         game.DailyFightComponent.SendProgress();
+    }
+
+    private void OpenFirstScene()
+    {
+        if (game.Tutorial && game.MyPlayerContext.IsFightTutorialPending)
+            game.FightTutorialComponent.BeginFightTutorial(LocalizationManager.Instance.CurrentLang);
+        else
+            SceneLoader.LoadScene(KVScene.MainScene);
     }
 
     private void ChangingEnded(ChangingCharacterResult result)

@@ -1,6 +1,7 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Sound;
 using Tarvimex.Game.Competition.Daily;
+using Tarvimex.Game.Menu.Tutorials.FirstFight;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Rounds;
 
@@ -30,6 +31,7 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
     private readonly FlyingTauntController _flyingTauntController = new();
     private readonly TauntController _tauntController;
     private readonly TauntsShow _tauntsShowButton;
+    private FightTutorial? _fightTutorial;
 
     public FightSceneController()
     {
@@ -41,6 +43,8 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
     private bool IsAgainstOrsel => _fightComponent.FightType is FightType.Orsel or FightType.Daily;
 
     public static Node Build() => new FightSceneController().BuildLayers();
+
+    public FightTutorial GetFightTutorial() => _fightTutorial ?? throw new InvalidOperationException("This is no tutorial fight.");
 
     public void SetCountdown(double manualTimeLeft = -1, Action? onEndCallback = null)
     {
@@ -75,6 +79,8 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
         if (_fightComponent.HasOpponents)
             SetTeams();
         _fightComponent.CheckUndoneJob(this);
+        if (IsTutorial)
+            BeginTutorial();
     }
 
     private static void ConfirmQuit()
@@ -93,6 +99,15 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
         Node[] frame = [_panelsHolder, _roundText, _timer, _watchInfo, _capitulate, _tauntsShowButton];
         Node[] phases = [_preFight, _countdown, _round, _numbers, _rematch, new ReadyPanelUICanvas(), _demoFight];
         return Ui.Layer([.. scenery, .. frame, .. phases, _flyingTauntController, _tauntController]).With(this);
+    }
+
+    private void BeginTutorial()
+    {
+        var panel = Node.Add(new TutorialPanel());
+        _fightTutorial = panel.Attach(new FightTutorial(this, panel, _countdown, _round, _timer, Left.Panel.Book));
+        _numbers.TutorialAnswerTyped += _fightTutorial.NumericalAnswer;
+        _numbers.TutorialAnswerConfirmed += _fightTutorial.NumericalAnswerConfirmed;
+        _fightTutorial.BeginTutorial();
     }
 
     private void Quit()

@@ -9,7 +9,7 @@ public sealed class TutorSpeech : Node
 {
     private const float TutorScale = 0.72f;
 
-    private readonly Label _tutorialText = Ui.Paragraph(size: 38).Stretched(76, 84, 76, 84);
+    private readonly Label _tutorialText = Ui.Paragraph(size: 38).Named("tutorialText").Stretched(76, 84, 76, 84);
     private readonly Image _tutorialCloud = new Image(Art.Get("speechCloud")).Sized(720, 400);
     private readonly Image _tutorialLittleCloud = new Image(Art.Get("littleCloud")).Sized(96, 80);
     private Sapion? _orsel;

@@ -14,4 +14,8 @@ public sealed record TutorSpot(Vector2 Origin, Vector2 Feet, Vector2 Cloud, Vect
 
     /// <summary>Clear of most of a wide row, and of the buttons at its right end.</summary>
     public static TutorSpot Edge { get; } = new(Anchor.Left, new(200, -330), new(330, 296), new(400, 80), new(200, -396), 0.84f);
+
+    /// <summary>Clear of a fight's clock, its middle and the player's own side.</summary>
+    public static TutorSpot Right { get; } =
+        new(Anchor.TopRight, new(-210, -930), new(-330, -196), new(-100, -400), new(-330, -384), 0.88f);
 }

@@ -6,8 +6,14 @@ namespace Tarvimex.Game.Menu.Tutorials;
 /// <summary>Tells the server that a part has been shown. If that fails, the part stays pending.</summary>
 public static class TutorialReport
 {
-    public static void TutorialCompleted(TutorialParts part, Action? accepted = null) =>
-        ConnectionController.Instance.TutorialCompleted(part.Index(), (args, error) =>
+    private const int FightIndex = 0;
+
+    public static void TutorialCompleted(TutorialParts part, Action? accepted = null) => Report(part.Index(), accepted);
+
+    public static void FightCompleted() => Report(FightIndex, accepted: null);
+
+    private static void Report(int index, Action? accepted) =>
+        ConnectionController.Instance.TutorialCompleted(index, (args, error) =>
         {
             if (error is not null)
             {

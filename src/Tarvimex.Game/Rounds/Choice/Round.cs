@@ -29,6 +29,8 @@ public sealed class Round : RoundView
         Question.BringToFront();
     }
 
+    public IReadOnlyList<Node> AnswerButtons => _answerButtons;
+
     /// <summary>The view must be shown by now.</summary>
     public void Init(FightComponent fightComponent, FightSceneController fightSceneController, Action? opened)
     {
@@ -106,6 +108,13 @@ public sealed class Round : RoundView
 
     private void ChooseAnswer(int index)
     {
+        // The tutor may turn an answer down, so the buttons stay as they are.
+        if (Fight.FightType == FightType.Tutorail)
+        {
+            _fightSceneController?.GetFightTutorial().AnswerChosen(index);
+            return;
+        }
+
         StopAnswering();
         _answerButtons[index].Tint();
         if (Fight.FightType == FightType.Orsel)

@@ -22,11 +22,17 @@ public sealed class Numbers : RoundView
 
     public Numbers()
     {
-        _numericalPanel.Typed += value => Fight.NumericalAnswerCall(value, isFinal: false, _ => { });
+        _numericalPanel.Typed += SendTyped;
         _numericalPanel.Confirmed += ConfirmAnswer;
         _steps = Question.Tabs.Add(Ui.Pill(Theme.Dusk).Containing(_numbersRoundCounterController));
         this.Containing(_numericalPanel, Question, _answersPanel);
     }
+
+    /// <summary>Stands in for the call to the server in the tutorial fight.</summary>
+    public event Action<int>? TutorialAnswerTyped;
+
+    /// <inheritdoc cref="TutorialAnswerTyped"/>
+    public event Action<int>? TutorialAnswerConfirmed;
 
     /// <summary>The view must be shown by now.</summary>
     public void Init(FightComponent fightComponent, Action? opened)
@@ -90,9 +96,22 @@ public sealed class Numbers : RoundView
         _steps.Size = new Vector2(_numbersRoundCounterController.Width + 28, QuestionController.TabHeight);
     }
 
+    private void SendTyped(int value)
+    {
+        if (Fight.FightType == FightType.Tutorail)
+            TutorialAnswerTyped?.Invoke(value);
+        else
+            Fight.NumericalAnswerCall(value, isFinal: false, _ => { });
+    }
+
     private void ConfirmAnswer(int value)
     {
         DisableAnswering();
+        if (Fight.FightType == FightType.Tutorail)
+        {
+            TutorialAnswerConfirmed?.Invoke(value);
+            return;
+        }
 
         // This question's boxes, which are gone by the time a very late reply comes.
         var boxes = _teammatesAnswer;
