@@ -103,6 +103,12 @@ public sealed class ProgressionShopTests
         Buy(game, "exp-3");
         game.TapKey("buyMore");
         game.WaitForKey("gemsAreEarned");
+
+        game.TapNamed("back");
+        game.TapNamed("shopHome");
+        game.WaitForScene(KVScene.MainScene);
+        game.Wait(4);
+        game.AssertAgreesWithServer();
     }
 
     [Fact]

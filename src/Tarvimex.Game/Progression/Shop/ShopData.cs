@@ -59,6 +59,7 @@ public sealed class ShopData
     {
         ParseAchievements(answer);
         Player.ParseLevelInfo(answer["levelInfo"].RequiredObject());
+        Player.ParseHealth(answer["maxHealth"]);
         GameController.Instance.ExpComponent.ParseExpInfo(answer["expPacks"].RequiredArray());
     }
 
