@@ -91,7 +91,7 @@ public sealed class FightEndTests : FightTest
     [Theory]
     [InlineData(true, 25, 4)]
     [InlineData(false, 0, 5)]
-    public void Giving_up_pays_only_the_winner_and_a_friendly_fight_moves_no_cups_or_energy(bool ranked, int cups, int games)
+    public void Giving_up_pays_only_a_ranked_winner_and_a_friendly_fight_moves_no_cups_or_energy(bool ranked, int cups, int games)
     {
         var (ann, bob) = Duel(ranked);
         ann.Await("selectionSubround");
@@ -100,7 +100,7 @@ public sealed class FightEndTests : FightTest
 
         var end = ann.Await("fightEnd");
         Assert.Equal((0, 1, cups), ((int)end["winner"]!, (int)end["rematchStatus"]!, (int)end["cups"]!["teammates"]![0]!));
-        Assert.Equal([64, 60], Rewards(ann));
+        Assert.Equal(ranked ? [64, 60] : [], Rewards(ann));
         Assert.Empty(Rewards(bob));
         Assert.Equal(games, GamesLeft(bob));
     }

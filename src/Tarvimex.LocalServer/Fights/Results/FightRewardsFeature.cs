@@ -21,6 +21,11 @@ public sealed class FightRewardsFeature(World world, LevelsFeature levels) : Fea
     private void Pay(FightEnded ended)
     {
         var (fight, record) = ended;
+
+        // It costs no energy, so two friends could take turns to give up for ever.
+        if (!record.IsRanked && fight.Bout.Quitter is not null)
+            return;
+
         foreach (var (fighter, member) in fight.Fighters.Zip(record.Sides.SelectMany(side => side.Players)))
         {
             var player = world.Players[fighter.PlayerId];
