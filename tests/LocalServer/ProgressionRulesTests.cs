@@ -1,4 +1,5 @@
 using Tarvimex.LocalServer.Economy;
+using Tarvimex.LocalServer.Energy;
 using Tarvimex.LocalServer.Inventory;
 
 namespace Tarvimex.Tests.LocalServer;
@@ -41,6 +42,20 @@ public sealed class ProgressionRulesTests : ServerTest
             client.Call("skills/addPoint", 0);
 
         client.Fail("skills/addPoint", 0);
+    }
+
+    [Fact]
+    public void RebirthRefillsEnergyAndPaysNoStepOfTheRoadmapAgain()
+    {
+        var (client, id) = Join(player => (player.Level, player.Gold) = (25, 9000));
+        Server.With<EnergyFeature>(id, (energy, player) => energy.Spend(player, 3));
+        client.Call("taV/getRoadmapReward");
+
+        client.Call("taV/rebornStart", false);
+        client.Call("taV/rebornFinish", JsonNode.Parse("""{"character": 15, "categories": ["history", "art"]}"""));
+
+        var context = client.Call("taV/getContext");
+        Assert.Equal((1, 5), ((int)context["userContext"]!["roadmapStep"]!, (int)context["energyInfo"]!["gamesRemaining"]!));
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using Tarvimex.LocalServer.Rebirth;
-
 namespace Tarvimex.LocalServer.Achievements;
 
 public sealed class RoadmapProgress
@@ -15,18 +13,14 @@ public sealed class RoadmapFeature(World world) : Feature
 
     private readonly Table<RoadmapProgress> _progress = world.Store.Table<RoadmapProgress>("roadmap");
 
-    public override void Register(Router calls)
-    {
-        calls.Add("taV", "getRoadmapReward", call => Claim(call.Player));
-        world.Happenings.On<WasReborn>(reborn => Of(reborn.Player).Step = 0);
-    }
+    public override void Register(Router calls) => calls.Add("taV", "getRoadmapReward", call => Claim(call.Player));
 
     public RoadmapProgress Of(Player player) => _progress.Of(player);
 
     public override void WriteUserContext(Player player, JsonObject context) =>
         context.With(new { roadmapStep = Of(player).Step });
 
-    // The client shows the base list to reborn players too.
+    // The client shows the base list to reborn players too, so they carry on from the step where they were.
     private object Claim(Player player)
     {
         var (progress, steps) = (Of(player), world.Content.Table<RoadmapFile>("roadmap.json").RoadMap.Base);

@@ -1,4 +1,5 @@
 using Tarvimex.LocalServer.Levels;
+using Tarvimex.LocalServer.Rebirth;
 
 namespace Tarvimex.LocalServer.Energy;
 
@@ -24,6 +25,9 @@ public sealed class EnergyFeature(World world) : Feature
 
         world.Happenings.On<SignedIn>(signedIn => SetTimer(signedIn.Player));
         world.Happenings.On<LevelGained>(gained => Restore(gained.Player, AllGames));
+
+        // The client takes any change of level for a new one, and fills its gauge unasked.
+        world.Happenings.On<WasReborn>(reborn => Restore(reborn.Player, AllGames));
     }
 
     /// <summary>The tank as it stands now.</summary>
