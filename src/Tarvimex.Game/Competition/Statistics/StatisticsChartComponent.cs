@@ -73,7 +73,8 @@ public sealed class StatisticsChartComponent(float chartRadius) : Node
 
         this.Containing(Spokes.Select(i => WebLine([Vector2.Zero, SpokeEnd(i)], Color.Clear)));
 
-        static Polygon WebLine(IEnumerable<Vector2> points, Color fill) => new(points, fill) { BorderWidth = 3, BorderColor = Theme.Straw };
+        static Polygon WebLine(IEnumerable<Vector2> points, Color fill) =>
+            new(points, fill) { BorderWidth = 3, BorderColor = Theme.Straw };
     }
 
     private Shape Dot(int spoke) =>

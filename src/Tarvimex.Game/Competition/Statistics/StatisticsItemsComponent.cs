@@ -13,7 +13,8 @@ public sealed class StatisticsItemsComponent : Node
     public StatisticsItemsComponent(float[] itemsValues, Action<Character> clicked)
     {
         var tiles = itemsValues.Index().OrderByDescending(rate => rate.Item)
-            .Select(rate => new StatisticsItem((Character)rate.Index, Percent(rate.Item)).OnClick(() => clicked((Character)rate.Index)));
+            .Select(rate => new StatisticsItem((Character)rate.Index, Percent(rate.Item))
+                .OnClick(() => clicked((Character)rate.Index)));
         Add(Ui.Scroll(new Grid(StatisticsItemsInRow, new Vector2(TileSide), Gap, tiles)));
     }
 

@@ -27,7 +27,8 @@ public sealed class StatisticsLogicHandler : Node
 
         var stage = Ui.Panel(Theme.Blue.Lighter(0.7f), Theme.LargeRadius).Stretched(right: 880);
         stage.Containing(Ui.Pill(Color.White.WithAlpha(0.45f)).Sized(500), _characterInfoPlace);
-        var story = Ui.Panel(Theme.Sand, Theme.LargeRadius).Stretched(left: 624).Containing(_characterInfo.Stretched(100, 130, 100, 40));
+        var story = Ui.Panel(Theme.Sand, Theme.LargeRadius).Stretched(left: 624);
+        story.Containing(_characterInfo.Stretched(100, 130, 100, 40));
         _statisticsCharInfoContent.Containing(stage, story, BackButton().At(16, -16));
         this.Stretched().Containing(_statisticsContent, _statisticsHelpContent, _statisticsCharInfoContent);
     }

@@ -27,7 +27,8 @@ public sealed class CharacterChangingComponent
     }
 
     private void OpenCarousel() =>
-        SceneLoader.LoadScene<CharactersScrollController>(KVScene.CharactersScroll, CarouselLoaded, waitForNewSceneToCompleteFade: false);
+        SceneLoader.LoadScene<CharactersScrollController>(
+            KVScene.CharactersScroll, CarouselLoaded, waitForNewSceneToCompleteFade: false);
 
     private void CarouselLoaded(CharactersScrollController? carousel)
     {
@@ -38,7 +39,8 @@ public sealed class CharacterChangingComponent
         carousel.CharSelected = character =>
         {
             _character = character;
-            SceneLoader.LoadScene<CategoryMenuController>(KVScene.CategoryMenu, CategoryMenuLoaded, waitForNewSceneToCompleteFade: false);
+            SceneLoader.LoadScene<CategoryMenuController>(
+                KVScene.CategoryMenu, CategoryMenuLoaded, waitForNewSceneToCompleteFade: false);
         };
     }
 

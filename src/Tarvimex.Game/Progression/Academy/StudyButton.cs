@@ -41,5 +41,6 @@ public sealed class StudyButton : PressButton
         _scrollImage.Color = IsPressed && IsHovered ? Theme.Sand : Color.White;
     }
 
-    private static int AmountOf(AcademyReward reward, AcademyRewardType type) => type == AcademyRewardType.Exp ? reward.Exp : reward.Gold;
+    private static int AmountOf(AcademyReward reward, AcademyRewardType type) =>
+        type == AcademyRewardType.Exp ? reward.Exp : reward.Gold;
 }

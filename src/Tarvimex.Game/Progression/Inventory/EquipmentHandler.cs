@@ -113,7 +113,8 @@ internal sealed class EquipmentHandler
     {
         var item = ItemsInfo.GetItemInfo(_selectedItem);
         var offer = Texts.Format("sellItemDescription", item.SellPrice.For(_player.Reborn).Amount);
-        DialogBox.Create(Texts.Get("sellItem"), offer, Prompt.Button("sell", () => _calls.ConfirmItemSell(item.Name)), closeButton: true);
+        var sell = Prompt.Button("sell", () => _calls.ConfirmItemSell(item.Name));
+        DialogBox.Create(Texts.Get("sellItem"), offer, sell, closeButton: true);
     }
 
     private void BeginDrag(InventoryItem item, bool isWorn) => (_view.DraggedItem, _draggedIsWorn) = (item, isWorn);

@@ -29,7 +29,8 @@ public sealed class ItemInfoPanel : InfoPanel
 
     public void Show(ItemData item, bool isWorn)
     {
-        (Picture.Sprite, Title.Text, Description.Text) = (item.GetIconSprite(), item.GetLocalizedName(), item.GetLocalizedDescription());
+        Picture.Sprite = item.GetIconSprite();
+        (Title.Text, Description.Text) = (item.GetLocalizedName(), item.GetLocalizedDescription());
         (_skillIcon.Sprite, _value.Text) = (SkillsIconsData.DefaultIcon(item.Skill), $"+{item.Value}");
         (PutOnButton.Active, PutOffButton.Active, SellButton.Active) = (!isWorn, isWorn, !item.Default);
         Active = true;

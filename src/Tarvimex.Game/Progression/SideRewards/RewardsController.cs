@@ -29,7 +29,5 @@ public sealed class RewardsController(MainSceneController main) : Behaviour
         CheckForRewards();
     }
 
-    public void RewardRefused() => CheckForRewards();
-
     protected override void OnStarted() => CheckForRewards();
 }

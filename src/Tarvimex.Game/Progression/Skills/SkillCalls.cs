@@ -38,7 +38,9 @@ internal sealed class SkillCalls(MainSceneController main, Action redraw)
     public void ResetSkillsPressed()
     {
         var paid = _player.ResetSkillsUsed;
-        var button = paid ? DialogBoxButton.Paying(AdditionalPricesInfo.Prices.SkillsReset, Reset) : new DialogBoxButton("reset", Reset);
+        var button = paid
+            ? DialogBoxButton.Paying(AdditionalPricesInfo.Prices.SkillsReset, Reset)
+            : new DialogBoxButton("reset", Reset);
         var question = Texts.Get(paid ? "skillsResetMessage" : "skillsResetMessageFree");
         DialogBox.Create(Texts.Get("skillsReset"), question, button, closeButton: true);
 
