@@ -64,7 +64,9 @@ public sealed class OnboardingTroubleTests
         game.Wait(1);
         Assert.Same(art, TutorsArt());
 
-        MainSceneController.Current!.InputHandler.Tutorial();
+        game.TapNamed("mainSettings");
+        game.TapKey("settingsHelp");
+        game.WaitForKey("helpTitle");
         game.TapNamed("close");
         game.Hear("tutorialReachLevel5");
         game.TapKey("gotIt");
