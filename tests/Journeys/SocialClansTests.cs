@@ -3,6 +3,7 @@ using Tarvimex.Game.Look;
 using Tarvimex.Game.Menu.Windows;
 using Tarvimex.Game.Social.Clans.Lists;
 using Tarvimex.Game.Social.Clans.Windows;
+using Tarvimex.Game.Social.Players;
 using Tarvimex.LocalServer.Clans;
 
 namespace Tarvimex.Tests.Journeys;
@@ -240,6 +241,21 @@ public sealed class SocialClansTests
         game.WaitUntil(() => list.Offset > -1);
         Assert.Equal(2, journey.Steering.CallsTo("clan/getTop").Count);
         Assert.NotEmpty(game.Visible<ClanListItem>());
+    }
+
+    [Fact]
+    public void AClanSentWithoutMembersHasNone()
+    {
+        using var journey = new Journey("SocialClanNoMembers");
+        var game = journey.StartAtMainScene();
+        journey.Steering.AnswerNext("clan/getContext", new { id = "c77", name = "Quiet Ones" });
+
+        OpenClans(game, "findClan");
+        Search(game, "c77");
+        game.WaitFor("Quiet Ones");
+
+        Assert.Contains("0 / 20", game.Texts);
+        Assert.Empty(game.Visible<PlayerListItem>());
     }
 
     private static void OpenClans(JourneyClient game, string pageKey)
