@@ -35,6 +35,28 @@ public sealed class ConnectingTests
         Assert.Equal(["failed InternetAccebilityProblem 10022"], rig.Notices);
     }
 
+    [Theory]
+    [InlineData(2, int.MaxValue, int.MaxValue, 131_072)]
+    [InlineData(1, int.MaxValue, int.MaxValue, 65_536)]
+    [InlineData(1, 4096, int.MaxValue, 4096)]
+    [InlineData(1, int.MaxValue, 8192, 8192)]
+    public void TheReceiveBufferDoublesUntilItIsLargeEnoughOrStopsGrowing(int readBack, int cap, int refusedAbove, int expected)
+    {
+        var size = 0;
+        var asked = new List<int>();
+
+        var reached = ReceiveBufferSizing.Grow(() => size, wanted =>
+        {
+            asked.Add(wanted);
+            Assert.True(asked.Count < 10, "It keeps asking for more.");
+            if (wanted > refusedAbove)
+                throw new SocketException((int)SocketError.NoBufferSpaceAvailable);
+            size = Math.Min(wanted * readBack, cap);
+        });
+
+        Assert.Equal((expected, expected), (reached, size));
+    }
+
     [Fact]
     public void TheFirstHostThatAcceptsIsTheOnlyOneUsed()
     {

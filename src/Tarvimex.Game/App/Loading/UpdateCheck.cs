@@ -20,6 +20,7 @@ public sealed class UpdateCheck(LoadingRun run, GameConfiguration configuration)
             request[$"{key.Replace("Server", "")}Checksum"] = digest ?? "";
         }
 
+        Log.Info($"LoadingComponent: {JSTP.PayloadSummary.Of(request)}");
         ConnectionController.Instance.CheckForUpdates(request, run.Expecting(CheckForUpdatesResult, retry: CheckForUpdates));
     }
 

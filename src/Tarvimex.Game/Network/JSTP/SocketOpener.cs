@@ -9,8 +9,6 @@ namespace Tarvimex.Game.Network.JSTP;
 /// <summary>The blocking half of connecting: finds a host that accepts, secures the stream and sizes the buffers.</summary>
 internal sealed class SocketOpener(Configuration configuration, PrefixedLog log, CancellationToken cancellation)
 {
-    private const int MinReceivingBufSize = 1024;
-    private const int MaxReceivingBufSize = 65536;
     private const int SendingBufSize = 1024;
 
     private static readonly TimeSpan TlsTimeout = TimeSpan.FromSeconds(10);
@@ -45,30 +43,8 @@ internal sealed class SocketOpener(Configuration configuration, PrefixedLog log,
     private static bool IsSocketFailure(Exception e) =>
         e is SocketException or IOException or ArgumentException or ObjectDisposedException;
 
-    private static int GrowReceiveBuffer(Socket socket)
-    {
-        socket.ReceiveBufferSize = MinReceivingBufSize;
-        var size = socket.ReceiveBufferSize;
-        while (size < MaxReceivingBufSize)
-        {
-            try
-            {
-                socket.ReceiveBufferSize = size * 2;
-            }
-            catch (SocketException)
-            {
-                socket.ReceiveBufferSize = size;
-                break;
-            }
-
-            // Some systems cap the size without saying so.
-            if (socket.ReceiveBufferSize <= size)
-                break;
-            size = socket.ReceiveBufferSize;
-        }
-
-        return size;
-    }
+    private static int GrowReceiveBuffer(Socket socket) =>
+        ReceiveBufferSizing.Grow(() => socket.ReceiveBufferSize, size => socket.ReceiveBufferSize = size);
 
     private TcpLink? TryHost(string host)
     {
