@@ -183,6 +183,17 @@ public sealed class FightSessionTests : FightSessionRig
         Assert.Equal(((Character)bot, weak, 30), (team.Players[0].Character, team.Categories.WeakCategory, team.MaxHealth));
     }
 
+    [Fact]
+    public void TheDailyFightKeepsNoDrawPenaltyOfTheFightBefore()
+    {
+        Enter(InRound("""{"name": 0}"""));
+        Assert.True(Fight.DrawPenalty);
+
+        Fight.CreateDailyFight();
+
+        Assert.False(Fight.DrawPenalty);
+    }
+
     private static string InRound(string subStage) => $$$"""
         {"name": 2, "deadline": 7, "roundState": {"side": 1, "drawPenalty": true, "stage": {{{subStage}}},
          "teammatesAttacks": {"attacks": [3, 2, 1]}, "opponentsAttacks": {"attacks": [9, 8, 7]} }}

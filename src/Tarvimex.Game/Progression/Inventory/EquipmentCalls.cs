@@ -19,13 +19,13 @@ internal sealed class EquipmentCalls(MainSceneController main, Action redraw)
 
     private static ConnectionController Server => ConnectionController.Instance;
 
-    public void Equip(string name) => Server.EquipItem(name, Answered("EquipItem", _ => Moved(MusicManager.Instance.ClothOn)));
+    public void Equip(string name) => Server.EquipItem(name, Answered(Lines("equipItem"), _ => Moved(MusicManager.Instance.ClothOn)));
 
-    public void Unequip(string name) => Server.UnequipItem(name, Answered("UnequipItem", _ => Moved(MusicManager.Instance.ClothOff)));
+    public void Unequip(string name) => Server.UnequipItem(name, Answered(Lines("unequipItem"), _ => Moved(MusicManager.Instance.ClothOff)));
 
     public void Swap(int target, int source)
     {
-        var answered = Answered("SwapItems");
+        var answered = Answered(Lines("swapItems"));
         string[] guess = [.. _player.Inventory];
         (guess[target], guess[source]) = (guess[source], guess[target]);
         _player.Inventory = guess;
@@ -35,7 +35,7 @@ internal sealed class EquipmentCalls(MainSceneController main, Action redraw)
 
     public void UnequipTo(ItemData item, int target)
     {
-        var answered = Answered("UnequipItemTo");
+        var answered = Answered(Lines("unequipItemTo"));
 
         // An item for the same part of the body is put on in exchange; any other keeps its cell.
         var stored = ItemsInfo.Items.GetValueOrDefault(_player.Inventory[target]);
@@ -46,7 +46,7 @@ internal sealed class EquipmentCalls(MainSceneController main, Action redraw)
         Server.UnequipItemTo(item.Name, target, answered);
     }
 
-    public void ConfirmItemSell(string name) => Server.SellItem(name, Answered("SellItem", main.ReceiveMoney));
+    public void ConfirmItemSell(string name) => Server.SellItem(name, Answered(new("SellItem: ", "SellItem Failed: "), main.ReceiveMoney));
 
     private static void Moved(Action? sound = null)
     {
@@ -54,12 +54,15 @@ internal sealed class EquipmentCalls(MainSceneController main, Action redraw)
         sound?.Invoke();
     }
 
-    private Constants.Callback Answered(string call, Action<JsonObject>? succeeded = null)
+    /// <summary>What the log says of an answer of the method, and of its failure.</summary>
+    private static LogLines Lines(string method) => new($"{method} cb: ", $"{char.ToUpperInvariant(method[0])}{method[1..]} failed! ");
+
+    private Constants.Callback Answered(LogLines lines, Action<JsonObject>? succeeded = null)
     {
         var before = _player.Inventory;
         return (answer, error) =>
         {
-            Log.Info($"{call} cb: {PayloadSummary.Of(answer)}");
+            Log.Info($"{lines.Answered}{PayloadSummary.Of(answer)}");
 
             // Only loading or a fight can take the scene away mid-call, and both end with a fresh context.
             if (main.IsDestroyed)
@@ -72,7 +75,7 @@ internal sealed class EquipmentCalls(MainSceneController main, Action redraw)
             }
             else
             {
-                Log.Info($"{call} failed! {error}");
+                Log.Info($"{lines.Failed}{error}");
                 _player.Inventory = before;
             }
 
@@ -86,4 +89,6 @@ internal sealed class EquipmentCalls(MainSceneController main, Action redraw)
         _player.ParseStats(changed);
         main.UpdatePlayerSkillsAndAttacks();
     }
+
+    private sealed record LogLines(string Answered, string Failed);
 }
