@@ -43,9 +43,13 @@ public sealed class ToolkitJourneys
         player.Wait(1);
         Answer(reborn, "reborn", () => player.Tap("120"));
 
+        var invitation = DialogBox.Create(title, question, yes, new DialogBoxImage(Art.Get("inviteFriends"), new(250)), true)!;
+        invitation.SetUpAsInviteFriendDialog();
+        Answer(invitation, "invitation", () => player.TapKey("yes"));
+
         var shortName = $"{name} 12345678901234567890"[..21];
-        Assert.Equal(["no", "paid", "closed", "yes", shortName, "yes", $"{name}\n{question}", "yes", "1234", "paid"], happened);
-        Assert.Equal(Enumerable.Repeat("click", 9), player.Sounds);
+        Assert.Equal(["no", "paid", "closed", "yes", shortName, "yes", $"{name}\n{question}", "yes", "1234", "paid", "yes"], happened);
+        Assert.Equal(Enumerable.Repeat("click", 10), player.Sounds);
 
         void Close() => player.TapNamed("close");
 
