@@ -36,8 +36,7 @@ public sealed class PlayDailyContentController : Node
 
     private bool IsBelowLevel => _game.MyPlayerContext.Level < _dailyData.MinPlayerLevel;
 
-    // The client's own settings are named by plain words, so an id that looks like one must not be used as it stands.
-    private string ResultShownSetting => _dailyData.Id.All(char.IsLetter) ? $"daily-{_dailyData.Id}" : _dailyData.Id;
+    private string ResultShownSetting => DailyResultShown.SettingOf(_dailyData.Id);
 
     public void TryStartRound()
     {

@@ -35,12 +35,13 @@ public abstract class BattleLogEstimate : Node
             EnemyIsWinner();
     }
 
-    protected void SetDuelAnswers(int player, int enemy, string unit = "")
+    /// <param name="format">Writes an answer, by default as a plain number.</param>
+    protected void SetDuelAnswers(int player, int enemy, Func<int, string>? format = null)
     {
         _left.Show("logYou", Format(player));
         _right.Show("logOpponent", Format(enemy));
 
-        string Format(int answer) => answer == IRoundQuestionLog.NoAnswer ? Silence : $"{answer}{unit}";
+        string Format(int answer) => answer == IRoundQuestionLog.NoAnswer ? Silence : format?.Invoke(answer) ?? $"{answer}";
     }
 
     /// <param name="exact">An answer that stands out.</param>

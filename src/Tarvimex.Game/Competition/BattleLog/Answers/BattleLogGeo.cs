@@ -2,13 +2,11 @@ namespace Tarvimex.Game.Competition.BattleLog;
 
 public sealed class BattleLogGeo : BattleLogEstimate
 {
-    private const string Unit = " km";
-
     public BattleLogGeo(QuestionLog question, MapRoundQuestionLog round)
-        : base(question, round.MapRoundStep, "logRadius", $"{round.AnswerEdge}{Unit}")
+        : base(question, round.MapRoundStep, "logRadius", Kilometres(round.AnswerEdge))
     {
         if (round is DuelMapRoundQuestionLog duel)
-            SetDuelAnswers(duel.PlayerAnswer, duel.EnemyAnswer, Unit);
+            SetDuelAnswers(duel.PlayerAnswer, duel.EnemyAnswer, Kilometres);
         else if (round is GroupMapRoundQuestionLog group)
             SetGroupAnswers(group);
     }
@@ -18,4 +16,6 @@ public sealed class BattleLogGeo : BattleLogEstimate
         AddGroupBoxes(group.TeammatesAnswers, $"{group.TeammatesAverageAnswer}", isTeammatesBoxes: true);
         AddGroupBoxes(group.OpponentsAnswers, $"{group.OpponentsAverageAnswer}", isTeammatesBoxes: false);
     }
+
+    private static string Kilometres(int distance) => Texts.Format("logKilometres", distance);
 }
