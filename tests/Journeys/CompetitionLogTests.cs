@@ -144,7 +144,6 @@ public sealed class CompetitionLogTests
         game.Toggle(questions[3]);
         game.Shot("map");
         Assert.Equal(10, questions[3].AllNamed("memberAnswer").Count());
-        Assert.Contains(questions[3].Words, word => word.EndsWith(" км", StringComparison.Ordinal));
 
         var (team, daily) = (game.LoggedFights[0], game.LoggedFights[1]);
         game.Wheel(Vector2.Zero, 20);

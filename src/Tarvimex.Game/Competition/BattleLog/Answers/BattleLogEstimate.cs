@@ -35,13 +35,12 @@ public abstract class BattleLogEstimate : Node
             EnemyIsWinner();
     }
 
-    /// <param name="format">Writes an answer, by default as a plain number.</param>
-    protected void SetDuelAnswers(int player, int enemy, Func<int, string>? format = null)
+    protected void SetDuelAnswers(int player, int enemy, string unit = "")
     {
         _left.Show("logYou", Format(player));
         _right.Show("logOpponent", Format(enemy));
 
-        string Format(int answer) => answer == IRoundQuestionLog.NoAnswer ? Silence : format?.Invoke(answer) ?? $"{answer}";
+        string Format(int answer) => answer == IRoundQuestionLog.NoAnswer ? Silence : $"{answer}{unit}";
     }
 
     /// <param name="exact">An answer that stands out.</param>

@@ -2,11 +2,13 @@ namespace Tarvimex.Game.Competition.BattleLog;
 
 public sealed class BattleLogGeo : BattleLogEstimate
 {
+    private const string Unit = " km";
+
     public BattleLogGeo(QuestionLog question, MapRoundQuestionLog round)
-        : base(question, round.MapRoundStep, "logRadius", Kilometres(round.AnswerEdge))
+        : base(question, round.MapRoundStep, "logRadius", $"{round.AnswerEdge}{Unit}")
     {
         if (round is DuelMapRoundQuestionLog duel)
-            SetDuelAnswers(duel.PlayerAnswer, duel.EnemyAnswer, Kilometres);
+            SetDuelAnswers(duel.PlayerAnswer, duel.EnemyAnswer, Unit);
         else if (round is GroupMapRoundQuestionLog group)
             SetGroupAnswers(group);
     }
@@ -16,6 +18,4 @@ public sealed class BattleLogGeo : BattleLogEstimate
         AddGroupBoxes(group.TeammatesAnswers, $"{group.TeammatesAverageAnswer}", isTeammatesBoxes: true);
         AddGroupBoxes(group.OpponentsAnswers, $"{group.OpponentsAverageAnswer}", isTeammatesBoxes: false);
     }
-
-    private static string Kilometres(int distance) => Texts.Format("logKilometres", distance);
 }
