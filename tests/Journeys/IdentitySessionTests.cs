@@ -18,7 +18,7 @@ public sealed class IdentitySessionTests
         Assert.Equal(4, first.Game.EnergyComponent.GamesRemaining);
         first.Minimise();
 
-        // Signed out while minimised, the first game has nothing to be told.
+        // The first game signed out when it was minimised, so the second takes the account from nobody.
         var second = journey.StartAtMainScene(options: new() { Account = account });
         second.Wait(secondsPerGame + 1);
         Assert.False(second.SeesKey("onAnotherDevice"));
@@ -28,6 +28,7 @@ public sealed class IdentitySessionTests
         first.Game.MyPlayerContext.LevelUp += _ => levelUps++;
         first.Restore();
         second.WaitForKey("onAnotherDevice");
+        second.Wait(0.5);
         second.Shot("taken back");
         first.WaitUntil(() => first.Game.EnergyComponent.GamesRemaining == 5);
         first.WaitUntil(() => first.IsIn(KVScene.MainScene) && first.WaitFor<EnergyOrb>().Fill == 1, seconds: 3);
