@@ -87,8 +87,11 @@ public sealed class AvatarTests : IDisposable
     {
         MySapionSpritesLoader.LoadMySapionSprites(Character.Tobrel);
 
-        Assert.Same(MySapionSpritesLoader.SpritesOf(Character.Tobrel), MySapionSpritesLoader.SpritesOf(Character.Tobrel));
-        Assert.Equal(Character.Melvard, Spawn(Character.Melvard, []).SapionIndex);
+        var kept = MySapionSpritesLoader.SpritesOf(Character.Tobrel);
+
+        Assert.Same(kept, MySapionSpritesLoader.SpritesOf(Character.Tobrel));
+        Assert.Equal(Character.Melvard, MySapionSpritesLoader.SpritesOf(Character.Melvard).Character);
+        Assert.NotSame(kept.Body.Sprite, Spawn(Character.Melvard, []).Figure.Body.Sprite);
     }
 
     [Fact]

@@ -59,6 +59,27 @@ public sealed class ClanEmblemTests
         Assert.Equal(expected, screen.Driver.Texts);
     }
 
+    // An emblem is written "background: color/ornament ...".
+    [Theory]
+    [InlineData("2: 8/11", "2: 8/11 0/0", true)]
+    [InlineData("2:", "2: 0/0 0/0", true)]
+    [InlineData("2: 8/11", "2: 8/11 1/0", false)]
+    [InlineData("2: 8/11 0/3", "2: 8/11", false)]
+    [InlineData("2: 8/11 0/0", "3: 8/11 0/0", false)]
+    public void AMissingOrnamentLooksLikeTheDefaultOne(string emblem, string other, bool alike)
+    {
+        Assert.Equal(alike, Emblem(emblem).LooksLike(Emblem(other)));
+        Assert.Equal(alike, Emblem(other).LooksLike(Emblem(emblem)));
+
+        static ClanEmblemData Emblem(string text)
+        {
+            var (background, ornaments) = (text.Split(':')[0], text.Split(':')[1]);
+            return new(int.Parse(background), [.. ornaments.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Ornament)]);
+        }
+
+        static EmblemOrnament Ornament(string text) => new(int.Parse(text.Split('/')[0]), int.Parse(text.Split('/')[1]));
+    }
+
     private static List<ClanEmblemData> Edit(ClanEmblemData emblem, EmblemWindowMode mode)
     {
         List<ClanEmblemData> handedBack = [];
