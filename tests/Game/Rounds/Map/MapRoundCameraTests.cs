@@ -129,6 +129,17 @@ public sealed class MapRoundCameraTests : IDisposable
     }
 
     [Fact]
+    public void AWheelTurnThatTheEndOfAQuestionCutOffIsNotFinishedAfterTheReset()
+    {
+        Screen.Wheel(Spot, 10);
+        _rig.PushAnswers([], [], null, null, MapRoundRig.Place(0, 0));
+        _rig.PushQuestion(step: 2);
+        Screen.Wait(2);
+
+        Assert.Equal(WholeWorld, World.CameraSize, 0.001f);
+    }
+
+    [Fact]
     public void TilesMeetWithoutSeamsAtEveryZoom()
     {
         _rig.View.UiGroup.Active = false;

@@ -158,8 +158,9 @@ public sealed class MapRoundSceneTests
     {
         using var rig = new MapRoundRig();
         rig.Open();
-        rig.Screen.Wait(17);
 
+        // Off the whole second, so that the old countdown's next number does not fall in the new one's frame.
+        rig.Screen.Wait(17.3);
         rig.PushQuestion(step: 2, seconds: 60);
 
         rig.Screen.Wait(0.5);
