@@ -145,7 +145,7 @@ public sealed class DuelSearchTests
     }
 
     [Fact]
-    public void ComingHomeFromTheTournamentOpensItsPageOnce()
+    public void ComingHomeFromTheDailyRoundOpensItsPageOnce()
     {
         using var journey = new Journey("DuelWindowAfterDaily");
         var game = journey.Start(new() { Account = journey.Server.AddAccount() });
