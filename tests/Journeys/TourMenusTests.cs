@@ -1,0 +1,108 @@
+using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Progression.Bonuses;
+using Tarvimex.LocalServer.Bonuses;
+using Tarvimex.LocalServer.Energy;
+using Tarvimex.LocalServer.Settings;
+
+namespace Tarvimex.Tests.Journeys;
+
+/// <summary>The main scene and the windows behind its buttons.</summary>
+public sealed class TourMenusTests
+{
+    [Theory]
+    [MemberData(nameof(TourSteps.Shapes), MemberType = typeof(TourSteps))]
+    public void TourMenus(string language, int width, int height)
+    {
+        using var journey = TourSteps.Tour("Menus", language, width, height);
+        var game = journey.StartAtMainScene(
+            player =>
+            {
+                player.Seasoned(journey.Server.World, language);
+                journey.Server.World.Get<ReviewsFeature>().Reviews.Remove(player.AccountId);
+                journey.Server.World.Get<EnergyFeature>().Spend(player, 2);
+            },
+            TourSteps.Window(width, height));
+
+        game.See("rate-us");
+        game.TapNamed("star5");
+        game.TapNamed("star2");
+        game.See("rate-us-stars", 0.3);
+        game.TapKey("rateSend");
+        game.See("rate-problem");
+        game.CloseFront();
+        game.See("main", 5);
+
+        game.TapNamed("energy");
+        game.See("energy");
+        game.CloseFront();
+
+        LookAtTheSettings(game);
+        LookIntoTheBook(game);
+        game.TapKey("mainAwards");
+        game.See("achievements", 2);
+        game.TapKey("roadmapTab");
+        game.See("roadmap");
+        game.CloseFront();
+        game.TapKey("mainAcademy");
+        game.See("academy");
+        game.CloseFront();
+
+        journey.Server.Do(world =>
+        {
+            var (bonuses, player) = (world.Get<VideoBonusFeature>(), world.Players[game.PlayerId]);
+            bonuses.Of(player).Made = (int)VideoPrize.Gold;
+            bonuses.OfferIfDue(player);
+        });
+        game.TapNamed("bonusGift");
+        game.See("bonus");
+        game.WaitFor<BonusWindow>();
+        game.CloseFront();
+
+        game.TapNamed("changeName");
+        game.WaitForKey("enterNewName");
+        game.Type("Oksana");
+        game.See("name");
+        game.TapKey("confirm");
+        game.WaitUntil(() => game.Game.MyPlayerContext.PlayerName == "Oksana");
+        journey.Server.Do(world => world.Players[game.PlayerId].Gold = 120);
+        game.TapNamed("changeName");
+        game.WaitForKey("enterNewName");
+        game.Type("Marlow");
+        game.Tap("500");
+        game.WaitForKey("needMoreGold");
+        game.See("not-enough-gold");
+    }
+
+    private static void LookAtTheSettings(JourneyClient game)
+    {
+        game.TapNamed("mainSettings");
+        game.See("settings");
+        game.TapKey("settingsLanguage");
+        game.See("settings-languages");
+        game.TapNamed("back");
+        game.TapKey("settingsFlag");
+        game.See("settings-flags");
+        game.TapNamed("back");
+        game.TapKey("settingsHelp");
+        foreach (var page in (int[])[1, 2, 3])
+        {
+            game.See($"help{page}");
+            if (page < 3)
+                game.TapNamed("chevronRight");
+        }
+
+        game.CloseFront();
+    }
+
+    private static void LookIntoTheBook(JourneyClient game)
+    {
+        game.OpenBook();
+        game.See("book-inventory");
+        game.TapKey("bookSkills");
+        game.See("book-skills");
+        game.TapKey("bookStatistics");
+        game.See("book-statistics");
+        game.CloseBook();
+        game.WaitForScene(KVScene.MainScene);
+    }
+}
