@@ -1,4 +1,4 @@
-using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Look;
 using Tarvimex.LocalServer.Core;
 using Tarvimex.LocalServer.Players;
 using Tarvimex.LocalServer.Statistics;
@@ -51,11 +51,15 @@ public static class TourSteps
             game.Wait(0.6);
         }
 
-        public void Answer(string key)
+        /// <summary>Closes one window after another, front first, until none is left to close.</summary>
+        public void CloseAll()
         {
-            game.WaitFor<DialogBox>();
-            game.TapKey(key);
-            game.Wait(0.5);
+            game.Wait(1);
+            while (game.Visible<RoundButton>().LastOrDefault(button => button.Name == "close" && game.CanTap(button)) is { } close)
+            {
+                game.Tap(close);
+                game.Wait(1);
+            }
         }
     }
 }
