@@ -1,4 +1,5 @@
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Competition.BattleLog;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Rounds.Map;
 using Tarvimex.LocalServer.Fights.Phases;
@@ -65,6 +66,31 @@ public sealed class TourFightTests
         game.See("rematch-asked", 1);
         game.GoHome();
         game.See("home-after-fight", 6);
+
+        var questions = game.OpenLog();
+        game.See("battle-log");
+        foreach (var (index, kind) in new[] { "text", "number", "picture", "map", "sound" }.Index().Where(q => q.Index < questions.Count))
+        {
+            game.Toggle(questions[index]);
+            game.See($"battle-log-{kind}", 0.5);
+            if (kind == "picture")
+            {
+                game.Tap(game.WaitFor<ImageZoom>());
+                game.See("battle-log-picture-zoomed", 0.6);
+                game.Tap(game.WaitFor<ImageZoom>());
+                game.Wait(0.6);
+            }
+
+            if (kind == "number")
+            {
+                game.TapKey("reportButton");
+                game.WaitForKey("specifyProblem");
+                game.See("battle-log-report", 0.5);
+                game.CloseFront();
+            }
+
+            game.Toggle(questions[index]);
+        }
     }
 
     [Theory]

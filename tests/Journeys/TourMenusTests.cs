@@ -32,6 +32,11 @@ public sealed class TourMenusTests
         game.CloseFront();
         game.See("main", 5);
 
+        game.TapKey("mainBattles");
+        game.WaitForKey("battleLogIsEmpty");
+        game.See("battle-log-empty");
+        game.CloseFront();
+
         game.TapNamed("energy");
         game.See("energy");
         game.CloseFront();
