@@ -1,5 +1,7 @@
+using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.Competition.BattleLog;
 using Tarvimex.Game.Competition.Daily;
+using Tarvimex.Game.Fight;
 using Tarvimex.Game.Look;
 using Tarvimex.LocalServer.Daily;
 
@@ -22,6 +24,12 @@ public sealed class TourCompetitionTests
         game.TapKey("watchTab");
         game.WaitFor<FightViewerContent>();
         game.See("play-watch");
+        game.Tap(game.Visible<FightViewerContent>().First());
+        game.WaitFor<PreFight>(Duelling.Patience);
+        game.See("watching", 1.5);
+        game.TapNamed("quit", Duelling.Patience);
+        game.WaitForScene(KVScene.MainScene);
+        game.TapKey("mainPlay");
         game.TapKey("daily");
         game.WaitFor<DailyPageView>();
         game.See("daily-page");

@@ -1,5 +1,8 @@
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Rounds;
 using Tarvimex.Game.Progression.Bonuses;
+using Tarvimex.LocalServer.Academy;
 using Tarvimex.LocalServer.Bonuses;
 using Tarvimex.LocalServer.Energy;
 using Tarvimex.LocalServer.Settings;
@@ -50,6 +53,13 @@ public sealed class TourMenusTests
         game.CloseFront();
         game.TapKey("mainAcademy");
         game.See("academy");
+        game.TapNamed("scroll0");
+        game.WaitFor<Round>();
+        game.See("academy-question");
+        game.TapNamed($"answer{journey.Server.Do(world => world.Get<TutorFeature>().LessonOf(game.PlayerId)!.Correct)}");
+        game.WaitForScene(KVScene.MainScene, seconds: 35);
+        game.WaitForKey("nextScrollIn");
+        game.See("academy-after", 3);
         game.CloseFront();
 
         journey.Server.Do(world =>
@@ -59,9 +69,13 @@ public sealed class TourMenusTests
             bonuses.OfferIfDue(player);
         });
         game.TapNamed("bonusGift");
-        game.See("bonus");
         game.WaitFor<BonusWindow>();
-        game.CloseFront();
+        game.See("bonus");
+        game.TapKey("bonusWatch");
+        game.WaitForKey("videoCollect");
+        game.See("bonus-video");
+        game.TapKey("videoCollect");
+        game.See("bonus-paid", 6);
 
         game.TapNamed("changeName");
         game.WaitForKey("enterNewName");
@@ -82,6 +96,10 @@ public sealed class TourMenusTests
     {
         game.TapNamed("mainSettings");
         game.See("settings");
+        game.Tap("facebook");
+        game.WaitFor<StandInWindow>();
+        game.See("settings-sign-in");
+        game.CloseFront();
         game.TapKey("settingsLanguage");
         game.See("settings-languages");
         game.TapNamed("back");

@@ -1,4 +1,5 @@
 using Tarvimex.Game.Social.Chat;
+using Tarvimex.Game.Social.Clans.Windows;
 using Tarvimex.Game.Social.Players;
 using Tarvimex.LocalServer.Chat;
 using Tarvimex.LocalServer.Clans;
@@ -42,6 +43,10 @@ public sealed class TourSocialTests
         game.See("clans-mine");
         game.ActOn(elder, "profile");
         game.See("clan-member-profile");
+        game.Tap("Owls");
+        game.WaitFor<ClanInfoWindow>();
+        game.See("clan-info");
+        game.CloseFront();
         game.CloseProfile();
         game.TapKey("clanEdit");
         game.See("clan-form");
