@@ -1,5 +1,7 @@
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Player.Accounts;
+using Tarvimex.Game.Player.SocialsLowLevel.StandIns;
 using Tarvimex.Game.Rounds;
 using Tarvimex.Game.Progression.Bonuses;
 using Tarvimex.LocalServer.Academy;
@@ -90,6 +92,27 @@ public sealed class TourMenusTests
         game.Tap("500");
         game.WaitForKey("needMoreGold");
         game.See("not-enough-gold");
+        game.CloseAll();
+
+        OfferAMerge(journey, game);
+    }
+
+    /// <summary>Signs in on the settings with an identity that another account holds already.</summary>
+    private static void OfferAMerge(Journey journey, JourneyClient game)
+    {
+        var identity = LocalIdentity.All[0].Name;
+        var other = journey.StartAtMainScene(player => (player.Name, player.Level) = ("Bo", 14));
+        other.TapNamed("mainSettings");
+        other.Tap("facebook");
+        other.Tap(identity);
+        other.WaitUntil(() => other.Game.Safeguarded);
+        other.Close();
+
+        game.TapNamed("mainSettings");
+        game.Tap("facebook");
+        game.Tap(identity);
+        game.WaitFor<AccountsMergeView>();
+        game.See("merge");
     }
 
     private static void LookAtTheSettings(JourneyClient game)

@@ -62,5 +62,13 @@ public sealed class TourStartupTests
         game.WaitForScene(KVScene.Credits);
         game.See("credits");
         game.See("credits-later", 12);
+
+        journey.Steering.RefuseConnections();
+        journey.Steering.Drop();
+        game.WaitForKey("reconnect", seconds: 30);
+        game.See("connection-lost");
+        journey.Steering.RefuseConnections(false);
+        game.TapKey("reconnect");
+        game.WaitForScene(KVScene.MainScene, seconds: 30);
     }
 }
