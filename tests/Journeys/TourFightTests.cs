@@ -44,6 +44,7 @@ public sealed class TourFightTests
         game.WaitForKey("reconnect");
         game.See("reconnect", 0.5);
         game.TapKey("reconnect");
+        game.WaitForScene(KVScene.Fight, seconds: 20);
         Choose(game, "choice-picture");
         game.WaitForMap();
         game.WaitForScene(KVScene.Map);
@@ -138,6 +139,6 @@ public sealed class TourFightTests
         game.WaitForChoice();
         game.See(picture, 0.2);
         game.TapNamed($"answer{game.Journey.Steering.Fights.RightButton}");
-        game.See($"{picture}-answered", 4.5);
+        game.See($"{picture}-answered", 5.5);
     }
 }

@@ -75,8 +75,8 @@ public sealed class TourSocialTests
         game.WaitFor<VariantsBox>();
         game.TapKey("partyInviteRequest");
         game.WaitUntil(() => game.PartyMembers.Count() == 2, seconds: 15);
-        game.See("party-gathered");
         game.CloseAll();
+        game.See("party-gathered");
         game.TapKey("mainChat");
         game.TapKey("chatParty");
         game.See("chat-party");

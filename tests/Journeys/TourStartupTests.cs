@@ -60,8 +60,8 @@ public sealed class TourStartupTests
         game.TapNamed("mainSettings");
         game.TapKey("settingsCredits");
         game.WaitForScene(KVScene.Credits);
-        game.See("credits");
-        game.See("credits-later", 12);
+        game.See("credits", 4);
+        game.See("credits-later", 10);
 
         journey.Steering.RefuseConnections();
         journey.Steering.Drop();
