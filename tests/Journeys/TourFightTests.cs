@@ -43,7 +43,9 @@ public sealed class TourFightTests
         journey.Steering.Drop("fight");
         game.WaitForKey("reconnect");
         game.See("reconnect", 0.5);
+        var dropped = game.App.Stage.Scene;
         game.TapKey("reconnect");
+        game.WaitUntil(() => dropped.IsDestroyed);
         game.WaitForScene(KVScene.Fight, seconds: 20);
         Choose(game, "choice-picture");
         game.WaitForMap();
