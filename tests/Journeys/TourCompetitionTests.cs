@@ -1,9 +1,11 @@
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.App.Toolkit;
 using Tarvimex.Game.Competition.BattleLog;
 using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Look;
 using Tarvimex.LocalServer.Daily;
+using Tarvimex.LocalServer.Energy;
 
 namespace Tarvimex.Tests.Journeys;
 
@@ -19,8 +21,10 @@ public sealed class TourCompetitionTests
 
         game.TapKey("mainPlay");
         game.See("play-duel");
+        ReadTheInfo(game, "duel");
         game.TapKey("groups");
         game.See("play-teams");
+        ReadTheInfo(game, "teams");
         game.TapKey("watchTab");
         game.WaitFor<FightViewerContent>();
         game.See("play-watch");
@@ -33,6 +37,7 @@ public sealed class TourCompetitionTests
         game.TapKey("daily");
         game.WaitFor<DailyPageView>();
         game.See("daily-page");
+        ReadTheInfo(game, "daily");
         game.TapNamed("dailySwap");
         game.WaitForKey("dailyClans");
         game.See("daily-clans");
@@ -54,6 +59,23 @@ public sealed class TourCompetitionTests
         game.See("daily-page-played", 1.5);
         game.TapNamed("dailyCooldown");
         game.See("daily-skip", 0.5);
+        game.CloseAll();
+
+        journey.Server.With<EnergyFeature>(game.PlayerId, (energy, player) => energy.Spend(player, energy.Of(player).Remaining));
+        game.TapKey("mainPlay");
+        game.TapKey("duel");
+        game.TapKey("search");
+        game.WaitForKey("recoverOneGame");
+        game.See("out-of-energy", 0.5);
+    }
+
+    private static void ReadTheInfo(JourneyClient game, string page)
+    {
+        game.TapNamed("info");
+        game.WaitFor<DialogBox>();
+        game.See($"{page}-info", 0.5);
+        game.Tap("Ok");
+        game.Wait(0.5);
     }
 
     [Theory]

@@ -4,9 +4,11 @@ using Tarvimex.Game.Player.Accounts;
 using Tarvimex.Game.Player.SocialsLowLevel.StandIns;
 using Tarvimex.Game.Rounds;
 using Tarvimex.Game.Progression.Bonuses;
+using Tarvimex.Game.Progression.Skills;
 using Tarvimex.LocalServer.Academy;
 using Tarvimex.LocalServer.Bonuses;
 using Tarvimex.LocalServer.Energy;
+using Tarvimex.LocalServer.Inventory;
 using Tarvimex.LocalServer.Settings;
 
 namespace Tarvimex.Tests.Journeys;
@@ -25,6 +27,8 @@ public sealed class TourMenusTests
                 player.Seasoned(journey.Server.World, language);
                 journey.Server.World.Get<ReviewsFeature>().Reviews.Remove(player.AccountId);
                 journey.Server.World.Get<EnergyFeature>().Spend(player, 2);
+                foreach (var (cell, item) in new[] { "saucepan-1", "baguette-1", "balloonBarbell-1", "bunnySlippers-1" }.Index())
+                    journey.Server.World.Get<InventoryFeature>().Of(player).Cells[cell] = item;
             },
             TourSteps.Window(width, height));
 
@@ -144,8 +148,20 @@ public sealed class TourMenusTests
     {
         game.OpenBook();
         game.See("book-inventory");
+        game.TapNamed("balloonBarbell-1");
+        game.See("book-item");
+        game.TapNamed("balloonBarbell-1");
         game.TapKey("bookSkills");
         game.See("book-skills");
+        game.WaitFor<SkillPanel>();
+        var health = game.Visible<SkillPanel>().First();
+        game.Tap(health.GetPlus());
+        game.See("book-skills-plus", 0.5);
+        game.Tap(health.GetConfirm());
+        game.WaitUntil(() => !health.GetConfirm().Active);
+        game.TapKey("resetSkills");
+        game.See("book-skills-reset", 0.5);
+        game.CloseFront();
         game.TapKey("bookStatistics");
         game.See("book-statistics");
         game.CloseBook();

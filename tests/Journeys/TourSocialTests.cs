@@ -1,3 +1,4 @@
+using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Social.Chat;
 using Tarvimex.Game.Social.Clans.Windows;
 using Tarvimex.Game.Social.Players;
@@ -80,6 +81,22 @@ public sealed class TourSocialTests
         game.TapKey("mainChat");
         game.TapKey("chatParty");
         game.See("chat-party");
+        game.TapKey("mainChat");
+
+        BeAsked(journey, game);
+    }
+
+    /// <summary>Another player, who is a friend, challenges this one.</summary>
+    private static void BeAsked(Journey journey, JourneyClient game)
+    {
+        var imani = journey.StartAtMainScene(player => player.Name = "Imani");
+        journey.Server.With<FriendsFeature>(imani.Id(), (friends, player) => friends.Of(player).Friends.Add(game.Id()));
+        imani.OpenFriends();
+        imani.ActOn("Marlow", "duelRequest");
+        game.See("request", 1.5);
+        game.Tap(game.WaitFor<AskNotificationCard>());
+        game.See("request-answers", 0.5);
+        game.TapNamed("declineRequest");
     }
 
     /// <summary>Gives the player friends, one who asks to be one, and a clan to lead.</summary>
