@@ -127,7 +127,7 @@ public sealed class ProgressionRebirthTests
     {
         game.WaitForScene(KVScene.CategoryMenu);
         game.TapKey(weak.StringValue());
-        game.Tap("OK");
+        game.TapKey("ok");
         game.WaitForScene(KVScene.MainScene);
     }
 }

@@ -38,7 +38,7 @@ public sealed class TourStartupTests
         game.TapKey("geography");
         game.TapKey("science");
         game.See("categories-all");
-        game.Tap("OK");
+        game.TapKey("ok");
         game.WaitForScene(KVScene.CharacterSelection);
         game.See("characters");
         game.TapNamed("Female");
