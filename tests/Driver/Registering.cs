@@ -22,7 +22,7 @@ public static class Registering
         game.TapKey("gotIt");
         foreach (var category in categories)
             game.TapKey(category.StringValue());
-        game.Tap("OK");
+        game.TapKey("ok");
         game.WaitForScene(KVScene.CharacterSelection);
     }
 }

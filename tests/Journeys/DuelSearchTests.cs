@@ -31,7 +31,7 @@ public sealed class DuelSearchTests
             game.Shot(kind);
             game.TapNamed("info");
             game.WaitForKey(info);
-            game.Tap("Ok");
+            game.TapKey("ok");
         }
 
         game.TapKey("search");
@@ -145,7 +145,7 @@ public sealed class DuelSearchTests
     }
 
     [Fact]
-    public void ComingHomeFromTheTournamentOpensItsPageOnce()
+    public void ComingHomeFromTheDailyRoundOpensItsPageOnce()
     {
         using var journey = new Journey("DuelWindowAfterDaily");
         var game = journey.Start(new() { Account = journey.Server.AddAccount() });

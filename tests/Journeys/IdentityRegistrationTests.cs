@@ -33,7 +33,7 @@ public sealed class IdentityRegistrationTests
         game.Wait(0.5);
         game.Shot("all-picks");
         Assert.Equal([Category.Art, Category.History, Category.Geography, Category.Science, Category.Sport], Slots(game));
-        game.Tap("OK");
+        game.TapKey("ok");
         game.WaitForScene(KVScene.CharacterSelection);
         game.Shot("characters");
         game.TapNamed(sex);

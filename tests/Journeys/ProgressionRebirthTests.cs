@@ -34,7 +34,7 @@ public sealed class ProgressionRebirthTests
         Pick(game, Character.Tobrel, "priced");
         game.Tap("Change for 30");
         game.WaitForKey("notEnoughGems");
-        game.Tap("Ok");
+        game.TapKey("ok");
         game.TapNamed("back");
         game.WaitForScene(KVScene.MainScene);
         Assert.Single(journey.Steering.CallsTo("taV/resetChar"));
@@ -127,7 +127,7 @@ public sealed class ProgressionRebirthTests
     {
         game.WaitForScene(KVScene.CategoryMenu);
         game.TapKey(weak.StringValue());
-        game.Tap("OK");
+        game.TapKey("ok");
         game.WaitForScene(KVScene.MainScene);
     }
 }

@@ -130,7 +130,7 @@ public sealed class ProgressionShopTests
 
         Buy(game, "gold-0");
         game.WaitForKey("notEnoughGems");
-        game.Tap("Ok");
+        game.TapKey("ok");
         game.TapNamed("back");
         game.TapNamed("shopHome");
         game.WaitForScene(KVScene.MainScene);

@@ -28,7 +28,7 @@ public sealed class CategoryMenuTests
             screen.Driver.TapKey(key);
         }
 
-        screen.Driver.Tap("OK");
+        screen.Driver.TapKey("ok");
         screen.Driver.Hold();
         screen.Driver.Release();
         screen.Driver.Shot("picked");

@@ -64,7 +64,7 @@ public sealed class SocialRecordsTests
     [Theory]
     [InlineData(0, "3 May", "s")]
     [InlineData(1, null, "")]
-    public void OnlyAFinishedTournamentHasADateAndASeries(int status, string? finishedOn, string seriesId)
+    public void OnlyAFinishedDailyHasADateAndASeries(int status, string? finishedOn, string seriesId)
     {
         var daily = DailyData.Parse(Json($$$"""
             {"tournament": {"status": {{{status}}}, "finishedOn": "3 May", "seriesId": "s", "view": {"titles": ["a", "b", "c"]},

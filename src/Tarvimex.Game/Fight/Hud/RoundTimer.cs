@@ -1,6 +1,6 @@
 namespace Tarvimex.Game.Fight;
 
-/// <summary>The clock at the top of a fight. For a spectator it says "STOP", and a smaller one beside it counts.</summary>
+/// <summary>The clock at the top of a fight. For a spectator it says "stop", and a smaller one beside it counts.</summary>
 public sealed class RoundTimer : Node
 {
     private const float Diameter = 160;
@@ -55,7 +55,7 @@ public sealed class RoundTimer : Node
 
     private void ShowStop()
     {
-        (_bigCounter.Active, _bigCounter.Text.Text) = (true, "STOP");
+        (_bigCounter.Active, _bigCounter.Text.Text) = (true, Texts.Get("spectatorStop"));
         _bigCounter.Show(fraction: 1, alarm: 1);
     }
 

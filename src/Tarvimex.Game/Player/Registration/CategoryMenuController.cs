@@ -13,7 +13,7 @@ public sealed class CategoryMenuController : Behaviour
     private readonly Stack<CategoryPickingState> _categoryPickingStates = new();
     private readonly Sapion _sapion = new Sapion().Standing(Anchor.Center, -450, -410, 0.95f);
     private readonly Node _wall = new Node { CatchesInput = true }.Stretched().Hidden();
-    private readonly ActionButton _okButton = new ActionButton(Theme.Green, "OK").Sized(360, 96).At(ColumnX, -402).Hidden();
+    private readonly ActionButton _okButton = new ActionButton(Theme.Green, Texts.Get("ok")).Sized(360, 96).At(ColumnX, -402).Hidden();
     private readonly CategoriesMixer _mixer;
     private readonly CategoryPickingHelper _helper;
     private readonly Node _menu;

@@ -14,7 +14,7 @@ public sealed class DistanceLabel : Shape
         (Height, BorderWidth, BorderColor) = (56, 4, Theme.Ink);
     }
 
-    public int Kilometres { set => _text.Text = $"{value} km"; }
+    public int Kilometres { set => _text.Text = $"{value} {Texts.Get("km")}"; }
 
     /// <summary>Stands a little above a point of the stage, or hangs a little below it.</summary>
     public void Place(Vector2 point, bool below) =>

@@ -101,7 +101,7 @@ public sealed class MapRoundSceneTests
 
         screen.Wait(5);
         screen.Shot("won");
-        Assert.Equal(["390 km", "2870 km"], rig.Distances);
+        Assert.Equal(["390 км", "2870 км"], rig.Distances);
         Assert.InRange(rig.View.Map.Paths.Children.Count(dash => dash.Active), 1, dashes - 1);
         Assert.Single(rig.Pins(PointerType.Player), pin => pin.ScaleCoef == 1.5f);
         Assert.All(screen.Visible<SidePanel>(), panel => Assert.True(panel.IsBurning));
@@ -118,7 +118,7 @@ public sealed class MapRoundSceneTests
         rig.Tap(Vector2.Zero);
         screen.Shot("watching");
         Assert.Empty(rig.Calls());
-        Assert.True(screen.Sees("STOP") && screen.Sees("312") && screen.Sees("20"));
+        Assert.True(screen.Sees("СТОП") && screen.Sees("312") && screen.Sees("20"));
 
         rig.PushAnswers([Answer("own0", Place(-54, -68))], [Answer("other0", Place(78, 15))], Place(-54, -68), Place(78, 15), Paris);
         screen.Wait(2.5);
@@ -126,7 +126,7 @@ public sealed class MapRoundSceneTests
         rig.Push("spectators", new JsonObject { ["spectators"] = 0 });
         screen.Wait(4.5);
         screen.Shot("won");
-        Assert.Contains("13150 km", rig.Distances);
+        Assert.Contains("13150 км", rig.Distances);
         Assert.False(rig.View.Spectators.Active);
     }
 

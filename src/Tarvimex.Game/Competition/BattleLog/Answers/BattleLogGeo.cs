@@ -2,8 +2,6 @@ namespace Tarvimex.Game.Competition.BattleLog;
 
 public sealed class BattleLogGeo : BattleLogEstimate
 {
-    private const string Unit = " km";
-
     public BattleLogGeo(QuestionLog question, MapRoundQuestionLog round)
         : base(question, round.MapRoundStep, "logRadius", $"{round.AnswerEdge}{Unit}")
     {
@@ -12,6 +10,8 @@ public sealed class BattleLogGeo : BattleLogEstimate
         else if (round is GroupMapRoundQuestionLog group)
             SetGroupAnswers(group);
     }
+
+    private static string Unit => $" {Texts.Get("km")}";
 
     private void SetGroupAnswers(GroupMapRoundQuestionLog group)
     {

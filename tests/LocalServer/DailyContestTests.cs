@@ -4,7 +4,7 @@ using Tarvimex.LocalServer.Wire;
 
 namespace Tarvimex.Tests.LocalServer;
 
-public sealed class DailyTournamentTests : ServerTest
+public sealed class DailyContestTests : ServerTest
 {
     private const string Today = "daily-2026-03-10";
     private const int ClientId = 7;

@@ -1,0 +1,146 @@
+using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Competition.BattleLog;
+using Tarvimex.Game.Fight;
+using Tarvimex.Game.Rounds.Map;
+using Tarvimex.LocalServer.Fights.Phases;
+
+namespace Tarvimex.Tests.Journeys;
+
+/// <summary>A duel through every kind of round and its dropped connection, and a team fight from its ready check.</summary>
+public sealed class TourFightTests
+{
+    [Theory]
+    [MemberData(nameof(TourSteps.Shapes), MemberType = typeof(TourSteps))]
+    public void TourDuel(string language, int width, int height)
+    {
+        using var journey = TourSteps.Tour("Duel", language, width, height);
+        var fights = journey.Steering.Fights;
+        var game = journey.StartAtMainScene(player => player.Seasoned(journey.Server.World, language), TourSteps.Window(width, height));
+        fights.FirstPicker = 0;
+        fights.AskNext(Ask.Text, Ask.Number, Ask.Picture, Ask.Map, Ask.Sound);
+        fights.SimulatedPlay(Play.Right, Play.Wrong, Play.Right, Play.Wrong, Play.Wrong);
+        fights.SimulatedRematch(accept: null);
+
+        game.TapKey("mainPlay");
+        game.See("play");
+        game.TapKey("search");
+        game.See("searching");
+        game.WaitFor<PreFight>(Duelling.Patience);
+        game.See("pre-fight", 0.6);
+
+        PickCategory(game, "category");
+        Choose(game, "choice-text");
+        game.WaitForNumber();
+        game.See("number", 0.2);
+        foreach (var digit in $"{fights.RightNumber + 4}")
+            game.TapNamed($"digit{digit}");
+        game.See("number-typed", 0.2);
+        game.TapNamed("confirm");
+        game.See("number-answered", 3);
+
+        PickCategory(game, "category-suggested");
+        game.WaitForChoice();
+        journey.Steering.Drop("fight");
+        game.WaitForKey("reconnect");
+        game.See("reconnect", 0.5);
+        var dropped = game.App.Stage.Scene;
+        game.TapKey("reconnect");
+        game.WaitUntil(() => dropped.IsDestroyed);
+        game.WaitForScene(KVScene.Fight, seconds: 20);
+        Choose(game, "choice-picture");
+        game.WaitForMap();
+        game.WaitForScene(KVScene.Map);
+        game.See("map", 0.5);
+        game.Tap(game.WaitFor<MapRoundView>().QuitButton);
+        game.See("map-leave", 0.5);
+        game.TapKey("no");
+        game.AnswerMap();
+        game.See("map-answered", 2);
+
+        PickCategory(game, "category-third");
+        fights.SetHealth(game.PlayerId, opponents: 1);
+        game.WaitForChoice();
+        game.TapNamed("whiteFlag");
+        game.See("capitulate", 0.4);
+        Choose(game, "choice-sound");
+        game.WaitForResult();
+        game.See("result", 2);
+        game.TapKey("oneMoreGame");
+        game.See("rematch-asked", 1);
+        game.GoHome();
+        game.See("home-after-fight", 6);
+
+        var questions = game.OpenLog();
+        game.See("battle-log");
+        foreach (var (index, kind) in new[] { "text", "number", "picture", "map", "sound" }.Index().Where(q => q.Index < questions.Count))
+        {
+            game.Toggle(questions[index]);
+            game.See($"battle-log-{kind}", 0.5);
+            if (kind == "picture")
+            {
+                game.Tap(game.WaitFor<ImageZoom>());
+                game.See("battle-log-picture-zoomed", 0.6);
+                game.Tap(game.WaitFor<ImageZoom>());
+                game.Wait(0.6);
+            }
+
+            if (kind == "number")
+            {
+                game.TapKey("reportButton");
+                game.WaitForKey("specifyProblem");
+                game.See("battle-log-report", 0.5);
+                game.CloseFront();
+            }
+
+            game.Toggle(questions[index]);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TourSteps.Shapes), MemberType = typeof(TourSteps))]
+    public void TourTeamFight(string language, int width, int height)
+    {
+        using var journey = TourSteps.Tour("TeamFight", language, width, height);
+        var fights = journey.Steering.Fights;
+        var game = journey.StartAtMainScene(player => player.Seasoned(journey.Server.World, language), TourSteps.Window(width, height));
+        fights.FirstPicker = 0;
+        fights.AskNext(Ask.Text);
+        fights.SimulatedPlay(Play.Right);
+
+        game.OpenTeamFights();
+        game.See("teams");
+        game.TapKey("search");
+        game.WaitFor<ReadyPanel>(Duelling.Patience);
+        game.See("ready-check", 1);
+        game.ConfirmReady();
+        game.WaitFor<PreFight>(Duelling.Patience);
+        game.See("pre-fight", 0.8);
+        PickCategory(game, "category");
+        Choose(game, "choice");
+        game.Capitulate();
+        game.WaitForResult();
+        game.See("result", 2);
+    }
+
+    private static void PickCategory(JourneyClient game, string picture)
+    {
+        game.WaitUntil(() => game.Journey.Steering.Fights.Phase is CategoryPick, Duelling.Patience);
+        var panel = game.WaitFor<Countdown>();
+        game.See(picture, 0.8);
+        if (!game.Fight.IsMyTurn)
+            return;
+
+        game.Tap(panel.CategoryButtons[1]);
+        game.See($"{picture}-picked", 0.3);
+        game.Tap(panel.SubcategoryButtons[0]);
+    }
+
+    /// <summary>Pictures the question, and both answers once they are in.</summary>
+    private static void Choose(JourneyClient game, string picture)
+    {
+        game.WaitForChoice();
+        game.See(picture, 0.2);
+        game.TapNamed($"answer{game.Journey.Steering.Fights.RightButton}");
+        game.See($"{picture}-answered", 5.5);
+    }
+}
