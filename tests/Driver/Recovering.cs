@@ -2,6 +2,8 @@ using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Toolkit;
 using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Network;
+using Tarvimex.LocalServer.Core;
+using Tarvimex.LocalServer.Wire;
 
 namespace Tarvimex.Tests.Driver;
 
@@ -39,9 +41,11 @@ public static class Recovering
         public void AssertBackHome()
         {
             game.WaitForScene(KVScene.MainScene, Duelling.Patience);
+            var view = game.WaitFor<MainSceneView>();
+            game.Wait(0.5);
+            game.WaitUntil(() => !view.RewardsCloud.IsShowing, Duelling.Patience);
             game.Wait(1.5);
             game.AssertNothingBlocks();
-            var view = game.WaitFor<MainSceneView>();
             foreach (var control in new Node[] { view.Play, view.Shop, view.Chat, view.Settings })
                 Assert.True(game.CanTap(control), $"The main scene's {control} cannot be tapped.");
         }
@@ -56,4 +60,29 @@ public static class Recovering
             Assert.Empty(game.Visible<DialogBox>());
         }
     }
+}
+
+/// <summary>Cuts at a moment of the server's own, such as an event that it pushes, where no call of the client's marks it.</summary>
+public static class ServerCuts
+{
+    /// <summary>
+    /// Once, in the turn in which <typeparamref name="T"/> is announced, the chosen connections are cut so that nothing that
+    /// the turn sends arrives: for a fight that was found, the invitation; for one that ended, its result.
+    /// </summary>
+    public static void CutWhen<T>(this TestServer server, Func<World, T, IEnumerable<Connection?>> connections) => server.Do(world =>
+    {
+        var done = false;
+        world.Happenings.On<T>(happening =>
+        {
+            if (done)
+                return;
+
+            done = true;
+            foreach (var connection in connections(world, happening).OfType<Connection>())
+            {
+                connection.IsMuted = true;
+                connection.Close();
+            }
+        });
+    });
 }
