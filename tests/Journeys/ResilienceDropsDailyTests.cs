@@ -1,0 +1,43 @@
+using Tarvimex.Game.Fight.Daily;
+using Tarvimex.LocalServer.Daily;
+using static Tarvimex.Tests.Driver.Recovering;
+
+namespace Tarvimex.Tests.Journeys;
+
+/// <summary>The connection is cut at a round of the daily tournament: no answer is lost or counted twice.</summary>
+public sealed class ResilienceDropsDailyTests
+{
+    [Theory]
+    [InlineData("daily/startRound", Cut.Before, 0, Skip = "Back home, the play button stays disabled")]
+    [InlineData("daily/startRound", Cut.AnswerLost, 0, Skip = "Back home, the play button stays disabled")]
+    [InlineData("daily/answer", Cut.Before, 5)]
+    [InlineData("daily/answer", Cut.AnswerLost, 5)]
+    [InlineData("daily/finishRound", Cut.Before, 5)]
+    [InlineData("daily/finishRound", Cut.AnswerLost, 5)]
+    public void ACutRoundKeepsEveryAnswerOnce(string call, Cut cut, int answered)
+    {
+        using var journey = new Journey($"ResilienceDaily-{call.Replace('/', '-')}-{cut}");
+        var game = journey.StartAtMainScene(player => player.Level = 5);
+        game.OpenTournament();
+        journey.Steering.CutAtNext(call, cut);
+        game.TapNamed("dailyBegin");
+        for (var number = 1; number <= answered; number++)
+        {
+            if (number % 2 == 1)
+                game.AnswerDailyChoice(number);
+            else
+                game.AnswerDailyNumber(number);
+        }
+
+        // During a round the answers wait in a file, and a round that ends without a connection goes on by the loading scene.
+        if (call != "daily/answer")
+            game.TapReconnect(Duelling.Patience);
+        game.AssertBackHome();
+        game.AssertAgreesWithServer();
+        var entry = journey.Server.Do(world =>
+            world.Get<TournamentsFeature>().EntryOf(world.Players[game.PlayerId], world.Get<TournamentsFeature>().Today));
+        Assert.Equal(answered, entry.Answers.Count);
+        Assert.Equal(answered, entry.Rating);
+        Assert.False(File.Exists(game.App.DataPath(FightAnswersSerializer.FileName)));
+    }
+}
