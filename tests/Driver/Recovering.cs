@@ -41,11 +41,12 @@ public static class Recovering
         public void AssertBackHome()
         {
             game.WaitForScene(KVScene.MainScene, Duelling.Patience);
-            var view = game.WaitFor<MainSceneView>();
             game.Wait(0.5);
-            game.WaitUntil(() => !view.RewardsCloud.IsShowing, Duelling.Patience);
+            game.WaitUntil(() => !game.WaitFor<MainSceneView>().RewardsCloud.IsShowing, Duelling.Patience);
             game.Wait(1.5);
+            game.WaitForScene(KVScene.MainScene);
             game.AssertNothingBlocks();
+            var view = game.WaitFor<MainSceneView>();
             foreach (var control in new Node[] { view.Play, view.Shop, view.Chat, view.Settings })
                 Assert.True(game.CanTap(control), $"The main scene's {control} cannot be tapped.");
         }

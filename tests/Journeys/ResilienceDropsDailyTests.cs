@@ -1,5 +1,6 @@
 using Tarvimex.Game.Fight.Daily;
 using Tarvimex.LocalServer.Daily;
+using Tarvimex.LocalServer.Energy;
 using static Tarvimex.Tests.Driver.Recovering;
 
 namespace Tarvimex.Tests.Journeys;
@@ -8,8 +9,8 @@ namespace Tarvimex.Tests.Journeys;
 public sealed class ResilienceDropsDailyTests
 {
     [Theory]
-    [InlineData("daily/startRound", Cut.Before, 0, Skip = "Back home, the play button stays disabled")]
-    [InlineData("daily/startRound", Cut.AnswerLost, 0, Skip = "Back home, the play button stays disabled")]
+    [InlineData("daily/startRound", Cut.Before, 0)]
+    [InlineData("daily/startRound", Cut.AnswerLost, 0)]
     [InlineData("daily/answer", Cut.Before, 5)]
     [InlineData("daily/answer", Cut.AnswerLost, 5)]
     [InlineData("daily/finishRound", Cut.Before, 5)]
@@ -36,6 +37,7 @@ public sealed class ResilienceDropsDailyTests
         game.AssertAgreesWithServer();
         var entry = journey.Server.Do(world =>
             world.Get<TournamentsFeature>().EntryOf(world.Players[game.PlayerId], world.Get<TournamentsFeature>().Today));
+        Assert.Equal(journey.Server.Do(world => world.Get<EnergyFeature>().Of(world.Players[game.PlayerId]).Remaining), game.Game.EnergyComponent.GamesRemaining);
         Assert.Equal(answered, entry.Answers.Count);
         Assert.Equal(answered, entry.Rating);
         Assert.False(File.Exists(game.App.DataPath(FightAnswersSerializer.FileName)));

@@ -65,6 +65,10 @@ public sealed class ResilienceDropsDuelTests
             game.WaitUntil(() => fights.Phase is CategoryPick, Duelling.Patience);
             game.Tap(game.WaitFor<Countdown>().CategoryButtons[1]);
             Recover(game, moment);
+            // Cut before it was heard, the pick is the player's again; after, the server makes the subcategory's by itself.
+            game.Wait(1);
+            if (moment == Moment.Category)
+                game.OpenRound();
         }
         else
         {
