@@ -2,8 +2,6 @@ using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Toolkit;
 using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Network;
-using Tarvimex.LocalServer.Core;
-using Tarvimex.LocalServer.Wire;
 
 namespace Tarvimex.Tests.Driver;
 
@@ -61,29 +59,4 @@ public static class Recovering
             Assert.Empty(game.Visible<DialogBox>());
         }
     }
-}
-
-/// <summary>Cuts at a moment of the server's own, such as an event that it pushes, where no call of the client's marks it.</summary>
-public static class ServerCuts
-{
-    /// <summary>
-    /// Once, in the turn in which <typeparamref name="T"/> is announced, the chosen connections are cut so that nothing that
-    /// the turn sends arrives: for a fight that was found, the invitation; for one that ended, its result.
-    /// </summary>
-    public static void CutWhen<T>(this TestServer server, Func<World, T, IEnumerable<Connection?>> connections) => server.Do(world =>
-    {
-        var done = false;
-        world.Happenings.On<T>(happening =>
-        {
-            if (done)
-                return;
-
-            done = true;
-            foreach (var connection in connections(world, happening).OfType<Connection>())
-            {
-                connection.IsMuted = true;
-                connection.Close();
-            }
-        });
-    });
 }

@@ -35,9 +35,12 @@ public sealed class ResilienceDropsDailyTests
             game.TapReconnect(Duelling.Patience);
         game.AssertBackHome();
         game.AssertAgreesWithServer();
-        var entry = journey.Server.Do(world =>
-            world.Get<TournamentsFeature>().EntryOf(world.Players[game.PlayerId], world.Get<TournamentsFeature>().Today));
-        Assert.Equal(journey.Server.Do(world => world.Get<EnergyFeature>().Of(world.Players[game.PlayerId]).Remaining), game.Game.EnergyComponent.GamesRemaining);
+        var (entry, energy) = journey.Server.Do(world =>
+        {
+            var (player, tournaments) = (world.Players[game.PlayerId], world.Get<TournamentsFeature>());
+            return (tournaments.EntryOf(player, tournaments.Today), world.Get<EnergyFeature>().Of(player).Remaining);
+        });
+        Assert.Equal(energy, game.Game.EnergyComponent.GamesRemaining);
         Assert.Equal(answered, entry.Answers.Count);
         Assert.Equal(answered, entry.Rating);
         Assert.False(File.Exists(game.App.DataPath(FightAnswersSerializer.FileName)));

@@ -1,8 +1,8 @@
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.Fight;
-using Tarvimex.LocalServer.Fights.Phases;
 using Tarvimex.LocalServer.Energy;
 using Tarvimex.LocalServer.Fights;
+using Tarvimex.LocalServer.Fights.Phases;
 using Tarvimex.LocalServer.Fights.Results;
 using static Tarvimex.Tests.Driver.Recovering;
 
@@ -65,6 +65,7 @@ public sealed class ResilienceDropsDuelTests
             game.WaitUntil(() => fights.Phase is CategoryPick, Duelling.Patience);
             game.Tap(game.WaitFor<Countdown>().CategoryButtons[1]);
             Recover(game, moment);
+
             // Cut before it was heard, the pick is the player's again; after, the server makes the subcategory's by itself.
             game.Wait(1);
             if (moment == Moment.Category)
@@ -92,8 +93,10 @@ public sealed class ResilienceDropsDuelTests
             Assert.Equal(2, journey.Steering.Traffic().Count(connection => connection.Server == "fight"));
         journey.Server.Do(world =>
         {
+            // One fight was fought, and it took one game of energy.
             var player = world.Players[game.PlayerId];
-            Assert.Equal(world.Get<EnergyFeature>().Of(player).Remaining, game.Game.EnergyComponent.GamesRemaining);
+            var tank = world.Get<EnergyFeature>().Of(player);
+            Assert.Equal((tank.Capacity - 1, tank.Remaining), (tank.Remaining, game.Game.EnergyComponent.GamesRemaining));
             Assert.Single(world.Get<FightRecordsFeature>().HistoryOf(player));
         });
     }
@@ -144,7 +147,8 @@ public sealed class ResilienceDropsDuelTests
     {
         game.TapReconnect(Duelling.Patience);
         var fights = game.Journey.Steering.Fights;
-        game.WaitUntil(() => game.IsIn(KVScene.Fight) || (game.IsIn(KVScene.MainScene) && fights.Phase is null), Duelling.Patience);
+        game.WaitUntil(
+            () => game.IsIn(KVScene.Fight) || (game.IsIn(KVScene.MainScene) && fights.Phase is null), Duelling.Patience);
         game.Shot($"back-{game.App.Stage.Scene.Name}");
         if (moment <= Moment.FightConnectAnswered && game.IsIn(KVScene.MainScene))
             game.SearchForDuel();

@@ -83,7 +83,8 @@ public sealed class ResilienceDropsShopTests
 
     private static bool Has(JourneyClient game, Product product) => product switch
     {
-        Product.Item => game.Game.MyPlayerContext.Inventory.Contains(Baguette) || game.Game.MyPlayerContext.Equipped.Contains(Baguette),
+        Product.Item => game.Game.MyPlayerContext is var context
+            && (context.Inventory.Contains(Baguette) || context.Equipped.Contains(Baguette)),
         _ => game.Game.EnergyComponent.Type != Tarvimex.Game.Player.EnergyType.YELLOW,
     };
 

@@ -120,15 +120,18 @@ public sealed class ResilienceKillsTests
         Assert.Equal(game.PlayerId, Assert.Single(PlayerIds(journey).Except(before)));
     }
 
-    private static string[] PlayerIds(Journey journey) => journey.Server.Do(world => world.Players.All().Select(player => player.Id).ToArray());
+    private static string[] PlayerIds(Journey journey) =>
+        journey.Server.Do(world => world.Players.All().Select(player => player.Id).ToArray());
 
     private static string[] Downloads(Journey journey) =>
         [.. journey.Steering.Web.Requests.Where(path => path.EndsWith(".zip"))];
 
     private static string[] BundleFiles(string root) =>
     [
-        .. BundleFolders.All.SelectMany(folder => Directory.GetFiles(Path.Combine(root, folder.Name), "*", SearchOption.AllDirectories))
-            .Select(file => Path.GetRelativePath(root, file)).Order(StringComparer.Ordinal),
+        .. BundleFolders.All
+            .SelectMany(folder => Directory.GetFiles(Path.Combine(root, folder.Name), "*", SearchOption.AllDirectories))
+            .Select(file => Path.GetRelativePath(root, file))
+            .Order(StringComparer.Ordinal),
     ];
 
     /// <summary>What an unpack that was killed in its first file leaves.</summary>
