@@ -45,4 +45,33 @@ public sealed class ResilienceDropsDailyTests
         Assert.Equal(answered, entry.Rating);
         Assert.False(File.Exists(game.App.DataPath(FightAnswersSerializer.FileName)));
     }
+
+    [Theory]
+    [InlineData(Cut.Before)]
+    [InlineData(Cut.AnswerLost)]
+    public void SavedAnswersWhoseDeliveryIsCutAreCountedOnce(Cut cut)
+    {
+        using var journey = new Journey($"ResilienceDailyDelivery-{cut}");
+        var game = journey.StartAtMainScene(player => player.Level = 5);
+        game.OpenTournament();
+        game.BeginDailyRound();
+        game.AnswerDailyChoice(1);
+        game.WaitForDailyQuestion(2);
+        journey.Steering.Silent = true;
+        game.AnswerDailyNumber(2);
+        game.WaitFor("+1");
+        journey.Steering.Silent = false;
+
+        // The next start delivers the file; the first delivery is cut, and the dialog brings a second.
+        journey.Steering.CutAtNext("daily/answers", cut);
+        game = game.Restart();
+        game.TapReconnect();
+        game.AssertBackHome();
+        var entry = EntryOf(journey, game.PlayerId);
+        Assert.Equal((2, 2.0), (entry.Answers.Count, entry.Rating));
+        Assert.False(File.Exists(game.App.DataPath(FightAnswersSerializer.FileName)));
+    }
+
+    private static Entry EntryOf(Journey journey, string playerId) => journey.Server.Do(world =>
+        world.Get<TournamentsFeature>().EntryOf(world.Players[playerId], world.Get<TournamentsFeature>().Today));
 }

@@ -73,10 +73,13 @@ public sealed class ResilienceKillsTests
         Assert.Equal(account.Id, new SettingsStore(settings).GetString(LoginComponent.ObjectIdSetting));
     }
 
-    [Fact]
-    public void AKillWhileADailyAnswerIsSavedLosesNoneOfTheSavedOnes()
+    /// <param name="nextShown">Killed once the next question is on screen, rather than while the answer is being scored.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKillInADailyRoundLosesNoAnswerThatWasGiven(bool nextShown)
     {
-        using var journey = new Journey("ResilienceKillAnswers");
+        using var journey = new Journey($"ResilienceKillAnswers-{nextShown}");
         var game = journey.StartAtMainScene(player => player.Level = 5);
         var id = game.PlayerId;
         game.OpenTournament();
@@ -87,17 +90,22 @@ public sealed class ResilienceKillsTests
         // The server hears nothing more, so that the file is all that knows of the second answer.
         journey.Steering.Silent = true;
         game.AnswerDailyNumber(2);
-        game.WaitForDailyQuestion(3);
+        if (nextShown)
+            game.WaitForDailyQuestion(3);
+        else
+            game.WaitFor("+1");
         var answers = game.App.DataPath(FightAnswersSerializer.FileName);
         WriteHalf(answers + ".new", File.ReadAllBytes(answers));
         game = game.Restart();
         journey.Steering.Silent = false;
+
         game.WaitForScene(KVScene.MainScene, Duelling.Patience);
         Assert.Equal(id, game.PlayerId);
         var entry = journey.Server.Do(world =>
             world.Get<TournamentsFeature>().EntryOf(world.Players[id], world.Get<TournamentsFeature>().Today));
-        // The third question had been shown, and a question seen counts even if it was not answered.
-        Assert.Equal((3, 2.0), (entry.Answers.Count, entry.Rating));
+
+        // A question that was shown counts, answered or not.
+        Assert.Equal((nextShown ? 3 : 2, 2.0), (entry.Answers.Count, entry.Rating));
         Assert.False(File.Exists(answers));
     }
 
