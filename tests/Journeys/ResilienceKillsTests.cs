@@ -69,7 +69,8 @@ public sealed class ResilienceKillsTests
         game = game.Restart();
         game.WaitForScene(KVScene.MainScene);
         Assert.Equal(account.PlayerId, game.PlayerId);
-        game.App.Settings.SetInt("lang", 1);
+        // The next save goes through the same draft, and the store reads back whole.
+        game.App.Settings.SetInt("badLanguage", 0);
         Assert.Equal(account.Id, new SettingsStore(settings).GetString(LoginComponent.ObjectIdSetting));
     }
 
@@ -147,6 +148,9 @@ public sealed class ResilienceKillsTests
     {
         var first = Directory.GetFiles(Path.Combine(Repository.Streaming, folder)).Order(StringComparer.Ordinal).First();
         var target = Path.Combine(dataFolder, Path.GetRelativePath(Repository.Streaming, first));
+
+        // The old art was a link to the shipped folder, which the uninstall must have taken away before this writes.
+        Assert.Null(new DirectoryInfo(Path.GetDirectoryName(target)!).LinkTarget);
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         WriteHalf(target, File.ReadAllBytes(first));
     }
