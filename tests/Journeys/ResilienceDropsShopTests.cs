@@ -50,6 +50,23 @@ public sealed class ResilienceDropsShopTests
             Assert.Equal((paid, paid), (Has(game, product), journey.Server.Do(world => Has(world, player.Id, product))));
     }
 
+    [Theory]
+    [InlineData(Cut.Before)]
+    [InlineData(Cut.AnswerLost)]
+    public void ACutAsTheShopOpensLeadsHomeAndTheShopOpensAgain(Cut cut)
+    {
+        using var journey = new Journey($"ResilienceShopOpening-{cut}");
+        var game = journey.StartAtMainScene();
+        journey.Steering.CutAtNext("shop/getShopInfo", cut);
+        game.TapNamed("shop");
+
+        game.TapReconnect();
+        game.AssertBackHome();
+        game.OpenShop("shopGoldAndGems");
+        game.AssertNothingBlocks();
+        Assert.NotEmpty(game.Visible<ProductCard>());
+    }
+
     private static string CallOf(Product product) => product switch
     {
         Product.Item => "shop/buyItem",
