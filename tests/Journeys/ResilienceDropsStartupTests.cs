@@ -45,4 +45,24 @@ public sealed class ResilienceDropsStartupTests
         Assert.Equal(account.PlayerId, game.PlayerId);
         Assert.Equal(InstalledContent.Version, game.App.Settings.GetString(AssetBundlesCheck.VersionSetting));
     }
+
+    /// <summary>A resume signs in again on the connection that the pause kept, behind a veil.</summary>
+    [Theory]
+    [InlineData("auth/signIn", Cut.Before)]
+    [InlineData("auth/signIn", Cut.AnswerLost)]
+    [InlineData("taV/getContext", Cut.AnswerLost)]
+    public void ACutResumeGetsInByTheDialog(string call, Cut cut)
+    {
+        using var journey = new Journey($"ResilienceResume-{call.Replace('/', '-')}-{cut}");
+        var account = journey.Server.AddAccount();
+        var game = journey.StartAtMainScene(options: new() { Account = account });
+        game.Minimise();
+        game.Wait(60);
+        journey.Steering.CutAtNext(call, cut);
+        game.Restore();
+
+        game.TapReconnect();
+        game.AssertBackHome();
+        Assert.Equal(account.PlayerId, game.PlayerId);
+    }
 }
