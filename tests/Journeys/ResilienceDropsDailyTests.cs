@@ -1,3 +1,4 @@
+using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Fight.Daily;
 using Tarvimex.LocalServer.Daily;
 using Tarvimex.LocalServer.Energy;
@@ -22,13 +23,7 @@ public sealed class ResilienceDropsDailyTests
         game.OpenTournament();
         journey.Steering.CutAtNext(call, cut);
         game.TapNamed("dailyBegin");
-        for (var number = 1; number <= answered; number++)
-        {
-            if (number % 2 == 1)
-                game.AnswerDailyChoice(number);
-            else
-                game.AnswerDailyNumber(number);
-        }
+        AnswerRightly(game, answered);
 
         // During a round the answers wait in a file, and a round that ends without a connection goes on by the loading scene.
         if (call != "daily/answer")
@@ -70,6 +65,41 @@ public sealed class ResilienceDropsDailyTests
         var entry = EntryOf(journey, game.PlayerId);
         Assert.Equal((2, 2.0), (entry.Answers.Count, entry.Rating));
         Assert.False(File.Exists(game.App.DataPath(FightAnswersSerializer.FileName)));
+    }
+
+    [Theory]
+    [InlineData(Cut.Before, 30)]
+    [InlineData(Cut.AnswerLost, 25)]
+    public void ACutSkipOfTheWaitIsPaidOnceOrNotAtAll(Cut cut, int gems)
+    {
+        using var journey = new Journey($"ResilienceDailySkip-{cut}");
+        var game = journey.StartAtMainScene(player => player.Level = 5);
+        game.OpenTournament();
+        game.BeginDailyRound();
+        AnswerRightly(game, count: 5);
+
+        game.WaitFor<DailyPageView>();
+        journey.Steering.CutAtNext("daily/skipRoundCooldown", cut);
+        game.TapNamed("dailyCooldown");
+        game.Tap("Skip for 5");
+
+        game.TapReconnect();
+        game.AssertBackHome();
+        game.AssertAgreesWithServer();
+        Assert.Equal(gems, journey.Server.Player(game.PlayerId).Gems);
+        Assert.Single(journey.Steering.CallsTo("daily/skipRoundCooldown"));
+    }
+
+    /// <summary>The round asks a choice, then a number, and so on.</summary>
+    private static void AnswerRightly(JourneyClient game, int count)
+    {
+        for (var number = 1; number <= count; number++)
+        {
+            if (number % 2 == 1)
+                game.AnswerDailyChoice(number);
+            else
+                game.AnswerDailyNumber(number);
+        }
     }
 
     private static Entry EntryOf(Journey journey, string playerId) => journey.Server.Do(world =>
