@@ -29,6 +29,9 @@ public sealed class ResilienceDropsDuelTests
         Result,
         Home,
         HomeAnswered,
+
+        /// <summary>The game server's connection, which the way home notices and loads anew, without a word.</summary>
+        GameServerMidFight,
     }
 
     [Theory]
@@ -45,6 +48,7 @@ public sealed class ResilienceDropsDuelTests
     [InlineData(Moment.Result)]
     [InlineData(Moment.Home)]
     [InlineData(Moment.HomeAnswered)]
+    [InlineData(Moment.GameServerMidFight)]
     public void ACutDuelEndsWithClientAndServerAgreeing(Moment moment)
     {
         using var journey = new Journey($"ResilienceDuel-{moment}");
@@ -76,6 +80,8 @@ public sealed class ResilienceDropsDuelTests
             game.OpenRound();
         }
 
+        if (moment == Moment.GameServerMidFight)
+            journey.Steering.Drop("game");
         fights.SetHealth(game.PlayerId, opponents: 1);
         game.AnswerChoice();
         if (moment is Moment.Answer or Moment.AnswerAnswered or Moment.Result)
@@ -84,13 +90,16 @@ public sealed class ResilienceDropsDuelTests
             game.AnswerChoice();
         game.WaitForResult();
         game.TapKey("home");
-        if (moment >= Moment.Home)
+        if (moment is Moment.Home or Moment.HomeAnswered)
             Recover(game, moment);
 
         game.AssertBackHome();
         game.AssertAgreesWithServer();
-        if (moment == Moment.FightHandshake)
-            Assert.Equal(2, journey.Steering.Traffic().Count(connection => connection.Server == "fight"));
+        if (moment is Moment.FightHandshake or Moment.GameServerMidFight)
+        {
+            var server = moment == Moment.FightHandshake ? "fight" : "game";
+            Assert.Equal(2, journey.Steering.Traffic().Count(connection => connection.Server == server));
+        }
         journey.Server.Do(world =>
         {
             // One fight was fought, and it took one game of energy.
