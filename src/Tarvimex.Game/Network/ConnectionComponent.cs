@@ -1,4 +1,5 @@
 using Tarvimex.Game.App;
+using Tarvimex.Game.App.Scenes;
 
 namespace Tarvimex.Game.Network;
 
@@ -11,8 +12,20 @@ public sealed class ConnectionComponent
     private DialogBox? _reconectDialogBox;
     private uint _waitingCounter;
     private bool _handlesDisconnects;
+    private bool _isLost;
 
-    public ConnectionComponent(IConnectionHealth health) => Follow(_currentConnectionHealth = health);
+    public ConnectionComponent(IConnectionHealth health)
+    {
+        Follow(_currentConnectionHealth = health);
+
+        // The dialog stands on the scene's canvas. A scene that was fading in when the connection was lost takes it away,
+        // and nothing else would tell the player.
+        SceneLoader.OnSceneLoadedEvent += _ =>
+        {
+            if (_isLost && _handlesDisconnects)
+                OfferToReconnect();
+        };
+    }
 
     public void ChangeConnetionHealth(IConnectionHealth health)
     {
@@ -29,7 +42,7 @@ public sealed class ConnectionComponent
     public void DisableDisconnectHandling()
     {
         _reconectDialogBox?.Node.Destroy();
-        (_reconectDialogBox, _handlesDisconnects) = (null, false);
+        (_reconectDialogBox, _handlesDisconnects, _isLost) = (null, false, false);
     }
 
     public void ResetConnectionProblemHandling()
@@ -74,13 +87,19 @@ public sealed class ConnectionComponent
         InteractionBlocker.Instance.UnblockCall();
         InteractionBlocker.Instance.UnblockHard();
         ReconnectingBlocker.Instance.StopAnimation();
+        _isLost = true;
+        OfferToReconnect();
+    }
+
+    private void OfferToReconnect()
+    {
         if (_reconectDialogBox is not { IsDestroyed: false })
             _reconectDialogBox = Prompt.Show("connectionError", "connectionRefused", "reconnect", Reconnect);
     }
 
     private void Reconnect()
     {
-        _reconectDialogBox = null;
+        (_reconectDialogBox, _isLost) = (null, false);
         ChangeConnetionHealth(ConnectionController.Instance);
         GameController.Instance.StartLoading();
     }

@@ -63,7 +63,7 @@ public sealed partial class DailyFightComponent
         if (!_awaitsAnswer)
             return;
 
-        Answers.Add(answer);
+        Record(answer);
         var isOver = answer == Question.CorrectAnswer || Answers.Count == MostAttempts;
         EndAttempt(isOver ? ShowSelectionCorrectAnswer : ContinueSelectionQuestion);
     }
@@ -88,10 +88,17 @@ public sealed partial class DailyFightComponent
         if (!isFinal || !_awaitsAnswer)
             return;
 
-        Answers.Add(answer);
+        Record(answer);
         _fightComponent.NumericalData.TeamsAnswers.TeammatesAnswers.Add(new SimpleTeammateAnswer(_game.MyPlayerContext.PlayerId, answer));
         _fightComponent.FightSceneControllerJob(view => view.NumericalTeammateAnswer(answer));
         EndAttempt(ShowNumericalCorrectAnswer);
+    }
+
+    // On disk at once: the file is next written when the next question starts, and a kill before that would cost the answer.
+    private void Record(int answer)
+    {
+        Answers.Add(answer);
+        SaveProgress();
     }
 
     private void TimerEndedHandler()
