@@ -82,10 +82,15 @@ public sealed class ProgressionShopTests
 
         game.Tap(Card(game, "energyCard").PriceButton);
         game.WaitFor(string.Format(game.Localized("reachLevel"), 3));
-        foreach (var (pack, preview) in new[] { ("exp-1", 300), ("exp-1", 0), ("exp-2", 800), ("tauntsCard", 0) })
+        // Past the next level's threshold the bar tells the gain, since the levels beyond are the server's to know.
+        foreach (var (pack, preview, level, numbers) in new[]
+        {
+            ("exp-1", 300, "2+", "+300"), ("exp-1", 0, "1", "0 / 50"), ("exp-2", 800, "2+", "+800"), ("tauntsCard", 0, "1", "0 / 50"),
+        })
         {
             game.Tap(Card(game, pack).PriceButton);
             Assert.Equal(preview, game.WaitFor<ShopExpBar>().CurrentExp);
+            Assert.True(game.Sees(level) && game.Sees(numbers), $"{pack}: {level}, {numbers}");
         }
 
         game.TapKey("buyFor");

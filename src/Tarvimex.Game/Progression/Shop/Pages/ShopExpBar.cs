@@ -12,6 +12,7 @@ public sealed class ShopExpBar : Shape
     private readonly Label _exp = Ui.Label().Colored(Color.White).Aligned(Anchor.Right).Sized(300, 50).At(Anchor.TopRight, -32, -16);
     private readonly Label _level = Ui.Label(size: 38).Colored(Color.White).Fitted();
     private Routine? _fill;
+    private int _realExp;
     private int _nextLevelExp;
     private int _playerLevel;
 
@@ -30,8 +31,8 @@ public sealed class ShopExpBar : Shape
     public void SetExp(int startValue, int endValue, int playerLevel)
     {
         _fill?.Stop();
-        (_nextLevelExp, _playerLevel) = (endValue, playerLevel);
-        ShowNumbers(startValue, playerLevel);
+        (_realExp, _nextLevelExp, _playerLevel) = (startValue, endValue, playerLevel);
+        ShowNumbers(startValue, $"{playerLevel}", $"{startValue} / {endValue}");
         _progress.Value = _preview.Value = (float)startValue / endValue;
     }
 
@@ -40,16 +41,22 @@ public sealed class ShopExpBar : Shape
         if (!IsShown)
             return;
 
+        // Only the next level's threshold is known here, so a pack that passes it may bring more than one level.
         var gainsLevel = tempValue >= _nextLevelExp;
-        ShowNumbers(tempValue, gainsLevel ? _playerLevel + 1 : _playerLevel);
         if (gainsLevel)
+        {
+            ShowNumbers(tempValue, $"{_playerLevel + 1}+", $"+{tempValue - _realExp}");
             _level.PopIn();
+        }
+        else
+        {
+            ShowNumbers(tempValue, $"{_playerLevel}", $"{tempValue} / {_nextLevelExp}");
+        }
 
         var (from, to) = (_preview.Value, Math.Min(1, (float)tempValue / _nextLevelExp));
         _fill?.Stop();
         _fill = Tween(ExpSpeed, t => _preview.Value = float.Lerp(from, to, t));
     }
 
-    private void ShowNumbers(int exp, int level) =>
-        (CurrentExp, _exp.Text, _level.Text) = (exp, $"{exp} / {_nextLevelExp}", $"{level}");
+    private void ShowNumbers(int exp, string level, string numbers) => (CurrentExp, _exp.Text, _level.Text) = (exp, numbers, level);
 }
