@@ -6,6 +6,12 @@ namespace Tarvimex.Game.Fight;
 /// <summary>Keeps the lines of the fight connection, from all its threads, for a report in case connecting fails.</summary>
 public sealed class ConnectionLogger : ILogger
 {
+    /// <summary>
+    /// The lines of a whole fight stay until the next one connects. Pings alone add a few a second, and a report that outgrew
+    /// the server's packet limit would cost the game server's connection too.
+    /// </summary>
+    public const int MaxLines = 2000;
+
     private readonly Lock _lock = new();
     private readonly List<string> _logs = [];
     private readonly TimeProvider _clock = Application.Current.Clock;
@@ -13,7 +19,11 @@ public sealed class ConnectionLogger : ILogger
     public void Log(string line)
     {
         lock (_lock)
+        {
+            if (_logs.Count == MaxLines)
+                _logs.RemoveAt(0);
             _logs.Add($"{_clock.GetLocalNow().ToString("HH:mm:ss.ffffff", CultureInfo.InvariantCulture)}: {line}");
+        }
     }
 
     public void Clear()
