@@ -26,7 +26,8 @@ public sealed class AccountsMergeView : MenuWindow
         var sapiones = new Node().At(0, 12);
         var merge = new ActionButton(Theme.Green).Named("merge").Sized(420, 92).At(Anchor.Bottom);
         merge.Label.Rich();
-        var frame = Ui.Window("mergeTitle", 1240, 870, explanation, sapiones, merge);
+        // The size of the settings window that it opens over, so that its cross covers the one beneath.
+        var frame = Ui.Window("mergeTitle", 1400, 866, explanation, sapiones, merge);
         return Ui.Layer(frame).With(new AccountsMergeView(frame, sapiones, merge));
     }
 

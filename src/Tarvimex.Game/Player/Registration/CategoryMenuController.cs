@@ -28,7 +28,7 @@ public sealed class CategoryMenuController : Behaviour
             button.Clicked += () => CategoryButton(button.Category);
 
         _menu = Ui.Layer(
-            Ui.Panel(Theme.Ink.WithAlpha(0.94f), 48).Sized(820, 776).At(ColumnX, 52).Containing(hint),
+            Ui.Panel(Theme.Ink, 48).Sized(820, 776).At(ColumnX, 52).Containing(hint),
             _mixer,
             _okButton.OnClick(OkButton),
             RoundButton.Back().OnClick(BackButton),

@@ -10,6 +10,8 @@ namespace Tarvimex.Game.Progression.Characters;
 public sealed class ScrollCharacterPrice : Node, IAdChecker
 {
     private const double AdCheckSeconds = 5;
+    private const float Margin = 18;
+    private const float TwoLineHeight = 116;
 
     private readonly MyPlayerContext _player = GameController.Instance.MyPlayerContext;
     private readonly ActionButton _button = new ActionButton(Theme.Muted).Named("characterPrice").Stretched();
@@ -67,7 +69,11 @@ public sealed class ScrollCharacterPrice : Node, IAdChecker
     private void SetUnavailable()
     {
         var text = Texts.Format(_character.Reborn ? "reachRebornLevel" : "reachLevel", _character.Level);
-        _button.Face.Add(Ui.Label(text, Theme.SmallFont).Wrapped().Colored(Color.White).Stretched(14, 2, 14, Theme.Lip));
+        var label = _button.Face.Add(Ui.Label(text, Theme.SmallFont).Wrapped().Colored(Color.White).Stretched(Margin, 0, Margin, Theme.Lip));
+
+        // Two lines get a taller button, which grows downwards, clear of the card's categories.
+        if (label.PreferredWidth > Width - (2 * Margin) && Height < TwoLineHeight)
+            (Y, Height) = (Y - ((TwoLineHeight - Height) / 2), TwoLineHeight);
     }
 
     private void SetMoneyPrice()
