@@ -113,6 +113,7 @@ public sealed class AccountsSettingsTests
         game.TapNamed("back");
         game.TapKey("settingsCredits");
         game.WaitForScene(KVScene.Credits);
+        game.WaitForKey("creditsMadeBy", seconds: 0.2);
 
         using var web = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         foreach (var link in game.Device.Opened.Select(page => $"{page}").Append($"{game.Game.StoreUrl}?inviterId=<script>"))

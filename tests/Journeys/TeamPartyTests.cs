@@ -21,12 +21,15 @@ public sealed class TeamPartyTests
         ann.ShotLater("no party");
         ann.TapKey("gatherParty");
         ann.ShotLater("candidates");
+        Assert.Single(ann.Visible<RoundButton>(), button => button.Name == "close");
         ann.ActOn("Bob", "partyInviteRequest");
         bob.AnswerRequest(accept: true);
         ann.TapKey("friendlyFight");
         ann.ShotLater("friendly candidates", seconds: 2);
         ann.TapKey("rankedFight");
         ann.TapKey("toTheSearch");
+        ann.Wait(1);
+        Assert.Single(ann.Visible<RoundButton>(), button => button.Name == "close");
 
         ann.TapNamed("renameParty");
         ann.Type("Night Owls");

@@ -6,6 +6,7 @@ namespace Tarvimex.Game.App.Credits;
 public sealed class CreditsSceneController(Node credits) : Behaviour
 {
     private const float CreditsSpeed = 110;
+    private const float FirstTop = 140;
 
     private static readonly (string RoleKey, string[] Names)[] Roll =
     [
@@ -36,7 +37,9 @@ public sealed class CreditsSceneController(Node credits) : Behaviour
     protected override void OnStarted()
     {
         credits.ForceLayout();
-        credits.Y = -RollEnd();
+
+        // The first pass begins with the logo on screen; later ones come up from below.
+        credits.Y = ((Node.Height - credits.Height) / 2) - FirstTop;
     }
 
     protected override void OnFrame() => credits.Y = (credits.Y >= RollEnd() ? -credits.Y : credits.Y) + (CreditsSpeed * Time.Delta);

@@ -35,6 +35,8 @@ public sealed class PlayMatchWindowController : MenuWindow
 
     public ContentToTabConnector ContentToTabs { get; }
 
+    protected override Node? CloseButton => View.CloseButton;
+
     public static Node Build()
     {
         var view = new PlayWindowView();
