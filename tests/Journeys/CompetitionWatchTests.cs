@@ -21,6 +21,8 @@ public sealed class CompetitionWatchTests
         game.Tap(row);
         game.WaitFor<PreFight>();
         Assert.True(game.Fight.IsWatching);
+        game.Wait(1);
+        Assert.DoesNotContain(game.Visible<Node>(), node => node.Name == "taunts");
         Assert.Contains(game.Fight.Team2.Players[0].Name, words);
         Assert.Equal([.. words, "1"], OpenWatchList(other)[0].Words);
         other.Shot("counted");

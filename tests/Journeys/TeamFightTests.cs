@@ -32,6 +32,7 @@ public sealed class TeamFightTests
         bob.ConfirmReady();
         ann.WaitFor<PreFight>(Duelling.Patience);
         ann.ShotLater("introduction", seconds: 1.5);
+        AssertTheIntroductionIsClear(ann);
 
         bob.Tap(bob.WaitFor<Countdown>().CategoryButtons[1]);
         var (suggested, face) = (ann.WaitFor<Countdown>().CategoryButtons[1], SapionesInfo.GetSapionIcon((Character)3));
@@ -81,8 +82,10 @@ public sealed class TeamFightTests
         game.ConfirmReady();
         game.WaitFor<PreFight>(Duelling.Patience);
         game.ShotLater("introduction", seconds: 1.5);
+        AssertTheIntroductionIsClear(game);
         game.App.Stage.Resize(1024, 768);
         game.ShotLater("narrow introduction");
+        AssertTheIntroductionIsClear(game);
         game.App.Stage.Resize(1680, 720);
         Assert.Equal(6, game.Visible<Sapion>().Count());
         game.WinFight();
@@ -145,6 +148,36 @@ public sealed class TeamFightTests
         game.ShotLater("rematch", seconds: 2);
         Assert.Empty(game.Visible<ReadyPanel>());
     }
+
+    // The names over a team stand apart, and the tip leaves the heads free.
+    private static void AssertTheIntroductionIsClear(JourneyClient game)
+    {
+        var avatars = game.Visible<Sapion>().ToList();
+        var names = avatars.Select(avatar => avatar.Nickname).Where(name => name.IsShown).Select(TextRect).ToList();
+        Assert.Equal(avatars.Count, names.Count);
+        foreach (var (index, name) in names.Index())
+            Assert.All(names.Skip(index + 1), other => Assert.False(Overlap(name, other), $"{name} touches {other}"));
+
+        // Hats and what the hands hold reach past the head itself.
+        const float headRoom = 60;
+        var tip = game.Visible<Node>().Single(node => node.Name == "tip").WorldRect;
+        var around = new Vector2(headRoom);
+        Assert.All(avatars, avatar =>
+        {
+            var head = avatar.Figure.Head.WorldRect;
+            Assert.False(Overlap(tip, new Rect(head.Min - around, head.Size + (2 * around))), $"The tip covers {avatar.Nickname.Text}");
+        });
+    }
+
+    private static Rect TextRect(Label label)
+    {
+        var box = label.WorldRect;
+        var text = new Vector2(label.TextWidth, label.TextHeight) * (box.Size / label.Size);
+        return new Rect(box.Center - (text / 2), text);
+    }
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     private static void AssertClearOfTheTanks(JourneyClient game, Node node)
     {

@@ -34,7 +34,7 @@ public sealed class TablesTests : IDisposable
             (GemsPacksInfo.LoadData, () => GemsPacksInfo.Packs.ChestOfGems > 0),
             (AcademyInfo.LoadData, () => AcademyInfo.AcademyProgressReborn[0].EndLvl > 0),
             (PremiumFlagsInfo.LoadData, () => PremiumFlagsInfo.Flags[0].Price.Amount > 0),
-            (VoicesInfo.LoadData, () => VoicesInfo.CharVoices.Keys.All(id => VoicesInfo.GetVoice(id, isWin: true).Lips != "")),
+            (VoicesInfo.LoadData, () => VoicesInfo.CharVoices.Keys.All(id => VoicesInfo.GetVoice(id, isWin: true)?.Lips is { Length: > 0 })),
             (RoadMapInfo.LoadData, () => RoadMapInfo.RebornRoadMapSteps[0].Title.ua != ""),
             (PremiumCharactersInfo.LoadData, () => PremiumCharactersInfo.GetPremiumCharacter(28)?.BonusSkill.Points > 0),
             (ClansInfo.LoadData, () => ClansInfo.Info.MaxMembers > 0),
@@ -136,10 +136,13 @@ public sealed class TablesTests : IDisposable
             """);
         VoicesInfo.LoadData();
 
-        Assert.Equal("hi", VoicesInfo.GetVoice(0, isWin: false).Sound);
-        Assert.Equal("hooray", VoicesInfo.GetVoice(0, isWin: true).Sound);
-        Assert.Equal("grr", VoicesInfo.GetVoice(25, isWin: true).Sound);
-        Assert.Throws<KeyNotFoundException>(() => VoicesInfo.GetVoice(10, isWin: false));
+        Assert.Equal("hi", VoicesInfo.GetVoice(0, isWin: false)?.Sound);
+        Assert.Equal("hooray", VoicesInfo.GetVoice(0, isWin: true)?.Sound);
+        Assert.Equal("grr", VoicesInfo.GetVoice(25, isWin: true)?.Sound);
+
+        // A speaker whose lines the file lacks stays silent, like one who never speaks.
+        Assert.Null(VoicesInfo.GetVoice(1, isWin: false));
+        Assert.Null(VoicesInfo.GetVoice(10, isWin: false));
     }
 
     [Theory]

@@ -7,6 +7,9 @@ public sealed class PreFight : FadingPanel
 {
     private const int HintsNumber = 34;
 
+    /// <summary>Narrow enough to keep clear of the heads of teams that stand close to the middle.</summary>
+    private const float TipWidth = 740;
+
     private readonly OpponentsInfo _opponentsInfo = new();
     private readonly Label _hint = Ui.Paragraph(size: 36).Stretched(left: 170, top: 20, right: 40, bottom: 30).Aligned(Anchor.Left);
     private readonly PressButton _hintBtn;
@@ -15,7 +18,7 @@ public sealed class PreFight : FadingPanel
     public PreFight()
     {
         var card = Ui.Card().Stretched().Containing(Ui.Icon("tipBulb", 110).At(Anchor.Left, 34, Theme.Lip / 2), _hint);
-        _hintBtn = Body.Add(new PressButton(card).Named("tip").Sized(840, 250).At(0, 40).OnClick(ChangeHint));
+        _hintBtn = Body.Add(new PressButton(card).Named("tip").Sized(TipWidth, 250).At(0, 40).OnClick(ChangeHint));
         Add(_opponentsInfo);
     }
 

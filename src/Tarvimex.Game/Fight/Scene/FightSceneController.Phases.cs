@@ -151,9 +151,10 @@ public sealed partial class FightSceneController
             side.Panel.Progress.DeactivateOrselInfo();
     }
 
+    // A spectator has nobody to say anything to: the fight server takes no word from one.
     private void OfferTaunts(Func<TauntPacks, Taunt[]> choose)
     {
-        if (IsTutorial)
+        if (IsTutorial || _fightComponent.IsWatching)
             return;
 
         _tauntsShowButton.Active = true;

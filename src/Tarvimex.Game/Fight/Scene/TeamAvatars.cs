@@ -19,6 +19,11 @@ internal sealed class TeamAvatars : Node
     /// <summary>Keeps the names under the taunts, which start just above the heads.</summary>
     private const float NicknameDrop = 55;
 
+    /// <summary>Open the gap between the leader's raised name and its neighbours', which may reach under it.</summary>
+    private const float LeaderNicknameLift = 25;
+
+    private const float NeighbourNicknameDrop = 10;
+
     private readonly Sapion[] _avatars;
     private readonly Node[] _clanEmblems;
     private readonly (float Inward, float Outward) _reach;
@@ -31,7 +36,7 @@ internal sealed class TeamAvatars : Node
         _reach = Reach();
         Main.BringToFront();
         if (_avatars.Length is 2 or 3)
-            Main.MoveNicknameUp();
+            SpreadNicknames();
     }
 
     public PlayerInFight Side { get; }
@@ -72,6 +77,13 @@ internal sealed class TeamAvatars : Node
             if (name.Parent == this)
                 name.Scale = new Vector2(Math.Max(avatar.Scale.Y, Theme.SmallestFont / name.FontSize / scale));
         }
+    }
+
+    private void SpreadNicknames()
+    {
+        Main.MoveNicknameUp();
+        foreach (var avatar in _avatars)
+            avatar.Nickname.Y += avatar == Main ? LeaderNicknameLift : -NeighbourNicknameDrop;
     }
 
     private static Node PinEmblem(Sapion avatar, ClanEmblemData data)

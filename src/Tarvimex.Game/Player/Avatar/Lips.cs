@@ -46,7 +46,9 @@ public sealed class Lips(SapionPart part) : Behaviour
     private IEnumerator<Wait> Speaking()
     {
         yield return Wait.Seconds(1);
-        var voice = VoicesInfo.GetVoice((int)_character, isWin: false);
+        if (VoicesInfo.GetVoice((int)_character, isWin: false) is not { } voice)
+            yield break;
+
         MusicManager.Instance.UseFreeAudioSource(AssetsLoader.Instance.LoadAsset<AudioClip>(AssetsConfigs.MusicData, voice.Sound));
 
         // Each step is timed from the start of the sound: rounding every wait up to whole frames would fall behind it.
