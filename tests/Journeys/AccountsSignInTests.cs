@@ -37,7 +37,7 @@ public sealed class AccountsSignInTests
         game.ShotLater("chooser");
         game.SignInAs(Owl);
         game.WaitForKey("accountDoesNotExist");
-        game.TapKey("ok");
+        game.Tap("Ok");
         game.Tap(service);
         game.SignInAs(Fox);
         game.WaitForScene(KVScene.MainScene);
@@ -57,11 +57,11 @@ public sealed class AccountsSignInTests
 
         game.Tap("Facebook");
         game.WaitForKey("facebookError");
-        game.TapKey("ok");
+        game.Tap("Ok");
         game.Tap("Google Play");
         game.SignInAs(null);
         game.WaitForKey("googlePlayError");
-        game.TapKey("ok");
+        game.Tap("Ok");
         network.IsAvailable = true;
         game.Tap("Facebook");
         game.SignInAs(null);

@@ -31,7 +31,7 @@ public sealed class DuelSearchTests
             game.Shot(kind);
             game.TapNamed("info");
             game.WaitForKey(info);
-            game.TapKey("ok");
+            game.Tap("Ok");
         }
 
         game.TapKey("search");

@@ -53,7 +53,7 @@ public sealed class ProgressionInventoryTests
         Assert.Equal(160, journey.Server.Player(game.PlayerId).Gold);
 
         game.TapKey("reborn");
-        game.TapKey("ok");
+        game.Tap("Ok");
         game.TapKey("bookSkills");
         game.CloseBook();
         game.AssertAgreesWithServer();

@@ -203,12 +203,12 @@ public sealed class SocialClansTests
         game.Wait(0.5);
         game.Shot("top");
         game.TapNamed("topInfo");
-        game.TapKey("ok");
+        game.Tap("Ok");
         game.ActOn(longestName, "profile");
         game.Wait(0.5);
         game.Shot("longest texts");
         game.TapNamed("clanInfo");
-        game.TapKey("ok");
+        game.Tap("Ok");
         CloseWindow(game);
 
         game.TapKey("findClan");

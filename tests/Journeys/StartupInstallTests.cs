@@ -60,7 +60,7 @@ public sealed class StartupInstallTests
         Assert.False(game.App.Settings.Has(AssetBundlesCheck.VersionSetting));
 
         game.Device.Reachability = NetworkReachability.NotReachable;
-        game.TapKey("ok");
+        game.Tap("Ok");
         game.Wait(3);
         Assert.Equal(Folders[..2], Downloads(journey));
 
@@ -153,7 +153,7 @@ public sealed class StartupInstallTests
         using var journey = new Journey();
         var game = journey.Start(new() { Installed = false, Device = new() { FreeSpace = 73 } });
         game.WaitFor(Texts.Format("freeSpace", 74));
-        game.TapKey("ok");
+        game.Tap("Ok");
         game.Wait(3);
         Assert.True(game.Game.IsLoading);
         Assert.Empty(Downloads(journey));

@@ -74,7 +74,7 @@ public sealed class TourCompetitionTests
         game.TapNamed("info");
         game.WaitFor<DialogBox>();
         game.See($"{page}-info", 0.5);
-        game.TapKey("ok");
+        game.Tap("Ok");
         game.Wait(0.5);
     }
 

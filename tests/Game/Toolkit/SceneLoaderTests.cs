@@ -68,7 +68,7 @@ public sealed class SceneLoaderTests : IDisposable
         SceneLoader.LoadScene(KVScene.Shop);
         Player.Wait(1);
         var dialog = DialogBox.Create("Exception", "broken")!;
-        Player.TapKey("ok");
+        Player.Tap("Ok");
 
         Player.WaitUntil(() => dialog.IsDestroyed);
     }

@@ -93,7 +93,7 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
     private IEnumerator<Wait> WaitForRetry()
     {
         var pressed = false;
-        var ok = new DialogBoxButton(Texts.Get("ok"), () => pressed = true);
+        var ok = new DialogBoxButton("Ok", () => pressed = true);
         _errorDialog = DialogBox.Create(Texts.Get("downloadingError"), Texts.Get("checkYourConnection"), ok, closeButton: false);
         while (!pressed || Application.Current.Platform.Device.Reachability == NetworkReachability.NotReachable)
             yield return Wait.Seconds(PollSeconds);

@@ -14,7 +14,7 @@ public sealed class PlayDuelContentController : PlayContent
         AddSubcontent("watchTab", new WatchContent(WatchFightType.Solo));
     }
 
-    public override void ShowInfo() => DialogBox.Create(Texts.Get("duel"), Texts.Get("duelFightsInfo"));
+    public override void ShowInfo() => DialogBox.Create("1 vs 1", Texts.Get("duelFightsInfo"));
 
     protected override void OnShown()
     {
