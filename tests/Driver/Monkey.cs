@@ -1,5 +1,3 @@
-using Tarvimex.Game.App.Scenes;
-
 namespace Tarvimex.Tests.Driver;
 
 /// <summary>Taps, drags, scrolls, presses and types at random, the same way for one seed, anywhere on the screen.</summary>
@@ -20,10 +18,7 @@ public sealed class Monkey(JourneyClient game, int seed)
         for (var i = 0; i < actions; i++)
         {
             if (game.App.HasQuit)
-            {
                 game = game.Restart();
-                game.WaitUntil(() => !game.Game.IsLoading && LevelChanger.Instance.IsUp);
-            }
 
             switch (_random.Next(10))
             {

@@ -1,0 +1,24 @@
+using Tarvimex.Game.App.Helpers;
+
+namespace Tarvimex.Tests.Game.Network;
+
+public sealed class ResilienceInputReadingTests
+{
+    [Theory]
+    [InlineData("""{"callback":[2],"ok":[{"res":["many"]}]}""")]
+    [InlineData("""{"event":[1,"i"],"goldReward":["many"]}""")]
+    public void AValueOfAnotherKindReadOnTheMainThreadDropsTheConnection(string packet)
+    {
+        using var rig = new WireRig();
+        var peer = rig.Connect();
+        rig.Game.OnGoldRewardEvent += args => rig.Notices.Add($"gold {args.At(0).Int()}");
+        rig.Game.GetFriendsTop((result, _) => rig.Notices.Add($"answer {result.At(0).Int()}"));
+
+        peer.Say(packet);
+        rig.Advance(0);
+
+        Assert.Equal(["disconnected"], rig.TakeNotices());
+        Assert.Contains("cannot read the server: Expected JSON Number but found String", rig.Logged);
+        Assert.False(rig.Game.Connected);
+    }
+}

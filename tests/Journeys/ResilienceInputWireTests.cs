@@ -1,0 +1,40 @@
+using Tarvimex.Game.App.Scenes;
+
+namespace Tarvimex.Tests.Journeys;
+
+/// <summary>
+/// While a server damages one packet in three, a player who taps at random meets errors, dialogs and drops, but nothing
+/// that fails the driver; once the line is sound again the game plays on.
+/// </summary>
+public sealed class ResilienceInputWireTests
+{
+    private const int Actions = 300;
+
+    [Theory]
+    [InlineData("game")]
+    [InlineData("fight")]
+    public void DamagedPacketsEndInAnErrorADialogOrADrop(string server)
+    {
+        using var journey = new Journey($"ResilienceInputWire/{server}");
+        var game = journey.StartAtMainScene(player => (player.Level, player.Gold, player.Gems) = (12, 5000, 500));
+        if (server == "fight")
+        {
+            journey.Steering.Fights.AskNext(Ask.Text, Ask.Number, Ask.Map, Ask.Picture, Ask.Sound);
+            game.StartDuel();
+        }
+
+        var mutator = new Mutator(seed: 5);
+        journey.Steering.Garble(server, text => IsPayload(text) && mutator.Next(3) == 0 ? mutator.JsonText(text) : text);
+        var monkey = new Monkey(game, seed: 3);
+        monkey.Play(Actions);
+        journey.Steering.Garble(server, null);
+        Assert.Contains(journey.Steering.Traffic(), seen => seen.Server == server && seen.Closed);
+
+        game = monkey.Game.Restart();
+        game.WaitUntil(() => !game.Game.IsLoading && (game.IsIn(KVScene.MainScene) || game.IsIn(KVScene.Fight)), seconds: 30);
+    }
+
+    // Handshakes and pongs pass unharmed, so that most damage reaches the game rather than the connection's own checks.
+    private static bool IsPayload(string packet) => packet.StartsWith("{\"callback\"", StringComparison.Ordinal)
+        || packet.StartsWith("{\"event\"", StringComparison.Ordinal);
+}
