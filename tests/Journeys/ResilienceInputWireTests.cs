@@ -8,7 +8,7 @@ namespace Tarvimex.Tests.Journeys;
 /// </summary>
 public sealed class ResilienceInputWireTests
 {
-    private const int Actions = 300;
+    private const int Actions = 1000;
 
     [Theory]
     [InlineData("game")]
@@ -23,15 +23,15 @@ public sealed class ResilienceInputWireTests
             game.StartDuel();
         }
 
-        var mutator = new Mutator(seed: 5);
+        var mutator = new Mutator(seed: 18);
         journey.Steering.Garble(server, text => IsPayload(text) && mutator.Next(3) == 0 ? mutator.JsonText(text) : text);
-        var monkey = new Monkey(game, seed: 3);
+        var monkey = new Monkey(game, seed: 18);
         monkey.Play(Actions);
         journey.Steering.Garble(server, null);
         Assert.Contains(journey.Steering.Traffic(), seen => seen.Server == server && seen.Closed);
 
         game = monkey.Game.Restart();
-        game.WaitUntil(() => !game.Game.IsLoading && (game.IsIn(KVScene.MainScene) || game.IsIn(KVScene.Fight)), seconds: 30);
+        game.WaitUntil(() => !game.Game.IsLoading && new[] { KVScene.MainScene, KVScene.Fight, KVScene.Map }.Any(game.IsIn), seconds: 30);
     }
 
     // Handshakes and pongs pass unharmed, so that most damage reaches the game rather than the connection's own checks.

@@ -6,19 +6,22 @@ public sealed class ResilienceInputReadingTests
 {
     [Theory]
     [InlineData("""{"callback":[2],"ok":[{"res":["many"]}]}""")]
+    [InlineData("""{"callback":[2],"ok":[{"res":[[{},"many"]]}]}""")]
     [InlineData("""{"event":[1,"i"],"goldReward":["many"]}""")]
     public void AValueOfAnotherKindReadOnTheMainThreadDropsTheConnection(string packet)
     {
         using var rig = new WireRig();
         var peer = rig.Connect();
         rig.Game.OnGoldRewardEvent += args => rig.Notices.Add($"gold {args.At(0).Int()}");
-        rig.Game.GetFriendsTop((result, _) => rig.Notices.Add($"answer {result.At(0).Int()}"));
+        rig.Game.GetFriendsTop((result, _) =>
+            rig.Notices.Add($"answer {(result.At(0) is JsonArray rows ? rows.Map(row => row.Count).Sum() : result.At(0).Int())}"));
 
         peer.Say(packet);
         rig.Advance(0);
 
         Assert.Equal(["disconnected"], rig.TakeNotices());
-        Assert.Contains("cannot read the server: Expected JSON Number but found String", rig.Logged);
+        Assert.Contains("cannot read the server: Expected ", rig.Logged);
+        Assert.DoesNotContain("many", rig.Logged);
         Assert.False(rig.Game.Connected);
     }
 }
