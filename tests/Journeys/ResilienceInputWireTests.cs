@@ -3,19 +3,21 @@ using Tarvimex.Game.App.Scenes;
 namespace Tarvimex.Tests.Journeys;
 
 /// <summary>
-/// While a server damages one packet in three, a player who taps at random meets errors, dialogs and drops, but nothing
+/// While a server damages some of its packets, a player who taps at random meets errors, dialogs and drops, but nothing
 /// that fails the driver; once the line is sound again the game plays on.
 /// </summary>
 public sealed class ResilienceInputWireTests
 {
-    private const int Actions = 1000;
+    private const int Actions = 1500;
 
     [Theory]
-    [InlineData("game")]
-    [InlineData("fight")]
-    public void DamagedPacketsEndInAnErrorADialogOrADrop(string server)
+    [InlineData("game", 18, 3)]
+    [InlineData("fight", 18, 3)]
+    [InlineData("fight", 51, 2)]
+    [InlineData("fight", 54, 2)]
+    public void DamagedPacketsEndInAnErrorADialogOrADrop(string server, int seed, int oneIn)
     {
-        using var journey = new Journey($"ResilienceInputWire/{server}");
+        using var journey = new Journey($"ResilienceInputWire/{server}-{seed}");
         var game = journey.StartAtMainScene(player => (player.Level, player.Gold, player.Gems) = (12, 5000, 500));
         if (server == "fight")
         {
@@ -23,9 +25,9 @@ public sealed class ResilienceInputWireTests
             game.StartDuel();
         }
 
-        var mutator = new Mutator(seed: 18);
-        journey.Steering.Garble(server, text => IsPayload(text) && mutator.Next(3) == 0 ? mutator.JsonText(text) : text);
-        var monkey = new Monkey(game, seed: 18);
+        var mutator = new Mutator(seed);
+        journey.Steering.Garble(server, text => IsPayload(text) && mutator.Next(oneIn) == 0 ? mutator.JsonText(text) : text);
+        var monkey = new Monkey(game, seed);
         monkey.Play(Actions);
         journey.Steering.Garble(server, null);
         Assert.Contains(journey.Steering.Traffic(), seen => seen.Server == server && seen.Closed);
