@@ -15,6 +15,7 @@ public sealed class ResilienceInputWireTests
     [InlineData("fight", 18, 3)]
     [InlineData("fight", 51, 2)]
     [InlineData("fight", 54, 2)]
+    [InlineData("fight", 304, 1)]
     public void DamagedPacketsEndInAnErrorADialogOrADrop(string server, int seed, int oneIn)
     {
         using var journey = new Journey($"ResilienceInputWire/{server}-{seed}");

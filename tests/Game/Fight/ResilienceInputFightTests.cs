@@ -17,8 +17,9 @@ public sealed class ResilienceInputFightTests : FightSessionRig
     }
 
     [Theory]
-    [InlineData("""{"strong": ["art", ""], "weak": "sport"}""")]
-    [InlineData("""{"strong": ["art", "sport"], "weak": "cooking"}""")]
-    public void ATeamWithACategoryThatTheGameDoesNotKnowIsUnreadable(string categories) =>
-        Assert.Throws<FormatException>(() => TeamData.ParseTeam(Json($$"""{"categories": {{categories}}}""")));
+    [InlineData("""{"categories": {"strong": ["art", ""], "weak": "sport"}}""")]
+    [InlineData("""{"categories": {"strong": ["art", "sport"], "weak": "cooking"}}""")]
+    [InlineData("""{"skills": {"points": [1, 2], "explored": [true], "upgraded": [true, false]}}""")]
+    public void ATeamThatTheGameCannotMakeSenseOfIsUnreadable(string team) =>
+        Assert.Throws<FormatException>(() => TeamData.ParseTeam(Json(team)));
 }
