@@ -10,12 +10,14 @@ public sealed class ResilienceInputWireTests
 {
     private const int Actions = 1500;
 
+    // Each line damages one payload in oneIn; the later ones once found a fault.
     [Theory]
     [InlineData("game", 18, 3)]
     [InlineData("fight", 18, 3)]
     [InlineData("fight", 51, 2)]
     [InlineData("fight", 54, 2)]
     [InlineData("fight", 304, 1)]
+    [InlineData("game", 603, 1)]
     public void DamagedPacketsEndInAnErrorADialogOrADrop(string server, int seed, int oneIn)
     {
         using var journey = new Journey($"ResilienceInputWire/{server}-{seed}");
@@ -31,6 +33,8 @@ public sealed class ResilienceInputWireTests
         var monkey = new Monkey(game, seed);
         monkey.Play(Actions);
         journey.Steering.Garble(server, null);
+
+        // Some damage always tells, if only as a call that is never answered, and so the line was dropped at least once.
         Assert.Contains(journey.Steering.Traffic(), seen => seen.Server == server && seen.Closed);
 
         game = monkey.Game.Restart();

@@ -14,8 +14,10 @@ public abstract class ServerConnectionController : IConnectionHealth, IDisposabl
     private volatile Connection? _connection;
     private volatile bool _handleIncomeEvents;
 
-    private protected ServerConnectionController() => _blockingCallTimers =
-        new BlockingCallTimers(() => ConnectionProblemOccured?.Invoke(), () => ConnectionProblemSolved?.Invoke());
+    private protected ServerConnectionController() => _blockingCallTimers = new BlockingCallTimers(
+        () => ConnectionProblemOccured?.Invoke(),
+        () => ConnectionProblemSolved?.Invoke(),
+        () => _connection?.RejectPeer("A blocking call was never answered"));
 
     public event Action? Disconnected;
 

@@ -24,4 +24,24 @@ public sealed class ResilienceInputReadingTests
         Assert.DoesNotContain("many", rig.Logged);
         Assert.False(rig.Game.Connected);
     }
+
+    [Fact]
+    public void ABlockingCallThatIsNeverAnsweredOnALiveLinkDropsItAfterThirtySeconds()
+    {
+        using var rig = new WireRig();
+        var peer = rig.Connect();
+        rig.Game.GetContext(rig.Answered);
+        peer.Hear();
+
+        for (var seconds = 0; seconds < 30; seconds += 3)
+        {
+            Assert.True(rig.Game.Connected);
+            rig.Advance(2950);
+            foreach (var ping in peer.Hear().Where(packet => packet.StartsWith("{\"ping\"", StringComparison.Ordinal)))
+                peer.Say(ping.Replace("ping", "pong"));
+        }
+
+        Assert.Equal(["late", "disconnected"], rig.TakeNotices());
+        Assert.False(rig.IsInputBlocked);
+    }
 }
