@@ -18,6 +18,7 @@ public sealed class ResilienceInputWireTests
     [InlineData("fight", 54, 2)]
     [InlineData("fight", 304, 1)]
     [InlineData("game", 603, 1)]
+    [InlineData("fight", 810, 1)]
     public void DamagedPacketsEndInAnErrorADialogOrADrop(string server, int seed, int oneIn)
     {
         using var journey = new Journey($"ResilienceInputWire/{server}-{seed}");

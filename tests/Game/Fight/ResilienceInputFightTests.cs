@@ -5,12 +5,13 @@ namespace Tarvimex.Tests.Game.Fight;
 public sealed class ResilienceInputFightTests : FightSessionRig
 {
     [Theory]
-    [InlineData("allSelectionAnswers")]
-    [InlineData("allNumberAnswers")]
-    public void AnswersToAQuestionThatNeverCameDropTheConnection(string name)
+    [InlineData("allSelectionAnswers", """{"teammates": [], "opponents": []}""")]
+    [InlineData("allNumberAnswers", """{"teammates": [], "opponents": []}""")]
+    [InlineData("fightEnd", """{"winner": 1, "cups": [1000]}""")]
+    public void AnEventThatTheSessionCannotMakeSenseOfDropsTheConnection(string name, string data)
     {
         Enter();
-        Push(name, """{"teammates": [], "opponents": []}""");
+        Push(name, data);
         Wait(0.1);
 
         Assert.False(IsConnected);
