@@ -37,6 +37,7 @@ public sealed class Bundle : IDisposable
     }
 
     /// <summary>The asset of that name and kind, or none.</summary>
+    /// <exception cref="InvalidDataException">The asset is damaged.</exception>
     public T? Load<T>(string name) where T : class => _assets.TryGetValue((typeof(T), name), out var asset) ? (T)asset.Value : null;
 
     /// <summary>Every asset of one kind, in the order of the file.</summary>
@@ -52,7 +53,16 @@ public sealed class Bundle : IDisposable
 
         var bytes = new byte[entry.Length];
         using var stream = entry.Open();
-        stream.ReadExactly(bytes);
+        try
+        {
+            stream.ReadExactly(bytes);
+        }
+        catch (EndOfStreamException e)
+        {
+            // The size that the archive states can lie; that is damage like any other.
+            throw new InvalidDataException($"The asset \"{entry.Name}\" is damaged.", e);
+        }
+
         return bytes;
     }
 }

@@ -11,5 +11,8 @@ public sealed class CategoriesData(string[] strongCategories, string weakCategor
 
     public string WeakCategory { get; set; } = weakCategory;
 
-    public static CategoriesData ParseCategories(JsonObject data) => new(data["strong"].Texts(), data["weak"].Text() ?? "");
+    /// <exception cref="FormatException">A category is unknown.</exception>
+    public static CategoriesData ParseCategories(JsonObject data) => new(
+        [.. data["strong"].Texts().Select(CategoriesInfo.Known)],
+        data["weak"].Text() is { } weak ? CategoriesInfo.Known(weak) : "");
 }

@@ -18,6 +18,13 @@ public static class CategoriesInfo
 
     public static int GetCategoryIndexByKey(string key) => IndexByKey[key];
 
+    public static bool IsKnown(string key) => IndexByKey.ContainsKey(key);
+
+    /// <summary>For what the servers send, which is looked up later by <see cref="GetCategoryIndexByKey"/>.</summary>
+    /// <exception cref="FormatException">The key is no category's, and read where a bad packet drops the connection.</exception>
+    public static string Known(string key) =>
+        IsKnown(key) ? key : throw new FormatException("A category that the game does not know was expected to be one.");
+
     /// <summary>A character's own categories; none for the premium characters and the tutor.</summary>
     public static Category[] GetCategoriesByCharacter(int character) => character switch
     {

@@ -14,8 +14,10 @@ public abstract class ServerConnectionController : IConnectionHealth, IDisposabl
     private volatile Connection? _connection;
     private volatile bool _handleIncomeEvents;
 
-    private protected ServerConnectionController() => _blockingCallTimers =
-        new BlockingCallTimers(() => ConnectionProblemOccured?.Invoke(), () => ConnectionProblemSolved?.Invoke());
+    private protected ServerConnectionController() => _blockingCallTimers = new BlockingCallTimers(
+        () => ConnectionProblemOccured?.Invoke(),
+        () => ConnectionProblemSolved?.Invoke(),
+        () => _connection?.RejectPeer("A blocking call was never answered"));
 
     public event Action? Disconnected;
 
@@ -111,7 +113,7 @@ public abstract class ServerConnectionController : IConnectionHealth, IDisposabl
     private protected void StartAttempt(Configuration configuration)
     {
         var connection = new Connection(configuration, Logger);
-        connection.EventReceived += ReceiveEvent;
+        connection.EventReceived += serverEvent => ReceiveEvent(connection, serverEvent);
         connection.Disconnected += error => WhileCurrent(connection, () => ConnectionDidDisconnect(connection, error));
         _connection = connection;
         Application.Current.Background.StartThread("Connect", () => connection.Connect(
@@ -133,7 +135,7 @@ public abstract class ServerConnectionController : IConnectionHealth, IDisposabl
             Record($"[Callback: Arguments={PayloadSummary.Of(result)}, Error={error}]");
             if (error is { Code: 0, Key: { } key })
                 OnCallbackErrorKey?.Invoke(key);
-            cb?.Invoke(result, error);
+            Heed(connection, () => cb?.Invoke(result, error));
         });
         return true;
     }
@@ -176,13 +178,28 @@ public abstract class ServerConnectionController : IConnectionHealth, IDisposabl
         PostIfCurrent(connection, () => Disconnected?.Invoke());
     }
 
-    private void ReceiveEvent(Event serverEvent)
+    private void ReceiveEvent(Connection connection, Event serverEvent)
     {
         var dispatch = PrepareDispatch(serverEvent);
         if (!HandleIncomeEvents)
             return;
 
         Record(serverEvent.ToString());
-        MainThread.Post(dispatch);
+        MainThread.Post(() => Heed(connection, dispatch));
+    }
+
+    // A value of another kind than the game reads, found on the main thread, drops the connection just as one found on the
+    // receiving thread does. The session then starts afresh, which replaces whatever the packet had half changed.
+    private void Heed(Connection connection, Action handle)
+    {
+        try
+        {
+            handle();
+        }
+        catch (FormatException e)
+        {
+            Log.Error($"{GetType().Name} cannot read the server: {e.Message}");
+            connection.RejectPeer(e.Message);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Tarvimex.Game.App;
 using Tarvimex.Game.Progression.Skills;
 
 namespace Tarvimex.Game.Player;
@@ -172,7 +173,8 @@ public class CommonPlayerContext
 
     private void ParseCategories(JsonObject categories)
     {
-        StrongCategories = categories["strong"].RequiredArray().Texts();
+        // A player who has yet to choose has none, but any that there are name a background.
+        StrongCategories = [.. categories["strong"].RequiredArray().Texts().Select(CategoriesInfo.Known)];
         WeakCategory = categories["weak"].Text() ?? "";
     }
 }

@@ -43,6 +43,9 @@ public sealed class Connection
     /// <summary>While set, whatever is sent is lost. Tests cut a line with it.</summary>
     public bool IsMuted { get; set; }
 
+    /// <summary>While set, rewrites each packet, closing NUL and all, before it is queued. Tests damage a line with it.</summary>
+    public Func<byte[], byte[]>? Garble { get; set; }
+
     /// <summary>Sends an event when the turn commits, after the running call's answer.</summary>
     public void Push(string name, params List<object?> arguments) => Send(Outgoing.Event(++_eventsSent, name, arguments));
 
@@ -130,6 +133,7 @@ public sealed class Connection
         if (IsClosed || IsMuted)
             return;
 
+        packet = Garble?.Invoke(packet) ?? packet;
         BytesQueued += packet.Length;
         _link.Send(packet);
     }

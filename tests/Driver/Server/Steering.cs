@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Tarvimex.LocalServer.Chat;
 using Tarvimex.LocalServer.Core;
 using Tarvimex.LocalServer.Wire;
@@ -20,6 +21,7 @@ public sealed class Steering
     private readonly List<Connection> _connections = [];
     private readonly ConcurrentQueue<ReceivedCall> _calls = [];
     private readonly ConcurrentDictionary<string, ConcurrentQueue<Action<Connection, Packet>>> _scripts = [];
+    private readonly ConcurrentDictionary<string, Func<string, string>> _garbles = [];
 
     public Steering(World world)
     {
@@ -29,6 +31,7 @@ public sealed class Steering
         Web = new WebSteering(world.Web);
         Fights = new FightSteering(world);
         world.Network.Accepted += _connections.Add;
+        world.Network.Accepted += connection => connection.Garble = bytes => GarbleFor(connection, bytes);
         world.Network.Dispatch = Dispatch;
     }
 
@@ -81,6 +84,15 @@ public sealed class Steering
         connection.Close();
     });
 
+    /// <summary>While set, rewrites the text of every packet that one server sends, on every connection.</summary>
+    public void Garble(string server, Func<string, string>? rewrite)
+    {
+        if (rewrite is null)
+            _garbles.TryRemove(server, out _);
+        else
+            _garbles[server] = rewrite;
+    }
+
     public void AnnounceVersion(string version) => AnswerNext("taV/checkForUpdates", new { version });
 
     /// <summary>The next start is told to install its bundles from the shipped files or the expansion file.</summary>
@@ -105,6 +117,10 @@ public sealed class Steering
         connection.BytesHandled,
         connection.BytesQueued,
         connection.IsClosed);
+
+    private byte[] GarbleFor(Connection connection, byte[] packet) => _garbles.TryGetValue(connection.Endpoint.Name, out var rewrite)
+        ? Encoding.UTF8.GetBytes(rewrite(Encoding.UTF8.GetString(packet, 0, packet.Length - 1)) + '\0')
+        : packet;
 
     private void Dispatch(Connection connection, Packet packet)
     {

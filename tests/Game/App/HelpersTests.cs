@@ -19,7 +19,7 @@ public sealed class HelpersTests
     [InlineData("[{}, 5]")]
     [InlineData("[{}, null]")]
     public void MapFailsOnAnElementOfAnotherKind(string json) =>
-        Assert.Throws<InvalidCastException>(() => JsonNode.Parse(json)!.AsArray().Map(record => record.Count));
+        Assert.Throws<FormatException>(() => JsonNode.Parse(json)!.AsArray().Map(record => record.Count));
 
     [Fact]
     public void MissingValuesAreDefaultsAndWrongKindsAreFormatErrorsThatHideTheValue()

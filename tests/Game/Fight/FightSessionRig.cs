@@ -30,6 +30,8 @@ public abstract class FightSessionRig : IDisposable
 
     protected FightComponent Fight { get; }
 
+    protected bool IsConnected => _rig.Fight.Connected;
+
     public void Dispose() => _rig.Dispose();
 
     protected static JsonObject Json(string json) => JsonNode.Parse(json)!.AsObject();

@@ -16,8 +16,10 @@ public static class JsonArrayExtension
 
     public static float[] ToFloatArray(this JsonArray array) => Convert(array, JsonValueKind.Number, JsonReading.Float);
 
+    /// <exception cref="FormatException">An element is of another kind, as with <see cref="JsonReading"/>.</exception>
     public static T[] Map<JSType, T>(this JsonArray array, Func<JSType, T> convert) where JSType : JsonNode =>
-        [.. array.Select(node => convert(node as JSType ?? throw new InvalidCastException($"An element is no {typeof(JSType).Name}.")))];
+        [.. array.Select((node, i) => convert(node as JSType ?? throw new FormatException(
+            $"Expected a {typeof(JSType).Name} but found {node?.GetValueKind() ?? JsonValueKind.Null} at {array.GetPath()}[{i}].")))];
 
     /// <summary>The usual case: an array of objects, each parsed into a record.</summary>
     public static T[] Map<T>(this JsonArray array, Func<JsonObject, T> parse) => array.Map<JsonObject, T>(parse);

@@ -58,9 +58,9 @@ public sealed class SidePanel : Node
         }
     }
 
-    /// <summary>The indexes of the team's strong categories, and last that of its weak one.</summary>
-    public int[] Categories =>
-        [.. _team.Categories.StrongCategories.Append(_team.Categories.WeakCategory).Select(CategoriesInfo.GetCategoryIndexByKey)];
+    /// <summary>The indexes of the team's strong categories, and last that of its weak one, of those that it has.</summary>
+    public int[] Categories => [.. _team.Categories.StrongCategories.Append(_team.Categories.WeakCategory)
+        .Where(CategoriesInfo.IsKnown).Select(CategoriesInfo.GetCategoryIndexByKey)];
 
     /// <summary>Marks on both panels the attack that is at stake when this side has picked <paramref name="category"/>.</summary>
     public void ScaleDamage(SidePanel target, int category)

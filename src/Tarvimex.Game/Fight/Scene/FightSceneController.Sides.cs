@@ -125,7 +125,7 @@ public sealed partial class FightSceneController
             return NeutralBackground;
 
         var (own, other) = Teams;
-        return (own.Players[0].Cups < other.Players[0].Cups ? other : own).Categories.StrongCategories[0];
+        return (own.Players[0].Cups < other.Players[0].Cups ? other : own).Categories.StrongCategories.FirstOrDefault() ?? NeutralBackground;
     }
 
     /// <param name="Avatars">None for a team that sits in a tank.</param>

@@ -47,10 +47,10 @@ public sealed partial class FightComponent
 
     private static void ReadResult(TeamData team, JsonObject data, string side)
     {
-        foreach (var (player, cups) in team.Players.Zip(data["cups"]?[side].Ints() ?? []))
+        foreach (var (player, cups) in team.Players.Zip(data["cups"].Object()?[side].Ints() ?? []))
             player.UpdateCups(cups);
-        team.WinStreakAfterFight = data["streak"]?[side].Int() ?? 0;
-        team.PositionInTopAfterFight = data["positionInTop"]?[side].Int() ?? 0;
+        team.WinStreakAfterFight = data["streak"].Object()?[side].Int() ?? 0;
+        team.PositionInTopAfterFight = data["positionInTop"].Object()?[side].Int() ?? 0;
     }
 
     private void FightEndHandler(JsonObject data)

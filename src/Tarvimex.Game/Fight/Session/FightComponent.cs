@@ -85,7 +85,9 @@ public sealed partial class FightComponent
 
     public bool IsGroupFight() => FightType == FightType.Team;
 
-    private static InvalidOperationException NotYet(string what) => new($"The fight has no {what} yet.");
+    // Only events in an order that no server sends get here, such as answers to a question that never came. Like a value of
+    // the wrong kind, that drops the connection, and the fight is joined again where it stands.
+    private static FormatException NotYet(string what) => new($"The fight has no {what} yet.");
 
     private static OnServerDelegate Always(Action<JsonObject> handler) => data => handler(data ?? []);
 

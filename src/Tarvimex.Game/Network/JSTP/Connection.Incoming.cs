@@ -51,7 +51,7 @@ public sealed partial class Connection
     }
 
     /// <summary>After the handshake the owner hears of this as a drop; before it, the handshake's timer ends the attempt.</summary>
-    private void RejectPeer(string violation)
+    internal void RejectPeer(string violation)
     {
         _log.Write(violation);
         _socket.Disconnect(intentional: false);

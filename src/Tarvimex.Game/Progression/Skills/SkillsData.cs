@@ -18,8 +18,11 @@ public sealed class SkillsData
     public static SkillData[] ParseSkills(JsonObject data) =>
         MapToSkillData(data["points"].Ints(), data["explored"].Bools(), data["upgraded"].Bools());
 
+    /// <exception cref="FormatException">The lists differ in length.</exception>
     public static SkillData[] MapToSkillData(int[] points, bool[] explored, bool[] upgraded) =>
-        [.. points.Select((point, id) => new SkillData { Point = point, Explored = explored[id], Upgraded = upgraded[id] })];
+        explored.Length == points.Length && upgraded.Length == points.Length
+            ? [.. points.Select((point, id) => new SkillData { Point = point, Explored = explored[id], Upgraded = upgraded[id] })]
+            : throw new FormatException("The lists of the skills differ in length.");
 
     public static bool[] IntSkillsToBoolSkills(int[] skills) => Array.ConvertAll(skills, skill => skill == 1);
 
@@ -42,6 +45,9 @@ public sealed class SkillsData
 
     private void Update(JsonArray values, Action<SkillData, JsonNode?> apply)
     {
+        if (values.Count != Datas.Length)
+            throw new FormatException("A list of the skills has another length than the skills.");
+
         for (var id = 0; id < Datas.Length; id++)
             apply(Datas[id], values[id]);
     }
