@@ -6,7 +6,7 @@ namespace Tarvimex.Bench;
 /// <summary>A list must cost what can be seen of it, not what it holds.</summary>
 internal static class ListFigures
 {
-    private const int Turns = 5;
+    private const int Turns = 9;
 
     public static void Measure(Meter meter, Report report)
     {

@@ -51,6 +51,8 @@ public class Image(Sprite? sprite = null) : Graphic
         return pixels.GetPixelColor(x, y).Alpha / 255f;
     }
 
+    private protected override bool TellsWhatItCovers => true;
+
     protected override void Paint(Painter painter, SKRect bounds)
     {
         if (Sprite is null || Color.A <= 0)
@@ -58,6 +60,7 @@ public class Image(Sprite? sprite = null) : Graphic
 
         if (SliceBorder > 0)
         {
+            painter.WillDraw();
             var middle = new SKRectI(SliceBorder, SliceBorder, Sprite.Width - SliceBorder, Sprite.Height - SliceBorder);
             painter.Canvas.DrawImageNinePatch(painter.Pixels.Original(Sprite), middle, bounds, SKFilterMode.Linear, painter.Tint(Color));
             return;
@@ -93,6 +96,7 @@ public class Image(Sprite? sprite = null) : Graphic
         var canCopy = Math.Min(copy.Across.Length(), copy.Down.Length()) >= 1 && Math.Max(copy.Size.X, copy.Size.Y) <= LargestCopy;
         if (_steadyFrames < FramesUntilSteady || !canCopy)
         {
+            painter.WillDraw();
             painter.DrawPicture(picture, place, Color);
             return;
         }
@@ -125,9 +129,13 @@ public class Image(Sprite? sprite = null) : Graphic
         if (grey is not null)
             paint.ColorFilter = null;
 
+        var copy = painter.Pixels.Copy(picture, footprint, grey, shift);
+        var isOpaque = copy.AlphaType == SKAlphaType.Opaque && paint.Color.Alpha == byte.MaxValue;
+        painter.WillDraw(isOpaque ? SKRect.Create(corner.X, corner.Y, copy.Width, copy.Height) : null);
+
         var matrix = painter.Canvas.TotalMatrix;
         painter.Canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X, corner.Y));
-        painter.Canvas.DrawImage(painter.Pixels.Copy(picture, footprint, grey, shift), 0, 0, default, paint);
+        painter.Canvas.DrawImage(copy, 0, 0, default, paint);
         painter.Canvas.SetMatrix(matrix);
     }
 }
