@@ -43,7 +43,7 @@ internal static class FrameFigures
             ("book", () => game.TapNamed("book"), game.CloseBook),
         };
 
-        var longest = new List<(string Name, double Units)>();
+        var longest = new List<(string Name, double Units, double Milliseconds)>();
         foreach (var (name, open, shut) in windows)
         {
             var opening = meter.Record(() =>
@@ -51,12 +51,12 @@ internal static class FrameFigures
                 open();
                 game.Wait(1.5);
             });
-            longest.Add((name, opening.Percentile(100)));
+            longest.Add((name, opening.Percentile(100), opening.Percentile(100) * opening.UnitMilliseconds));
             shut();
             game.Wait(1.5);
         }
 
-        report.Note($"Longest frames as windows open: {string.Join(", ", longest.Select(window => $"{window.Name} {window.Units:0.0}"))}.");
+        report.Note($"Longest frames as windows open: {string.Join(", ", longest.Select(window => $"{window.Name} {window.Units:0.0} ({window.Milliseconds:0} ms)"))}.");
         var worst = longest.MaxBy(window => window.Units);
         report.AtMost($"longest frame as a window opens: {worst.Name}", worst.Units, OpeningTarget, "units");
     }
