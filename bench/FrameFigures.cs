@@ -1,12 +1,15 @@
 using System.Diagnostics;
+using Tarvimex.Game.App.Toolkit;
 
 namespace Tarvimex.Bench;
 
 /// <summary>One player's visit to the busiest screens, and the memory that the process has needed by its end.</summary>
 internal static class FrameFigures
 {
-    private const double SceneTarget = 8;
+    public const double SceneTarget = 8;
+
     private const double MapTarget = 12;
+    private const double OpeningTarget = 70;
 
     public static void Measure(Meter meter, Report report)
     {
@@ -16,28 +19,63 @@ internal static class FrameFigures
 
         var idle = meter.Record(() => game.Wait(10));
         report.Frames("main scene", idle, SceneTarget);
-        report.AtMost("allocation a frame on the idle main scene", idle.Bytes / 1024.0 / idle.Units.Count, 1, "KB");
+        report.AtMost("allocation a frame on the idle main scene", idle.Bytes / 1024.0 / idle.Count, 1, "KB");
 
         Windows(game, meter, report);
+        Tops(game, meter, report);
         Duel(game, meter, report);
+        TankFigures.Measure(meter, report);
 
         using var process = Process.GetCurrentProcess();
         report.AtMost("peak memory, with the server and the map", process.PeakWorkingSet64 / 1e6, 400, "MB");
     }
 
+    /// <summary>The windows behind the main scene's buttons, each from its tap until it has settled.</summary>
     private static void Windows(JourneyClient game, Meter meter, Report report)
     {
-        foreach (var (window, open) in new (string, Action)[] { ("play", () => game.TapKey("mainPlay")) })
+        var close = () => game.TapNamed("close");
+        var windows = new (string Name, Action Open, Action Close)[]
+        {
+            ("play", () => game.TapKey("mainPlay"), close),
+            ("tops", () => game.TapNamed("cups"), close),
+            ("settings", () => game.TapNamed("mainSettings"), close),
+            ("academy", () => game.TapKey("mainAcademy"), close),
+            ("book", () => game.TapNamed("book"), game.CloseBook),
+        };
+
+        var longest = new List<(string Name, double Units, double Milliseconds)>();
+        foreach (var (name, open, shut) in windows)
         {
             var opening = meter.Record(() =>
             {
                 open();
-                game.Wait(1);
+                game.Wait(1.5);
             });
-            report.AtMost($"longest frame as a window opens: {window}", opening.Percentile(100), 70, "units");
-            game.TapNamed("close");
-            game.Wait(1);
+            longest.Add((name, opening.Percentile(100), opening.Percentile(100) * opening.UnitMilliseconds));
+            shut();
+            game.Wait(1.5);
         }
+
+        report.Note($"Longest frames as windows open: {string.Join(", ", longest.Select(window => $"{window.Name} {window.Units:0.0} ({window.Milliseconds:0} ms)"))}.");
+        var worst = longest.MaxBy(window => window.Units);
+        report.AtMost($"longest frame as a window opens: {worst.Name}", worst.Units, OpeningTarget, "units");
+    }
+
+    private static void Tops(JourneyClient game, Meter meter, Report report)
+    {
+        game.TapNamed("cups");
+        game.TapKey("cupsTabPlayers");
+        game.WaitForKey("league4");
+        game.Wait(1);
+        var list = game.WaitFor<SmoothScroll>();
+        report.Frames("a scrolling top", meter.Record(() =>
+        {
+            ListFigures.ScrollUpAndDown(game, list.WorldRect.Center);
+            game.Drag(list.WorldRect.Center, list.WorldRect.Center + new Vector2(0, 400), frames: 20, flick: true);
+            game.Wait(1.5);
+        }), SceneTarget);
+        game.TapNamed("close");
+        game.Wait(1.5);
     }
 
     private static void Duel(JourneyClient game, Meter meter, Report report)

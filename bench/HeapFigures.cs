@@ -2,13 +2,13 @@ using Tarvimex.LocalServer.Energy;
 
 namespace Tarvimex.Bench;
 
-/// <summary>A long evening must not leave anything behind, in the client or in the server.</summary>
+/// <summary>A long evening, drawn as it is played, must not leave anything behind, in the client or in the server.</summary>
 internal static class HeapFigures
 {
-    public static void Measure(Report report)
+    public static void Measure(Meter meter, Report report)
     {
-        using var journey = new Journey("Bench");
-        var game = journey.StartAtMainScene();
+        using var journey = meter.NewJourney();
+        var game = journey.StartAtMainScene(options: Meter.Options);
         journey.Server.Do(world => world.Get<EnergyFeature>().ChangeType(world.Players[game.PlayerId], EnergyType.Infinite));
 
         var afterThree = LiveHeapAfter(game, duels: 3);

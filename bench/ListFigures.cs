@@ -6,7 +6,7 @@ namespace Tarvimex.Bench;
 /// <summary>A list must cost what can be seen of it, not what it holds.</summary>
 internal static class ListFigures
 {
-    private const int Turns = 5;
+    private const int Turns = 9;
 
     public static void Measure(Meter meter, Report report)
     {
@@ -24,17 +24,18 @@ internal static class ListFigures
         {
             list.Items = [.. Enumerable.Range(0, rows).Select(row => $"Player {row:00000}")];
             scroll.Offset = scroll.MaxOffset / 2;
-            return meter.Record(() => ScrollUpAndDown(game)).Percentile(50);
+            return meter.Record(() => ScrollUpAndDown(game, new Vector2(0, -150))).Percentile(50);
         }
     }
 
-    public static void ScrollUpAndDown(ScreenDriver game)
+    /// <summary>Twenty notches of the wheel down, and as many back up.</summary>
+    public static void ScrollUpAndDown(ScreenDriver game, Vector2 over)
     {
         foreach (var notches in new[] { -1, 1 })
         {
             for (var turn = 0; turn < 20; turn++)
             {
-                game.Wheel(new Vector2(0, -150), notches);
+                game.Wheel(over, notches);
                 game.Step(3);
             }
         }

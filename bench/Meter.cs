@@ -5,12 +5,17 @@ using Tarvimex.Tests.Desktop;
 
 namespace Tarvimex.Bench;
 
-/// <summary>What a stretch of frames cost: their times in units, and the bytes that the main thread allocated.</summary>
-internal sealed record Frames(List<double> Units)
+/// <summary>What a stretch of frames cost: their times, the unit measured around them, and the bytes that the main thread allocated.</summary>
+internal sealed record Frames(List<double> Milliseconds)
 {
+    public double UnitMilliseconds { get; set; } = double.NaN;
+
     public long Bytes { get; set; }
 
-    public double Percentile(int percent) => Units.Order().ElementAt((Units.Count - 1) * percent / 100);
+    public int Count => Milliseconds.Count;
+
+    /// <summary>In units.</summary>
+    public double Percentile(int percent) => Milliseconds.Order().ElementAt((Count - 1) * percent / 100) / UnitMilliseconds;
 }
 
 /// <summary>Shows journeys in the real window and times their frames: the step, the drawing and the present.</summary>
@@ -20,9 +25,11 @@ internal sealed class Meter : IDisposable
     public const int Height = 1080;
 
     private const int UnitSamples = 301;
+    private const int UnitSamplesAround = 101;
 
     private readonly Sdl _sdl;
     private readonly GameWindow _window;
+    private readonly SKImage _picture;
     private Frames? _recording;
 
     public Meter(VirtualDisplay display)
@@ -34,28 +41,36 @@ internal sealed class Meter : IDisposable
 
         using var pixels = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         pixels.Erase(SKColors.SteelBlue);
-        using var picture = SKImage.FromBitmap(pixels);
-        var samples = Enumerable.Range(0, UnitSamples)
-            .Select(_ => Milliseconds(() => _window.Draw(canvas => canvas.DrawImage(picture, 0, 0, default(SKSamplingOptions)))));
-        UnitMilliseconds = samples.Order().ElementAt(UnitSamples / 2);
+        _picture = SKImage.FromBitmap(pixels);
+        UnitMilliseconds = Median(UnitSamplesInARow(UnitSamples));
     }
 
     public static JourneyOptions Options => new() { Screen = (Width, Height) };
 
     public double UnitMilliseconds { get; }
 
+    public GameWindow Window => _window;
+
     public Journey NewJourney() => new("Bench") { RunStep = StepAndDraw };
 
+    /// <summary>
+    /// The machine's pace changes over a run, as others come and go, so the frames are counted in units measured just before
+    /// and just after them. Those are copies in a row, as the run's first unit is; taken one at a time between frames, they
+    /// come out longer.
+    /// </summary>
     public Frames Record(Action play)
     {
+        var before = UnitSamplesInARow(UnitSamplesAround);
         var frames = _recording = new Frames(new List<double>(10_000));
         play();
         _recording = null;
+        frames.UnitMilliseconds = Median([.. before, .. UnitSamplesInARow(UnitSamplesAround)]);
         return frames;
     }
 
     public void Dispose()
     {
+        _picture.Dispose();
         _window.Dispose();
         _sdl.Dispose();
     }
@@ -67,13 +82,22 @@ internal sealed class Meter : IDisposable
         return TimeProvider.System.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    private static double Median(List<double> samples) => samples.Order().ElementAt(samples.Count / 2);
+
+    private List<double> UnitSamplesInARow(int samples) => [.. Enumerable.Range(0, samples)
+        .Select(_ => Milliseconds(() => _window.Draw(canvas => canvas.DrawImage(_picture, 0, 0, default(SKSamplingOptions)))))];
+
     private void StepAndDraw(Application application)
     {
         Action<SKCanvas> draw = application.Stage.Draw;
         var (start, allocated) = (TimeProvider.System.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         application.Step();
         _window.Draw(draw);
-        _recording?.Bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-        _recording?.Units.Add(TimeProvider.System.GetElapsedTime(start).TotalMilliseconds / UnitMilliseconds);
+        var (milliseconds, bytes) = (TimeProvider.System.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        if (_recording is { } frames)
+        {
+            frames.Milliseconds.Add(milliseconds);
+            frames.Bytes += bytes;
+        }
     }
 }

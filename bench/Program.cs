@@ -8,8 +8,9 @@ using (var meter = new Meter(display))
     report.Note($"One unit, a full-screen copy and present, is {meter.UnitMilliseconds:0.00} ms.");
     FrameFigures.Measure(meter, report);
     ListFigures.Measure(meter, report);
+    PauseFigures.Measure(meter, report);
+    HeapFigures.Measure(meter, report);
 }
 
-HeapFigures.Measure(report);
 StartFigures.Measure(display, report);
 return report.AllMet ? 0 : 1;

@@ -10,7 +10,7 @@ public sealed class PixelCache : IDisposable
 
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private readonly Dictionary<(Sprite Sprite, Footprint Footprint, SKColorFilter? Filter), Entry> _entries = [];
+    private readonly Dictionary<(Sprite Sprite, Footprint Footprint, SKColorFilter? Filter, Vector2 Shift), Entry> _entries = [];
     private long _frame;
 
     public SKImage Original(Sprite sprite) => Resized(sprite, sprite.Width, sprite.Height);
@@ -21,10 +21,12 @@ public sealed class PixelCache : IDisposable
 
     /// <summary>A copy that is resized, turned, mirrored and filtered already, and so can be drawn pixel for pixel.</summary>
     /// <param name="footprint">In whole pixels.</param>
-    public SKImage Copy(Sprite sprite, Footprint footprint, SKColorFilter? filter = null)
+    /// <param name="shift">Moves the picture right and down by less than a pixel, within a copy one pixel larger that way.</param>
+    public SKImage Copy(Sprite sprite, Footprint footprint, SKColorFilter? filter = null, Vector2 shift = default)
     {
-        if (!_entries.TryGetValue((sprite, footprint, filter), out var entry))
-            _entries[(sprite, footprint, filter)] = entry = new Entry(Make(sprite, footprint, filter));
+        var key = (sprite, footprint, filter, shift);
+        if (!_entries.TryGetValue(key, out var entry))
+            _entries[key] = entry = new Entry(shift == Vector2.Zero ? Make(sprite, footprint, filter) : Shift(Copy(sprite, footprint, filter), shift));
 
         entry.LastUsed = _frame;
         return entry.Image;
@@ -57,6 +59,21 @@ public sealed class PixelCache : IDisposable
             canvas.Clear();
             canvas.SetMatrix(footprint.From(source.Width, source.Height));
             canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        }
+
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private static SKImage Shift(SKImage source, Vector2 shift)
+    {
+        var (width, height) = (source.Width + (shift.X > 0 ? 1 : 0), source.Height + (shift.Y > 0 ? 1 : 0));
+        using var bitmap = new SKBitmap(Sprite.PixelFormat(width, height, opaque: false));
+        using var paint = new SKPaint { IsAntialias = true };
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.DrawImage(source, shift.X, shift.Y, new SKSamplingOptions(SKFilterMode.Linear), paint);
         }
 
         bitmap.SetImmutable();

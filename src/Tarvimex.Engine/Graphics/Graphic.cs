@@ -23,14 +23,20 @@ public abstract class Graphic : Node
 
     public FillMethod FillMethod { get; set; }
 
+    /// <summary>Whether <see cref="Paint"/> calls <see cref="Painter.WillDraw"/> itself, to say what it covers.</summary>
+    private protected virtual bool TellsWhatItCovers => false;
+
     protected internal sealed override void Draw(Painter painter, SKRect bounds)
     {
         if (FillAmount >= 1)
         {
+            if (!TellsWhatItCovers)
+                painter.WillDraw();
             Paint(painter, bounds);
         }
         else if (FillAmount > 0)
         {
+            painter.WillDraw();
             painter.Canvas.Save();
             ClipToFill(painter.Canvas, bounds);
             Paint(painter, bounds);

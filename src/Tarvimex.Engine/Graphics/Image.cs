@@ -20,11 +20,10 @@ public class Image(Sprite? sprite = null) : Graphic
     private const int FramesUntilSteady = 3;
     private const int LargestCopy = 4096;
     private const float Unnoticed = 0.01f;
+    private const float SubPixelSteps = 4;
 
     /// <summary>Pixels a frame, from which the eye no longer misses smoothing.</summary>
     private const float Fast = 3;
-
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private (Footprint Footprint, Vector2 Center)? _lastOnScreen;
     private int _steadyFrames = FramesUntilSteady;
@@ -52,6 +51,8 @@ public class Image(Sprite? sprite = null) : Graphic
         return pixels.GetPixelColor(x, y).Alpha / 255f;
     }
 
+    private protected override bool TellsWhatItCovers => true;
+
     protected override void Paint(Painter painter, SKRect bounds)
     {
         if (Sprite is null || Color.A <= 0)
@@ -59,6 +60,7 @@ public class Image(Sprite? sprite = null) : Graphic
 
         if (SliceBorder > 0)
         {
+            painter.WillDraw();
             var middle = new SKRectI(SliceBorder, SliceBorder, Sprite.Width - SliceBorder, Sprite.Height - SliceBorder);
             painter.Canvas.DrawImageNinePatch(painter.Pixels.Original(Sprite), middle, bounds, SKFilterMode.Linear, painter.Tint(Color));
             return;
@@ -94,6 +96,7 @@ public class Image(Sprite? sprite = null) : Graphic
         var canCopy = Math.Min(copy.Across.Length(), copy.Down.Length()) >= 1 && Math.Max(copy.Size.X, copy.Size.Y) <= LargestCopy;
         if (_steadyFrames < FramesUntilSteady || !canCopy)
         {
+            painter.WillDraw();
             painter.DrawPicture(picture, place, Color);
             return;
         }
@@ -106,8 +109,19 @@ public class Image(Sprite? sprite = null) : Graphic
     private void DrawCopy(Painter painter, Sprite picture, Footprint footprint, Vector2 center, bool onWholePixels)
     {
         var corner = center - (footprint.Size / 2);
+        var shift = Vector2.Zero;
         if (onWholePixels)
+        {
             corner = Vector2.Round(corner + new Vector2(Unnoticed));
+        }
+        else
+        {
+            // Smoothing a copy anew in every frame costs several times drawing it as it is. Slow motion is drawn from copies
+            // that are smoothed once for each quarter of a pixel, on whole pixels, which the eye cannot tell apart.
+            var quarters = Vector2.Round(corner * SubPixelSteps);
+            corner = new Vector2(MathF.Floor(quarters.X / SubPixelSteps), MathF.Floor(quarters.Y / SubPixelSteps));
+            shift = (quarters / SubPixelSteps) - corner;
+        }
 
         // Greyness lasts, and goes into the copy; a tint may be another in every frame.
         var paint = painter.Tint(Color);
@@ -115,9 +129,13 @@ public class Image(Sprite? sprite = null) : Graphic
         if (grey is not null)
             paint.ColorFilter = null;
 
+        var copy = painter.Pixels.Copy(picture, footprint, grey, shift);
+        var isOpaque = copy.AlphaType == SKAlphaType.Opaque && paint.Color.Alpha == byte.MaxValue;
+        painter.WillDraw(isOpaque ? SKRect.Create(corner.X, corner.Y, copy.Width, copy.Height) : null);
+
         var matrix = painter.Canvas.TotalMatrix;
         painter.Canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X, corner.Y));
-        painter.Canvas.DrawImage(painter.Pixels.Copy(picture, footprint, grey), 0, 0, onWholePixels ? default : Smooth, paint);
+        painter.Canvas.DrawImage(copy, 0, 0, default, paint);
         painter.Canvas.SetMatrix(matrix);
     }
 }

@@ -10,8 +10,11 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly SKRoundRect _roundRect = new();
     private readonly Dictionary<(SKColor Tint, bool Grey), SKColorFilter> _filters = [];
+    private readonly Dictionary<Type, bool> _drawsItself = [];
     private float _opacity = 1;
     private bool _grey;
+    private SKRectI _screen;
+    private bool _isUncleared;
 
     // Only this makes Skia look for the processor's wider instructions.
     static Painter() => SKGraphics.Init();
@@ -65,6 +68,22 @@ public sealed class Painter : IDisposable
         Canvas.DrawImage(pixels, place, new SKSamplingOptions(SKFilterMode.Linear), Tint(tint));
     }
 
+    /// <summary>
+    /// To be called before drawing anything. The first drawing clears the screen first, unless it is opaque and covers all
+    /// of the screen: clearing costs nearly as much as a backdrop.
+    /// </summary>
+    /// <param name="opaque">Where on the screen, in its pixels, the drawing leaves nothing of what was there.</param>
+    public void WillDraw(SKRect? opaque = null)
+    {
+        if (!_isUncleared)
+            return;
+
+        _isUncleared = false;
+        var coversAll = opaque is { } area && area.Contains(_screen) && Canvas.IsClipRect && Canvas.DeviceClipBounds.Contains(_screen);
+        if (!coversAll)
+            Canvas.Clear(SKColors.Black);
+    }
+
     /// <summary>A rounded rectangle, valid until the next call.</summary>
     public SKRoundRect Rounded(SKRect rect, float topRadius, float bottomRadius)
     {
@@ -82,8 +101,9 @@ public sealed class Painter : IDisposable
 
     internal void DrawFrame(SKCanvas canvas, Node root, PixelCache pixels)
     {
-        (Canvas, Pixels) = (canvas, pixels);
+        (Canvas, Pixels, _screen, _isUncleared) = (canvas, pixels, canvas.DeviceClipBounds, true);
         DrawTree(root, default, opacity: 1, grey: false);
+        WillDraw();
         pixels.EndFrame();
 
         // Colour animations make a filter per frame.
@@ -116,12 +136,32 @@ public sealed class Painter : IDisposable
 
         Canvas.Save();
         Canvas.Concat(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1));
+        if (_isUncleared && node is not Graphic && DrawsItself(node))
+            WillDraw();
         node.Draw(this, bounds);
         if (node.Clips)
+        {
+            // Clearing obeys the clip, so the screen must be cleared, if it is to be, before the first clip.
+            WillDraw();
             Clip(bounds, node.ClipRadius, smooth: node.Rotation != 0);
+        }
+
         for (var i = 0; i < node.Children.Count; i++)
             DrawTree(node.Children[i], rect, opacity, grey);
         Canvas.Restore();
+    }
+
+    // Graphics say so themselves; other nodes that draw are few, and are taken to cover nothing.
+    private bool DrawsItself(Node node)
+    {
+        var type = node.GetType();
+        if (!_drawsItself.TryGetValue(type, out var draws))
+        {
+            var draw = type.GetMethod(nameof(Node.Draw), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+            _drawsItself[type] = draws = draw.DeclaringType != typeof(Node);
+        }
+
+        return draws;
     }
 
     private void Clip(SKRect bounds, float radius, bool smooth)

@@ -87,7 +87,6 @@ public sealed class Stage
     public void Draw(SKCanvas canvas)
     {
         _application.MakeCurrent();
-        canvas.Clear(SKColors.Black);
         var restore = canvas.Save();
         canvas.Translate(ScreenSize.X / 2, ScreenSize.Y / 2);
         canvas.Scale(PixelsPerUnit);
