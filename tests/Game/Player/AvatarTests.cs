@@ -131,6 +131,34 @@ public sealed class AvatarTests : IDisposable
         Assert.Single(Driver.Sounds);
     }
 
+    [Theory]
+    [InlineData(ItemList.Equipped, BodyPart.LeftHand, "tinDrum-1")]
+    [InlineData(ItemList.Equipped, BodyPart.RightHand, "tinDrum-1")]
+    [InlineData(ItemList.Equipped, BodyPart.Head, "ninjaHood-3")]
+    [InlineData(ItemList.Equipped, BodyPart.Legs, null)]
+    [InlineData(ItemList.Tried, BodyPart.LeftHand, null)]
+    public void EitherHandGivesUpATwoHandedItemFirst(ItemList list, BodyPart bodyPart, string? taken)
+    {
+        var sapion = Spawn(Character.Tobrel, ["potLid-1", "tinDrum-1", "ninjaHood-3"]);
+
+        Assert.Equal(taken, sapion.ItemToDragOff(list, bodyPart)?.ItemData.Name);
+    }
+
+    [Theory]
+    [InlineData(Character.Tobrel, true)]
+    [InlineData(Character.Lissane, false)]
+    public void ACrewMemberIsBareAndKeepsItsEyesOnTheEnemy(Character character, bool hasMouth)
+    {
+        var member = _screen.Scene.Add(new WorldSapion());
+        member.SetWorldSapion(character, indexInTank: 2);
+        var figure = member.SelfAndDescendants().OfType<SapionFigure>().Single();
+
+        Assert.Equal(hasMouth, figure.Mouth.Active);
+        Assert.Equal("skill8-item1level0", figure.Head.Sprite!.Name);
+        var looks = Record(11, () => figure.Eyes.Sprite!.Name["eyes-eyes_".Length..]).ToList();
+        Assert.Equal(["turned", "half-closed", "closed"], looks.Distinct());
+    }
+
     private Sapion Spawn(Character character, string[] items, float x = 0, bool mirrored = false)
     {
         var sapion = _screen.Scene.Add(new Sapion().Standing(Anchor.Bottom, x, 220, 0.8f, mirrored));

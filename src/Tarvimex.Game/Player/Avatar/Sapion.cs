@@ -115,9 +115,13 @@ public sealed class Sapion : Node
     public bool Talk()
     {
         var hasVoice = SapionIndex is (>= Character.Tobrel and <= Character.Kelt) or (>= Character.Grauwel and <= Character.Tulrick);
-        if (hasVoice)
-            _lips.Talk();
-        return hasVoice;
+
+        // Tulrick's voice is heard even when his mouth is not to be seen.
+        if (!hasVoice || !(Figure.Mouth.Active || SapionIndex == Character.Tulrick))
+            return false;
+
+        _lips.Talk();
+        return true;
     }
 
     public void Interact()
