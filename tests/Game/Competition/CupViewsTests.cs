@@ -22,6 +22,19 @@ public sealed class CupViewsTests : IDisposable
         Assert.Equal(["N", "S", "P", "M"], _screen.Driver.Texts.Where(text => text != "1234"));
     }
 
+    [Fact]
+    public void ALeagueOfAnUnknownNumberIsDrawnAsNoLeagueKnown()
+    {
+        var (unknown, master) = (_screen.Scene.Add(new CupView()), _screen.Scene.Add(new CupView()));
+        unknown.Init((League)9);
+        master.Init(League.Master);
+        _screen.Driver.Step();
+
+        Assert.NotNull(unknown.Sprite);
+        Assert.Equal(master.Sprite, unknown.Sprite);
+        Assert.DoesNotContain(unknown.SelfAndDescendants().Skip(1), node => node.IsShown);
+    }
+
     [Theory]
     [InlineData(12, new[] { 1512 }, "1500 +12", "1512")]
     [InlineData(-12, new[] { 1488 }, "1500 -12", "1488")]

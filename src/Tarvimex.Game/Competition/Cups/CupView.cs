@@ -10,6 +10,10 @@ public sealed class CupView : Image
 
     public void Init(League league)
     {
+        // A number that no league has, from a newer server, is no league known.
+        if (league is not (>= League.Novice and <= League.Sapion))
+            league = League.Default;
+
         Sprite = Art.Get($"cup{(int)(league == League.Default ? League.Master : league)}");
         _letterText.Text = league.Letter();
         _letterText.Active = league is not (League.Sapion or League.Default);

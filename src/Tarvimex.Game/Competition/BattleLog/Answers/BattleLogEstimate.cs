@@ -35,19 +35,22 @@ public abstract class BattleLogEstimate : Node
             EnemyIsWinner();
     }
 
+    /// <summary>Numbers and distances are never negative, so the mark of no answer cannot be mistaken for one.</summary>
+    private static bool IsSilent(int answer) => answer == IRoundQuestionLog.NoAnswer;
+
+    protected static string Format(int answer, string unit = "") => IsSilent(answer) ? Silence : $"{answer}{unit}";
+
     protected void SetDuelAnswers(int player, int enemy, string unit = "")
     {
-        _left.Show("logYou", Format(player));
-        _right.Show("logOpponent", Format(enemy));
-
-        string Format(int answer) => answer == IRoundQuestionLog.NoAnswer ? Silence : $"{answer}{unit}";
+        _left.Show("logYou", Format(player, unit));
+        _right.Show("logOpponent", Format(enemy, unit));
     }
 
     /// <param name="exact">An answer that stands out.</param>
     protected void AddGroupBoxes(int[] answers, string average, bool isTeammatesBoxes, int? exact = null)
     {
         var (box, key) = isTeammatesBoxes ? (_left, _isSolo ? "logYou" : "logYourTeam") : (_right, "logOpponents");
-        box.Show(key, answers.Length == 0 ? Silence : average);
+        box.Show(key, answers.All(IsSilent) ? Silence : average);
         if (_isSolo)
             return;
 
@@ -58,7 +61,7 @@ public abstract class BattleLogEstimate : Node
 
     private static Shape MemberBox(int answer, bool isExact)
     {
-        var text = Ui.Label($"{answer}", Theme.SmallFont).Stretched();
+        var text = Ui.Label(Format(answer), Theme.SmallFont).Stretched();
         if (isExact)
             text.Outlined().Color = new Color(0.99f, 0.86f, 0.08f);
         return Ui.Panel(isExact ? Theme.Night : Theme.Paper, radius: 16).Named("memberAnswer").Sized(166, 50).Containing(text);

@@ -25,6 +25,6 @@ public sealed class BattleLogNumbers : BattleLogEstimate
 
         // A lone answer is its own average, and has more digits than a float keeps.
         void AddTeam(int[] answers, float average, bool isTeammatesBoxes) => AddGroupBoxes(
-            answers, answers is [var only] ? $"{only}" : GetFormattedAverageAnswer(average), isTeammatesBoxes, group.CorrectAnswer);
+            answers, answers is [var only] ? Format(only) : GetFormattedAverageAnswer(average), isTeammatesBoxes, group.CorrectAnswer);
     }
 }
