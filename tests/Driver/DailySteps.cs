@@ -27,6 +27,15 @@ public static class DailySteps
             game.WaitForScene(KVScene.Fight);
         }
 
+        /// <summary>From the main scene, through the first question of a round to the second.</summary>
+        public void BeginDailyRoundAndAnswerTheFirst()
+        {
+            game.OpenTournament();
+            game.BeginDailyRound();
+            game.AnswerDailyChoice(1);
+            game.WaitForDailyQuestion(2);
+        }
+
         public void WaitForDailyQuestion(int number, double seconds = 10)
         {
             game.WaitFor($"{game.Localized("round")}: {number}/{Tournament.QuestionCount}", seconds);

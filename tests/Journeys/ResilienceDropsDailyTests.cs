@@ -48,10 +48,7 @@ public sealed class ResilienceDropsDailyTests
     {
         using var journey = new Journey($"ResilienceDailyDelivery-{cut}");
         var game = journey.StartAtMainScene(player => player.Level = 5);
-        game.OpenTournament();
-        game.BeginDailyRound();
-        game.AnswerDailyChoice(1);
-        game.WaitForDailyQuestion(2);
+        game.BeginDailyRoundAndAnswerTheFirst();
         journey.Steering.Silent = true;
         game.AnswerDailyNumber(2);
         game.WaitFor("+1");

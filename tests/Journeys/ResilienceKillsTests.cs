@@ -83,10 +83,7 @@ public sealed class ResilienceKillsTests
         using var journey = new Journey($"ResilienceKillAnswers-{nextShown}");
         var game = journey.StartAtMainScene(player => player.Level = 5);
         var id = game.PlayerId;
-        game.OpenTournament();
-        game.BeginDailyRound();
-        game.AnswerDailyChoice(1);
-        game.WaitForDailyQuestion(2);
+        game.BeginDailyRoundAndAnswerTheFirst();
 
         // The server hears nothing more, so that the file is all that knows of the second answer.
         journey.Steering.Silent = true;

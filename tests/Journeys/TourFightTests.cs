@@ -14,9 +14,7 @@ public sealed class TourFightTests
     public void TourDuel(string language, int width, int height)
     {
         using var journey = TourSteps.Tour("Duel", language, width, height);
-        var fights = journey.Steering.Fights;
-        var game = journey.StartAtMainScene(player => player.Seasoned(journey.Server.World, language), TourSteps.Window(width, height));
-        fights.FirstPicker = 0;
+        var (game, fights) = StartWithFirstPick(journey, language, width, height);
         fights.AskNext(Ask.Text, Ask.Number, Ask.Picture, Ask.Map, Ask.Sound);
         fights.SimulatedPlay(Play.Right, Play.Wrong, Play.Right, Play.Wrong, Play.Wrong);
         fights.SimulatedRematch(accept: null);
@@ -101,9 +99,7 @@ public sealed class TourFightTests
     public void TourTeamFight(string language, int width, int height)
     {
         using var journey = TourSteps.Tour("TeamFight", language, width, height);
-        var fights = journey.Steering.Fights;
-        var game = journey.StartAtMainScene(player => player.Seasoned(journey.Server.World, language), TourSteps.Window(width, height));
-        fights.FirstPicker = 0;
+        var (game, fights) = StartWithFirstPick(journey, language, width, height);
         fights.AskNext(Ask.Text);
         fights.SimulatedPlay(Play.Right);
 
@@ -142,5 +138,13 @@ public sealed class TourFightTests
         game.See(picture, 0.2);
         game.TapNamed($"answer{game.Journey.Steering.Fights.RightButton}");
         game.See($"{picture}-answered", 5.5);
+    }
+
+    /// <summary>A seasoned player at the main scene, who picks first in every fight.</summary>
+    private static (JourneyClient Game, FightSteering Fights) StartWithFirstPick(Journey journey, string language, int width, int height)
+    {
+        var game = journey.StartAtMainScene(player => player.Seasoned(journey.Server.World, language), TourSteps.Window(width, height));
+        journey.Steering.Fights.FirstPicker = 0;
+        return (game, journey.Steering.Fights);
     }
 }
