@@ -16,5 +16,6 @@ public static class Limits
     public const int CrashReportLength = 64 * 1024;
     public const int CrashReportsKept = 100;
 
-    public static readonly TimeSpan HandshakeTime = TimeSpan.FromSeconds(30);
+    /// <summary>The game's client gives up on its handshake after 3 s: a socket still without one later is no client of ours.</summary>
+    public static readonly TimeSpan HandshakeTime = TimeSpan.FromSeconds(5);
 }

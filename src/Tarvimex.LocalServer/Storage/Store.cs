@@ -51,21 +51,25 @@ public sealed class Store : IDisposable
 
     internal T Transact<T>(Func<T> work)
     {
-        Execute("BEGIN");
-        InTransaction = true;
         try
         {
+            // Inside, so that a file which cannot even begin is answered like one that cannot commit.
+            Execute("BEGIN");
+            InTransaction = true;
             var result = work();
             foreach (var table in _tables.Values)
                 table.Save();
             Execute("COMMIT");
             return result;
         }
+        catch (SqliteException fault)
+        {
+            RollBack();
+            throw new StoreException(fault);
+        }
         catch
         {
-            // After some failures, a full disk among them, SQLite has rolled back already.
-            if (SQLitePCL.raw.sqlite3_get_autocommit(_database.Handle) == 0)
-                Execute("ROLLBACK");
+            RollBack();
             throw;
         }
         finally
@@ -85,6 +89,13 @@ public sealed class Store : IDisposable
         while (reader.Read())
             rows.Add(read(reader));
         return rows;
+    }
+
+    private void RollBack()
+    {
+        // After some failures, a full disk among them, SQLite has rolled back already.
+        if (SQLitePCL.raw.sqlite3_get_autocommit(_database.Handle) == 0)
+            Execute("ROLLBACK");
     }
 
     private SqliteCommand Prepare(string sql, object[] values)

@@ -14,7 +14,6 @@ public sealed class Connection
     private readonly World _world;
     private readonly Link _link;
     private readonly PacketSplitter _splitter;
-    private bool _greeted;
     private int _eventsSent;
 
     internal Connection(World world, Endpoint endpoint, Socket socket)
@@ -39,6 +38,9 @@ public sealed class Connection
     public long BytesQueued { get; private set; }
 
     public bool IsClosed { get; private set; }
+
+    /// <summary>Until then the connection gives way to a newcomer when its port is full.</summary>
+    public bool HasShakenHands { get; private set; }
 
     /// <summary>While set, whatever is sent is lost. Tests cut a line with it.</summary>
     public bool IsMuted { get; set; }
@@ -74,16 +76,16 @@ public sealed class Connection
 
         switch (packet.Kind)
         {
-            case "handshake" when !_greeted:
+            case "handshake" when !HasShakenHands:
                 Greet(packet);
                 break;
-            case "call" when _greeted:
+            case "call" when HasShakenHands:
                 Endpoint.Calls.Handle(this, packet);
                 break;
-            case "ping" when _greeted:
+            case "ping" when HasShakenHands:
                 Send(Outgoing.Pong(packet.Id, _world.Now));
                 break;
-            case "pong" or "callback" when _greeted:
+            case "pong" or "callback" when HasShakenHands:
                 break;
             default:
                 Close();
@@ -99,6 +101,13 @@ public sealed class Connection
     }
 
     internal void Abort() => _link.Abort();
+
+    /// <summary>Closes at once, dropping whatever it still had to send. Called between turns.</summary>
+    internal void Evict()
+    {
+        Close();
+        Abort();
+    }
 
     private void Feed(ReadOnlySpan<byte> bytes)
     {
@@ -120,9 +129,9 @@ public sealed class Connection
 
     private void Greet(Packet packet)
     {
-        _greeted = packet.Resource == ApplicationName;
-        Send(_greeted ? Outgoing.Welcome(packet.Id) : Outgoing.Unwelcome(packet.Id));
-        if (_greeted)
+        HasShakenHands = packet.Resource == ApplicationName;
+        Send(HasShakenHands ? Outgoing.Welcome(packet.Id) : Outgoing.Unwelcome(packet.Id));
+        if (HasShakenHands)
             _world.Schedule.Cancel(_link);
         else
             Close();

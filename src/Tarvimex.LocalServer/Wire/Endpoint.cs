@@ -9,7 +9,8 @@ public sealed class Endpoint
     public const string Host = "127.0.0.1";
 
     private readonly World _world;
-    private readonly HashSet<Connection> _connections = [];
+    /// <summary>Oldest first.</summary>
+    private readonly List<Connection> _connections = [];
     private Socket _listener = Bind(port: 0);
 
     internal Endpoint(World world, string name, bool wrappedArguments)
@@ -84,6 +85,13 @@ public sealed class Endpoint
         var admitted = false;
         _world.Turns.Between(() =>
         {
+            // Sockets that only wait would otherwise keep everyone out. Whoever has shaken hands keeps their place.
+            if (_connections.Count >= Limits.ConnectionsPerPort && _connections.Find(open => !open.HasShakenHands) is { } stranger)
+            {
+                _connections.Remove(stranger);
+                stranger.Evict();
+            }
+
             admitted = _connections.Count < Limits.ConnectionsPerPort;
             if (admitted)
                 _ = Serve(new Connection(_world, this, socket));

@@ -6,6 +6,9 @@ namespace Tarvimex.LocalServer.Wire;
 /// </summary>
 public sealed class Router(World world, bool wrappedArguments)
 {
+    /// <summary>What a call whose turn the store would not keep is answered with.</summary>
+    public const string NotKept = "serverCouldNotSave";
+
     private readonly Dictionary<(string? Interface, string? Method), Route> _routes = [];
 
     /// <summary>Adds a call that needs a signed-in player.</summary>
@@ -37,6 +40,12 @@ public sealed class Router(World world, bool wrappedArguments)
         catch (BadCallException bad)
         {
             connection.Send(Outgoing.Failed(packet.Id, bad.Error));
+        }
+        catch (StoreException)
+        {
+            // The rules did not refuse, the disk did: the player is told that nothing was kept, and the fault is reported.
+            connection.Send(Outgoing.Refused(packet.Id, Refusal.Toast(NotKept)));
+            throw;
         }
         catch
         {

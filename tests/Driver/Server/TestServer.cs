@@ -10,6 +10,7 @@ public sealed class TestServer : IDisposable
 {
     private readonly TempFolder _folder = new();
     private readonly ConcurrentQueue<Exception> _faults = [];
+    private readonly ConcurrentQueue<Exception> _expected = [];
 
     /// <param name="ahead">How far the server's clock is ahead of <paramref name="clock"/>.</param>
     /// <param name="content">Another folder than the built content.</param>
@@ -23,7 +24,7 @@ public sealed class TestServer : IDisposable
             ContentFolder = content ?? Repository.Content,
             Clock = new ShiftedClock(Clock, ahead),
             RandomSeed = seed,
-            ReportError = _faults.Enqueue,
+            ReportError = fault => (IsExpected(fault) ? _expected : _faults).Enqueue(fault),
         };
         Host = ServerHost.JoinOrStart(Options);
         Steering = new Steering(World);
@@ -39,6 +40,9 @@ public sealed class TestServer : IDisposable
 
     public Steering Steering { get; private set; }
 
+    /// <summary>Picks the faults that the test brings about: they wait for <see cref="TakeFault"/> and fail neither frame nor test.</summary>
+    public Func<Exception, bool> IsExpected { get; set; } = _ => false;
+
     /// <summary>Reads or changes the server's state, as one turn.</summary>
     public T Do<T>(Func<World, T> work) => World.Turns.Run(() => work(World));
 
@@ -53,11 +57,11 @@ public sealed class TestServer : IDisposable
     }
 
     /// <summary>For a test that expects a fault.</summary>
-    public Exception? TakeFault() => _faults.TryDequeue(out var fault) ? fault : null;
+    public Exception? TakeFault() => _faults.TryDequeue(out var fault) || _expected.TryDequeue(out fault) ? fault : null;
 
     public void ThrowIfFaulted()
     {
-        if (TakeFault() is { } fault)
+        if (_faults.TryDequeue(out var fault))
             ExceptionDispatchInfo.Throw(fault);
     }
 
