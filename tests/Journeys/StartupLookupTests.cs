@@ -61,8 +61,11 @@ public sealed class StartupLookupTests
 
         if (failure == "refused connection")
             front.Open();
-        game.WaitForScene(KVScene.Login, seconds: 40);
-        Assert.Empty(game.Visible<InternetConnectionProblem>());
+
+        // The sign goes with the answer, not only with the scene.
+        game.WaitUntil(() => !game.Visible<InternetConnectionProblem>().Any(), seconds: 40);
+        Assert.True(game.IsIn(KVScene.Loading));
+        game.WaitForScene(KVScene.Login);
         Assert.Equal(Pauses.Length + 2, attempts.Count);
         Assert.Equal(failure == "status 500" ? Pauses.Length + 2 : 1, Lookups(journey));
     }
