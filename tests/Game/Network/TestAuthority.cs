@@ -6,6 +6,18 @@ using System.Text;
 
 namespace Tarvimex.Tests.Game.Network;
 
+/// <summary>Where a certificate says its revocation status can be learnt.</summary>
+internal enum RevocationList
+{
+    Served,
+
+    /// <summary>On a loopback port that refuses every connection.</summary>
+    Unreachable,
+
+    /// <summary>The certificate names no list.</summary>
+    None,
+}
+
 /// <summary>A root that issues server certificates and serves its revocation list on loopback.</summary>
 internal sealed class TestAuthority : IDisposable
 {
@@ -15,6 +27,7 @@ internal sealed class TestAuthority : IDisposable
     private readonly DateTimeOffset _now = TimeProvider.System.GetUtcNow();
     private readonly CertificateRevocationListBuilder _revoked = new();
     private readonly TcpListener _web = new(IPAddress.Loopback, 0);
+    private readonly Socket _refusing = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
 
     public TestAuthority()
     {
@@ -26,20 +39,22 @@ internal sealed class TestAuthority : IDisposable
         request.CertificateExtensions.Add(new X509SubjectKeyIdentifierExtension(request.PublicKey, critical: false));
         Root = request.CreateSelfSigned(_now.AddDays(-9), _now.AddDays(9));
         _web.Start();
+        _refusing.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         _web.AcceptTcpClientAsync().ContinueWith(client => ServeList(client.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
     public X509Certificate2 Root { get; }
 
-    public X509Certificate2 Issue(string name, bool expired)
+    public X509Certificate2 Issue(string name, bool expired = false, RevocationList list = RevocationList.Served)
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         var request = new CertificateRequest($"CN={name}", key, Hash);
         var names = new SubjectAlternativeNameBuilder();
         names.AddDnsName(name);
         request.CertificateExtensions.Add(names.Build());
-        request.CertificateExtensions.Add(
-            CertificateRevocationListBuilder.BuildCrlDistributionPointExtension([$"http://{_web.LocalEndpoint}/root.crl"]));
+        var listHost = list == RevocationList.Served ? _web.LocalEndpoint : _refusing.LocalEndPoint;
+        if (list != RevocationList.None)
+            request.CertificateExtensions.Add(CertificateRevocationListBuilder.BuildCrlDistributionPointExtension([$"http://{listHost}/root.crl"]));
         using var certificate = request.Create(Root, _now.AddDays(-2), _now.AddDays(expired ? -1 : 1), [1]);
         return certificate.CopyWithPrivateKey(key);
     }
@@ -49,6 +64,7 @@ internal sealed class TestAuthority : IDisposable
     public void Dispose()
     {
         _web.Dispose();
+        _refusing.Dispose();
         Root.Dispose();
     }
 

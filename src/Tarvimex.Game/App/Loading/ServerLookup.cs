@@ -1,3 +1,5 @@
+using Tarvimex.Game.Network;
+
 namespace Tarvimex.Game.App.Loading;
 
 public enum GetHostAndPortFromUrlStatus
@@ -7,14 +9,23 @@ public enum GetHostAndPortFromUrlStatus
     NoHost,
 }
 
-/// <summary>Asks the web where the game server is, until it is told.</summary>
+/// <summary>
+/// Asks the web where the game server is, until it is told. While there is a network it asks again unbidden, ever more
+/// slowly, so that a failing lookup server is not flooded by every client at once; the sign meanwhile says that the game
+/// is still trying.
+/// </summary>
 public sealed class ServerLookup(LoadingRun run, string url, Action<JSTP.Configuration> found) : Behaviour
 {
     private const int MaxBodyBytes = 64 << 10;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(30);
 
+    private readonly TimeProvider _clock = Application.Current.Clock;
     private WebRequest? _request;
+    private TimeSpan _pause = FirstPause;
+    private InternetConnectionProblem? _sign;
 
     public void GetServerHostAndPortFromUrl()
     {
@@ -23,7 +34,11 @@ public sealed class ServerLookup(LoadingRun run, string url, Action<JSTP.Configu
         After(request.Finished, () => Handle(Read(request)));
     }
 
-    protected override void OnDestroyed() => _request?.Dispose();
+    protected override void OnDestroyed()
+    {
+        _request?.Dispose();
+        _sign?.Destroy();
+    }
 
     private static (GetHostAndPortFromUrlStatus, ServerHostAndPort?) Read(WebRequest request)
     {
@@ -41,13 +56,35 @@ public sealed class ServerLookup(LoadingRun run, string url, Action<JSTP.Configu
     private void Handle((GetHostAndPortFromUrlStatus Status, ServerHostAndPort? Address) result)
     {
         _request?.Dispose();
+        var failed = result.Status == GetHostAndPortFromUrlStatus.NetworkError;
+        if (!failed)
+            _pause = FirstPause;
+
+        if (failed && Application.Current.Platform.Device.Reachability != NetworkReachability.NotReachable)
+        {
+            AskAgainLater();
+            return;
+        }
+
+        // A dialog, or the connection, follows, and says more than the sign.
+        _sign?.Destroy();
+        _sign = null;
         if (result.Address is { } address)
             found(address.ToConfiguration());
-        else if (result.Status == GetHostAndPortFromUrlStatus.NoHost)
-            run.Ask("notification", "serverIsDown", "tryAgain", GetServerHostAndPortFromUrl);
-        else if (Application.Current.Platform.Device.Reachability == NetworkReachability.NotReachable)
+        else if (failed)
             run.Ask("connectionError", "checkYourConnection", "reconnect", GetServerHostAndPortFromUrl);
         else
-            GetServerHostAndPortFromUrl();
+            run.Ask("notification", "serverIsDown", "tryAgain", GetServerHostAndPortFromUrl);
+    }
+
+    private void AskAgainLater()
+    {
+        // Above the loading text, where the logo leaves room in every shape of window.
+        if (_sign is not { IsDestroyed: false })
+            _sign = UICanvas.Find()?.Add(new InternetConnectionProblem().At(Anchor.Bottom, 0, 270));
+
+        var due = _clock.GetUtcNow() + _pause;
+        _pause = TimeSpan.FromTicks(Math.Min(_pause.Ticks * 2, LongestPause.Ticks));
+        After(Wait.Until(() => _clock.GetUtcNow() >= due), GetServerHostAndPortFromUrl);
     }
 }

@@ -88,9 +88,16 @@ internal sealed class SocketOpener(Configuration configuration, PrefixedLog log,
         }
     }
 
+    // A certificate that a list names as revoked is refused. One whose list cannot be fetched, or that names none, is judged
+    // by its chain and name alone, or a sound server could never be reached.
     private X509ChainPolicy ChainPolicy()
     {
-        var policy = new X509ChainPolicy { RevocationMode = X509RevocationMode.Online };
+        var policy = new X509ChainPolicy
+        {
+            RevocationMode = X509RevocationMode.Online,
+            VerificationFlags = X509VerificationFlags.IgnoreEndRevocationUnknown
+                | X509VerificationFlags.IgnoreCertificateAuthorityRevocationUnknown,
+        };
         if (_platform.Sockets.TrustedRoots is { } roots)
         {
             policy.TrustMode = X509ChainTrustMode.CustomRootTrust;
