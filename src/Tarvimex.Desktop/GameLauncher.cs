@@ -13,7 +13,9 @@ internal static class GameLauncher
     {
         using var sdl = new Sdl();
         using var window = new GameWindow("Tarvimex", options.Renderer);
-        using var localServer = options.Server is null ? LocalServerLauncher.JoinOrStart(options) : null;
+        // Only the start of this process is told in the window; a later take-over reaches the console alone.
+        string? storeKeptAs = null;
+        using var localServer = options.Server is null ? LocalServerLauncher.JoinOrStart(options, kept => storeKeptAs ??= kept) : null;
         using var application = new Application(new Platform
         {
             DataFolder = options.ProfileFolder,
@@ -26,7 +28,7 @@ internal static class GameLauncher
         if (application.Settings.SetAsideAs is { } unreadable)
             Console.Error.WriteLine($"The settings could not be read; the file is kept as {unreadable}.");
 
-        var game = new GameController(Configure(options, localServer));
+        var game = new GameController(Configure(options, localServer) with { UnreadableWorldKeptAs = storeKeptAs });
         window.SetIcon(Art.Get("appIcon")!);
         using var signals = new StopSignals(WindowEvents.RequestQuit);
         game.Start();

@@ -29,6 +29,7 @@ public sealed class GameController
     private readonly LoadingComponent _loadingComponent;
     private readonly GameEntry _entry;
     private readonly PausePolicy _pausePolicy;
+    private readonly UnreadableWorldNotice _unreadableWorld;
 
     /// <summary>The new object becomes the running application's <see cref="Instance"/>.</summary>
     public GameController(GameConfiguration configuration)
@@ -66,6 +67,7 @@ public sealed class GameController
 
         _entry = new GameEntry(this, _getPlayerContextComponent);
         _pausePolicy = new PausePolicy(this);
+        _unreadableWorld = new UnreadableWorldNotice(configuration.UnreadableWorldKeptAs);
 
         var server = ConnectionController.Instance;
         server.OnRunMainEvent += _ => RunMainHandler();
@@ -197,7 +199,7 @@ public sealed class GameController
         _loadingComponent.Run(() =>
         {
             ConnectionComponent.EnableDisconnectHandling();
-            StartLogin();
+            _unreadableWorld.ThenRun(StartLogin);
         });
     }
 
