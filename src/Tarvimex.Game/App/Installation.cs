@@ -16,6 +16,9 @@ public static class Installation
         if (isDemo)
             ForgetAccount();
 
+        else
+            UnreadableSettingsNotice.NoteAtStart();
+
         var settings = Application.Current.Settings;
         if (!settings.Has(ClientIdSetting))
             settings.SetInt(ClientIdSetting, Application.Current.Platform.Random.Next(ClientIds));

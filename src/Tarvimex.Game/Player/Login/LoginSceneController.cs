@@ -59,7 +59,12 @@ public sealed class LoginSceneController : Behaviour
 
     private void ShowLangOptions() => Enter(LoginSceneStates.LanguageState, _view.LangOptions);
 
-    private void ShowNewOrRestoreChoice() => Enter(LoginSceneStates.NewOrRestoreState, _view.MainOptions);
+    // After the choice of language, which it must neither hide nor come before, and before the choice it is about.
+    private void ShowNewOrRestoreChoice()
+    {
+        Enter(LoginSceneStates.NewOrRestoreState, _view.MainOptions);
+        UnreadableSettingsNotice.TellOnce(_view.RestoreButton.Caption);
+    }
 
     private void RestoreAccount() => Enter(LoginSceneStates.SocialState, _view.SocialChoice);
 
