@@ -13,9 +13,8 @@ internal static class GameLauncher
     {
         using var sdl = new Sdl();
         using var window = new GameWindow("Tarvimex", options.Renderer);
-        // Only the start of this process is told in the window; a later take-over reaches the console alone.
-        string? storeKeptAs = null;
-        using var localServer = options.Server is null ? LocalServerLauncher.JoinOrStart(options, kept => storeKeptAs ??= kept) : null;
+        var unreadableStores = new UnreadableStoreRelay();
+        using var localServer = options.Server is null ? LocalServerLauncher.JoinOrStart(options, unreadableStores.Add) : null;
         using var application = new Application(new Platform
         {
             DataFolder = options.ProfileFolder,
@@ -28,7 +27,8 @@ internal static class GameLauncher
         if (application.Settings.SetAsideAs is { } unreadable)
             Console.Error.WriteLine($"The settings could not be read; the file is kept as {unreadable}.");
 
-        var game = new GameController(Configure(options, localServer) with { UnreadableWorldKeptAs = storeKeptAs });
+        var game = new GameController(Configure(options, localServer));
+        unreadableStores.HandTo(application, game);
         window.SetIcon(Art.Get("appIcon")!);
         using var signals = new StopSignals(WindowEvents.RequestQuit);
         game.Start();

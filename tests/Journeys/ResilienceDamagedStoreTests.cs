@@ -1,3 +1,4 @@
+using Tarvimex.Game.App.Localization;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Toolkit;
 
@@ -20,13 +21,14 @@ public sealed class ResilienceDamagedStoreTests
         CutInHalf,
     }
 
+    /// <param name="language">Spread over the cases, so that each wording is seen to fit.</param>
     [Theory]
-    [InlineData(Damage.Emptied)]
-    [InlineData(Damage.JournalLost)]
-    [InlineData(Damage.Zeroed)]
-    [InlineData(Damage.Garbled)]
-    [InlineData(Damage.CutInHalf)]
-    public void TheDamagedStoreIsKeptAndTheGameSaysWhereBeforeItSignsIn(Damage damage)
+    [InlineData(Damage.Emptied, Language.English)]
+    [InlineData(Damage.JournalLost, Language.Russian)]
+    [InlineData(Damage.Zeroed, Language.Ukrainian)]
+    [InlineData(Damage.Garbled, Language.English)]
+    [InlineData(Damage.CutInHalf, Language.Russian)]
+    public void TheDamagedStoreIsKeptAndTheGameSaysWhereBeforeItSignsIn(Damage damage, Language language)
     {
         using var journey = new Journey($"ResilienceDamagedStore-{damage}");
         var seeded = PlayerIds(journey);
@@ -56,7 +58,31 @@ public sealed class ResilienceDamagedStoreTests
         Assert.Equal(damaged, File.ReadAllBytes(kept));
         Assert.Equal(seeded, PlayerIds(journey));
 
-        var game = journey.Start(new() { Account = account, Configure = game => game with { UnreadableWorldKeptAs = kept } });
+        var game = journey.Start(new() { Account = account, Language = language });
+        Relay(game, kept);
+        SeeToldThenRegister(game, kept);
+    }
+
+    /// <summary>A host that took over from another process's server found the store damaged.</summary>
+    [Fact]
+    public void AStoreSetAsideWhileTheGameRunsIsToldOnceTheGameHasReconnected()
+    {
+        using var journey = new Journey("ResilienceDamagedStore-WhilePlaying");
+        var game = journey.StartAtMainScene();
+
+        journey.Server.Restart(() => File.WriteAllText(journey.Server.StoreFile, "garbage"));
+        Relay(game, Assert.Single(journey.Server.SetAside));
+        game.TapKey("reconnect");
+
+        SeeToldThenRegister(game, Assert.Single(journey.Server.SetAside));
+    }
+
+    // As the game's launcher does, from whichever thread the server tells it on.
+    private static void Relay(JourneyClient game, string kept) =>
+        game.App.MainThread.Post(() => game.Game.TellUnreadableWorld(kept));
+
+    private static void SeeToldThenRegister(JourneyClient game, string kept)
+    {
         var told = string.Format(game.Localized("unreadableWorld"), kept);
         game.WaitFor(told);
         game.Shot("told");

@@ -36,12 +36,6 @@ public sealed record GameConfiguration
     /// <summary>The link that the game was opened with, if any.</summary>
     public string? InvitationLink { get; init; }
 
-    /// <summary>
-    /// Where the local server kept the store that it could not read when it began a new world at this start. The player is
-    /// told once, before signing in.
-    /// </summary>
-    public string? UnreadableWorldKeptAs { get; init; }
-
     public IRewardedVideo RewardedVideo { get; init; } = new PlacardVideo();
 
     public ISurveyService Surveys { get; init; } = new OneQuestionSurvey();
