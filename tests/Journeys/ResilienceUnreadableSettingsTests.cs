@@ -29,8 +29,10 @@ public sealed class ResilienceUnreadableSettingsTests
         game.Tap("Ok");
         game.WaitForKey("newAccount");
 
-        // Neither a reload nor the next start tells it again.
-        game.Game.Reload();
+        // Neither the reload after a lost connection nor the next start tells it again.
+        journey.Steering.Drop();
+        game.TapKey("reconnect");
+        game.WaitForScene(KVScene.Loading);
         AssertNotToldAtNewOrRestore(game, language: null);
         game = game.Restart();
         AssertNotToldAtNewOrRestore(game, language: "English");

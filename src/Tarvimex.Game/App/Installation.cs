@@ -15,7 +15,6 @@ public static class Installation
     {
         if (isDemo)
             ForgetAccount();
-
         else
             UnreadableSettingsNotice.NoteAtStart();
 

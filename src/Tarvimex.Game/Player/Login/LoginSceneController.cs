@@ -59,7 +59,8 @@ public sealed class LoginSceneController : Behaviour
 
     private void ShowLangOptions() => Enter(LoginSceneStates.LanguageState, _view.LangOptions);
 
-    // After the choice of language, which it must neither hide nor come before, and before the choice it is about.
+    // The notice waits for the language, so that it is read in the chosen one and leaves that choice free, and comes before
+    // the choice that it is about.
     private void ShowNewOrRestoreChoice()
     {
         Enter(LoginSceneStates.NewOrRestoreState, _view.MainOptions);

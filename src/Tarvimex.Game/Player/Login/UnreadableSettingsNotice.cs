@@ -5,7 +5,7 @@ namespace Tarvimex.Game.Player.Login;
 /// told once, on the login scene, that the account can still be restored. It waits in the new settings until then, so that
 /// a run that ends before the login scene does not lose it.
 /// </summary>
-public static class UnreadableSettingsNotice
+internal static class UnreadableSettingsNotice
 {
     private const string UntoldSetting = "unreadableSettingsUntold";
 
