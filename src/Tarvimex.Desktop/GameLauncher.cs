@@ -13,7 +13,8 @@ internal static class GameLauncher
     {
         using var sdl = new Sdl();
         using var window = new GameWindow("Tarvimex", options.Renderer);
-        using var localServer = options.Server is null ? LocalServerLauncher.JoinOrStart(options) : null;
+        var unreadableStores = new UnreadableStoreRelay();
+        using var localServer = options.Server is null ? LocalServerLauncher.JoinOrStart(options, unreadableStores.Add) : null;
         using var application = new Application(new Platform
         {
             DataFolder = options.ProfileFolder,
@@ -27,6 +28,7 @@ internal static class GameLauncher
             Console.Error.WriteLine($"The settings could not be read; the file is kept as {unreadable}.");
 
         var game = new GameController(Configure(options, localServer));
+        unreadableStores.HandTo(application, game);
         window.SetIcon(Art.Get("appIcon")!);
         using var signals = new StopSignals(WindowEvents.RequestQuit);
         game.Start();

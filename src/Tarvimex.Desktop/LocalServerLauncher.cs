@@ -4,7 +4,8 @@ namespace Tarvimex.Desktop;
 
 internal static class LocalServerLauncher
 {
-    public static ServerHost JoinOrStart(Options options)
+    /// <param name="storeSetAside">Also told where an unreadable store was kept, on any thread; the console hears of it anyway.</param>
+    public static ServerHost JoinOrStart(Options options, Action<string>? storeSetAside = null)
     {
         PrivateFiles.CreateFolder(options.DataFolder);
         return ServerHost.JoinOrStart(new ServerOptions
@@ -12,6 +13,11 @@ internal static class LocalServerLauncher
             DataFolder = options.ServerFolder,
             ContentFolder = Options.FindContent(),
             ReportError = error => Console.Error.WriteLine($"Local server: {error}"),
+            StoreSetAside = kept =>
+            {
+                Console.WriteLine($"Local server: its store could not be read, so a new world has begun; the old one is kept as {kept}");
+                storeSetAside?.Invoke(kept);
+            },
         });
     }
 

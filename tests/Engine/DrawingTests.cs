@@ -18,6 +18,17 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(lines, new Label(text, 32) { Wrap = true }.Sized(width, 500).LineCount);
 
     [Fact]
+    public void APathWrapsAfterASlashRatherThanShrinkingOrBeingCutAnywhere()
+    {
+        var (folder, file) = ("/home/someone/.local/share/", "store.db.unreadable-1");
+        var folderWidth = new Label(folder, 32).PreferredWidth;
+
+        var label = new Label(folder + file, 32) { Wrap = true, MinFontSize = 26 }.Sized(folderWidth + 5, 500);
+
+        Assert.Equal((2, folderWidth), (label.LineCount, label.TextWidth));
+    }
+
+    [Fact]
     public void TextShrinksThenOverflowsOrIsCut()
     {
         var label = new Label("Мирослава Коваль", 40).Sized(280, 50);

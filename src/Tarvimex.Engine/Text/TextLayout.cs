@@ -78,6 +78,9 @@ internal sealed class TextLayout
     private (int End, int Next) FindBreak(PlacedGlyph[] glyphs, int start, float wrapWidth)
     {
         (int End, int Next)? lastChance = null;
+
+        // A path or an address has no spaces, and reads better cut after a slash than anywhere.
+        (int End, int Next)? lastSlash = null;
         var width = 0f;
         for (var i = start; i < glyphs.Length; i++)
         {
@@ -92,8 +95,13 @@ internal sealed class TextLayout
             }
             else if (width > wrapWidth + Tolerance && i > start)
             {
+                lastChance ??= lastSlash;
                 SplitsWord |= lastChance is null;
                 return lastChance ?? (i, i);
+            }
+            else if (character == '/' && i > start)
+            {
+                lastSlash = (i + 1, i + 1);
             }
             else if (character == '-' && i > start && !glyphs[i - 1].IsBlank)
             {

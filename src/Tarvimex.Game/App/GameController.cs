@@ -29,6 +29,7 @@ public sealed class GameController
     private readonly LoadingComponent _loadingComponent;
     private readonly GameEntry _entry;
     private readonly PausePolicy _pausePolicy;
+    private readonly UnreadableWorldNotice _unreadableWorld = new();
 
     /// <summary>The new object becomes the running application's <see cref="Instance"/>.</summary>
     public GameController(GameConfiguration configuration)
@@ -197,7 +198,7 @@ public sealed class GameController
         _loadingComponent.Run(() =>
         {
             ConnectionComponent.EnableDisconnectHandling();
-            StartLogin();
+            _unreadableWorld.ThenRun(StartLogin);
         });
     }
 
@@ -222,6 +223,12 @@ public sealed class GameController
         IsReborning = true;
         ChangeCharacter();
     }
+
+    /// <summary>
+    /// The local server began a new world in place of a store that it could not read, and kept that one as given. The player
+    /// is told before the next sign-in: at the end of this loading, or of the reload that losing the old server leads to.
+    /// </summary>
+    public void TellUnreadableWorld(string keptAs) => _unreadableWorld.Untold = keptAs;
 
     public void OnAnotherDevice() => Prompt.Show("notification", "onAnotherDevice", "restart", StartLoading);
 

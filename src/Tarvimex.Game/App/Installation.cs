@@ -15,6 +15,8 @@ public static class Installation
     {
         if (isDemo)
             ForgetAccount();
+        else
+            UnreadableSettingsNotice.NoteAtStart();
 
         var settings = Application.Current.Settings;
         if (!settings.Has(ClientIdSetting))

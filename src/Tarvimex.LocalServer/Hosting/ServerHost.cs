@@ -66,6 +66,8 @@ public sealed class ServerHost : IDisposable
             World = new World(_options, _folder.WebPort);
             World.Start();
             _folder.WebPort = World.Web.Port;
+            if (World.Store.SetAsideAs is { } kept)
+                _options.StoreSetAside(kept);
         }
         catch
         {

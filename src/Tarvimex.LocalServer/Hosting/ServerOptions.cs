@@ -11,6 +11,12 @@ public sealed record ServerOptions
     /// <summary>Told of the server's own faults, on any thread. The server goes on.</summary>
     public required Action<Exception> ReportError { get; init; }
 
+    /// <summary>
+    /// Told where a store that could not be read was kept, once a new world has started in its place: by the start, on
+    /// its thread, or later by a take-over, on a timer's.
+    /// </summary>
+    public Action<string> StoreSetAside { get; init; } = _ => { };
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public int? RandomSeed { get; init; }

@@ -9,14 +9,21 @@ public sealed class Store : IDisposable
     private readonly Dictionary<string, SqliteCommand> _commands = [];
     private readonly Dictionary<string, ITable> _tables = [];
 
+    /// <summary>A file that exists but cannot be read, or has lost what it held, is set aside and a new one begun.</summary>
     public Store(string file)
     {
+        SetAsideAs = DamagedStore.SetAside(file);
         _database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         _database.Open();
         Execute("PRAGMA synchronous = NORMAL");
         Execute("PRAGMA journal_mode = WAL");
+
+        // The first thing that a new store holds, by which a store that lost everything is told from none at all.
         Execute("CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL)");
     }
+
+    /// <summary>Where the damaged store that this one replaces was kept, if it replaces one.</summary>
+    public string? SetAsideAs { get; }
 
     internal bool InTransaction { get; private set; }
 

@@ -11,6 +11,7 @@ public sealed class TestServer : IDisposable
     private readonly TempFolder _folder = new();
     private readonly ConcurrentQueue<Exception> _faults = [];
     private readonly ConcurrentQueue<Exception> _expected = [];
+    private readonly ConcurrentQueue<string> _setAside = [];
 
     /// <param name="ahead">How far the server's clock is ahead of <paramref name="clock"/>.</param>
     /// <param name="content">Another folder than the built content.</param>
@@ -25,6 +26,7 @@ public sealed class TestServer : IDisposable
             Clock = new ShiftedClock(Clock, ahead),
             RandomSeed = seed,
             ReportError = fault => (IsExpected(fault) ? _expected : _faults).Enqueue(fault),
+            StoreSetAside = _setAside.Enqueue,
         };
         Host = ServerHost.JoinOrStart(Options);
         Steering = new Steering(World);
@@ -35,6 +37,12 @@ public sealed class TestServer : IDisposable
     public ServerOptions Options { get; }
 
     public ServerHost Host { get; private set; }
+
+    /// <summary>Where the stores that could not be read were kept, oldest first.</summary>
+    public IReadOnlyCollection<string> SetAside => _setAside;
+
+    /// <summary>The file of the store, which exists once the server has started.</summary>
+    public string StoreFile => Path.Combine(Options.DataFolder, "store.db");
 
     public World World => Host.World ?? throw new InvalidOperationException("The server has stopped.");
 
@@ -49,9 +57,11 @@ public sealed class TestServer : IDisposable
     public void Do(Action<World> work) => World.Turns.Run(() => work(World));
 
     /// <summary>Stops and starts again on the same data. The steering starts afresh.</summary>
-    public void Restart()
+    /// <param name="whileStopped">Does to the data what a crash or a disk might.</param>
+    public void Restart(Action? whileStopped = null)
     {
         Host.Dispose();
+        whileStopped?.Invoke();
         Host = ServerHost.JoinOrStart(Options);
         Steering = new Steering(World);
     }

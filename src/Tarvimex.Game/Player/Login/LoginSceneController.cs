@@ -59,7 +59,13 @@ public sealed class LoginSceneController : Behaviour
 
     private void ShowLangOptions() => Enter(LoginSceneStates.LanguageState, _view.LangOptions);
 
-    private void ShowNewOrRestoreChoice() => Enter(LoginSceneStates.NewOrRestoreState, _view.MainOptions);
+    // The notice waits for the language, so that it is read in the chosen one and leaves that choice free, and comes before
+    // the choice that it is about.
+    private void ShowNewOrRestoreChoice()
+    {
+        Enter(LoginSceneStates.NewOrRestoreState, _view.MainOptions);
+        UnreadableSettingsNotice.TellOnce(_view.RestoreButton.Caption);
+    }
 
     private void RestoreAccount() => Enter(LoginSceneStates.SocialState, _view.SocialChoice);
 
