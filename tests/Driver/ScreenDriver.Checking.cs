@@ -45,11 +45,12 @@ public partial class ScreenDriver
             throw Failure("Panels nearer than 24 to the edge: " + string.Join("; ", near.Take(6).Select(panel => Describe(panel.shape, panel.place, canvas))));
     }
 
+    // Even one that a veil keeps from being tapped would still be seen beside the front one's.
     private void CheckOneCross()
     {
-        var crosses = Visible<RoundButton>().Where(button => button.Icon.Sprite?.Name == "close" && CanTap(button)).ToList();
+        var crosses = Visible<RoundButton>().Where(button => button.Icon.Sprite?.Name == "close" && button.IsInteractable).ToList();
         if (crosses.Count > 1)
-            throw Failure("Crosses that can all be tapped: " + string.Join("; ", crosses.Select(cross => $"{PathOf(cross)} at {cross.WorldRect.Center}")));
+            throw Failure("Crosses shown at once: " + string.Join("; ", crosses.Select(cross => $"{PathOf(cross)} at {cross.WorldRect.Center}")));
     }
 
     // A button's face swells under the pointer and shrinks when pressed; its place is the button's own.
