@@ -13,6 +13,13 @@ public partial class ScreenDriver
     [
         // The tutorial's glow stands around the control that it lifts, which may itself stand at the margin.
         "LiftedControl",
+
+        // Tanks are scenery that stands out to the screen's sides, and their pieces fly off it.
+        "TankView",
+
+        // Both rest within the margin, but slide in over the edge and out again: the strip from below, the cards from the left.
+        "OpponentsInfo",
+        "AskNotificationView",
     ];
 
     private void CheckScreen()
@@ -48,7 +55,7 @@ public partial class ScreenDriver
     // Even one that a veil keeps from being tapped would still be seen beside the front one's.
     private void CheckOneCross()
     {
-        var crosses = Visible<RoundButton>().Where(button => button.Icon.Sprite?.Name == "close" && button.IsInteractable).ToList();
+        var crosses = Visible<RoundButton>().Where(IsCross).ToList();
         if (crosses.Count > 1)
             throw Failure("Crosses shown at once: " + string.Join("; ", crosses.Select(cross => $"{PathOf(cross)} at {cross.WorldRect.Center}")));
     }
@@ -56,6 +63,9 @@ public partial class ScreenDriver
     // A button's face swells under the pointer and shrinks when pressed; its place is the button's own.
     private static Rect RestingPlace(Shape shape) =>
         shape.SelfAndAncestors().OfType<PressButton>().FirstOrDefault() is { } button ? button.WorldRect : shape.WorldRect;
+
+    // Round buttons with other tasks may bear the same sign, as the one that declines a challenge.
+    private static bool IsCross(RoundButton button) => button is { Name: "close", IsInteractable: true } && button.Icon.Sprite?.Name == "close";
 
     private static bool InWorld(Node node) => node.SelfAndAncestors().Any(ancestor => ancestor is WorldLayer);
 
