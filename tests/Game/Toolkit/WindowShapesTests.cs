@@ -11,21 +11,22 @@ public sealed class WindowShapesTests : IDisposable
 
     private Node Scene => _screen.Scene;
 
-    // Room: the canvas less 24 of margin and 36 for the cross on each side, less twice the offset from the centre.
+    // The room across is the canvas less 24 of margin and 36 for the cross on each side; up and down, less 24 on each side and
+    // 36 for the cross over the top, which the place keeps clear too.
     [Theory]
-    [InlineData(1560, 880, 1920, 1080, 0, true, 1560, 880)]
-    [InlineData(1560, 880, 2200, 943, 0, true, 1560, 823)]
-    [InlineData(1560, 880, 2200, 943, -14, true, 1560, 795)]
-    [InlineData(1560, 880, 1663, 1247, 0, true, 1543, 1047)]
-    [InlineData(900, 580, 1663, 1247, 0, true, 900, 580)]
-    [InlineData(800, 862, 1663, 1247, 0, false, 800, 862)]
-    [InlineData(800, 862, 2200, 943, 0, false, 800, 823)]
+    [InlineData(1560, 880, 0, 1920, 1080, true, 1560, 880, 0)]
+    [InlineData(1560, 880, 0, 2200, 943, true, 1560, 859, -18)]
+    [InlineData(1560, 860, -14, 2200, 943, true, 1560, 859, -18)]
+    [InlineData(1560, 880, 0, 1663, 1247, true, 1543, 1047, 0)]
+    [InlineData(900, 580, 30, 1663, 1247, true, 900, 580, 30)]
+    [InlineData(800, 862, 0, 1663, 1247, false, 800, 862, 0)]
+    [InlineData(800, 862, 0, 2200, 943, false, 800, 859, -18)]
     public void AWindowFitsTheCanvasAndALargeOneGrowsIntoATallOne(
-        float width, float height, float canvasWidth, float canvasHeight, float y, bool grows, float fittedWidth, float fittedHeight)
+        float width, float height, float y, float canvasWidth, float canvasHeight, bool grows, float fittedWidth, float fittedHeight, float fittedY)
     {
-        var fitted = CanvasFit.Fit(new(width, height), new(canvasWidth, canvasHeight), new(0, y), grows);
+        var (size, place) = CanvasFit.Fit(new(width, height), new(0, y), new(canvasWidth, canvasHeight), grows);
 
-        Assert.Equal(new Vector2(fittedWidth, fittedHeight), fitted);
+        Assert.Equal((new Vector2(fittedWidth, fittedHeight), new Vector2(0, fittedY)), (size, place));
     }
 
     [Fact]
@@ -36,7 +37,7 @@ public sealed class WindowShapesTests : IDisposable
         _screen.Host.App.Stage.Resize(1680, 720);
         window.Height = 900;
         Player.Step();
-        Assert.Equal(new Vector2(1000, 823), Vector2.Round(window.Size));
+        Assert.Equal(new Vector2(1000, 859), Vector2.Round(window.Size));
 
         _screen.Host.App.Stage.Resize(1280, 720);
         Player.Step();
