@@ -15,9 +15,13 @@ public sealed class FrontCross : Behaviour
         Show(true);
     }
 
-    protected override void OnFrame() => Show(Crosses.Shown.MaxBy(cross => cross.Node, DrawOrder.Instance) == this);
+    protected override void OnFrame() =>
+        Show(Crosses.Shown.Where(cross => cross.IsSeen).MaxBy(cross => cross.Node, DrawOrder.Instance) is not { } front || front == this);
 
     private static CrossList Crosses => Application.Current.State<CrossList>();
+
+    // A window that has faded out, but is still there, does not count.
+    private bool IsSeen => Node.Parent!.SelfAndAncestors().All(node => node.Opacity > 0.01f);
 
     private void Show(bool front) => (Node.Opacity, Node.Interactable) = (front ? 1 : 0, front);
 

@@ -57,6 +57,10 @@ public sealed class WindowShapesTests : IDisposable
         Player.Step(2);
         Assert.Equal([front], Crosses().Select(cross => cross.Parent));
 
+        front.Opacity = 0;
+        Player.Step(2);
+        Assert.Equal([back], Crosses().Select(cross => cross.Parent));
+
         front.Destroy();
         Player.Step(2);
         Assert.Equal([back], Crosses().Select(cross => cross.Parent));

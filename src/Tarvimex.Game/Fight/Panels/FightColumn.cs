@@ -8,7 +8,7 @@ namespace Tarvimex.Game.Fight;
 public static class FightColumn
 {
     /// <summary>The timer's band along the top: its margin, its dial and a gap under it.</summary>
-    public const float TimerRoom = Theme.Margin + 160 + 24;
+    public const float TimerRoom = Theme.Margin + RoundTimer.Diameter + 24;
 
     /// <param name="column">A node that fills the scene, with its content laid out around its centre.</param>
     /// <param name="top">The y of the content's top edge, as laid out.</param>
