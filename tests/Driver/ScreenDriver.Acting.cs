@@ -73,7 +73,7 @@ public partial class ScreenDriver
     {
         (Node? Node, Rect Place) last = default;
         WaitUntil(IsReady, seconds, $"able to tap {what}");
-        CheckTextsFit();
+        CheckScreen();
         AboutToTap?.Invoke(last.Place.Center);
         TapAt(last.Place.Center);
 

@@ -5,7 +5,7 @@ namespace Tarvimex.Tests.Driver;
 
 /// <summary>
 /// Plays an application without a window, acting only as a player can. It fails the test on an unhandled exception,
-/// on a missing text, picture or glyph, and on text that leaves its box.
+/// on a missing text, picture or glyph, on text that leaves its box, on a panel near the screen's edge and on two crosses.
 /// </summary>
 public partial class ScreenDriver
 {
@@ -70,7 +70,7 @@ public partial class ScreenDriver
     {
         Step();
         Save($"{++_shots:00}-{name}");
-        CheckTextsFit();
+        CheckScreen();
     }
 
     internal void ThrowIfTroubled()
@@ -84,15 +84,6 @@ public partial class ScreenDriver
     {
         Wait(seconds);
         Shot(name);
-    }
-
-    private void CheckTextsFit()
-    {
-        if (Visible<Label>().Where(label => label.Overflows).ToList() is [_, ..] overflowing)
-        {
-            throw Failure("Text leaves its box: " + string.Join("; ", overflowing.Select(label =>
-                $"\"{label.Text}\" takes {label.TextWidth:0} by {label.TextHeight:0} in {label.Width:0} by {label.Height:0}")));
-        }
     }
 
     private void Save(string name)

@@ -16,6 +16,9 @@ public static class Theme
     /// <summary>Between the screen's edge and what stands along it.</summary>
     public const float Margin = 32;
 
+    /// <summary>The least room between the screen's edge and a window or a panel, at every shape of screen.</summary>
+    public const float EdgeMargin = 24;
+
     public static Color Ink => Color.Hex(0x2A2350);
 
     public static Color Night => Color.Hex(0x3B3272);

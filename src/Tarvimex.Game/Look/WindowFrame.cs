@@ -1,6 +1,9 @@
 namespace Tarvimex.Game.Look;
 
-/// <summary>A paper window under a night header, with the close button on its corner. At most 1560 by 880 fits every screen.</summary>
+/// <summary>
+/// A paper window under a night header, with the close button on its corner. It is declared at its size on a 16:9 screen, at
+/// most 1560 by 880, and fits itself to the others.
+/// </summary>
 public class WindowFrame : Node
 {
     public const float HeaderHeight = 112;
@@ -11,6 +14,7 @@ public class WindowFrame : Node
     public WindowFrame(Node header, IEnumerable<Node> content, float headerHeight = HeaderHeight)
     {
         CatchesInput = true;
+        Fit = Attach(new CanvasFit());
         Content = new Node(content).Stretched(40, headerHeight + 28, 40, 28 + Theme.Lip);
         this.Containing(
             Ui.Card().Stretched(top: 4),
@@ -26,4 +30,6 @@ public class WindowFrame : Node
     public Node Content { get; }
 
     public RoundButton CloseButton { get; } = RoundButton.Close();
+
+    public CanvasFit Fit { get; }
 }

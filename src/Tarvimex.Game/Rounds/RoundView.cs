@@ -7,8 +7,8 @@ public abstract class RoundView : Node
 {
     private const float FadeSpeed = 4;
 
-    // The timer hangs on the screen's top edge and needs this much room over the view's centre.
-    private const float Headroom = 510;
+    // The top of the category's pill on the question card.
+    private const float Top = 310;
 
     private Routine? _fadeRoutine;
 
@@ -35,9 +35,12 @@ public abstract class RoundView : Node
         Fade(0, 1, opened);
     }
 
+    /// <summary>The y of the lowest edge of the means to answer, below the centre.</summary>
+    protected abstract float Bottom { get; }
+
     protected abstract void StopAnswering();
 
-    protected override void Arrange() => Y = Math.Min(0, (Height / 2) - Headroom);
+    protected override void Arrange() => FightColumn.Fit(this, Top, Bottom);
 
     private void Fade(float start, float target, Action? callback)
     {

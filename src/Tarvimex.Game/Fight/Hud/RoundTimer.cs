@@ -3,7 +3,8 @@ namespace Tarvimex.Game.Fight;
 /// <summary>The clock at the top of a fight. For a spectator it says "stop", and a smaller one beside it counts.</summary>
 public sealed class RoundTimer : Node
 {
-    private const float Diameter = 160;
+    public const float Diameter = 160;
+
     private const float ScaleSpeed = 8;
     private const float AlarmFrom = 4;
     private const float FullAlarmAt = 2;

@@ -21,13 +21,15 @@ public sealed class Countdown : FadingPanel
 {
     private const float TopY = 160;
     private const float Step = 124;
+    private const float PromptY = TopY + 90;
+    private const float Bottom = TopY - (Step * 4) - 56;
     private const int OtherButton = 2;
     private const int OtherSubcategory = -1;
 
     private readonly PickButton[] _categoryButtons = [.. CategoriesInfo.All.Select(BuildCategoryButton)];
     private readonly PickButton[] _subcategoryButtons = [new(), new(), new()];
     private readonly Label _selectedCategory = Ui.Label(size: Theme.TitleFont).Outlined().Fitted(maxWidth: 800);
-    private readonly Label _prompt = Ui.Label(size: Theme.HeadingFont).Outlined().Fitted(maxWidth: 700).At(0, TopY + 90);
+    private readonly Label _prompt = Ui.Label(size: Theme.HeadingFont).Outlined().Fitted(maxWidth: 700).At(0, PromptY);
     private readonly Node _categories;
     private readonly Node _subcategories;
     private FightComponent _fight = null!;
@@ -76,6 +78,8 @@ public sealed class Countdown : FadingPanel
         PlaceCategoriesInSortedOrderByStrength();
         Fade(0, 1, opened);
     }
+
+    protected override void Arrange() => FightColumn.Fit(Body, PromptY + (Theme.HeadingFont * 0.75f), Bottom);
 
     public void Close(Action? closed) => Fade(1, 0, () =>
     {

@@ -43,7 +43,7 @@ public sealed class MainSceneView : Node
 
         Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, SearchingCloud, Letter, BonusButton)
             .Containing(_columns).Containing(Quest, HelpButton);
-        Hud.Add(_party.AlongBottom(PartyMembersPanel.PanelHeight, above: 12, sides: PartySides));
+        Hud.Add(_party.AlongBottom(PartyMembersPanel.PanelHeight, above: Theme.Margin, sides: PartySides));
         Hud.Add(Daily).SendToBack();
         this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, TutorialLayer)
             .Containing(new AskNotificationsUICanvas(), RewardsCloud);

@@ -11,6 +11,7 @@ public sealed class PlayWindowView : Node
     public PlayWindowView()
     {
         CatchesInput = true;
+        Attach(new CanvasFit());
         MatchTypeButtons =
         [
             new MatchTypeButton("playDuel", "duel").CenteredAt(Anchor.Left, Rim + (ColumnWidth / 2), ButtonStep),

@@ -11,7 +11,6 @@ namespace Tarvimex.Game.Menu.Windows;
 public abstract class MenuWindow : Behaviour, IWindowCloser
 {
     private readonly bool _stacks;
-    private readonly List<Node> _coveredCloseButtons = [];
     private BackPanelExitResolver? _backPanel;
 
     /// <param name="stacks">It opens over other windows, and so brings a back panel of its own.</param>
@@ -38,8 +37,6 @@ public abstract class MenuWindow : Behaviour, IWindowCloser
         if (IsClosing)
             return;
 
-        if (_backPanel is null && _stacks)
-            HideCoveredCloseButtons();
         _backPanel ??= _stacks ? AddOwnBackPanel() : Stage.Current.Find<BackPanelExitResolver>();
         _backPanel?.Active = Node.Active = true;
         _backPanel?.UseBackPanelExit(this);
@@ -61,7 +58,6 @@ public abstract class MenuWindow : Behaviour, IWindowCloser
         {
             var windows = Node.Parent!;
             Node.Destroy();
-            ShowCoveredCloseButtons();
             if (!_stacks)
                 LeaveBackPanel(windows);
             AssetsLoader.Instance.UnloadCharacters(KeptCharacters);
@@ -77,25 +73,6 @@ public abstract class MenuWindow : Behaviour, IWindowCloser
 
     /// <summary>Once, whichever way it is closed, before it shrinks.</summary>
     protected virtual void OnClosing() { }
-
-    // A window over others would otherwise show its cross beside theirs, which its back panel keeps from being tapped anyway.
-    private void HideCoveredCloseButtons()
-    {
-        var covered = Stage.Current.Root.SelfAndDescendants().Select(node => node.Get<MenuWindow>())
-            .Where(window => window is { IsShown: true } && window != this).Select(window => window!.CloseButton);
-        foreach (var close in covered.OfType<Node>().Where(close => close.Active))
-        {
-            close.Active = false;
-            _coveredCloseButtons.Add(close);
-        }
-    }
-
-    private void ShowCoveredCloseButtons()
-    {
-        foreach (var close in _coveredCloseButtons.Where(close => !close.IsDestroyed))
-            close.Active = true;
-        _coveredCloseButtons.Clear();
-    }
 
     private BackPanelExitResolver AddOwnBackPanel()
     {

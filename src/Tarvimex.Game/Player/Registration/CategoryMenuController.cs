@@ -10,10 +10,13 @@ public sealed class CategoryMenuController : Behaviour
 {
     private const float ColumnX = 330;
 
+    // The panel and the button under it are 890 high: centred, they keep clear of the edges on the lowest screens too.
+    private const float ColumnY = 5;
+
     private readonly Stack<CategoryPickingState> _categoryPickingStates = new();
     private readonly Sapion _sapion = new Sapion().Standing(Anchor.Center, -450, -410, 0.95f);
     private readonly Node _wall = new Node { CatchesInput = true }.Stretched().Hidden();
-    private readonly ActionButton _okButton = new ActionButton(Theme.Green, Texts.Get("ok")).Sized(360, 96).At(ColumnX, -402).Hidden();
+    private readonly ActionButton _okButton = new ActionButton(Theme.Green, Texts.Get("ok")).Sized(360, 96).At(ColumnX, ColumnY - 402).Hidden();
     private readonly CategoriesMixer _mixer;
     private readonly CategoryPickingHelper _helper;
     private readonly Node _menu;
@@ -23,12 +26,12 @@ public sealed class CategoryMenuController : Behaviour
     {
         var hint = Ui.Label(size: Theme.HeadingFont).Colored(Color.White).Rich().AlongTop(80, below: 22, sides: 30);
         _helper = hint.Attach(new CategoryPickingHelper(hint));
-        _mixer = new CategoriesMixer(_wall).At(ColumnX, 10);
+        _mixer = new CategoriesMixer(_wall).At(ColumnX, ColumnY + 10);
         foreach (var button in _mixer.Buttons)
             button.Clicked += () => CategoryButton(button.Category);
 
         _menu = Ui.Layer(
-            Ui.Panel(Theme.Ink, 48).Sized(820, 776).At(ColumnX, 52).Containing(hint),
+            Ui.Panel(Theme.Ink, 48).Sized(820, 776).At(ColumnX, ColumnY + 52).Containing(hint),
             _mixer,
             _okButton.OnClick(OkButton),
             RoundButton.Back().OnClick(BackButton),

@@ -14,8 +14,7 @@ public abstract class InfoPanel : Shape
         this.Stretched().Hidden().Containing(Picture, Title, Description, column.At(Anchor.Right, -40), CloseButton);
     }
 
-    public RoundButton CloseButton { get; } =
-        new RoundButton("close", Theme.Muted, 46).Named("closeInfo").CenteredAt(Anchor.TopRight, -12, -12);
+    public RoundButton CloseButton { get; } = RoundButton.Close();
 
     protected Image Picture { get; } = new Image().Sized(148).At(Anchor.Left, 22);
 

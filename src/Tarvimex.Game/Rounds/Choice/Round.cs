@@ -8,6 +8,8 @@ public sealed class Round : RoundView
 {
     private const int AnswerCount = 4;
     private const float Gap = 24;
+    private const float AnswerHeight = 144;
+    private const float AnswersY = -236;
 
     private readonly AnswerButton[] _answerButtons;
     private readonly OrselRewardsController _orselRewardController = new();
@@ -23,13 +25,15 @@ public sealed class Round : RoundView
     public Round()
     {
         _answerButtons = [.. Enumerable.Range(0, AnswerCount).Select(NewButton)];
-        var cell = new Vector2((QuestionController.CardWidth - Gap) / 2, 144);
-        Add(new Grid(2, cell, Gap, _answerButtons).At(0, -236)).ForceLayout();
+        var cell = new Vector2((QuestionController.CardWidth - Gap) / 2, AnswerHeight);
+        Add(new Grid(2, cell, Gap, _answerButtons).At(0, AnswersY)).ForceLayout();
         Question.Tabs.Add(_orselRewardController);
         Question.BringToFront();
     }
 
     public IReadOnlyList<Node> AnswerButtons => _answerButtons;
+
+    protected override float Bottom => AnswersY - AnswerHeight - (Gap / 2);
 
     /// <summary>The view must be shown by now.</summary>
     public void Init(FightComponent fightComponent, FightSceneController fightSceneController, Action? opened)

@@ -12,7 +12,9 @@ public sealed class Numbers : RoundView
     private static readonly Vector2 CorrectAnswerDownPosition = new(0, -400);
     private static readonly Vector2 CorrectAnswerUpPosition = new(0, -118);
 
-    private readonly Keypad _numericalPanel = new Keypad().At(0, -240);
+    private const float KeypadY = -240;
+
+    private readonly Keypad _numericalPanel = new Keypad().At(0, KeypadY);
     private readonly Node _answersPanel = Ui.Layer();
     private readonly NumbersRoundCounterController _numbersRoundCounterController = new();
     private readonly Shape _steps;
@@ -86,6 +88,8 @@ public sealed class Numbers : RoundView
 
     /// <param name="index">0 for the player's team, 1 for the other.</param>
     public void ShowWinner(int index) => (index == 0 ? _teammatesAnswer : _opponentsAnswer)?.ShowWinner();
+
+    protected override float Bottom => KeypadY - (_numericalPanel.Height / 2);
 
     protected override void StopAnswering() => _numericalPanel.Interactable = false;
 

@@ -14,8 +14,12 @@ public sealed class PlayerInfoView : WindowFrame
     private const float StageWidth = 480;
     private const float ColumnsX = StageWidth + 28;
     private const float FiguresWidth = 380;
-    private const float FiguresHeight = 428;
     private const float SkillsHeight = 124;
+    private const float ActionsHeight = 102;
+    private const float Gap = 18;
+
+    // The figures and the chart take whatever height the window has over the skills and the actions.
+    private const float UnderFigures = SkillsHeight + ActionsHeight + (2 * Gap);
 
     private readonly Stack _skills = Ui.Row(0).Padded(12).Stretched();
 
@@ -80,19 +84,20 @@ public sealed class PlayerInfoView : WindowFrame
         .Sized(StageWidth, 0)
         .Containing(Sapion, Level, Flag, MusicSapion, Clan);
 
-    private Shape BuildFigures() => Ui.Panel(Theme.Sand).Sized(FiguresWidth, FiguresHeight).At(Anchor.TopLeft, ColumnsX).Containing(
+    private Shape BuildFigures() => Ui.Panel(Theme.Sand).Spanning(Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopLeft)
+        .Sized(FiguresWidth, -UnderFigures).At(ColumnsX, 0).Containing(
         CupStand.At(Anchor.Top, 0, -22),
         FigureRow("mainAwards", "profileWins", TotalWins, above: 122),
         FigureRow("winStreak", "profileBestSeries", BestSeries, above: 18));
 
-    private Node BuildChartPlace() =>
-        new Node(Chart.At(0, -14)).Sized(Content.Width - ColumnsX - FiguresWidth, FiguresHeight).At(Anchor.TopRight);
+    private Node BuildChartPlace() => new Node(Chart.At(0, -14)).Spanning(Anchor.BottomRight, Anchor.TopRight, Anchor.TopRight)
+        .Sized(Content.Width - ColumnsX - FiguresWidth, -UnderFigures);
 
     private Shape BuildSkills() => Ui.Panel(Theme.Sand)
         .Sized(Content.Width - ColumnsX, SkillsHeight)
-        .At(Anchor.TopRight, 0, -FiguresHeight - 18)
+        .At(Anchor.BottomRight, 0, ActionsHeight + Gap)
         .Containing(_skills);
 
-    private Stack BuildActions() =>
-        Ui.Row(12, FriendButton, FightButton, PartyButton, MoreButton).Justified(0).Sized(480, 102).At(Anchor.BottomLeft, ColumnsX);
+    private Stack BuildActions() => Ui.Row(12, FriendButton, FightButton, PartyButton, MoreButton)
+        .Justified(0).Sized(480, ActionsHeight).At(Anchor.BottomLeft, ColumnsX);
 }

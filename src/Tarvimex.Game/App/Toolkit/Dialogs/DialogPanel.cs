@@ -21,6 +21,7 @@ public sealed class DialogPanel : WindowFrame
         : base(Ui.Label(size: Theme.HeadingFont), [], DialogHeaderHeight)
     {
         Size = InitialDialogSize with { Y = EmptyHeight };
+        Fit.Grows = false;
         this.Containing(Picture, Message, _textScrollView, InputField, FirstButton, SecondButton);
         CloseButton.BringToFront();
     }

@@ -9,6 +9,11 @@ public sealed class ShopEnergyController : CardsPage
 {
     private const int EnergyLevel = 3;
     private const int ExpCardCount = 4;
+    private const float CardWidth = 248;
+    private const float CardSpacing = 18;
+
+    // Between the screen's sides and the row, the room that its badges and a flipped card's swing need.
+    private const float SideRoom = Theme.Margin + 48;
 
     private readonly ProductCard _energy;
     private readonly ProductCard _taunts;
@@ -24,10 +29,12 @@ public sealed class ShopEnergyController : CardsPage
         _energy = Flipping(Card("energyCard", BuyEnergy));
         _taunts = Flipping(Card("tauntsCard", BuyTaunts));
         _expButtons = [.. Enumerable.Range(0, ExpCardCount).Select(index => Card($"exp-{index}", () => BuyExp(index)))];
-        Body.Containing(Ui.Row(18, [_energy, _taunts, .. _expButtons]).AlongTop(500, below: 54), _expBar, _soldOut);
+        Body.Containing(Ui.Row(CardSpacing, [_energy, _taunts, .. _expButtons]).AlongTop(500, below: 54), _expBar, _soldOut);
     }
 
     private static bool MayBuyEnergy => Player.Level >= EnergyLevel || Player.Reborn;
+
+    private IEnumerable<ProductCard> Cards => [_energy, _taunts, .. _expButtons];
 
     protected override void DrawCards()
     {
@@ -37,7 +44,16 @@ public sealed class ShopEnergyController : CardsPage
         _soldOut.Active = !_energy.Active && !_taunts.Active && !_expBar.Active;
     }
 
-    private ProductCard Card(string name, Action pressed) => Offer(new ProductCard(248, 500).Named(name), pressed);
+    // On a squarer screen all six narrow alike, so that the row still fits between the sides.
+    protected override void Arrange()
+    {
+        var count = _expButtons.Length + 2;
+        var room = Stage.Current.CanvasSize.X - (2 * SideRoom) - ((count - 1) * CardSpacing);
+        foreach (var card in Cards)
+            card.Width = Math.Min(CardWidth, room / count);
+    }
+
+    private ProductCard Card(string name, Action pressed) => Offer(new ProductCard(CardWidth, 500).Named(name), pressed);
 
     private ProductCard Flipping(ProductCard card)
     {
