@@ -61,7 +61,6 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
             if (!_unpackFailed && AssetsLoader.Instance.OpensEvery())
                 break;
 
-            Clear();
             yield return Wait.For(WaitForRetry());
         }
 
