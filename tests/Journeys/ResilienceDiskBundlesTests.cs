@@ -51,7 +51,7 @@ public sealed class ResilienceDiskBundlesTests
         game = game.Restart();
         game.WaitForScene(KVScene.MainScene, Duelling.Patience);
 
-        AssertRepaired(journey, game, file);
+        AssertRepaired(journey, game);
         Assert.Single(game.Logged, line => line.StartsWith(Noticed));
     }
 
@@ -70,7 +70,7 @@ public sealed class ResilienceDiskBundlesTests
         game.WaitForScene(KVScene.Loading);
         game.WaitForScene(KVScene.MainScene, Duelling.Patience);
 
-        AssertRepaired(journey, game, file);
+        AssertRepaired(journey, game);
         Assert.Single(game.Logged, line => line.StartsWith(Noticed));
     }
 
@@ -92,9 +92,9 @@ public sealed class ResilienceDiskBundlesTests
         File.WriteAllBytes(path, bytes);
     }
 
-    private static void AssertRepaired(Journey journey, JourneyClient game, string file)
+    private static void AssertRepaired(Journey journey, JourneyClient game)
     {
-        Assert.Equal(File.ReadAllBytes(Path.Combine(Repository.Streaming, file)), File.ReadAllBytes(game.App.DataPath(file)));
+        InstalledContent.AssertArtIn(game.App.Platform.DataFolder);
         Assert.Equal(InstalledContent.Version, game.App.Settings.GetString(AssetBundlesCheck.VersionSetting));
         string[] once = [.. BundleFolders.All.Select(folder => $"{folder.Name}.zip")];
         Assert.Equal([.. once, .. once], journey.Steering.Web.Requests.Where(path => path.EndsWith(".zip")).Select(Path.GetFileName));

@@ -41,9 +41,7 @@ public sealed class ResilienceDownloadsTests
         string[] names = [.. BundleFolders.All.Select(bundle => bundle.Name)];
         var failed = Array.IndexOf(names, folder);
         Assert.Equal([.. names[..(failed + 1)], .. names], Requested(journey));
-        Assert.Equal(BundleFiles(Repository.Streaming), BundleFiles(game.App.Platform.DataFolder));
-        foreach (var file in BundleFiles(Repository.Streaming))
-            Assert.Equal(File.ReadAllBytes(Path.Combine(Repository.Streaming, file)), File.ReadAllBytes(game.App.DataPath(file)));
+        InstalledContent.AssertArtIn(game.App.Platform.DataFolder);
         Assert.Equal(InstalledContent.Version, game.App.Settings.GetString(AssetBundlesCheck.VersionSetting));
     }
 
@@ -75,13 +73,5 @@ public sealed class ResilienceDownloadsTests
     private static string[] Requested(Journey journey) =>
     [
         .. journey.Steering.Web.Requests.Where(path => path.EndsWith(".zip")).Select(Path.GetFileNameWithoutExtension).OfType<string>(),
-    ];
-
-    private static string[] BundleFiles(string root) =>
-    [
-        .. BundleFolders.All
-            .SelectMany(folder => Directory.GetFiles(Path.Combine(root, folder.Name), "*", SearchOption.AllDirectories))
-            .Select(file => Path.GetRelativePath(root, file))
-            .Order(StringComparer.Ordinal),
     ];
 }
