@@ -19,6 +19,9 @@ public sealed class ResilienceDiskBundlesTests
 
     private const string Noticed = "The installed art is damaged";
 
+    // Without a comment, which the built bundles do not have.
+    private const int EndOfDirectoryLength = 22;
+
     private static readonly string[] Files =
     [
         "CharAssetBundles/char0", "MapAssetBundle/map", "SpriteAssetBundles/backgrounds", "MusicAssetBundle/music",
@@ -49,6 +52,38 @@ public sealed class ResilienceDiskBundlesTests
         Spoil(game.App.DataPath(file), damage);
 
         game = game.Restart();
+        game.WaitForScene(KVScene.MainScene, Duelling.Patience);
+
+        AssertRepaired(journey, game);
+        Assert.Single(game.Logged, line => line.StartsWith(Noticed));
+    }
+
+    /// <summary>The bundle still opens, but what the main scene reads from it has changed.</summary>
+    [Theory]
+    [InlineData("SpriteAssetBundles/backgrounds")]
+    [InlineData("PrefabsAssetBundle/templates")]
+    [InlineData("CharAssetBundles/char0")]
+    [InlineData("MapAssetBundle/map")]
+    public void AFileDamagedBehindAWholeDirectoryIsDownloadedAgainOnceRead(string file)
+    {
+        using var journey = new Journey($"ResilienceDiskBundles-{Path.GetFileName(file)}-Inside");
+        var game = Install(journey);
+        var path = game.App.DataPath(file);
+        var bytes = File.ReadAllBytes(path);
+        var directory = BitConverter.ToInt32(bytes, bytes.Length - EndOfDirectoryLength + 16);
+        for (var i = 0; i < directory; i++)
+            bytes[i] ^= 0x5A;
+        File.WriteAllBytes(path, bytes);
+
+        game = game.Restart();
+
+        // Whatever cannot go on without the art fails until the loading that is under way brings it back.
+        game.Tolerates = _ => AssetsLoader.Instance.DamageFound;
+        game.WaitUntil(() =>
+        {
+            Assert.False(game.Sees("Exception"));
+            return game.App.Settings.Has(AssetBundlesCheck.VersionSetting) && Downloaded(journey).Length == 10;
+        });
         game.WaitForScene(KVScene.MainScene, Duelling.Patience);
 
         AssertRepaired(journey, game);
@@ -97,6 +132,9 @@ public sealed class ResilienceDiskBundlesTests
         InstalledContent.AssertArtIn(game.App.Platform.DataFolder);
         Assert.Equal(InstalledContent.Version, game.App.Settings.GetString(AssetBundlesCheck.VersionSetting));
         string[] once = [.. BundleFolders.All.Select(folder => $"{folder.Name}.zip")];
-        Assert.Equal([.. once, .. once], journey.Steering.Web.Requests.Where(path => path.EndsWith(".zip")).Select(Path.GetFileName));
+        Assert.Equal([.. once, .. once], Downloaded(journey));
     }
+
+    private static string[] Downloaded(Journey journey) =>
+        [.. journey.Steering.Web.Requests.Where(path => path.EndsWith(".zip")).Select(Path.GetFileName).OfType<string>()];
 }

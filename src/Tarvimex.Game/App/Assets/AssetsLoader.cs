@@ -6,8 +6,9 @@ namespace Tarvimex.Game.App.Assets;
 public delegate void MapLoadedDelegate();
 
 /// <summary>
-/// Reads the installed art. Each bundle is opened once and kept by its name. A bundle of an install that cannot be opened
-/// means that the install is damaged: it is forgotten, and the game loads again, which installs the art anew.
+/// Reads the installed art. Each bundle is opened once and kept by its name. A bundle of an install that cannot be opened,
+/// or an asset whose bytes have changed, means that the install is damaged: it is forgotten, and the game loads again, which
+/// installs the art anew.
 /// </summary>
 public sealed class AssetsLoader : IDisposable
 {
@@ -21,6 +22,9 @@ public sealed class AssetsLoader : IDisposable
 
     public static AssetsLoader Instance => Application.Current.State<AssetsLoader>();
 
+    /// <summary>Damaged art was found, and the game is on its way to install it again.</summary>
+    public bool DamageFound => _damaged;
+
     /// <summary>An asset that should be there: if it is not, that is logged and the result is none.</summary>
     public T? LoadAsset<T>(AssetData assetData, string name) where T : class
     {
@@ -31,9 +35,10 @@ public sealed class AssetsLoader : IDisposable
     }
 
     /// <summary>An asset that need not be there.</summary>
-    public T? FindAsset<T>(AssetData assetData, string name) where T : class => Open(assetData)?.Load<T>(name);
+    public T? FindAsset<T>(AssetData assetData, string name) where T : class =>
+        Read(assetData, bundle => bundle.Load<T>(name), fallback: null);
 
-    public T[] LoadAllAssets<T>(AssetData assetData) where T : class => Open(assetData)?.LoadAll<T>() ?? [];
+    public T[] LoadAllAssets<T>(AssetData assetData) where T : class => Read(assetData, bundle => bundle.LoadAll<T>(), fallback: []);
 
     /// <summary>Whether every bundle of the install can be opened. The first that cannot is logged.</summary>
     public bool OpensEvery()
@@ -94,6 +99,11 @@ public sealed class AssetsLoader : IDisposable
             var bundle = Open(AssetsConfigs.MapData) ?? throw new InvalidDataException("The map cannot be opened.");
             _mapParts = [new MapHalf(bundle, "map-left-part"), new MapHalf(bundle, "map-right-part")];
         }
+        catch (DamagedFileException e)
+        {
+            Damaged(AssetsConfigs.MapData, e);
+            return;
+        }
         catch (Exception e) when (e is IOException or InvalidDataException or JsonException or FormatException)
         {
             Log.Error("Failed to load map AssetBundle!");
@@ -101,6 +111,19 @@ public sealed class AssetsLoader : IDisposable
         }
 
         OnMapLoaded?.Invoke();
+    }
+
+    private TResult Read<TResult>(AssetData data, Func<Bundle, TResult> read, TResult fallback)
+    {
+        try
+        {
+            return Open(data) is { } bundle ? read(bundle) : fallback;
+        }
+        catch (DamagedFileException e)
+        {
+            Damaged(data, e);
+            return fallback;
+        }
     }
 
     private static bool IsDamage(Exception e) => e is IOException or InvalidDataException or UnauthorizedAccessException;
@@ -126,9 +149,13 @@ public sealed class AssetsLoader : IDisposable
         return bundle;
     }
 
-    // Before the install is complete, a missing bundle is no damage: it is yet to come.
-    private void Damaged(AssetData data, Exception e)
+    /// <summary>Reports damage that a reader of an open bundle met.</summary>
+    internal void Damaged(AssetData data, Exception e)
     {
+        if (_damaged)
+            return;
+
+        // Before the install is complete, a missing bundle is no damage: it is yet to come.
         var settings = Application.Current.Settings;
         if (!settings.Has(AssetBundlesCheck.VersionSetting))
         {
