@@ -14,11 +14,9 @@ public sealed class ResilienceDownloadsTests
         /// <summary>A file, and then a folder of the same name.</summary>
         FileAndFolder,
 
-        /// <summary>A stored entry whose bytes were garbled after the sound's header, so only its checksum tells.</summary>
+        /// <summary>A stored entry whose bytes were garbled past its header, so that only its checksum tells.</summary>
         GarbledEntry,
     }
-
-    private static readonly string Downloads = Path.Combine(Repository.Content, "server", "downloads");
 
     [Theory]
     [InlineData(Fault.FileAndFolder, "CharAssetBundles")]
@@ -45,29 +43,30 @@ public sealed class ResilienceDownloadsTests
         Assert.Equal(InstalledContent.Version, game.App.Settings.GetString(AssetBundlesCheck.VersionSetting));
     }
 
-    private static byte[] FileAndFolder()
+    private static byte[] FileAndFolder() => Archive(("CharAssetBundles/link", "x"u8.ToArray()), ("CharAssetBundles/link/x.txt", "x"u8.ToArray()));
+
+    // The stray file is written before the damage is found, and must not outlive the failed try.
+    private static byte[] GarbledMusic()
+    {
+        var music = File.ReadAllBytes(Path.Combine(Repository.Streaming, "MusicAssetBundle", "music"));
+        var bytes = Archive(("MusicAssetBundle/stray", "x"u8.ToArray()), ("MusicAssetBundle/music", music));
+        bytes.AsSpan(bytes.AsSpan().IndexOf(music.AsSpan(music.Length / 2, 64)), 64).Fill(0x55);
+        return bytes;
+    }
+
+    private static byte[] Archive(params (string Name, byte[] Content)[] entries)
     {
         var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
-            foreach (var name in (string[])["CharAssetBundles/link", "CharAssetBundles/link/x.txt"])
+            foreach (var (name, content) in entries)
             {
-                using var entry = zip.CreateEntry(name).Open();
-                entry.Write("x"u8);
+                using var entry = zip.CreateEntry(name, CompressionLevel.NoCompression).Open();
+                entry.Write(content);
             }
         }
 
         return bytes.ToArray();
-    }
-
-    private static byte[] GarbledMusic()
-    {
-        var bytes = File.ReadAllBytes(Path.Combine(Downloads, "MusicAssetBundle.zip"));
-        var content = File.ReadAllBytes(Path.Combine(Repository.Streaming, "MusicAssetBundle", "music"));
-        var middle = bytes.AsSpan().IndexOf(content.AsSpan(content.Length / 2, 64));
-        Assert.True(middle > 0, "The bundle is stored in the archive as it is.");
-        bytes.AsSpan(middle, 64).Fill(0x55);
-        return bytes;
     }
 
     private static string[] Requested(Journey journey) =>
