@@ -52,9 +52,7 @@ public sealed class ResilienceKillsTests
         game.WaitForScene(KVScene.MainScene, Duelling.Patience);
         Assert.Equal(account.PlayerId, game.PlayerId);
         Assert.Equal(InstalledContent.Version, game.App.Settings.GetString(AssetBundlesCheck.VersionSetting));
-        foreach (var file in BundleFiles(Repository.Streaming))
-            Assert.Equal(File.ReadAllBytes(Path.Combine(Repository.Streaming, file)), File.ReadAllBytes(game.App.DataPath(file)));
-        Assert.Equal(BundleFiles(Repository.Streaming), BundleFiles(game.App.Platform.DataFolder));
+        InstalledContent.AssertArtIn(game.App.Platform.DataFolder);
     }
 
     [Fact]
@@ -131,14 +129,6 @@ public sealed class ResilienceKillsTests
 
     private static string[] Downloads(Journey journey) =>
         [.. journey.Steering.Web.Requests.Where(path => path.EndsWith(".zip"))];
-
-    private static string[] BundleFiles(string root) =>
-    [
-        .. BundleFolders.All
-            .SelectMany(folder => Directory.GetFiles(Path.Combine(root, folder.Name), "*", SearchOption.AllDirectories))
-            .Select(file => Path.GetRelativePath(root, file))
-            .Order(StringComparer.Ordinal),
-    ];
 
     /// <summary>What an unpack that was killed in its first file leaves.</summary>
     private static void HalfUnpack(string dataFolder, string folder)

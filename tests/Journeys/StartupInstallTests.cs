@@ -77,11 +77,10 @@ public sealed class StartupInstallTests
         journey.Steering.Web.AnswerNext("PrefabsAssetBundle.zip", WebReply.Text("no zip"));
         var game = journey.Start();
         Directory.Delete(game.App.DataPath("MusicAssetBundle"));
-        game.Tolerates = entry => entry.StackTrace.Contains(nameof(InvalidDataException));
-        game.WaitFor("Exception");
+        game.WaitForKey("downloadingError");
         Assert.False(game.App.Settings.Has(AssetBundlesCheck.VersionSetting));
 
-        game.Tap("Reload");
+        game.Tap("Ok");
         game.WaitUntilLoaded();
         Assert.Equal([.. Folders, .. Folders], Downloads(journey));
         AssertInstalled(game);

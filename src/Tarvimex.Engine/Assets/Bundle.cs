@@ -37,7 +37,8 @@ public sealed class Bundle : IDisposable
     }
 
     /// <summary>The asset of that name and kind, or none.</summary>
-    /// <exception cref="InvalidDataException">The asset is damaged.</exception>
+    /// <exception cref="DamagedFileException">Its bytes are not those that the archive was made with.</exception>
+    /// <exception cref="InvalidDataException">The asset cannot be read as what it is named.</exception>
     public T? Load<T>(string name) where T : class => _assets.TryGetValue((typeof(T), name), out var asset) ? (T)asset.Value : null;
 
     /// <summary>Every asset of one kind, in the order of the file.</summary>
@@ -52,17 +53,21 @@ public sealed class Bundle : IDisposable
             throw new InvalidDataException($"The asset \"{entry.Name}\" is too large.");
 
         var bytes = new byte[entry.Length];
-        using var stream = entry.Open();
         try
         {
+            using var stream = entry.Open();
             stream.ReadExactly(bytes);
         }
-        catch (EndOfStreamException e)
+        catch (Exception e) when (e is IOException or InvalidDataException)
         {
             // The size that the archive states can lie; that is damage like any other.
-            throw new InvalidDataException($"The asset \"{entry.Name}\" is damaged.", e);
+            throw new DamagedFileException($"The asset \"{entry.Name}\" is damaged.", e);
         }
 
+        var checksum = new Crc32();
+        checksum.Append(bytes);
+        if (checksum.Value != entry.Crc32)
+            throw new DamagedFileException($"The asset \"{entry.Name}\" is damaged: its checksum does not match.");
         return bytes;
     }
 }

@@ -20,8 +20,8 @@ public sealed class ResilienceInputFilesTests : IDisposable
 
     private static readonly Dictionary<string, Input> Inputs = new()
     {
-        ["installer archive"] = new(Installer, Install, typeof(InvalidDataException), typeof(IOException)),
-        ["bundle"] = new(SmallBundle, OpenBundle, typeof(InvalidDataException), typeof(IOException)),
+        ["installer archive"] = new(Installer, Install, typeof(InvalidDataException)),
+        ["bundle"] = new(SmallBundle, OpenBundle, typeof(InvalidDataException), typeof(DamagedFileException), typeof(IOException)),
         ["question picture"] = new(
             () => File.ReadAllBytes(Path.Combine(Media, "1232-low.png")), ShowPicture, typeof(InvalidDataException)),
         ["question clip"] = new(() => File.ReadAllBytes(Path.Combine(Media, "toccata.ogg")), PlayClip, typeof(InvalidDataException)),

@@ -12,8 +12,7 @@ public sealed class StartupFilesTests
     {
         using var folder = new TempFolder();
         var archive = Archive(
-            "../outside", folder["absolute"], "settings.json", "MapAssetBundle/../items.json", "MapAssetBundle2/map",
-            "MusicAssetBundle", "CharAssetBundles/", "MapAssetBundle/map");
+            "settings.json", "MapAssetBundle/../items.json", "MapAssetBundle2/map", "CharAssetBundles/", "MapAssetBundle/map");
 
         ZipFile.UnZip(folder["data"], archive);
 

@@ -28,4 +28,22 @@ public static class AssetsConfigs
     public static AssetData TutorialData { get; } = new(BundleData.Tutorial, Sprites, "tutorial");
 
     public static AssetData MusicData { get; } = new(BundleData.Music, "MusicAssetBundle", "music");
+
+    /// <summary>Every bundle file that an install holds, each character's included.</summary>
+    public static IEnumerable<AssetData> Every =>
+    [
+        .. Enum.GetValues<Character>().Where(character => character != Character.Undefined)
+            .Select(character => CharsData.OfCharacter((int)character)),
+        MapData,
+        AchievementIconsData,
+        BackgroundsData,
+        CharacterIconsData,
+        CharacterImagesData,
+        FlagsData,
+        ItemIconsData,
+        MusicData,
+        PrefabsData,
+        TutorialData,
+        ClanEmblemOrnamentsData,
+    ];
 }

@@ -1,34 +1,63 @@
 using System.Text.Json;
+using Tarvimex.Game.App.Loading;
 
 namespace Tarvimex.Game.App.Assets;
 
 public delegate void MapLoadedDelegate();
 
-/// <summary>Reads the installed art. Each bundle is opened once and kept by its name.</summary>
+/// <summary>
+/// Reads the installed art. Each bundle is opened once and kept by its name. A bundle of an install that cannot be opened,
+/// or an asset whose bytes have changed, means that the install is damaged: it is forgotten, and the game loads again, which
+/// installs the art anew.
+/// </summary>
 public sealed class AssetsLoader : IDisposable
 {
     private readonly Dictionary<string, Bundle> _bundles = [];
     private readonly Dictionary<Character, Node> _keepers = [];
     private MapHalf[]? _mapParts;
     private Routine? _mapLoading;
+    private bool _damaged;
 
     public event MapLoadedDelegate? OnMapLoaded;
 
     public static AssetsLoader Instance => Application.Current.State<AssetsLoader>();
 
+    /// <summary>Damaged art was found, and the game is on its way to install it again.</summary>
+    public bool DamageFound => _damaged;
+
     /// <summary>An asset that should be there: if it is not, that is logged and the result is none.</summary>
     public T? LoadAsset<T>(AssetData assetData, string name) where T : class
     {
         var asset = FindAsset<T>(assetData, name);
-        if (asset is null)
+        if (asset is null && !_damaged)
             Log.Missing(typeof(T).Name, $"{assetData.AssetBundleName}/{name}");
         return asset;
     }
 
     /// <summary>An asset that need not be there.</summary>
-    public T? FindAsset<T>(AssetData assetData, string name) where T : class => Open(assetData).Load<T>(name);
+    public T? FindAsset<T>(AssetData assetData, string name) where T : class =>
+        Read(assetData, bundle => bundle.Load<T>(name), fallback: null);
 
-    public T[] LoadAllAssets<T>(AssetData assetData) where T : class => Open(assetData).LoadAll<T>();
+    public T[] LoadAllAssets<T>(AssetData assetData) where T : class => Read(assetData, bundle => bundle.LoadAll<T>(), fallback: []);
+
+    /// <summary>Whether every bundle of the install can be opened. The first that cannot is logged.</summary>
+    public bool OpensEvery()
+    {
+        foreach (var data in AssetsConfigs.Every.Where(data => !_bundles.ContainsKey(data.AssetBundleName)))
+        {
+            try
+            {
+                new Bundle(Application.Current.DataPath(data.File)).Dispose();
+            }
+            catch (Exception e) when (IsDamage(e))
+            {
+                Log.Error($"The installed art is damaged: {data.File}: {e.Message}");
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Exempts a character from <see cref="UnloadCharacters"/> for as long as <paramref name="keeper"/> exists.</summary>
     public void KeepCharacter(Character character, Node keeper) => _keepers[character] = keeper;
@@ -57,6 +86,7 @@ public sealed class AssetsLoader : IDisposable
     {
         _mapLoading?.Stop();
         _mapParts = null;
+        _damaged = false;
         Close(_ => true);
     }
 
@@ -66,8 +96,13 @@ public sealed class AssetsLoader : IDisposable
     {
         try
         {
-            var bundle = Open(AssetsConfigs.MapData);
+            var bundle = Open(AssetsConfigs.MapData) ?? throw new InvalidDataException("The map cannot be opened.");
             _mapParts = [new MapHalf(bundle, "map-left-part"), new MapHalf(bundle, "map-right-part")];
+        }
+        catch (DamagedFileException e)
+        {
+            Damaged(AssetsConfigs.MapData, e);
+            return;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or JsonException or FormatException)
         {
@@ -78,15 +113,60 @@ public sealed class AssetsLoader : IDisposable
         OnMapLoaded?.Invoke();
     }
 
-    private Bundle Open(AssetData data)
+    private TResult Read<TResult>(AssetData data, Func<Bundle, TResult> read, TResult fallback)
     {
-        if (!_bundles.TryGetValue(data.AssetBundleName, out var bundle))
+        try
+        {
+            return Open(data) is { } bundle ? read(bundle) : fallback;
+        }
+        catch (DamagedFileException e)
+        {
+            Damaged(data, e);
+            return fallback;
+        }
+    }
+
+    private static bool IsDamage(Exception e) => e is IOException or InvalidDataException or UnauthorizedAccessException;
+
+    private Bundle? Open(AssetData data)
+    {
+        if (_bundles.TryGetValue(data.AssetBundleName, out var bundle))
+            return bundle;
+        if (_damaged)
+            return null;
+
+        try
         {
             bundle = new Bundle(Application.Current.DataPath(data.File));
-            _bundles.Add(data.AssetBundleName, bundle);
+        }
+        catch (Exception e) when (IsDamage(e))
+        {
+            Damaged(data, e);
+            return null;
         }
 
+        _bundles.Add(data.AssetBundleName, bundle);
         return bundle;
+    }
+
+    /// <summary>Reports damage that a reader of an open bundle met.</summary>
+    internal void Damaged(AssetData data, Exception e)
+    {
+        if (_damaged)
+            return;
+
+        // Before the install is complete, a missing bundle is no damage: it is yet to come.
+        var settings = Application.Current.Settings;
+        if (!settings.Has(AssetBundlesCheck.VersionSetting))
+        {
+            Log.Error($"{data.File} is not installed yet: {e.Message}");
+            return;
+        }
+
+        _damaged = true;
+        Log.Error($"The installed art is damaged and is installed again: {data.File}: {e.Message}");
+        settings.Delete(AssetBundlesCheck.VersionSetting);
+        Application.Current.MainThread.Post(GameController.Instance.Reload);
     }
 
     private void Close(Func<string, bool> isUnwanted)

@@ -29,9 +29,15 @@ public static class BundleFolders
 
     public static bool AllExist() => Paths.All(Directory.Exists);
 
+    /// <summary>Also a file that stands where one of them belongs, which would keep the next install from making it.</summary>
     public static void DeleteAll()
     {
-        foreach (var path in Paths.Where(Directory.Exists))
-            Directory.Delete(path, recursive: true);
+        foreach (var path in Paths)
+        {
+            if (Directory.Exists(path))
+                Directory.Delete(path, recursive: true);
+            else
+                File.Delete(path);
+        }
     }
 }

@@ -5,28 +5,11 @@ public static class LocalBundles
 {
     private const string ApplicationId = "tarvimex";
 
-    private static IEnumerable<AssetData> EveryBundle =>
-    [
-        .. Enum.GetValues<Character>().Where(character => character != Character.Undefined)
-            .Select(character => AssetsConfigs.CharsData.OfCharacter((int)character)),
-        AssetsConfigs.MapData,
-        AssetsConfigs.AchievementIconsData,
-        AssetsConfigs.BackgroundsData,
-        AssetsConfigs.CharacterIconsData,
-        AssetsConfigs.CharacterImagesData,
-        AssetsConfigs.FlagsData,
-        AssetsConfigs.ItemIconsData,
-        AssetsConfigs.MusicData,
-        AssetsConfigs.PrefabsData,
-        AssetsConfigs.TutorialData,
-        AssetsConfigs.ClanEmblemOrnamentsData,
-    ];
-
     /// <summary>A routine that copies the bundles that ship with the program, one a frame, and tells whether all were there.</summary>
     public static IEnumerator<Wait> LoadAssetBundlesFromStreamingAssets(Action<bool> callback)
     {
         var succeeded = true;
-        foreach (var bundle in EveryBundle)
+        foreach (var bundle in AssetsConfigs.Every)
         {
             succeeded &= TryCopy(bundle);
             yield return Wait.NextFrame;
@@ -49,7 +32,7 @@ public static class LocalBundles
         {
             var path = Path.Combine(folder, $"main.{obbVersion}.{ApplicationId}.obb");
             ZipFile.UnZip(Application.Current.Platform.DataFolder, File.OpenRead(path));
-            return BundleFolders.AllExist();
+            return true;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or NotSupportedException)
         {

@@ -35,6 +35,19 @@ public sealed class MapHalf
     public IReadOnlyList<MapLevel> Levels { get; }
 
     /// <summary>None where there is only <see cref="Sea"/>.</summary>
-    public Sprite? GetTile(MapLevel level, int column, int row) =>
-        level.Tiles[row][column] is { } name ? _bundle.Load<Sprite>(name) : null;
+    public Sprite? GetTile(MapLevel level, int column, int row)
+    {
+        if (level.Tiles[row][column] is not { } name)
+            return null;
+
+        try
+        {
+            return _bundle.Load<Sprite>(name);
+        }
+        catch (DamagedFileException e)
+        {
+            AssetsLoader.Instance.Damaged(AssetsConfigs.MapData, e);
+            return null;
+        }
+    }
 }

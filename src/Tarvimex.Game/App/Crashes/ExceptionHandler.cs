@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.Network;
 
 namespace Tarvimex.Game.App.Crashes;
@@ -46,6 +47,11 @@ public sealed class ExceptionHandler
             return;
 
         Deliver(BuildReport(condition, stackTrace));
+
+        // What failed for want of the art will have it once the loading that is under way has installed it again.
+        if (AssetsLoader.Instance.DamageFound)
+            return;
+
         InteractionBlocker.Instance.UnblockCall();
         InteractionBlocker.Instance.UnblockHard();
         ReconnectingBlocker.Instance.StopAnimation();

@@ -4,7 +4,11 @@ namespace Tarvimex.Game.App.Loading;
 
 public delegate void AssetBundlesLoadedCallback();
 
-/// <summary>Downloads and unpacks the five bundle folders, one after another. Destroying its node abandons the download.</summary>
+/// <summary>
+/// Downloads and unpacks the five bundle folders, one after another. A download that fails is tried again; an archive that
+/// cannot be unpacked, or art that does not open, starts the whole install again on empty folders. Destroying its node
+/// abandons the download.
+/// </summary>
 public sealed class AssetBundleDownloader(LoadingSceneController scene, string domainUrl) : Behaviour
 {
     private const float PollSeconds = 0.5f;
@@ -15,6 +19,7 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
     private WebRequest? _request;
     private DialogBox? _errorDialog;
     private int _finishedSize;
+    private bool _unpackFailed;
 
     /// <summary>In planned megabytes.</summary>
     public static int TotalDownloadSize { get; } = BundleFolders.All.Sum(folder => folder.PlannedMegabytes);
@@ -40,14 +45,34 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
 
     private IEnumerator<Wait> DownloadAll(string version, AssetBundlesLoadedCallback cb)
     {
-        foreach (var folder in BundleFolders.All)
+        while (true)
         {
-            var url = $"{domainUrl}/{Uri.EscapeDataString(version)}/Android/{folder.Name}.zip";
-            yield return Wait.For(Install(url, folder.PlannedMegabytes));
-            _finishedSize += folder.PlannedMegabytes;
+            // Whatever an earlier try left could clash with what comes now.
+            Clear();
+            foreach (var folder in BundleFolders.All)
+            {
+                var url = $"{domainUrl}/{Uri.EscapeDataString(version)}/Android/{folder.Name}.zip";
+                yield return Wait.For(Install(url, folder.PlannedMegabytes));
+                if (_unpackFailed)
+                    break;
+                _finishedSize += folder.PlannedMegabytes;
+            }
+
+            if (!_unpackFailed && AssetsLoader.Instance.OpensEvery())
+                break;
+
+            yield return Wait.For(WaitForRetry());
         }
 
         OnDownloadDone(cb);
+    }
+
+    private void Clear()
+    {
+        AssetsLoader.Instance.UnloadAll();
+        BundleFolders.DeleteAll();
+        (_finishedSize, _unpackFailed) = (0, false);
+        ShowProgress(0);
     }
 
     private IEnumerator<Wait> Install(string url, int size)
@@ -69,7 +94,15 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
         // The words get a frame to be drawn in before the work holds up the screen.
         scene.ChangeLoadingDescription(Texts.Get("unpackingAssets"));
         yield return Wait.NextFrame;
-        ZipFile.UnZip(Application.Current.Platform.DataFolder, new MemoryStream(archive));
+        try
+        {
+            ZipFile.UnZip(Application.Current.Platform.DataFolder, new MemoryStream(archive));
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error($"{url}: {e.Message}");
+            _unpackFailed = true;
+        }
     }
 
     private IEnumerator<Wait> Download(WebRequest request, int size)

@@ -6,7 +6,10 @@ using Tarvimex.Game.Player.Avatar;
 
 namespace Tarvimex.Game.App.Loading;
 
-/// <summary>Makes sure that the server's version of the art is installed. A version counts only once all of it is in place.</summary>
+/// <summary>
+/// Makes sure that the server's version of the art is installed. A version counts only once all of it is in place and every
+/// bundle of it opens; art that does not is installed again.
+/// </summary>
 public sealed class AssetBundlesCheck(LoadingRun run, GameConfiguration configuration, LoadingSceneController scene)
 {
     public const string VersionSetting = "AssetBundlesVersion";
@@ -27,7 +30,7 @@ public sealed class AssetBundlesCheck(LoadingRun run, GameConfiguration configur
             return false;
 
         var (installed, version) = (_settings.GetString(VersionSetting), answer["server"]!.GetValue<string>());
-        if (installed == version && BundleFolders.AllExist())
+        if (installed == version && BundleFolders.AllExist() && AssetsLoader.Instance.OpensEvery())
         {
             run.NextStep();
             return true;
@@ -59,7 +62,7 @@ public sealed class AssetBundlesCheck(LoadingRun run, GameConfiguration configur
 
         void LocalInstallEnded(bool succeeded)
         {
-            if (succeeded)
+            if (succeeded && AssetsLoader.Instance.OpensEvery())
                 Installed(version);
             else
                 LoadAssetsFromOurServer(version);

@@ -1,0 +1,140 @@
+using Tarvimex.Game.App.Assets;
+using Tarvimex.Game.App.Loading;
+using Tarvimex.Game.App.Scenes;
+
+namespace Tarvimex.Tests.Journeys;
+
+/// <summary>
+/// A disk that went bad has damaged a file of the installed art. The game notices, forgets the install, and downloads the art
+/// again, so the player ends in the main scene rather than in front of the same failure at every start.
+/// </summary>
+public sealed class ResilienceDiskBundlesTests
+{
+    public enum Damage
+    {
+        Emptied,
+        Zeroed,
+        Garbled,
+    }
+
+    private const string Noticed = "The installed art is damaged";
+
+    // Without a comment, which the built bundles do not have.
+    private const int EndOfDirectoryLength = 22;
+
+    private static readonly string[] Files =
+    [
+        "CharAssetBundles/char0", "MapAssetBundle/map", "SpriteAssetBundles/backgrounds", "MusicAssetBundle/music",
+        "PrefabsAssetBundle/templates",
+    ];
+
+    public static TheoryData<string, Damage> Cases
+    {
+        get
+        {
+            var cases = new TheoryData<string, Damage>();
+            foreach (var file in Files)
+            {
+                foreach (var damage in Enum.GetValues<Damage>())
+                    cases.Add(file, damage);
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ADamagedFileIsDownloadedAgainAtTheNextStart(string file, Damage damage)
+    {
+        using var journey = new Journey($"ResilienceDiskBundles-{Path.GetFileName(file)}-{damage}");
+        var game = Install(journey);
+        Spoil(game.App.DataPath(file), damage);
+
+        game = game.Restart();
+        game.WaitForScene(KVScene.MainScene, Duelling.Patience);
+
+        AssertRepaired(journey, game);
+        Assert.Single(game.Logged, line => line.StartsWith(Noticed));
+    }
+
+    /// <summary>The bundle still opens, but what the main scene reads from it has changed.</summary>
+    [Theory]
+    [InlineData("SpriteAssetBundles/backgrounds")]
+    [InlineData("PrefabsAssetBundle/templates")]
+    [InlineData("CharAssetBundles/char0")]
+    [InlineData("MapAssetBundle/map")]
+    public void AFileDamagedBehindAWholeDirectoryIsDownloadedAgainOnceRead(string file)
+    {
+        using var journey = new Journey($"ResilienceDiskBundles-{Path.GetFileName(file)}-Inside");
+        var game = Install(journey);
+        var path = game.App.DataPath(file);
+        var bytes = File.ReadAllBytes(path);
+        var directory = BitConverter.ToInt32(bytes, bytes.Length - EndOfDirectoryLength + 16);
+        for (var i = 0; i < directory; i++)
+            bytes[i] ^= 0x5A;
+        File.WriteAllBytes(path, bytes);
+
+        game = game.Restart();
+
+        // Whatever cannot go on without the art fails until the loading that is under way brings it back.
+        game.Tolerates = _ => AssetsLoader.Instance.DamageFound;
+        game.WaitUntil(() =>
+        {
+            Assert.False(game.Sees("Exception"));
+            return game.App.Settings.Has(AssetBundlesCheck.VersionSetting) && Downloaded(journey).Length == 10;
+        });
+        game.WaitForScene(KVScene.MainScene, Duelling.Patience);
+
+        AssertRepaired(journey, game);
+        Assert.Single(game.Logged, line => line.StartsWith(Noticed));
+    }
+
+    [Fact]
+    public void ABundleThatBreaksDuringPlayIsDownloadedAgainAtOnce()
+    {
+        using var journey = new Journey();
+        var game = Install(journey);
+        const string file = "SpriteAssetBundles/tutorial";
+        Spoil(game.App.DataPath(file), Damage.Garbled);
+        game.App.MakeCurrent();
+
+        Assert.Null(AssetsLoader.Instance.FindAsset<Sprite>(AssetsConfigs.TutorialData, "tutorial0"));
+        Assert.Empty(AssetsLoader.Instance.LoadAllAssets<Sprite>(AssetsConfigs.TutorialData));
+        Assert.False(game.App.Settings.Has(AssetBundlesCheck.VersionSetting));
+        game.WaitForScene(KVScene.Loading);
+        game.WaitForScene(KVScene.MainScene, Duelling.Patience);
+
+        AssertRepaired(journey, game);
+        Assert.Single(game.Logged, line => line.StartsWith(Noticed));
+    }
+
+    /// <summary>A real install, with files of its own rather than links to the built art.</summary>
+    private static JourneyClient Install(Journey journey)
+    {
+        var game = journey.Start(new() { Account = journey.Server.AddAccount(), Installed = false });
+        game.WaitForScene(KVScene.MainScene, Duelling.Patience);
+        game.ForgetHistory();
+        return game;
+    }
+
+    private static void Spoil(string path, Damage damage)
+    {
+        var length = (int)new FileInfo(path).Length;
+        var bytes = new byte[damage == Damage.Emptied ? 0 : length];
+        if (damage == Damage.Garbled)
+            new Random(length).NextBytes(bytes);
+        File.WriteAllBytes(path, bytes);
+    }
+
+    private static void AssertRepaired(Journey journey, JourneyClient game)
+    {
+        InstalledContent.AssertArtIn(game.App.Platform.DataFolder);
+        Assert.Equal(InstalledContent.Version, game.App.Settings.GetString(AssetBundlesCheck.VersionSetting));
+        string[] once = [.. BundleFolders.All.Select(folder => $"{folder.Name}.zip")];
+        Assert.Equal([.. once, .. once], Downloaded(journey));
+    }
+
+    private static string[] Downloaded(Journey journey) =>
+        [.. journey.Steering.Web.Requests.Where(path => path.EndsWith(".zip")).Select(Path.GetFileName).OfType<string>()];
+}
