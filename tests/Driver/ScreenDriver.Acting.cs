@@ -17,12 +17,25 @@ public partial class ScreenDriver
 
     public void Tap(Node node, double seconds = DefaultPatience) => Tap(() => node.IsShown ? [node] : [], node.ToString(), seconds);
 
+    /// <summary>Taps the node as a touchpad's tap does: the press and the release reach the game in the same step.</summary>
+    public void QuickTap(Node node, double seconds = DefaultPatience) =>
+        Tap(() => node.IsShown ? [node] : [], node.ToString(), seconds, QuickTapAt);
+
     /// <summary>Clicks at a world point, whatever is there.</summary>
     public void TapAt(Vector2 point)
     {
         MoveTo(point);
         Hold();
         Release();
+    }
+
+    /// <summary>Moves, presses and releases at a world point in one step.</summary>
+    public void QuickTapAt(Vector2 point)
+    {
+        App.Input.ReportMove(App.Stage.WorldToScreen(point));
+        App.Input.ReportButton(down: true);
+        App.Input.ReportButton(down: false);
+        Step();
     }
 
     /// <summary>Whether a tap on the node's centre would reach it, or the control that it is part of, and be heeded.</summary>
@@ -69,13 +82,13 @@ public partial class ScreenDriver
         Step();
     }
 
-    private void Tap(Func<IEnumerable<Node>> candidates, string what, double seconds)
+    private void Tap(Func<IEnumerable<Node>> candidates, string what, double seconds, Action<Vector2>? tapAt = null)
     {
         (Node? Node, Rect Place) last = default;
         WaitUntil(IsReady, seconds, $"able to tap {what}");
         CheckScreen();
         AboutToTap?.Invoke(last.Place.Center);
-        TapAt(last.Place.Center);
+        (tapAt ?? TapAt)(last.Place.Center);
 
         bool IsReady()
         {

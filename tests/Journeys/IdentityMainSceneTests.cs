@@ -1,4 +1,5 @@
 using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Player.Gauge;
 using Tarvimex.LocalServer.Energy;
 
@@ -35,6 +36,44 @@ public sealed class IdentityMainSceneTests
             game.Shot($"{width}x{height}");
             Assert.All(game.Visible<Button>(), button => Assert.True(game.CanTap(button), $"{button} is covered."));
         }
+    }
+
+    [Fact]
+    public void PlayDropsItsLettersInAndTheSceneGoesOutOfFocusBehindAWindow()
+    {
+        using var journey = new Journey("IdentityMainSceneDecorations");
+        var game = journey.StartAtMainScene(player => player.StrongCategories = ["geography", "art", "sport"]);
+        var view = game.WaitFor<MainSceneView>();
+        var play = view.Play.Label;
+        var (sharp, blurred) = (view.Background.Children.OfType<Image>().First(), view.Background.Children.OfType<Image>().Last());
+
+        game.WaitUntil(() => play.CharacterLift is { } lift && lift(0) == 0 && lift(3) == 80);
+        game.Shot("letters dropping");
+        game.WaitUntil(() => play.CharacterLift is null, seconds: 3);
+        Assert.Equal(0, blurred.Opacity);
+        Assert.True(sharp.IsShown);
+
+        // Ready before the window opens, as large as the picture is drawn, so that its first showing costs no stretching.
+        Assert.Equal(sharp.DrawnPixels, blurred.Sprite!.Size);
+        Assert.True(Roughness(blurred.Sprite) < Roughness(sharp.Sprite!) / 4, "The blurred picture is hardly smoother.");
+        game.Tap(view.Settings);
+        game.ShotLater("out of focus", seconds: 1);
+        Assert.Equal((1f, false), (blurred.Opacity, sharp.IsShown));
+
+        game.TapNamed("close");
+        game.Wait(1);
+        Assert.Equal((0f, true), (blurred.Opacity, sharp.IsShown));
+    }
+
+    /// <summary>How sharply the rows of pixels bend, over every eighth row: an edge bends them hard, a blur in many small steps.</summary>
+    private static double Roughness(Sprite sprite)
+    {
+        using var image = sprite.Decode();
+        using var pixels = image.PeekPixels();
+        int Green(int x, int row) => pixels.GetPixelColor(x, row * 8).Green;
+        return Enumerable.Range(0, sprite.Height / 8)
+            .SelectMany(row => Enumerable.Range(1, sprite.Width - 2).Select(x => Math.Pow(Green(x + 1, row) - (2 * Green(x, row)) + Green(x - 1, row), 2)))
+            .Average();
     }
 
     [Fact]

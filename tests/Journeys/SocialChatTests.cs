@@ -161,6 +161,29 @@ public sealed class SocialChatTests
         Assert.True(chat.Content.Scroll.Content.Height <= withoutPin);
     }
 
+    [Theory]
+    [InlineData("We meet on Fridays.", false)]
+    [InlineData("", true)]
+    public void AChannelSaysItIsEmptyOnlyWithNeitherAPostNorAPin(string description, bool empty)
+    {
+        using var journey = new Journey($"SocialChatEmpty-{(empty ? "bare" : "pinned")}");
+        var account = journey.Server.AddAccount(Named("Marlow"));
+        var clanId = journey.Server.AddClan("Owls", ClanType.Open, (account.PlayerId, ClanRole.Leader));
+        journey.Server.Do(world =>
+        {
+            var clan = world.Get<ClansFeature>()[clanId];
+            clan.Settings = clan.Settings with { Description = description };
+        });
+        var game = journey.StartAtMainScene(options: new() { Account = account });
+
+        var chat = Open(game);
+        game.TapKey("chatClan");
+        game.ShotLater("clan channel", seconds: 1);
+
+        Assert.All(chat.Content.Scroll.Content.Children, post => Assert.IsType<ChatPostPinnedPanel>(post));
+        Assert.Equal((empty, !empty), (game.SeesKey("chatIsEmpty"), game.Visible<ChatPostPinnedPanel>().Any()));
+    }
+
     [Fact]
     public void ThePartyTabComesAndGoesAndAClosedChatStaysUnread()
     {

@@ -190,6 +190,9 @@ public sealed class StartupSessionTests
         game.Wait(1);
         game.Shot("crash");
         Assert.True(game.Sees(Broken.Message));
+        var (toast, dialog) = (game.WaitFor<QuickNotification>(), game.WaitFor<DialogBox>().Panel);
+        Assert.Equal("Failed", toast.Find<Label>()!.Text);
+        Assert.All([dialog.Title!, dialog.Message], text => Assert.False(toast.WorldRect.Overlaps(text.WorldRect), "The toast covers the text."));
 
         var text = Assert.Single(Reports(journey)).Text;
         var report = JsonNode.Parse(text)!.AsObject();

@@ -119,6 +119,38 @@ public sealed class TeamTankTests
         Assert.Equal(["whole", "whole"], Stages(game));
     }
 
+    [Fact]
+    public void BackInTheSameFightAfterMinimisingATankKeepsItsWreckAndShowsTheHitTakenMeanwhile()
+    {
+        using var journey = new Journey("TeamTankResumed");
+        var (fights, game) = (journey.Steering.Fights, journey.StartAtMainScene());
+        StartFight(journey, [game]);
+        WinRound(game, leaving: 0.45f);
+        game.WaitFor<Countdown>(Duelling.Patience);
+        game.Wait(2);
+        var left = Tanks(game).Last().Pieces.Where(piece => piece.IsSimulated).Select(piece => piece.Name).Order().ToList();
+
+        game.Minimise();
+        game.Wait(1);
+        fights.SetHealth(game.PlayerId, opponents: (int)(game.Fight.Team2.MaxHealth * 0.3f));
+        var shots = Shots(game);
+        game.Restore();
+        game.WaitUntil(() => Shots(game) == shots + 1, Duelling.Patience);
+        game.ShotLater("hit while away", seconds: 0.3);
+        game.ShotLater("back", seconds: 1.5);
+
+        // A preset would have loosened other pieces, and fired no shot.
+        Assert.Equal(["whole", "split"], Stages(game));
+        Assert.Equal(left, Tanks(game).Last().Pieces.Where(piece => piece.IsSimulated).Select(piece => piece.Name).Order());
+
+        fights.Fight.Teams[1].Health = 0;
+        game.WaitFor<Rematch>(Duelling.Patience);
+        StartFight(journey, [game], opponentsHealth: 0.3f);
+        game.ShotLater("next fight", seconds: 1);
+        Assert.Null(TankStateHolder.Current.RightTankState);
+        Assert.Equal(shots + 1, Shots(game));
+    }
+
     /// <summary>Simulated players, who answer wrongly, fill the seats. The own team of five is of one clan.</summary>
     private static void StartFight(Journey journey, JourneyClient[] players, int opponents = 5, float opponentsHealth = 1)
     {

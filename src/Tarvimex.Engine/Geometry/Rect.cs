@@ -13,6 +13,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
+    /// <summary>Whether the two share some area; rectangles that only touch do not.</summary>
+    public bool Overlaps(Rect other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
+
     /// <summary>The smallest rectangle around this one and the point.</summary>
     public Rect Including(Vector2 point) => Between(Vector2.Min(Min, point), Vector2.Max(Max, point));
 

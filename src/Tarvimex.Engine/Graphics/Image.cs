@@ -32,6 +32,9 @@ public class Image(Sprite? sprite = null) : Graphic
 
     public ImageFit Fit { get; set; }
 
+    /// <summary>The size in whole pixels that it was last drawn at, if it has been drawn.</summary>
+    public Vector2? DrawnPixels => _lastOnScreen?.Footprint.Rounded().Size;
+
     /// <summary>For nine-slice drawing: the sprite's margin, in its pixels, that is not stretched. One pixel takes one unit.</summary>
     public int SliceBorder { get; set; }
 

@@ -43,7 +43,7 @@ public class Label(string text = "", float fontSize = 32) : Graphic
 
     public Color OutlineColor { get; set; } = Color.Black;
 
-    /// <summary>Lifts single characters, by their index in the text. It is asked again every frame.</summary>
+    /// <summary>Lifts single characters, by their index in the text. It is asked again every frame, which costs no new picture.</summary>
     public Func<int, float>? CharacterLift { get; set; }
 
     /// <summary>The width of the longest line as it is drawn.</summary>
@@ -92,15 +92,16 @@ public class Label(string text = "", float fontSize = 32) : Graphic
             return;
 
         var layout = Layout;
-        if (_pictureAlign != Alignment.X || CharacterLift is not null)
+        var lift = CharacterLift;
+        if (_pictureAlign != Alignment.X || _picture?.IsLiftable != (lift is not null))
             DropPicture();
-        _picture ??= new TextPicture(layout, _pictureAlign = Alignment.X, CharacterLift);
+        _picture ??= new TextPicture(layout, _pictureAlign = Alignment.X, liftable: lift is not null);
 
         var origin = new SKPoint(
             bounds.Left + (bounds.Width * Alignment.X), bounds.Top + ((bounds.Height - layout.Height) * (1 - Alignment.Y)));
         if (OutlineWidth > 0)
-            _picture.DrawOutline(painter, origin, OutlineColor.WithAlpha(OutlineColor.A * Color.A), OutlineWidth);
-        _picture.Draw(painter, origin, Color);
+            _picture.DrawOutline(painter, origin, OutlineColor.WithAlpha(OutlineColor.A * Color.A), OutlineWidth, lift);
+        _picture.Draw(painter, origin, Color, lift);
     }
 
     private TextRequest CurrentRequest()

@@ -47,6 +47,7 @@ public sealed class Fight
     /// <summary>The answer of "connect".</summary>
     internal object Context(Viewer viewer) => new
     {
+        id = Id,
         team1 = Teams[viewer.Side].Info(),
         team2 = Teams[viewer.OtherSide].Info(),
         InTanks,

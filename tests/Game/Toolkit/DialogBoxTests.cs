@@ -49,6 +49,28 @@ public sealed class DialogBoxTests : IDisposable
         Assert.Null(QuickNotificationManager.CreateQuickNotification("Text", Color.White));
     }
 
+    [Fact]
+    public void ToastsKeepClearOfADialogWhileItIsOpenAndReturnWhenItGoes()
+    {
+        var before = QuickNotificationManager.CreateQuickNotification("Before", Color.White, changeHangTime: 5)!;
+        var dialog = DialogBox.Create("Title", string.Join("\n", Enumerable.Repeat("A line that takes the middle of the screen", 6)))!;
+        var after = QuickNotificationManager.CreateQuickNotification("After", Color.White, changeHangTime: 5)!;
+
+        foreach (var frames in new[] { 1, 30 })
+        {
+            Player.Step(frames);
+            Assert.All([before, after], toast => Assert.False(toast.WorldRect.Overlaps(dialog.Panel.WorldRect), $"{frames} frames in"));
+            Assert.True(before.WorldRect.Min.Y >= after.WorldRect.Max.Y - 0.01f);
+            Assert.True(after.WorldRect.Max.Y <= Stage.Current.Root.WorldRect.Max.Y);
+        }
+
+        Player.Tap("Ok");
+        Player.WaitUntil(() => dialog.IsDestroyed);
+        Player.Wait(1);
+        Assert.Equal(after.Height, before.Y, tolerance: 1);
+        Assert.Equal(0, after.Y, tolerance: 1);
+    }
+
     public void Dispose() => _screen.Dispose();
 
     private DialogBox Open() =>

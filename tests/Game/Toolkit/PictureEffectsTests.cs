@@ -21,6 +21,12 @@ public sealed class PictureEffectsTests : IDisposable
 
         Assert.Equal([0, 0, 80, 80], Enumerable.Range(0, 4).Select(word.CharacterLift!));
         Assert.Equal(Art.Get("loginBackground")!.Size / 8, backdrop.Sprite!.Size);
+
+        // Once it has been drawn, the coarse copy is stretched to the size on screen, off the main thread.
+        _screen.Driver.Step();
+        Assert.True(SpinWait.SpinUntil(() => _screen.Host.App.Background.IsIdle, TimeSpan.FromSeconds(10)));
+        _screen.Driver.Step();
+        Assert.Equal(backdrop.DrawnPixels, backdrop.Sprite.Size);
     }
 
     [Fact]

@@ -144,6 +144,21 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ALetterAndANamedPictureHeedATapWhosePressAndReleaseComeInOneStep()
+    {
+        var pressed = new List<char>();
+        Scene.Add(new AlphabetLetter().Set(letter => letter.SetAlphabetLetter('A', pressed.Add)).At(-300, 0));
+        Scene.Add(Ui.Icon("goldGlow", 120).At(300, 0).With(new StuffNamer { StuffName = "Gold" }));
+
+        Player.QuickTapAt(new Vector2(-300, 0));
+        Player.QuickTapAt(new Vector2(300, 0));
+        Player.Step(5);
+
+        Assert.Equal(['A'], pressed);
+        Assert.True(Player.Sees("Gold"));
+    }
+
+    [Fact]
     public void AConfirmationSlidesUpAndHidesAgainUnlessItIsForever()
     {
         var button = new ActionButton(Theme.Green, "Sure?");

@@ -28,11 +28,15 @@ public static class QuickNotificationManager
 
     private static void ChangePositions(Node canvas)
     {
+        var toasts = canvas.Children.OfType<QuickNotification>().Reverse().ToList();
         float? top = null;
-        foreach (var toast in canvas.Children.OfType<QuickNotification>().Reverse())
+        foreach (var toast in toasts)
         {
-            toast.Y = top + (toast.Height / 2) ?? 0;
-            top = toast.Y + (toast.Height / 2);
+            toast.Place = top + (toast.Height / 2) ?? 0;
+            top = toast.Place + (toast.Height / 2);
         }
+
+        foreach (var toast in toasts)
+            toast.Settle();
     }
 }

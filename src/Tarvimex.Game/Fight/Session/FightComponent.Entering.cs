@@ -12,6 +12,9 @@ public sealed partial class FightComponent
     /// <summary>The client came back between two questions and waits for the next phase.</summary>
     private bool _isRecovering;
 
+    /// <summary>The fight server's name for the fight of the moment; none for a fight without a server.</summary>
+    private string? _fightId;
+
     private enum FightStage
     {
         NotBegun,
@@ -110,19 +113,22 @@ public sealed partial class FightComponent
     {
         Team1 = TeamData.ParseTeam(context["team1"].RequiredObject());
         Team2 = TeamData.ParseTeam(context["team2"].RequiredObject());
-        ForgetLastFight(Team1.Players.Length > 1 ? FightType.Team : FightType.Duel);
+        ForgetLastFight(Team1.Players.Length > 1 ? FightType.Team : FightType.Duel, context["id"].Text());
         InTanks = context["inTanks"].Bool();
         IsWatching = context["watching"].Bool();
         IsRanked = context["isRanked"].Bool();
         MapRoundThresholds = AdditionalNumbersInfo.Numbers.MapRoundThresholds;
     }
 
-    private void ForgetLastFight(FightType next)
+    /// <param name="fightId">Entering the same fight again, as after minimising, keeps the poses of its tanks.</param>
+    private void ForgetLastFight(FightType next, string? fightId = null)
     {
         (FightType, LastCategory, NumberOfSpectators) = (next, NoCategory, 0);
         DrawPenalty = InTanks = IsWatching = _isRecovering = _hasLeft = false;
         _actionsToDoAfterLoadingFight.Clear();
-        TankStateHolder.Clear();
+        if (fightId is null || fightId != _fightId)
+            TankStateHolder.Clear();
+        _fightId = fightId;
     }
 
     private void RecoverSubFight(JsonObject stage)

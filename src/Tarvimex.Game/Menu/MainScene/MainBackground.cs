@@ -6,10 +6,16 @@ namespace Tarvimex.Game.Menu.MainScene;
 /// <summary>The place that the player's strongest category stands for, with something moving in it.</summary>
 public sealed class MainBackground : Node
 {
+    private const float BlurLag = 0.3f;
+
     private static readonly Vector2 PictureSize = new(2560, 1080);
 
     private readonly Image _picture = Ui.Backdrop(null);
+
+    // Drawn instead of the picture while a window is open, so that the window stands out from a scene out of focus.
+    private readonly Image _blurred = Ui.Backdrop(null);
     private readonly Node _decorations = new();
+    private Node? _veil;
 
     // Scaled as the picture is, so that its units are the picture's pixels, counted from the middle.
     private readonly Node _scenery;
@@ -17,7 +23,8 @@ public sealed class MainBackground : Node
     public MainBackground()
     {
         _scenery = new Node(_decorations, SapionPlace);
-        this.Stretched().Containing(_picture, _scenery);
+        _blurred.Opacity = 0;
+        this.Stretched().Containing(_picture, _blurred, _scenery);
     }
 
     /// <summary>The spot on the ground where the avatar stands.</summary>
@@ -28,12 +35,24 @@ public sealed class MainBackground : Node
         if (category is not null)
         {
             var picture = category == "geography" ? "geography empty" : category;
-            _picture.Sprite = AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.BackgroundsData, picture);
+            _picture.Sprite = _blurred.Sprite = AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.BackgroundsData, picture);
+            _blurred.Attach(new GBlur(_blurred, sizedLike: _picture));
             Decorate(category);
         }
 
         if (snow)
             _scenery.Add(Effects.Snow());
+    }
+
+    /// <summary>The picture goes out of focus as the veil of the scene's windows comes in.</summary>
+    public void BlurBehind(Node veil) => _veil = veil;
+
+    // The blur comes in a few frames after the veil, so that its first, costly, drawing misses the frame that builds the window.
+    protected override void OnFrame()
+    {
+        var veil = _veil is { IsShown: true } ? _veil.Opacity : 0;
+        _blurred.Opacity = Math.Clamp((veil - BlurLag) / (1 - BlurLag), 0, 1);
+        _picture.Active = _blurred.Opacity < 1;
     }
 
     protected override void Arrange() => _scenery.Scale = new Vector2(Math.Max(Width / PictureSize.X, Height / PictureSize.Y));

@@ -1,5 +1,6 @@
 using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Fight;
+using Tarvimex.Game.Menu.MainScene.Decorations;
 using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Menu.Tutorials;
@@ -39,6 +40,8 @@ public sealed class MainSceneView : Node
         BonusButton.Face.Add(BonusAnimation.Rays(220)).SendToBack();
         Swords = Battles.Icon.Add(new SwordsController(Battles.Bubble));
         Play.Label.FontSize = 72;
+        Play.Label.Attach(new VertexJitter(Play.Label));
+        Background.BlurBehind(BackPanel);
         HelpButton = new TutorialButton(Settings).At(Anchor.Left, Margin + 260, 150);
 
         Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, SearchingCloud, Letter, BonusButton)

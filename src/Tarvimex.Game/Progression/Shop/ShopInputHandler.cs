@@ -34,6 +34,13 @@ public sealed class ShopInputHandler : Node
 
     public void BackButton() => Open(_front);
 
+    /// <summary>By way of the front page, whose showing asks the server again for the slots and sales that the gems page shows.</summary>
+    public void GoToGemsPage()
+    {
+        BackButton();
+        GemsMenu();
+    }
+
     private static void ExitShop() => SceneLoader.LoadScene(KVScene.MainScene);
 
     private void Open(ShopPage page)

@@ -51,7 +51,7 @@ public sealed class ShopSceneController : Node
 
         if (error is not null)
         {
-            ShortOfMoney.Explain(error, payWithGems, offersGemsPage ? InputHandler.GemsMenu : null);
+            ShortOfMoney.Explain(error, payWithGems, offersGemsPage ? InputHandler.GoToGemsPage : null);
             return;
         }
 

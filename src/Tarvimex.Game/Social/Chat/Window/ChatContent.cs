@@ -63,6 +63,8 @@ public sealed class ChatContent : Node
             _pinned.SendToBack();
         }
 
+        // The hint is for a channel with nothing to read, and a pin is something.
+        _empty.Active = _posts.Children.Count == 0;
         _posts.ForceLayout();
         KeepPlace(_posts.Height - heightBefore);
     }
