@@ -5,7 +5,7 @@ namespace Tarvimex.Tests.Driver;
 
 /// <summary>
 /// Plays an application without a window, acting only as a player can. It fails the test on an unhandled exception,
-/// on a missing text, picture or glyph, and on text that leaves its box.
+/// on a missing text, picture or glyph, and on text that leaves its box or is drawn too small to read.
 /// </summary>
 public partial class ScreenDriver
 {
@@ -71,6 +71,7 @@ public partial class ScreenDriver
         Step();
         Save($"{++_shots:00}-{name}");
         CheckTextsFit();
+        CheckTextsReadable();
     }
 
     internal void ThrowIfTroubled()

@@ -18,7 +18,8 @@ public sealed class PartyMembersPanel : Shape
     private const float IconsY = -8;
     private const float TitleY = -32;
 
-    private readonly Label _partyName = Ui.Label(size: 32).Colored(Color.White).Cut().Fitted(maxWidth: 440);
+    private readonly Label _partyName =
+        Ui.Label(size: 34).Colored(Color.White).Cut().Set(label => label.MinFontSize = 34).Fitted(maxWidth: 440);
     private readonly PressButton _rename = new PressButton(Ui.Icon("namePencil", 40)).Named("renameParty").Sized(52);
     private readonly Image _tankSign = Ui.Icon("partyTank", 64).Named("partyTank").CenteredAt(Anchor.TopRight, -56, TitleY);
     private readonly ClanEmblemController _clanEmblem = new(44);
