@@ -11,11 +11,15 @@ public partial class ScreenDriver
         return label.SmallestSize * new Vector2(toWorld.M21, toWorld.M22).Length();
     }
 
-    private void CheckTextsReadable()
+    private Dictionary<Label, float> DrawnSizes() => Visible<Label>().ToDictionary(label => label, DrawnSize);
+
+    /// <param name="sizesBefore">A step earlier: a text that grows or shrinks is judged once it has settled.</param>
+    private void CheckTextsReadable(Dictionary<Label, float> sizesBefore)
     {
         var tooSmall = Visible<Label>()
             .Where(label => label.Color.A > 0.01f && TextOf(label).Trim().Length > 0)
             .Select(label => (label, size: DrawnSize(label)))
+            .Where(text => text.size > 0 && sizesBefore.GetValueOrDefault(text.label) == text.size)
             .Where(text => text.size < Theme.SmallestFont - 0.05f && !SmallText.IsAllowed(text.label))
             .ToList();
         if (tooSmall is [_, ..])

@@ -68,10 +68,11 @@ public partial class ScreenDriver
     /// <summary>Saves the screen under artifacts/screens, numbered in the order taken.</summary>
     public void Shot(string name)
     {
+        var sizesBefore = DrawnSizes();
         Step();
         Save($"{++_shots:00}-{name}");
         CheckTextsFit();
-        CheckTextsReadable();
+        CheckTextsReadable(sizesBefore);
     }
 
     internal void ThrowIfTroubled()

@@ -75,14 +75,17 @@ public sealed class PartyMembersPanel : Shape
 
     private void OpenActions(PartyMemberData member, Node item)
     {
-        var box = VariantsBox.CreateVariantsBox(this);
+        // In narrow windows the panel shrinks as a whole; the popup stands beside it at full size, so that its entries read.
+        var host = _isAtScroll ? this : Parent!;
+        var box = VariantsBox.CreateVariantsBox(host);
         box.SetVariants(member.Name, member.VariantsBoxButtons);
 
         // The last places have no room on their right.
-        var reach = (item.Width / 2) + (box.Width / 2) + 12;
-        var edge = WorldToLocal((_isAtScroll ? Parent! : Stage.Current.Root).WorldRect.Max).X;
-        var fits = item.X + reach + (box.Width / 2) <= edge;
-        box.At(item.X + (fits ? reach : -reach), item.Y);
+        var (at, itemEdge) = (host.WorldToLocal(item.WorldPosition), host.WorldToLocal(item.WorldRect.Max));
+        var reach = itemEdge.X - at.X + (box.Width / 2) + 12;
+        var edge = host.WorldToLocal((_isAtScroll ? Parent! : Stage.Current.Root).WorldRect.Max).X;
+        var fits = at.X + reach + (box.Width / 2) <= edge;
+        box.At(at.X + (fits ? reach : -reach), at.Y);
         box.Arrow.CenteredAt(fits ? Anchor.Left : Anchor.Right);
 
         if (_isAtScroll)
@@ -92,7 +95,9 @@ public sealed class PartyMembersPanel : Shape
         }
         else
         {
-            box.CheckPosAtRandomPlace(box.Height, -Height / 2);
+            box.CheckPosAtRandomPlace(InHost(box.Height), InHost(-Height / 2));
         }
+
+        float InHost(float y) => host.WorldToLocal(Vector2.Transform(new Vector2(0, y), LocalToWorld)).Y;
     }
 }
