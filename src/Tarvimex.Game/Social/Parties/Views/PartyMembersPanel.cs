@@ -85,7 +85,7 @@ public sealed class PartyMembersPanel : Shape
         var reach = itemEdge.X - at.X + (box.Width / 2) + 12;
         var edge = host.WorldToLocal((_isAtScroll ? Parent! : Stage.Current.Root).WorldRect.Max).X;
         var fits = at.X + reach + (box.Width / 2) <= edge;
-        box.At(at.X + (fits ? reach : -reach), at.Y);
+        box.LocalPosition = new Vector2(at.X + (fits ? reach : -reach), at.Y);
         box.Arrow.CenteredAt(fits ? Anchor.Left : Anchor.Right);
 
         if (_isAtScroll)
