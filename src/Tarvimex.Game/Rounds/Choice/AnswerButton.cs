@@ -8,7 +8,7 @@ namespace Tarvimex.Game.Rounds;
 /// </summary>
 public sealed class AnswerButton : PressButton
 {
-    private const float MarkedOutline = 7;
+    private const float MarkedOutline = 6;
 
     private readonly Shape _plate = new Shape(Theme.Paper, Theme.Radius) { Lip = Theme.Lip, LipColor = Theme.Straw }.Stretched();
     private readonly Node _slides = Ui.Layer();
@@ -24,7 +24,7 @@ public sealed class AnswerButton : PressButton
     }
 
     public Label Label { get; } =
-        Ui.Label(size: 38).Wrapped().Stretched(22, 14, 22, 12 + Theme.Lip).Set(label => label.OutlineColor = Theme.Paper);
+        Ui.Label(size: 38).Wrapped().Stretched(22, 14, 22, 12 + Theme.Lip).Set(label => label.OutlineColor = Theme.Ink);
 
     public bool HasSlides => _slides.Children.Count > 0;
 
@@ -83,9 +83,11 @@ public sealed class AnswerButton : PressButton
     protected override void Arrange()
     {
         base.Arrange();
+        // Over the markers of both sides, and the verdict that blinks over them, only white with a rim reads throughout.
+        var marked = _markers.Children.Count > 0;
         var verdict = _verdict.Children is [.., var last] ? last.Opacity : 0;
-        Label.Color = Color.Lerp(Theme.Ink, Color.White, verdict);
-        Label.OutlineWidth = _markers.Children.Count > 0 ? MarkedOutline * (1 - verdict) : 0;
+        Label.Color = marked ? Color.White : Color.Lerp(Theme.Ink, Color.White, verdict);
+        Label.OutlineWidth = marked ? MarkedOutline : 0;
     }
 
     private static Badge Dot(PlayerInFight side) =>

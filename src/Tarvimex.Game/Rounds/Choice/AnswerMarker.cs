@@ -17,7 +17,7 @@ public sealed class AnswerMarker : Node
         this.Spanning(new Vector2(left, Floor), new Vector2(right, Floor), Anchor.Center).Sized(0, height).At(0, -height / 2);
 
         // Stacked markers of a side join into one block of its colour; the answer's text carries a rim to read across it.
-        Add(Ui.Panel(side.AnswerColor(), radius: 12).Inset(1));
+        Add(Ui.Panel(side.AnswerColor(), radius: 0).Stretched());
     }
 
     public void StartMovingSausage(Action callback)

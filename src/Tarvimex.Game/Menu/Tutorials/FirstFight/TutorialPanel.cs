@@ -14,6 +14,10 @@ public sealed class TutorialPanel : Node
     public TutorialPanel()
     {
         _tutorialContent.GotIt.Clicked += () => GotItClicked?.Invoke();
+
+        // The sides' panels stay in view for the whole fight, and what is lifted is what the tutor speaks of.
+        _tutorialContent.Shown = () =>
+            _lifted.Children.Concat(Stage.Current.Root.SelfAndDescendants().OfType<Fight.PlayerProgress>());
         this.Stretched().Containing(_tutorialPanel, _lifted, _tutorialContent);
     }
 
