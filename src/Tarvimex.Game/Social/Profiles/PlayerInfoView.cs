@@ -13,7 +13,8 @@ public sealed class PlayerInfoView : WindowFrame
 {
     private const float StageWidth = 480;
     private const float ColumnsX = StageWidth + 28;
-    private const float FiguresWidth = 380;
+    // Narrow enough to leave the chart room for its categories spelt out.
+    private const float FiguresWidth = 355;
     private const float FiguresHeight = 428;
     private const float SkillsHeight = 124;
 
@@ -45,7 +46,7 @@ public sealed class PlayerInfoView : WindowFrame
 
     public Label BestSeries { get; } = Figure();
 
-    public StatisticsChartComponent Chart { get; } = new(145);
+    public StatisticsChartComponent Chart { get; } = new(110);
 
     public RoundButton FriendButton { get; } = new RoundButton("profileAddFriend", Theme.Green, 96).Named("friendButton");
 
@@ -86,7 +87,7 @@ public sealed class PlayerInfoView : WindowFrame
         FigureRow("winStreak", "profileBestSeries", BestSeries, above: 18));
 
     private Node BuildChartPlace() =>
-        new Node(Chart.At(0, -14)).Sized(Content.Width - ColumnsX - FiguresWidth, FiguresHeight).At(Anchor.TopRight);
+        new Node(Chart.At(-20, -14)).Sized(Content.Width - ColumnsX - FiguresWidth, FiguresHeight).At(Anchor.TopRight);
 
     private Shape BuildSkills() => Ui.Panel(Theme.Sand)
         .Sized(Content.Width - ColumnsX, SkillsHeight)
