@@ -8,7 +8,6 @@ namespace Tarvimex.Game.Menu.Tutorials;
 public sealed class TutorSpeech : Node
 {
     private const float TextSize = 38;
-    private const float CloudWidth = 720;
     private const float CloudHeight = 400;
 
     // The cloud grows to hold the button below the text.
@@ -32,7 +31,7 @@ public sealed class TutorSpeech : Node
     /// <summary>Made when he is first needed, and kept for the rest of the visit.</summary>
     public Sapion Orsel => _orsel ??= SpawnOrsel();
 
-    /// <summary>What the message is about, besides the faces on screen, which the cloud keeps clear of.</summary>
+    /// <summary>What the message is about, which the cloud keeps clear of besides faces and players' panels.</summary>
     public Func<IEnumerable<Node>> Shown { get; set; } = () => [];
 
     /// <summary>Shows all that the speech needs, whatever the last one left hidden.</summary>
@@ -46,7 +45,7 @@ public sealed class TutorSpeech : Node
         // As drawn, no smaller than any other text.
         _tutorialText.MinFontSize = Math.Min(TextSize, Theme.SmallestFont / _spot.CloudScale);
         var height = CloudHeight + (gotIt ? GotItRoom : 0);
-        _tutorialCloud.Sized(CloudWidth, height).Scale = new Vector2(_spot.CloudScale);
+        _tutorialCloud.Sized(_spot.CloudWidth, height).Scale = new Vector2(_spot.CloudScale);
         _tutorialText.Stretched(76, 84, 76, 84 + (gotIt ? GotItRoom : 0));
         GotIt.CenteredAt(Anchor.Bottom, 0, 84 + (GotItRoom / 2) - 10);
         TakeBestPlace();
@@ -84,12 +83,14 @@ public sealed class TutorSpeech : Node
         return avoided.Sum(rect => Overlap(cloud, rect)) + (Area(cloud) - Overlap(cloud, screen));
     }
 
+    // Faces and players' panels stay in view whatever he says. A face that the tutor himself stands in front of is his to hide,
+    // as where he takes the opponent's corner of a fight.
     private IEnumerable<Rect> Avoided()
     {
-        var faces = Stage.Current.Root.SelfAndDescendants().OfType<Sapion>()
-            .Where(sapion => sapion != _orsel && sapion.IsShown && sapion.Figure.Head.IsShown)
-            .Select(sapion => sapion.Figure.Head.WorldRect);
-        return Shown().Where(node => !node.IsDestroyed && node.IsShown).Select(node => node.WorldRect).Concat(faces);
+        var onScreen = Stage.Current.Root.SelfAndDescendants().Where(node => node.IsShown).ToList();
+        var faces = onScreen.OfType<Sapion>().Where(sapion => sapion != _orsel).Select(sapion => (Node)sapion.Figure.Head);
+        var kept = InView(faces.Concat(onScreen.OfType<Fight.PlayerProgress>()), onScreen, FigureRect(Orsel));
+        return Shown().Where(node => !node.IsDestroyed && node.IsShown).Select(DrawnRect).Concat(kept.Select(node => node.WorldRect));
     }
 
     private static float Overlap(Rect a, Rect b)
@@ -99,6 +100,20 @@ public sealed class TutorSpeech : Node
     }
 
     private static float Area(Rect rect) => rect.Size.X * rect.Size.Y;
+
+    /// <summary>Of faces and panels, those that are not hidden behind a window, nor behind the tutor.</summary>
+    public static IEnumerable<Node> InView(IEnumerable<Node> kept, IReadOnlyCollection<Node> onScreen, Rect tutor)
+    {
+        var windows = onScreen.OfType<WindowFrame>().ToList();
+        return kept.Where(node => node.IsShown && Overlap(node.WorldRect, tutor) == 0 && !windows.Any(window =>
+            window.WorldRect.Contains(node.WorldRect.Center) && !node.SelfAndAncestors().Contains(window)));
+    }
+
+    /// <summary>Where a character's head and body are drawn, within the far larger canvas of the figure.</summary>
+    public static Rect FigureRect(Sapion sapion) => sapion.Figure.Head.WorldRect.Including(sapion.Figure.Body.WorldRect);
+
+    /// <summary>What a shown control takes of the screen: a lifted character takes its figure.</summary>
+    public static Rect DrawnRect(Node node) => node.Children is [Sapion sapion] ? FigureRect(sapion) : node.WorldRect;
 
     private Sapion SpawnOrsel()
     {

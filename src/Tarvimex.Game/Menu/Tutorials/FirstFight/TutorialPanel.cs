@@ -14,10 +14,7 @@ public sealed class TutorialPanel : Node
     public TutorialPanel()
     {
         _tutorialContent.GotIt.Clicked += () => GotItClicked?.Invoke();
-
-        // The sides' panels stay in view for the whole fight, and what is lifted is what the tutor speaks of.
-        _tutorialContent.Shown = () =>
-            _lifted.Children.Concat(Stage.Current.Root.SelfAndDescendants().OfType<Fight.PlayerProgress>());
+        _tutorialContent.Shown = () => _lifted.Children;
         this.Stretched().Containing(_tutorialPanel, _lifted, _tutorialContent);
     }
 
