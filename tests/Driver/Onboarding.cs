@@ -1,5 +1,7 @@
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.Tutorials;
+using Tarvimex.Game.Player.Avatar;
 using Tarvimex.LocalServer.Players;
 using Tarvimex.LocalServer.Tutorials;
 
@@ -18,13 +20,34 @@ public static class Onboarding
         return journey.StartAtMainScene(options: (options ?? new()) with { Account = account, Tutorials = true });
     }
 
+    private static bool Overlaps(Rect a, Rect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
     extension(JourneyClient game)
     {
-        /// <summary>Waits for the tutor's words, and takes a picture of them.</summary>
+        /// <summary>Waits for the tutor's words, takes a picture of them, and sees that his cloud hides nothing it must not.</summary>
         public void Hear(string key)
         {
             game.WaitForKey(key, seconds: 15);
             game.ShotLater(key, seconds: 1);
+            game.CheckCloudKeepsClear(key);
+        }
+
+        /// <summary>
+        /// The cloud covers no face, no player's panel and nothing that is lifted for the player to see. What a window or the tutor
+        /// himself stands in front of is not in view.
+        /// </summary>
+        public void CheckCloudKeepsClear(string key)
+        {
+            var cloud = game.Visible<Label>().Last(label => label.Name == "tutorialText").Parent!;
+            var tutor = cloud.Parent!.Find<Sapion>()!;
+            var faces = game.Visible<Sapion>().Where(sapion => sapion != tutor).Select(sapion => (Node)sapion.Figure.Head);
+            var onScreen = game.Visible<Node>().ToList();
+            var kept = TutorSpeech.InView(faces.Concat(game.Visible<PlayerProgress>()), onScreen, TutorSpeech.FigureRect(tutor))
+                .Concat(game.Visible<LiftedControl>());
+            var covered = kept.Where(node => Overlaps(cloud.WorldRect, TutorSpeech.DrawnRect(node)))
+                .Select(node => $"{node.GetType().Name} {TutorSpeech.DrawnRect(node)}");
+            Assert.True(!covered.Any(), $"The cloud of \"{key}\" at {cloud.WorldRect} covers {string.Join(", ", covered)}");
         }
 
         /// <summary>Taps whatever the hand points at, which has to bear that name.</summary>

@@ -5,7 +5,8 @@ namespace Tarvimex.Tests.Driver;
 
 /// <summary>
 /// Plays an application without a window, acting only as a player can. It fails the test on an unhandled exception,
-/// on a missing text, picture or glyph, on text that leaves its box, on a panel near the screen's edge and on two crosses.
+/// on a missing text, picture or glyph, on text that leaves its box or is drawn too small to read, on a panel near the
+/// screen's edge and on two crosses.
 /// </summary>
 public partial class ScreenDriver
 {
@@ -68,9 +69,11 @@ public partial class ScreenDriver
     /// <summary>Saves the screen under artifacts/screens, numbered in the order taken.</summary>
     public void Shot(string name)
     {
+        var sizesBefore = DrawnSizes();
         Step();
         Save($"{++_shots:00}-{name}");
         CheckScreen();
+        CheckTextsReadable(sizesBefore);
     }
 
     internal void ThrowIfTroubled()

@@ -17,6 +17,20 @@ public sealed class DrawingTests : IDisposable
     public void TextWrapsAtBlanksHyphensAndLineBreaks(string text, float width, int lines) =>
         Assert.Equal(lines, new Label(text, 32) { Wrap = true }.Sized(width, 500).LineCount);
 
+    /// <summary>The smallest letter counts, whether a tag, shrinking to fit or a scale above makes it so.</summary>
+    [Theory]
+    [InlineData("plain", 40, 400, 1, 40)]
+    [InlineData("big <size=20>small</size>", 40, 1000, 1, 20)]
+    [InlineData("shrinks to fit a narrow box", 40, 200, 1, 26)]
+    [InlineData("plain", 40, 400, 0.5f, 20)]
+    [InlineData(" ", 40, 400, 1, 0)]
+    public void DrawnSizeIsThatOfTheSmallestLetterOnTheCanvas(string text, float size, float width, float scale, float drawn)
+    {
+        var parent = _host.App.Stage.Root.Add(new Node { Scale = new Vector2(scale) });
+        var label = parent.Add(new Label(text, size) { RichText = true, MinFontSize = 26 }.Sized(width, 100));
+        Assert.Equal(drawn, ScreenDriver.DrawnSize(label), 0.01f);
+    }
+
     [Fact]
     public void APathWrapsAfterASlashRatherThanShrinkingOrBeingCutAnywhere()
     {

@@ -54,6 +54,9 @@ public class Label(string text = "", float fontSize = 32) : Graphic
     /// <summary>The width that the text would take at full size with nothing in its way.</summary>
     public float PreferredWidth => (CurrentRequest() with { Box = Vector2.PositiveInfinity }).Lay().Width;
 
+    /// <summary>The size of its smallest letter as laid out, in its own units; 0 when nothing shows.</summary>
+    public float SmallestSize => Text.Length == 0 ? 0 : Layout.SmallestSize;
+
     public int LineCount => Text.Length == 0 ? 0 : Layout.Lines.Count;
 
     /// <summary>Of the first line.</summary>

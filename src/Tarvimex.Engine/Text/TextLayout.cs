@@ -60,6 +60,10 @@ internal sealed class TextLayout
 
     public float Height { get; private set; }
 
+    /// <summary>The size of the smallest letter or sprite, tags and shrinking included; 0 when there is none.</summary>
+    public float SmallestSize => _lines.SelectMany(line => line.Glyphs).Where(glyph => !glyph.IsBlank)
+        .Select(glyph => glyph.Size).DefaultIfEmpty(0).Min();
+
     /// <summary>A word was longer than a whole line and had to be cut.</summary>
     public bool SplitsWord { get; private set; }
 

@@ -12,7 +12,8 @@ public sealed class Badge : Shape
         Add(Label);
     }
 
-    public Label Label { get; } = Ui.Label(size: Theme.SmallestFont).Colored(Color.White).Fitted();
+    // Above the smallest size, as the main scene's columns shrink a little in the flattest windows.
+    public Label Label { get; } = Ui.Label(size: Theme.SmallFont).Colored(Color.White).Fitted();
 
     /// <summary>Shows the number, or hides the badge when there is nothing to count.</summary>
     public void SetCount(int count) => (Label.Text, Active) = (count > 99 ? "99+" : count.ToString(), count > 0);

@@ -45,20 +45,30 @@ public sealed class FightSteering
 
     public string RightText(string language = "en") => Now<ChoiceAttempt>().Question.Answers[language][0];
 
-    /// <summary>Queues the next questions. A number or map question opens a round, or breaks a tie.</summary>
-    public void AskNext(params Ask[] sorts)
+    /// <summary>
+    /// Queues the next questions. A number or map question opens a round, or breaks a tie. Each is one of the round's
+    /// category where the bank has one of that sort, so that the question and its category agree.
+    /// </summary>
+    public void AskNext(params Ask[] sorts) => _world.Turns.Run(() =>
     {
         foreach (var sort in sorts)
-            AskNext(question => SortOf(question) == sort && !_scripted.Contains(question.Id));
-    }
+        {
+            _dealer.Script.Enqueue(new(sort is Ask.Text or Ask.Picture or Ask.Sound, category =>
+            {
+                var unasked = Enum.GetValues<QuestionKind>().SelectMany(Bank.OfKind)
+                    .Where(question => SortOf(question) == sort && !_scripted.Contains(question.Id)).ToList();
+                return Scripted(unasked.FirstOrDefault(question => question.Category == category) ?? unasked[0]);
+            }));
+        }
+    });
 
     /// <summary>Queues the first question of the bank that matches, as in <c>question => question.Id == 3101</c>.</summary>
     public void AskNext(Func<Question, bool> match) => _world.Turns.Run(() =>
     {
-        var question = Enum.GetValues<QuestionKind>().SelectMany(Bank.OfKind).First(match);
-        _scripted.Add(question.Id);
-        _dealer.Script.Enqueue(question);
+        var question = Scripted(Enum.GetValues<QuestionKind>().SelectMany(Bank.OfKind).First(match));
+        _dealer.Script.Enqueue(new(question is ChoiceQuestion, _ => question));
     });
+
 
     /// <summary>The simulated players' next answers, after 4 seconds each. The last holds for all that follow.</summary>
     public void SimulatedPlay(params Play[] plays) => _world.Turns.Run(() =>
@@ -97,6 +107,12 @@ public sealed class FightSteering
     };
 
     private bool IsSteered(Fight fight) => !_world.Get<ShowFightsFeature>().IsUnseen(fight);
+
+    private Question Scripted(Question question)
+    {
+        _scripted.Add(question.Id);
+        return question;
+    }
 
     private T Now<T>() where T : Phase => Assert.IsType<T>(Phase);
 }

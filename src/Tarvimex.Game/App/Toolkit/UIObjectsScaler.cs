@@ -46,6 +46,9 @@ public sealed class UIObjectsScaler
         _scalingRoutines[obj] = Stage.Current.Root.StartRoutine(Animate(obj, scalingDirection, scalingMode, scaled, speedKoef));
     }
 
+    /// <summary>Whether a pop of the node is under way.</summary>
+    public bool IsScaling(Node node) => _scalingRoutines.GetValueOrDefault(node) is { IsRunning: true };
+
     private static IEnumerator<Wait> Animate(Node obj, ScalingDirections direction, ScalingModes mode, Action? scaled, float speed)
     {
         var isMark = mode == ScalingModes.MarkUp;

@@ -13,6 +13,9 @@ public sealed class AttacksStrip : Stack
     private const int AllAttacks = -1;
     private const float AttacksScaleSpeedModifier = 0.6f;
 
+    // Large enough that a value shrunk back while another is marked still reads.
+    private const float ValueSize = 44;
+
     private readonly Label[] _values = [Value(Theme.Gold), Value(Color.White), Value(Theme.Blue.Lighter(0.45f))];
     private readonly ParticleEmitter _fire = new ParticleEmitter(Flames).Sized(84, 6).At(0, -20).Hidden();
 
@@ -78,7 +81,7 @@ public sealed class AttacksStrip : Stack
             cell.SendToBack();
     }
 
-    private static Label Value(Color color) => Ui.Label().Colored(color).Fitted();
+    private static Label Value(Color color) => Ui.Label(size: ValueSize).Colored(color).Fitted();
 
     private static Node Cell(Label value) =>
         new Node(Ui.Row(8, Ui.Icon("attackSword", 40).Colored(value.Color), value).Stretched()).Sized(136, 56);

@@ -23,8 +23,7 @@ public sealed class AskNotificationCard : Button
         var heading = Ui.Row(12, _name, _level).Stretched(TextX, 14, 64, 88);
         ExpirationBar.AlongBottom(12, above: 26).Sized(-TextX - 64, 12).At((TextX - 64) / 2, 26);
         ExpirationBar.Color = Theme.Straw;
-        this.Containing(Ui.Panel(Theme.Night, Theme.LargeRadius + 5).Inset(-5), _plate);
-        this.Containing(_charImage.Containing(typeDisc), heading, _description, ExpirationBar, Chevron);
+        this.Containing(_plate, _charImage.Containing(typeDisc), heading, _description, ExpirationBar, Chevron);
     }
 
     public ProgressBar ExpirationBar { get; } = new(Theme.Red);

@@ -7,7 +7,10 @@ public sealed class AskNotificationView : Node
 {
     private const float PanelWidth = 700;
     private const float PanelHeight = 152;
-    private const float MaxYPos = -Theme.Margin;
+    private const float FrameWidth = 5;
+
+    // Below the player's own panel, which stays in view while a request waits.
+    private const float MaxYPos = -Theme.Margin - Fight.PlayerProgress.PanelHeight - Gap;
     private const float Gap = 18;
     private const float SlideSpeed = 4;
     private const float DecisionSpeed = 7;
@@ -16,7 +19,10 @@ public sealed class AskNotificationView : Node
     private const float HiddenX = -1.1f * PanelWidth;
 
     private readonly AskNotificationCard _card = new AskNotificationCard().Stretched();
-    private readonly Shape _decision = Ui.Panel(Theme.Night, Theme.LargeRadius).Sized(440, PanelHeight - 20).At(Anchor.Right).Hidden();
+    private readonly Shape _decision = Ui.Card(Theme.Sand).Sized(440, PanelHeight).At(Anchor.Right).Hidden();
+
+    // One frame around the card and the answers it brings out, so that the buttons stand inside it.
+    private readonly Shape _frame = Ui.Panel(Theme.Night, Theme.LargeRadius + FrameWidth).At(Anchor.Left, -FrameWidth);
     private Routine? _sliding;
     private Routine? _deciding;
     private Routine? _movingUp;
@@ -39,7 +45,7 @@ public sealed class AskNotificationView : Node
 
         _decision.Add(Ui.Row(22, accept, decline, profile).Justified(1).Padded(24).Stretched());
         _decision.CatchesInput = true;
-        this.Sized(PanelWidth, PanelHeight).At(Anchor.TopLeft, HiddenX).Containing(_decision, _card);
+        this.Sized(PanelWidth, PanelHeight).At(Anchor.TopLeft, HiddenX).Containing(_frame, _decision, _card);
     }
 
     /// <summary>Raised once: the first answer is final.</summary>
@@ -69,6 +75,9 @@ public sealed class AskNotificationView : Node
         _movingUp?.Stop();
         _movingUp = Tween(MoveUpSpeed, t => Y = float.Lerp(from, SlotY, t));
     }
+
+    protected override void Arrange() =>
+        _frame.Size = new Vector2(PanelWidth + (_decision.Active ? _decision.X : 0), PanelHeight) + new Vector2(2 * FrameWidth);
 
     private void OnAnswered(AskNotificationAnswer answer)
     {
@@ -112,7 +121,7 @@ public sealed class AskNotificationView : Node
     private void SetOpen(bool isOpen)
     {
         // Even when open, the tray's left end stays tucked under the card.
-        var (from, to) = (_decision.X, isOpen ? _decision.Width - 72 : 0);
+        var (from, to) = (_decision.X, isOpen ? _decision.Width - Theme.LargeRadius : 0);
         (_isOpen, _decision.Active) = (isOpen, true);
         _card.Chevron.Rotation = isOpen ? 180 : 0;
         _deciding?.Stop();

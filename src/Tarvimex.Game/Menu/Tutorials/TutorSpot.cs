@@ -1,21 +1,48 @@
 namespace Tarvimex.Game.Menu.Tutorials;
 
-/// <summary>Where the tutor's feet, his cloud, its tail and the got-it button go, counted from an anchor of the screen.</summary>
-public sealed record TutorSpot(Vector2 Origin, Vector2 Feet, Vector2 Cloud, Vector2 Tail, Vector2 GotIt, float CloudScale = 1)
-{
-    /// <summary>Clear of the buttons along the edges.</summary>
-    public static TutorSpot Middle { get; } = new(Anchor.Center, new(-400, -330), new(190, 130), new(-205, 10), new(190, -150));
+/// <summary>Where the tutor's feet, his cloud and its tail go, counted from the spot's anchor of the screen.</summary>
+public sealed record TutorPlace(Vector2 Feet, Vector2 Cloud, Vector2 Tail);
 
-    /// <summary>Clear of the avatar, and of the things in the book.</summary>
-    public static TutorSpot Left { get; } = new(Anchor.Center, new(-490, -320), new(-490, 300), new(-290, 90), new(-490, -396), 0.84f);
+/// <summary>
+/// The places that the tutor may take on a screen, best first. He takes the first whose cloud covers neither a face nor what is
+/// lifted to be shown, nor leaves the screen; failing that, the one that covers least.
+/// </summary>
+public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScale, params TutorPlace[] Places)
+{
+    /// <summary>In the cloud's own units, before its scale.</summary>
+    public float CloudWidth { get; init; } = 720;
+
+    /// <summary>Beside the hero's head on the main scene, clear of the buttons along the edges.</summary>
+    public static TutorSpot Middle { get; } = new(
+        Anchor.Center,
+        0.72f,
+        0.6f,
+        new(new(520, -330), new(520, 150), new(360, 10)),
+        new(new(-520, -330), new(-520, 150), new(-360, 10)),
+        new(new(-430, -330), new(300, -215), new(-230, -150)));
+
+    /// <summary>Clear of the avatar, and of the things in the book; beside the hero's head where the player's panel shows.</summary>
+    public static TutorSpot Left { get; } = new(
+        Anchor.Center,
+        0.72f,
+        0.6f,
+        new(new(-490, -320), new(-490, 300), new(-290, 90)),
+        new(new(520, -330), new(520, 150), new(360, 10)));
 
     /// <summary>Clear of the top of a window.</summary>
-    public static TutorSpot Low { get; } = new(Anchor.Center, new(-400, -330), new(200, -30), new(-215, -30), new(200, -300), 0.94f);
+    public static TutorSpot Low { get; } = new(Anchor.Center, 0.94f, 0.72f, new TutorPlace(new(-400, -330), new(200, -70), new(-215, -50)));
 
-    /// <summary>Clear of most of a wide row, and of the buttons at its right end.</summary>
-    public static TutorSpot Edge { get; } = new(Anchor.Left, new(200, -330), new(330, 296), new(400, 80), new(200, -396), 0.84f);
+    /// <summary>Above a wide row and clear of the player's panel; else beside most of the row and the buttons at its right end.</summary>
+    public static TutorSpot Edge { get; } = new(
+        Anchor.Left,
+        0.72f,
+        0.6f,
+        new(new(200, -330), new(861, 354), new(520, 150)),
+        new(new(200, -330), new(330, 296), new(400, 80)));
 
-    /// <summary>Clear of a fight's clock, its middle and the player's own side.</summary>
-    public static TutorSpot Right { get; } =
-        new(Anchor.TopRight, new(-210, -930), new(-330, -196), new(-100, -400), new(-330, -384), 0.88f);
+    /// <summary>Below the opponent's panel, clear of the fight's clock, its middle and the player's own side.</summary>
+    /// <remarks>Narrow, to pass beside the categories in the squarest windows.</remarks>
+    public static TutorSpot Right { get; } = new(
+        Anchor.TopRight, 0.72f, 0.6f, new TutorPlace(new(-210, -920), new(-262, -420), new(-400, -590)))
+    { CloudWidth = 640 };
 }

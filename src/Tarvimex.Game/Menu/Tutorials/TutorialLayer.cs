@@ -17,6 +17,7 @@ public sealed class TutorialLayer : Node
     {
         _tutorialPanel = Ui.Layer(new Shape(Theme.Veil).Stretched(), _lifted, Speech).Hidden();
         _tutorialPanel.CatchesInput = true;
+        Speech.Shown = () => _lifted.Children;
         this.Stretched().Add(_tutorialPanel);
     }
 

@@ -13,11 +13,14 @@ public sealed class Energy : PressButton
     private readonly Label _energyLeft = Ui.Label().Rich().Colored(Color.White).Aligned(Anchor.Right).Stretched(left: 96, right: 20);
     private readonly Label _timer = Ui.Label(size: Theme.SmallestFont).Colored(Color.White).Stretched();
     private readonly Shape _timerTag = Ui.Pill(Theme.Glass).Sized(108, 40).At(Anchor.BottomRight, -4, -46);
+
+    // Where the count will stand: an empty groove, until the tutorial fills the gauge.
+    private readonly Shape _heldBack = Ui.Pill(Theme.Night).Stretched(left: 104, top: 26, right: 26, bottom: 26).Hidden();
     private Routine? _fillRoutine;
 
     public Energy()
     {
-        Face.Containing(Ui.Pill(Theme.Glass).Stretched(), Orb, _energyLeft, _timerTag.Containing(_timer));
+        Face.Containing(Ui.Pill(Theme.Glass).Stretched(), _heldBack, Orb, _energyLeft, _timerTag.Containing(_timer));
         this.Named("energy").Sized(220, 72);
     }
 
@@ -29,9 +32,9 @@ public sealed class Energy : PressButton
     public static string TimeToString(double seconds) => $"{(long)seconds / 60 % 60:00}:{(long)seconds % 60:00}";
 
     /// <summary>Makes the gauge look empty, for the tutorial to fill it.</summary>
-    public void HideEnergy() => _energyLeft.Active = Orb.Contents.Active = false;
+    public void HideEnergy() => (_energyLeft.Active, _heldBack.Active, Orb.IsHeldBack) = (false, true, true);
 
-    public void ShowEnergy() => _energyLeft.Active = Orb.Contents.Active = true;
+    public void ShowEnergy() => (_energyLeft.Active, _heldBack.Active, Orb.IsHeldBack) = (true, false, false);
 
     /// <summary>Draws the energy as the server last reported it.</summary>
     public void SetEnegry()

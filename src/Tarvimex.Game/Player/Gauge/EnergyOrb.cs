@@ -10,18 +10,26 @@ public sealed class EnergyOrb : Shape
     private readonly Image _energyFill = new Image { FillMethod = FillMethod.FromBottom }.Stretched();
     private readonly Image _energyDisk = new Image(Art.Get("energySurface")) { Fit = ImageFit.Stretch }.CenteredAt(Anchor.Bottom);
     private readonly EnergyParticles _particles = new();
+    private readonly Image _empty = Ui.Icon("energyEmpty", Diameter).Hidden();
 
     public EnergyOrb(float size)
         : base(Theme.Night, Round)
     {
         Contents = new Node(_energyFill, _energyDisk, _particles).Sized(Diameter);
         (BorderWidth, BorderColor) = (Rim, Theme.Paper);
-        this.Sized(Diameter + (2 * Rim)).Containing(Contents, Ui.Icon("energyGlass", Diameter));
+        this.Sized(Diameter + (2 * Rim)).Containing(_empty, Contents, Ui.Icon("energyGlass", Diameter));
         Scale = new Vector2(size / Width);
     }
 
     /// <summary>All that is in the glass.</summary>
     public Node Contents { get; }
+
+    /// <summary>Shows the glass with nothing in it but the mark of the energy to come, or its contents again.</summary>
+    public bool IsHeldBack
+    {
+        get => _empty.Active;
+        set => (_empty.Active, Contents.Active) = (value, !value);
+    }
 
     /// <summary>From 0 to 1.</summary>
     public float Fill

@@ -8,6 +8,8 @@ namespace Tarvimex.Game.Rounds;
 /// </summary>
 public sealed class AnswerButton : PressButton
 {
+    private const float MarkedOutline = 6;
+
     private readonly Shape _plate = new Shape(Theme.Paper, Theme.Radius) { Lip = Theme.Lip, LipColor = Theme.Straw }.Stretched();
     private readonly Node _slides = Ui.Layer();
     private readonly Node _markers = new Node { Clips = true, ClipRadius = Theme.Radius }.Stretched(bottom: Theme.Lip);
@@ -21,7 +23,8 @@ public sealed class AnswerButton : PressButton
         Face.Containing(_plate, _slides, _markers, _verdict, Label, _ownDot, _otherDot);
     }
 
-    public Label Label { get; } = Ui.Label(size: 38).Wrapped().Stretched(22, 14, 22, 12 + Theme.Lip);
+    public Label Label { get; } =
+        Ui.Label(size: 38).Wrapped().Stretched(22, 14, 22, 12 + Theme.Lip).Set(label => label.OutlineColor = Theme.Ink);
 
     public bool HasSlides => _slides.Children.Count > 0;
 
@@ -80,7 +83,11 @@ public sealed class AnswerButton : PressButton
     protected override void Arrange()
     {
         base.Arrange();
-        Label.Color = Color.Lerp(Theme.Ink, Color.White, _verdict.Children is [.., var verdict] ? verdict.Opacity : 0);
+        // Over the markers of both sides, and the verdict that blinks over them, only white with a rim reads throughout.
+        var marked = _markers.Children.Count > 0;
+        var verdict = _verdict.Children is [.., var last] ? last.Opacity : 0;
+        Label.Color = marked ? Color.White : Color.Lerp(Theme.Ink, Color.White, verdict);
+        Label.OutlineWidth = marked ? MarkedOutline : 0;
     }
 
     private static Badge Dot(PlayerInFight side) =>

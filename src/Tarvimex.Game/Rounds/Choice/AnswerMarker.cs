@@ -16,8 +16,8 @@ public sealed class AnswerMarker : Node
         var (left, right) = side == PlayerInFight.LeftPlayer ? (OuterMargin, 0.5f) : (0.5f, 1 - OuterMargin);
         this.Spanning(new Vector2(left, Floor), new Vector2(right, Floor), Anchor.Center).Sized(0, height).At(0, -height / 2);
 
-        // Paler than a slide, because the answer's text has to read across several of them.
-        Add(Ui.Panel(side.AnswerColor().Lighter(0.25f), radius: 20).Inset(2));
+        // Stacked markers of a side join into one block of its colour; the answer's text carries a rim to read across it.
+        Add(Ui.Panel(side.AnswerColor(), radius: 0).Stretched());
     }
 
     public void StartMovingSausage(Action callback)

@@ -14,8 +14,9 @@ public sealed class PlayerInfoController : MenuWindow
 {
     public const string TemplateName = "Player Info Window";
 
-    private const int ChartTextsFontSize = 28;
-    private const int ChartTextsLength = 3;
+    private const int ChartTextsFontSize = (int)Theme.SmallestFont;
+    // Long enough for the longest category name in every language: the radar spells them out.
+    private const int ChartTextsLength = 12;
 
     private readonly GameController _game = GameController.Instance;
     private readonly PlayerInfoView _view;

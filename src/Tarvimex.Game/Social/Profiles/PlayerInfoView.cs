@@ -13,7 +13,8 @@ public sealed class PlayerInfoView : WindowFrame
 {
     private const float StageWidth = 480;
     private const float ColumnsX = StageWidth + 28;
-    private const float FiguresWidth = 380;
+    // Narrow enough to leave the chart room for its categories spelt out.
+    private const float FiguresWidth = 355;
     private const float SkillsHeight = 124;
     private const float ActionsHeight = 102;
     private const float Gap = 18;
@@ -49,7 +50,7 @@ public sealed class PlayerInfoView : WindowFrame
 
     public Label BestSeries { get; } = Figure();
 
-    public StatisticsChartComponent Chart { get; } = new(145);
+    public StatisticsChartComponent Chart { get; } = new(110);
 
     public RoundButton FriendButton { get; } = new RoundButton("profileAddFriend", Theme.Green, 96).Named("friendButton");
 
@@ -90,7 +91,7 @@ public sealed class PlayerInfoView : WindowFrame
         FigureRow("mainAwards", "profileWins", TotalWins, above: 122),
         FigureRow("winStreak", "profileBestSeries", BestSeries, above: 18));
 
-    private Node BuildChartPlace() => new Node(Chart.At(0, -14)).Spanning(Anchor.BottomRight, Anchor.TopRight, Anchor.TopRight)
+    private Node BuildChartPlace() => new Node(Chart.At(-20, -14)).Spanning(Anchor.BottomRight, Anchor.TopRight, Anchor.TopRight)
         .Sized(Content.Width - ColumnsX - FiguresWidth, -UnderFigures);
 
     private Shape BuildSkills() => Ui.Panel(Theme.Sand)

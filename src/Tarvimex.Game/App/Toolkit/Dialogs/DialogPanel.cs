@@ -64,7 +64,7 @@ public sealed class DialogPanel : WindowFrame
         var isReport = type == InputFieldType.Report;
         InputField.Active = true;
         InputField.Height = isReport ? 160 : 60;
-        InputField.SetFont(isReport ? Face.Body : Face.Display, isReport ? 25 : 30);
+        InputField.SetFont(isReport ? Face.Body : Face.Display, isReport ? Theme.SmallFont : 30);
         InputField.Multiline = isReport;
         InputField.CharacterLimit = type == InputFieldType.NewName ? 21 : 0;
         InputField.DigitsOnly = type == InputFieldType.LinkCode;

@@ -67,7 +67,10 @@ public sealed class BattleLogQuestionHiddenContent : Node
     private void OnImageLoaded(Sprite? picture)
     {
         if (!IsDestroyed && picture is not null)
-            _answers.Add(new ImageZoom(picture, smallImagePos: new Vector2(MediaX, 0), bigImagePos: Vector2.Zero));
+        {
+            var zoom = new ImageZoom(picture, smallImagePos: new Vector2(MediaX, 0), bigImagePos: Vector2.Zero);
+            _answers.Containing(zoom.Veil.Stretched(-12, -8, -12, -FooterHeight - 34), zoom);
+        }
     }
 
     private void OnAudioLoaded(AudioClip? clip)

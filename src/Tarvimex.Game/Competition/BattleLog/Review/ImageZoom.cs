@@ -10,6 +10,7 @@ public sealed class ImageZoom : PressButton
     private const float BigImageFrame = 500;
 
     private const float ZoomSpeed = 5;
+    private const float FrameWidth = 10;
 
     private readonly Vector2 _proportions;
     private readonly Vector2 _smallImagePos;
@@ -18,14 +19,18 @@ public sealed class ImageZoom : PressButton
     private bool _isImageZoomed;
 
     public ImageZoom(Sprite sprite, Vector2 smallImagePos, Vector2 bigImagePos)
-        : base(new Shape(Theme.Paper, Theme.Radius) { Clips = true, ClipRadius = Theme.Radius }.Stretched()
-            .Containing(new Image(sprite).Stretched()))
+        : base(Ui.Card().Stretched().Containing(
+            new Node { Clips = true, ClipRadius = Theme.Radius - FrameWidth }.Stretched(FrameWidth, FrameWidth, FrameWidth, FrameWidth + Theme.Lip)
+                .Containing(new Image(sprite).Stretched())))
     {
         (_smallImagePos, _bigImagePos) = (smallImagePos, bigImagePos);
         _proportions = sprite.Size / Math.Max(sprite.Width, sprite.Height);
         Place(zoom: 0);
         Clicked += ImageClicked;
     }
+
+    /// <summary>Dims what lies under the enlarged picture. Its owner puts it just behind the picture, over all else.</summary>
+    public Shape Veil { get; } = new Shape(Theme.Veil, Theme.Radius) { Opacity = 0, Active = false };
 
     private void ImageClicked()
     {
@@ -44,5 +49,6 @@ public sealed class ImageZoom : PressButton
     {
         Size = _proportions * float.Lerp(SmallImageFrame, BigImageFrame, zoom);
         Position = Vector2.Lerp(_smallImagePos, _bigImagePos, zoom);
+        (Veil.Opacity, Veil.Active) = (zoom, zoom > 0);
     }
 }

@@ -14,6 +14,7 @@ public sealed class TutorialPanel : Node
     public TutorialPanel()
     {
         _tutorialContent.GotIt.Clicked += () => GotItClicked?.Invoke();
+        _tutorialContent.Shown = () => _lifted.Children;
         this.Stretched().Containing(_tutorialPanel, _lifted, _tutorialContent);
     }
 

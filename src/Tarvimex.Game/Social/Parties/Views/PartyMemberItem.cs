@@ -9,7 +9,10 @@ namespace Tarvimex.Game.Social.Parties;
 public sealed class PartyMemberItem : PressButton
 {
     private const float RingWidth = 6;
-    private const float NameHeight = 34;
+    private const float NameHeight = 42;
+
+    // The panel shrinks as a whole in narrow windows, so the names start large and are cut rather than shrunk.
+    private const float NameSize = 34;
     private const float IncognitoScale = 0.92f;
     private const float BlinkingSpeed = 2;
 
@@ -25,7 +28,7 @@ public sealed class PartyMemberItem : PressButton
     public PartyMemberItem(float side, float nameWidth)
     {
         _characterIcon = new CharacterPortrait(side - (2 * RingWidth));
-        _name = Ui.Label(size: Theme.SmallestFont).Colored(Color.White).Cut().Stretched(left: 8, right: 8);
+        _name = Ui.Label(size: NameSize).Colored(Color.White).Cut().Set(label => label.MinFontSize = NameSize).Stretched(left: 8, right: 8);
         _namePanel.Sized(nameWidth, NameHeight).CenteredAt(Anchor.Bottom, 0, -12).Add(_name);
         _leaderSign.Rotation = 28;
         Face.Containing(_background, _characterIcon, _namePanel, _leaderSign, _statusMark.Containing(_statusIcon));

@@ -18,7 +18,8 @@ public sealed class PartyMembersPanel : Shape
     private const float IconsY = -8;
     private const float TitleY = -32;
 
-    private readonly Label _partyName = Ui.Label(size: 32).Colored(Color.White).Cut().Fitted(maxWidth: 440);
+    private readonly Label _partyName =
+        Ui.Label(size: 34).Colored(Color.White).Cut().Set(label => label.MinFontSize = 34).Fitted(maxWidth: 440);
     private readonly PressButton _rename = new PressButton(Ui.Icon("namePencil", 40)).Named("renameParty").Sized(52);
     private readonly Image _tankSign = Ui.Icon("partyTank", 64).Named("partyTank").CenteredAt(Anchor.TopRight, -56, TitleY);
     private readonly ClanEmblemController _clanEmblem = new(44);
@@ -74,14 +75,17 @@ public sealed class PartyMembersPanel : Shape
 
     private void OpenActions(PartyMemberData member, Node item)
     {
-        var box = VariantsBox.CreateVariantsBox(this);
+        // In narrow windows the panel shrinks as a whole; the popup stands beside it at full size, so that its entries read.
+        var host = _isAtScroll ? this : Parent!;
+        var box = VariantsBox.CreateVariantsBox(host);
         box.SetVariants(member.Name, member.VariantsBoxButtons);
 
         // The last places have no room on their right.
-        var reach = (item.Width / 2) + (box.Width / 2) + 12;
-        var edge = WorldToLocal((_isAtScroll ? Parent! : Stage.Current.Root).WorldRect.Max).X;
-        var fits = item.X + reach + (box.Width / 2) <= edge;
-        box.At(item.X + (fits ? reach : -reach), item.Y);
+        var (at, itemEdge) = (host.WorldToLocal(item.WorldPosition), host.WorldToLocal(item.WorldRect.Max));
+        var reach = itemEdge.X - at.X + (box.Width / 2) + 12;
+        var edge = host.WorldToLocal((_isAtScroll ? Parent! : Stage.Current.Root).WorldRect.Max).X;
+        var fits = at.X + reach + (box.Width / 2) <= edge;
+        box.LocalPosition = new Vector2(at.X + (fits ? reach : -reach), at.Y);
         box.Arrow.CenteredAt(fits ? Anchor.Left : Anchor.Right);
 
         if (_isAtScroll)
@@ -91,7 +95,9 @@ public sealed class PartyMembersPanel : Shape
         }
         else
         {
-            box.CheckPosAtRandomPlace(box.Height, -Height / 2);
+            box.CheckPosAtRandomPlace(InHost(box.Height), InHost(-Height / 2));
         }
+
+        float InHost(float y) => host.WorldToLocal(Vector2.Transform(new Vector2(0, y), LocalToWorld)).Y;
     }
 }

@@ -1,0 +1,16 @@
+using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Competition.Cups;
+
+namespace Tarvimex.Tests.Driver;
+
+/// <summary>The few texts that may be drawn smaller than the smallest size, each with its screen's reason.</summary>
+internal static class SmallText
+{
+    public static bool IsAllowed(Label label) => label.SelfAndAncestors().Any(node =>
+        // A pop starts from half size and passes through it in a moment, as windows and marked values come in.
+        UIObjectsScaler.Instance.IsScaling(node)
+
+        // A league's letter is engraved on its cup and shrinks with it; where the cup stands beside a count as an icon,
+        // its colour and shape tell the league.
+        || node is CupView);
+}
