@@ -32,12 +32,16 @@ public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScal
     /// <summary>Clear of the top of a window.</summary>
     public static TutorSpot Low { get; } = new(Anchor.Center, 0.94f, 0.72f, new TutorPlace(new(-400, -330), new(200, -70), new(-215, -50)));
 
-    /// <summary>Above a wide row and clear of the player's panel; else beside most of the row and the buttons at its right end.</summary>
+    /// <summary>
+    /// Above a wide row and clear of the player's panel; higher up where a tall window lifts the row; else beside most of the
+    /// row and the buttons at its right end.
+    /// </summary>
     public static TutorSpot Edge { get; } = new(
         Anchor.Left,
         0.72f,
         0.6f,
         new(new(200, -330), new(861, 354), new(520, 150)),
+        new(new(200, -330), new(861, 436), new(560, 300)),
         new(new(200, -330), new(330, 296), new(400, 80)));
 
     /// <summary>Below the opponent's panel, clear of the fight's clock, its middle and the player's own side.</summary>

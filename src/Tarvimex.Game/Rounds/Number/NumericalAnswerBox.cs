@@ -11,6 +11,9 @@ public sealed class NumericalAnswerBox : Node
     private const float CountingDelay = 1;
     private const float CaptionHeight = 36;
 
+    // Above the smallest size, because the round is drawn a little smaller on the widest screens.
+    private const float CaptionFont = Theme.SmallestFont + 2;
+
     private static readonly Color Precise = new(0.99f, 0.86f, 0.08f);
 
     private readonly Shape _winnerPlate;
@@ -22,7 +25,7 @@ public sealed class NumericalAnswerBox : Node
         Answer.Stretched(10, captionKey is null ? 4 : CaptionHeight, 10, 4 + Theme.Lip);
         this.Sized(size.X, size.Y).Containing(Plate(Theme.Ink, rim), _winnerPlate, Answer);
         if (captionKey is not null)
-            Add(Ui.Text(captionKey, Theme.SmallestFont).Colored(Theme.Paper).AlongTop(CaptionHeight, below: 10, sides: 10));
+            Add(Ui.Text(captionKey, CaptionFont).Colored(Theme.Paper).AlongTop(CaptionHeight, below: 10, sides: 10));
     }
 
     public Label Answer { get; }
