@@ -63,13 +63,29 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
                 break;
 
             Log.Error(request.Error ?? "");
-            yield return Wait.For(WaitForRetry());
+            yield return Wait.For(WaitForRetry(Texts.Get("checkYourConnection")));
         }
 
         // The words get a frame to be drawn in before the work holds up the screen.
         scene.ChangeLoadingDescription(Texts.Get("unpackingAssets"));
         yield return Wait.NextFrame;
-        ZipFile.UnZip(Application.Current.Platform.DataFolder, new MemoryStream(archive));
+        while (!Unpacked(archive))
+            yield return Wait.For(WaitForRetry(Texts.Format("freeSpace", TotalDownloadSize)));
+    }
+
+    /// <summary>False when the files cannot be written, as on a full disk; the archive is still whole for another try.</summary>
+    private static bool Unpacked(byte[] archive)
+    {
+        try
+        {
+            ZipFile.UnZip(Application.Current.Platform.DataFolder, new MemoryStream(archive));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The art cannot be written: {e.Message}");
+            return false;
+        }
     }
 
     private IEnumerator<Wait> Download(WebRequest request, int size)
@@ -90,11 +106,11 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
         }
     }
 
-    private IEnumerator<Wait> WaitForRetry()
+    private IEnumerator<Wait> WaitForRetry(string text)
     {
         var pressed = false;
         var ok = new DialogBoxButton("Ok", () => pressed = true);
-        _errorDialog = DialogBox.Create(Texts.Get("downloadingError"), Texts.Get("checkYourConnection"), ok, closeButton: false);
+        _errorDialog = DialogBox.Create(Texts.Get("downloadingError"), text, ok, closeButton: false);
         while (!pressed || Application.Current.Platform.Device.Reachability == NetworkReachability.NotReachable)
             yield return Wait.Seconds(PollSeconds);
     }
