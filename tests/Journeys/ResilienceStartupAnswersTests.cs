@@ -52,6 +52,31 @@ public sealed class ResilienceStartupAnswersTests
         game.WaitUntilLoaded();
     }
 
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("garbled")]
+    public void TheDataFilesCutShortOrGarbledOnTheWireAreAskedForAgainOnANewConnection(string damage)
+    {
+        using var journey = new Journey();
+        var damaged = false;
+        journey.Steering.Garble("game", packet =>
+        {
+            // Only the answer that carries every data file is this long.
+            if (damaged || packet.Length < 100_000)
+                return packet;
+
+            damaged = true;
+            return damage == "cut short" ? packet[..(packet.Length / 2)] : packet.Replace('"', '\'');
+        });
+        var game = journey.Start(new() { Installed = false });
+        game.WaitForKey("connectionRefused");
+        Assert.True(damaged);
+
+        game.TapKey("reconnect");
+        game.WaitUntilLoaded();
+        Assert.Equal(2, journey.Steering.CallsTo(UpdateCheck).Count);
+    }
+
     [Fact]
     public void ATableThatTheServerSentBrokenIsAskedForAgainWithAllTheOthers()
     {
