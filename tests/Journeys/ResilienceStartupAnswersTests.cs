@@ -1,4 +1,7 @@
+using System.Net;
+using System.Net.Sockets;
 using Tarvimex.Game.Network;
+using Tarvimex.LocalServer.Startup;
 
 namespace Tarvimex.Tests.Journeys;
 
@@ -35,6 +38,22 @@ public sealed class ResilienceStartupAnswersTests
         game.TapKey("tryAgain");
         game.WaitUntilLoaded();
         Assert.Equal(2, journey.Steering.CallsTo(call).Count);
+    }
+
+    [Fact]
+    public void AServerThatTheLookupNamedWronglyIsLookedUpAgainOnTheRetry()
+    {
+        using var journey = new Journey();
+        using var refusing = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        refusing.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)refusing.LocalEndPoint!).Port;
+        journey.Steering.Web.AnswerNextLookup($$"""{"hosts":["127.0.0.1"],"port":{{port}}}""");
+        var game = journey.Start();
+        game.WaitForKey("serverIsDown");
+
+        game.TapKey("tryAgain");
+        game.WaitUntilLoaded();
+        Assert.Equal(2, journey.Steering.Web.Requests.Count(path => path.StartsWith(StartupFeature.LookupPath)));
     }
 
     [Theory]
