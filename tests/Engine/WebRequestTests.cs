@@ -42,8 +42,8 @@ public sealed class WebRequestTests
         var serving = ServeHalf(listener, halfSent, stalls ? hangUp.Task : Task.CompletedTask);
 
         var patience = TimeSpan.FromSeconds(30);
-        using var request = new WebRequest($"http://127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}/art.zip", Limit,
-            patience);
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        using var request = new WebRequest($"http://127.0.0.1:{port}/art.zip", Limit, patience);
         await halfSent.Task.WaitAsync(TimeSpan.FromSeconds(20));
         if (stalls)
         {
@@ -65,7 +65,8 @@ public sealed class WebRequestTests
         using var client = await listener.AcceptTcpClientAsync();
         var stream = client.GetStream();
         await ReadRequest(stream);
-        var reply = $"HTTP/1.1 200 OK\r\nContent-Length: {Limit}\r\nContent-Type: application/zip\r\n\r\n{new string('x', Limit / 2)}";
+        var half = new string('x', Limit / 2);
+        var reply = $"HTTP/1.1 200 OK\r\nContent-Length: {Limit}\r\nContent-Type: application/zip\r\n\r\n{half}";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(reply));
         halfSent.SetResult();
         await hangUp;

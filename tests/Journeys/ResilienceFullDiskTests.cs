@@ -5,7 +5,7 @@ using Tarvimex.Game.App.Toolkit;
 
 namespace Tarvimex.Tests.Journeys;
 
-/// <summary>A disk that fills up while the game writes: the player is told how much room it needs, and goes on once it has it.</summary>
+/// <summary>A disk full while the game writes: the player is told how much room it needs, and goes on once it is there.</summary>
 public sealed class ResilienceFullDiskTests
 {
     [Fact]
@@ -83,6 +83,7 @@ public sealed class ResilienceFullDiskTests
         game.WaitForKey("newAccount");
         Assert.Empty(game.Visible<DialogBox>());
         var saved = new SettingsStore(game.App.DataPath("settings.json"));
-        Assert.Equal(((int)Language.Ukrainian, InstalledContent.Version), (saved.GetInt("lang"), saved.GetString(AssetBundlesCheck.VersionSetting)));
+        var version = saved.GetString(AssetBundlesCheck.VersionSetting);
+        Assert.Equal(((int)Language.Ukrainian, InstalledContent.Version), (saved.GetInt("lang"), version));
     }
 }

@@ -5,7 +5,7 @@ using Tarvimex.LocalServer.Startup;
 
 namespace Tarvimex.Tests.Journeys;
 
-/// <summary>The calls of the loading screen answered late, wrongly or not at all: each ends in a dialog whose button goes on.</summary>
+/// <summary>The loading screen's calls answered late, wrongly or not at all: each ends in a dialog that goes on.</summary>
 public sealed class ResilienceStartupAnswersTests
 {
     private const string UpdateCheck = "taV/checkForUpdates";

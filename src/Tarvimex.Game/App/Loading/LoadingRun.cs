@@ -38,8 +38,8 @@ public sealed class LoadingRun : Node
     };
 
     /// <summary>
-    /// The callback of a step's call. It offers to <paramref name="retry"/> unless the answer can be used, or unless it comes
-    /// at all within half a minute of the game's time; an answer after that is ignored.
+    /// The callback of a step's call. It offers to <paramref name="retry"/> when the answer cannot be used, or when none has come
+    /// within half a minute of the game's time; an answer after that is ignored.
     /// </summary>
     /// <param name="handler">Gets the answer's result, and tells whether it could use it.</param>
     public JSTP.Constants.Callback Expecting(Func<JsonObject, bool> handler, Action retry)
@@ -82,7 +82,7 @@ public sealed class LoadingRun : Node
         }
     }
 
-    /// <summary>The sign that the game is still waiting, above the loading text, where the logo leaves room in every shape of window.</summary>
+    /// <summary>The sign that the game still waits, above the loading text, where the logo leaves room in any window.</summary>
     public static InternetConnectionProblem? ShowLateSign() =>
         UICanvas.Find()?.Add(new InternetConnectionProblem().At(Anchor.Bottom, 0, 270));
 

@@ -51,9 +51,10 @@ public sealed class UpdateCheck(LoadingRun run, GameConfiguration configuration)
         {
             // Most likely a full disk. What was written counts: its digest says so at the next try.
             Log.Error($"LoadingComponent: the data files cannot be written: {e.Message}");
-            var megabytes = Math.Max(1, (int)Math.Ceiling(files.Sum(file => Encoding.UTF8.GetByteCount(file.Text)) / (1024.0 * 1024)));
-            var text = Texts.Format("freeSpace", megabytes);
-            run.Keep(DialogBox.Create(Texts.Get("downloadingError"), text, Prompt.Button("tryAgain", CheckForUpdates), closeButton: false));
+            var bytes = files.Sum(file => (long)Encoding.UTF8.GetByteCount(file.Text));
+            var text = Texts.Format("freeSpace", Math.Max(1, (int)Math.Ceiling(bytes / (1024.0 * 1024))));
+            var retry = Prompt.Button("tryAgain", CheckForUpdates);
+            run.Keep(DialogBox.Create(Texts.Get("downloadingError"), text, retry, closeButton: false));
             return true;
         }
 
