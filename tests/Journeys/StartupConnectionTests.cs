@@ -22,7 +22,7 @@ public sealed class StartupConnectionTests
         Assert.Empty(game.Visible<DialogBox>());
         journey.Steering.RefuseConnections(false);
         game.WaitUntilLoaded(seconds: 4);
-        Assert.Equal(1, Lookups(journey));
+        Assert.Equal(2, Lookups(journey));
     }
 
     [Fact]

@@ -17,6 +17,12 @@ public sealed class SettingsStore
     /// <summary>Where an unreadable file was moved when this store opened, if that happened.</summary>
     public string? SetAsideAs { get; private set; }
 
+    /// <summary>
+    /// A change could not be written, as on a full disk. It holds for this run all the same, and reaches the disk with the next
+    /// change that can be written.
+    /// </summary>
+    public event Action<Exception>? SaveFailed;
+
     public bool Has(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) =>
@@ -46,7 +52,18 @@ public sealed class SettingsStore
         Save();
     }
 
-    private void Save() => PrivateFiles.Replace(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
+    private void Save()
+    {
+        try
+        {
+            PrivateFiles.Replace(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The settings cannot be saved: {e.Message}");
+            SaveFailed?.Invoke(e);
+        }
+    }
 
     private Dictionary<string, JsonElement> Read()
     {

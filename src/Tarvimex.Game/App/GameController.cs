@@ -36,6 +36,7 @@ public sealed class GameController
     {
         _configuration = configuration;
         Application.Current.Register(this);
+        new UnsavedSettingsNotice().Listen(Application.Current);
 
         // Components subscribe to server events as they are made, so this is also the order in which they hear them.
         MyPlayerContext = new MyPlayerContext();

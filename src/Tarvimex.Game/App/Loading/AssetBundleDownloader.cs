@@ -61,7 +61,7 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
             if (!_unpackFailed && AssetsLoader.Instance.OpensEvery())
                 break;
 
-            yield return Wait.For(WaitForRetry());
+            yield return Wait.For(WaitForRetry(Texts.Get("checkYourConnection")));
         }
 
         OnDownloadDone(cb);
@@ -88,20 +88,37 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
                 break;
 
             Log.Error(request.Error ?? "");
-            yield return Wait.For(WaitForRetry());
+            yield return Wait.For(WaitForRetry(Texts.Get("checkYourConnection")));
         }
 
         // The words get a frame to be drawn in before the work holds up the screen.
         scene.ChangeLoadingDescription(Texts.Get("unpackingAssets"));
         yield return Wait.NextFrame;
+        while (Unpack(url, archive) is Unpacking.NoRoom)
+            yield return Wait.For(WaitForRetry(Texts.Format("freeSpace", TotalDownloadSize)));
+    }
+
+    /// <summary>
+    /// A disk that cannot take the files, as when it is full, leaves the archive whole for another try; a bad archive starts the
+    /// install again.
+    /// </summary>
+    private Unpacking Unpack(string url, byte[] archive)
+    {
         try
         {
             ZipFile.UnZip(Application.Current.Platform.DataFolder, new MemoryStream(archive));
+            return Unpacking.Done;
+        }
+        catch (InvalidDataException e) when (e.InnerException is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The art cannot be written: {e.Message}");
+            return Unpacking.NoRoom;
         }
         catch (InvalidDataException e)
         {
             Log.Error($"{url}: {e.Message}");
             _unpackFailed = true;
+            return Unpacking.Refused;
         }
     }
 
@@ -123,11 +140,11 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
         }
     }
 
-    private IEnumerator<Wait> WaitForRetry()
+    private IEnumerator<Wait> WaitForRetry(string text)
     {
         var pressed = false;
         var ok = new DialogBoxButton("Ok", () => pressed = true);
-        _errorDialog = DialogBox.Create(Texts.Get("downloadingError"), Texts.Get("checkYourConnection"), ok, closeButton: false);
+        _errorDialog = DialogBox.Create(Texts.Get("downloadingError"), text, ok, closeButton: false);
         while (!pressed || Application.Current.Platform.Device.Reachability == NetworkReachability.NotReachable)
             yield return Wait.Seconds(PollSeconds);
     }
@@ -153,5 +170,12 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
 
         scene.DeactivateProgressBar();
         scene.StartQuotes();
+    }
+
+    private enum Unpacking
+    {
+        Done,
+        NoRoom,
+        Refused,
     }
 }

@@ -44,7 +44,7 @@ public sealed class LoadingComponent(GameConfiguration configuration)
         new UpdateCheck(run, configuration).CheckForUpdates,
         new AssetBundlesCheck(run, configuration, scene).CheckForAssetBundles,
         run.Instant(AssetsLoader.Instance.LoadMap),
-        run.Instant(GameInfo.LoadGameInfo),
+        () => LoadGameInfo(run, scene, callback),
         run.Instant(InitPushNotifications),
         () => EndLoading(callback));
 
@@ -53,6 +53,14 @@ public sealed class LoadingComponent(GameConfiguration configuration)
         var next = Restart();
         next.Ask("connectionError", "connectionRefused", "reconnect", () => Begin(next, scene, callback));
     };
+
+    private void LoadGameInfo(LoadingRun run, LoadingSceneController scene, Action callback)
+    {
+        if (GameInfo.TryLoadGameInfo())
+            run.NextStep();
+        else
+            run.Ask("connectionError", "serverIsDown", "tryAgain", () => Begin(Restart(), scene, callback));
+    }
 
     private void EndLoading(Action callback)
     {

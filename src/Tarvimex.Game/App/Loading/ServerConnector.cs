@@ -2,10 +2,14 @@ using Tarvimex.Game.Network;
 
 namespace Tarvimex.Game.App.Loading;
 
-/// <summary>The first loading step: connects to the game server, and reports a drop for as long as the pass lasts.</summary>
+/// <summary>
+/// The first loading step: connects to the game server, and reports a drop for as long as the pass lasts. A server that the
+/// lookup named is looked up again before the player's retry, since a wrong address would otherwise be tried for ever.
+/// </summary>
 public sealed class ServerConnector(LoadingRun run, GameConfiguration configuration, Action disconnectedHandler) : Behaviour
 {
     private readonly ConnectionController _server = ConnectionController.Instance;
+    private ServerLookup? _lookup;
     private bool _isConnecting;
 
     public void ConnectToServer()
@@ -16,7 +20,10 @@ public sealed class ServerConnector(LoadingRun run, GameConfiguration configurat
         else if (configs.UseSpecificHost)
             ConnectTo(new([configs.SpecificHost], configs.SpecificHostPort, configs.UseTls, configs.ServerCertificateName, true));
         else
-            run.Attach(new ServerLookup(run, configs.GetServerURL + configuration.Version, ConnectTo)).GetServerHostAndPortFromUrl();
+        {
+            _lookup = run.Attach(new ServerLookup(run, configs.GetServerURL + configuration.Version, ConnectTo));
+            _lookup.GetServerHostAndPortFromUrl();
+        }
     }
 
     protected override void OnDestroyed()
@@ -35,6 +42,14 @@ public sealed class ServerConnector(LoadingRun run, GameConfiguration configurat
 
     private void Connect() => _server.Connect(ConnectedHandler, ConnectionFailedHandler);
 
+    private void Retry()
+    {
+        if (_lookup is { } lookup)
+            lookup.GetServerHostAndPortFromUrl();
+        else
+            Connect();
+    }
+
     private void ForceConnect() => _server.ForceConnect(ConnectedHandler, ConnectionFailedHandler);
 
     private void ConnectedHandler()
@@ -52,13 +67,13 @@ public sealed class ServerConnector(LoadingRun run, GameConfiguration configurat
         if (error.Error == ConnectionErrorEnum.ServerIsDown)
             AskHowToRetry();
         else
-            run.Ask("connectionError", "checkYourConnection", "reconnect", Connect);
+            run.Ask("connectionError", "checkYourConnection", "reconnect", Retry);
     });
 
     private void AskHowToRetry() => run.Keep(DialogBox.Create(
         Texts.Get("connectionError"),
         Texts.Get("serverIsDown"),
-        Prompt.Button("tryAgain", Connect),
+        Prompt.Button("tryAgain", Retry),
         Prompt.Button("automatic", ForceConnect),
         closeButton: false));
 }

@@ -79,9 +79,8 @@ public sealed class ServerLookup(LoadingRun run, string url, Action<JSTP.Configu
 
     private void AskAgainLater()
     {
-        // Above the loading text, where the logo leaves room in every shape of window.
         if (_sign is not { IsDestroyed: false })
-            _sign = UICanvas.Find()?.Add(new InternetConnectionProblem().At(Anchor.Bottom, 0, 270));
+            _sign = LoadingRun.ShowLateSign();
 
         var due = _clock.GetUtcNow() + _pause;
         _pause = TimeSpan.FromTicks(Math.Min(_pause.Ticks * 2, LongestPause.Ticks));

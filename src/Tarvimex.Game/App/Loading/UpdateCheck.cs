@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Tarvimex.Game.Network;
 
@@ -33,14 +34,28 @@ public sealed class UpdateCheck(LoadingRun run, GameConfiguration configuration)
             return true;
         }
 
-        foreach (var (key, text) in reply)
+        var files = reply
+            .Where(member => FileExtensionResolver.FileExtention.ContainsKey(member.Key)
+                && member.Value?.GetValueKind() == JsonValueKind.String)
+            .Select(member => (member.Key, Text: member.Value!.GetValue<string>()))
+            .ToArray();
+        try
         {
-            if (!FileExtensionResolver.FileExtention.TryGetValue(key, out var extension)
-                || text?.GetValueKind() != JsonValueKind.String)
-                continue;
-
-            Log.Info($"New item: {key}");
-            Utilities.SaveInFile(key + extension, text.GetValue<string>());
+            foreach (var (key, text) in files)
+            {
+                Log.Info($"New item: {key}");
+                Utilities.SaveInFile(key + FileExtensionResolver.FileExtention[key], text);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Most likely a full disk. What was written counts: its digest says so at the next try.
+            Log.Error($"LoadingComponent: the data files cannot be written: {e.Message}");
+            var bytes = files.Sum(file => (long)Encoding.UTF8.GetByteCount(file.Text));
+            var text = Texts.Format("freeSpace", Math.Max(1, (int)Math.Ceiling(bytes / (1024.0 * 1024))));
+            var retry = Prompt.Button("tryAgain", CheckForUpdates);
+            run.Keep(DialogBox.Create(Texts.Get("downloadingError"), text, retry, closeButton: false));
+            return true;
         }
 
         run.NextStep();

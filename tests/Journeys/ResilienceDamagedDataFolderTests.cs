@@ -1,0 +1,54 @@
+using Tarvimex.Game.App.Crashes;
+using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Fight.Daily;
+
+namespace Tarvimex.Tests.Journeys;
+
+/// <summary>
+/// Each file of a player's data folder, damaged in turn, beside the settings and the art: the next start reaches the main scene
+/// without a word to the player, and whatever the server keeps is back as it was.
+/// </summary>
+public sealed class ResilienceDamagedDataFolderTests
+{
+    // The server has no copy of these to give back.
+    private static readonly string[] OnlyOurs =
+        [FightAnswersSerializer.FileName, "fightAnswers.json", ExceptionHandler.ExceptionHolderFileName];
+
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("zeroed")]
+    [InlineData("garbled")]
+    public void EachFileDamagedInTurnIsRefreshedOrPassedOver(string damage)
+    {
+        using var journey = new Journey($"{nameof(ResilienceDamagedDataFolderTests)}-{damage}");
+        var account = journey.Server.AddAccount();
+        var game = journey.StartAtMainScene(options: new() { Account = account });
+        FightAnswersSerializer.SerializeAnswers("daily", [new QuestionAnswers(1, [2, 3])]);
+        File.WriteAllText(game.App.DataPath(ExceptionHandler.ExceptionHolderFileName), """{"condition":"earlier"}""");
+        var originals = Directory.GetFiles(game.App.Platform.DataFolder)
+            .Where(path => Path.GetFileName(path) != "settings.json")
+            .ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+        Assert.Equal(25 + 4, originals.Count);
+
+        foreach (var (name, original) in originals)
+        {
+            var path = game.App.DataPath(name);
+            File.WriteAllBytes(path, Damaged(original, damage));
+            game = game.Restart();
+            game.WaitForScene(KVScene.MainScene);
+            Assert.Empty(game.Visible<DialogBox>());
+            if (!OnlyOurs.Contains(name))
+                Assert.Equal(original, File.ReadAllBytes(path));
+
+            File.WriteAllBytes(path, original);
+        }
+    }
+
+    private static byte[] Damaged(byte[] original, string damage) => damage switch
+    {
+        "emptied" => [],
+        "zeroed" => new byte[original.Length],
+        _ => [.. original.Select((value, i) => i % 5 == 2 ? (byte)(value ^ 0x5a) : value)],
+    };
+}

@@ -1,0 +1,89 @@
+using Tarvimex.Game.App.Assets;
+using Tarvimex.Game.App.Loading;
+using Tarvimex.Game.App.Localization;
+using Tarvimex.Game.App.Toolkit;
+
+namespace Tarvimex.Tests.Journeys;
+
+/// <summary>A disk full while the game writes: the player is told how much room it needs, and goes on once it is there.</summary>
+public sealed class ResilienceFullDiskTests
+{
+    [Fact]
+    public void DataFilesThatCannotBeWrittenAreAskedForAgainOnceThereIsRoom()
+    {
+        using var journey = new Journey();
+        var disk = new FullDisk();
+        var game = journey.Start();
+        game.WaitUntilLoaded();
+        var items = game.App.DataPath("items.json");
+        File.Delete(items);
+        disk.Fill(items + ".new");
+
+        game = game.Restart();
+        var needed = string.Format(game.Localized("freeSpace"), 1);
+        game.WaitFor(needed);
+        game.Shot("data-files");
+        game.TapKey("tryAgain");
+        game.WaitUntil(() => !game.Sees(needed));
+        game.WaitFor(needed);
+
+        disk.Free();
+        game.TapKey("tryAgain");
+        game.WaitUntilLoaded();
+        Assert.True(File.Exists(items));
+    }
+
+    [Fact]
+    public void ArtThatCannotBeUnpackedIsUnpackedAgainOnceThereIsRoom()
+    {
+        using var journey = new Journey();
+        var disk = new FullDisk();
+        var game = journey.Start(new() { Installed = false });
+        game.WaitForKey("downloadingAssets");
+        var folder = game.App.DataPath(BundleFolders.All[0].Name);
+        Directory.CreateDirectory(folder);
+        var bundles = Directory.GetFiles(Path.Combine(Repository.Streaming, BundleFolders.All[0].Name));
+        disk.Fill(bundles.Select(bundle => Path.Combine(folder, Path.GetFileName(bundle))));
+
+        var needed = string.Format(game.Localized("freeSpace"), AssetBundleDownloader.TotalDownloadSize);
+        game.WaitFor(needed);
+        game.Shot("art");
+        game.Tap("Ok");
+        game.Wait(2);
+        Assert.True(game.Sees(needed));
+
+        disk.Free();
+        game.Tap("Ok");
+        game.WaitUntilLoaded();
+        Assert.Equal(InstalledContent.Version, game.App.Settings.GetString(AssetBundlesCheck.VersionSetting));
+        Assert.Single(journey.Steering.Web.Requests, path => path.EndsWith($"/{BundleFolders.All[0].Name}.zip"));
+        Assert.Equal(bundles.Length, Directory.GetFiles(folder).Length);
+    }
+
+    [Fact]
+    public void SettingsThatCannotBeSavedAreToldOfAndHoldUntilTheGameCloses()
+    {
+        using var journey = new Journey();
+        var disk = new FullDisk();
+        var game = journey.Start();
+        game.WaitForKey("chooseLanguage");
+        disk.Fill(game.App.DataPath("settings.json.new"));
+
+        game.Tap("Русский");
+        game.WaitFor(string.Format(game.Localized("freeSpace"), 1));
+        game.Shot("settings");
+        game.Tap("Ok");
+        game.WaitForKey("newAccount");
+        Assert.Equal((int)Language.Russian, game.App.Settings.GetInt("lang", fallback: -1));
+
+        disk.Free();
+        game = game.Restart();
+        game.WaitForKey("chooseLanguage");
+        game.Tap("Українська");
+        game.WaitForKey("newAccount");
+        Assert.Empty(game.Visible<DialogBox>());
+        var saved = new SettingsStore(game.App.DataPath("settings.json"));
+        var version = saved.GetString(AssetBundlesCheck.VersionSetting);
+        Assert.Equal(((int)Language.Ukrainian, InstalledContent.Version), (saved.GetInt("lang"), version));
+    }
+}
