@@ -8,6 +8,9 @@ public static class ZipFile
 
     private const int MaxEntries = 4096;
 
+    // Marks a failure to write, since a bad archive can also carry an input or output error within.
+    private const string DiskRefusal = "diskRefused";
+
     // Names that differ only in case would be one file on some systems.
     private static readonly StringComparer Names = StringComparer.OrdinalIgnoreCase;
 
@@ -16,8 +19,8 @@ public static class ZipFile
     /// checked before anything is written; what a failure in the middle leaves behind is for the caller to clear.
     /// </summary>
     /// <exception cref="InvalidDataException">
-    /// It is no zip, holds too much, has names that lead out of the folder or clash with each other, has damaged content, or
-    /// cannot be written where it says.
+    /// It is no zip, holds too much, has names that lead out of the folder or clash with each other, or has damaged content;
+    /// or the disk will not take what it holds, which <see cref="DiskRefused"/> tells apart.
     /// </exception>
     public static void UnZip(string targetFolder, Stream archive, long maxBytes = MaxUnpackedBytes)
     {
@@ -28,14 +31,29 @@ public static class ZipFile
             var bytesLeft = maxBytes;
             foreach (var (entry, path, isFolder) in Plan(zip, Path.TrimEndingDirectorySeparator(Path.GetFullPath(targetFolder))))
             {
-                PrivateFiles.CreateFolder(isFolder ? path : Path.GetDirectoryName(path)!);
+                Writing(() => PrivateFiles.CreateFolder(isFolder ? path : Path.GetDirectoryName(path)!));
                 if (!isFolder)
                     Extract(entry, path, ref bytesLeft);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new InvalidDataException($"The archive could not be unpacked: {e.Message}", e);
+            throw new InvalidDataException($"The archive could not be read: {e.Message}");
+        }
+    }
+
+    /// <summary>Whether the archive is sound but the disk would not take it, as when it is full: it may unpack later.</summary>
+    public static bool DiskRefused(InvalidDataException e) => e.Data.Contains(DiskRefusal);
+
+    private static void Writing(Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"The archive could not be written: {e.Message}", e) { Data = { [DiskRefusal] = true } };
         }
     }
 
@@ -90,18 +108,28 @@ public static class ZipFile
     private static void Extract(ZipArchiveEntry entry, string path, ref long bytesLeft)
     {
         using var content = entry.Open();
-        using var file = PrivateFiles.Create(path);
-        var chunk = new byte[64 << 10];
-        var checksum = new Crc32();
-        while (content.Read(chunk) is > 0 and var count)
+        FileStream? file = null;
+        Writing(() => file = PrivateFiles.Create(path));
+        try
         {
-            if ((bytesLeft -= count) < 0)
-                throw new InvalidDataException("The archive unpacks to more than is allowed.");
-            checksum.Append(chunk.AsSpan(0, count));
-            file.Write(chunk, 0, count);
-        }
+            var chunk = new byte[64 << 10];
+            var checksum = new Crc32();
+            while (content.Read(chunk) is > 0 and var count)
+            {
+                if ((bytesLeft -= count) < 0)
+                    throw new InvalidDataException("The archive unpacks to more than is allowed.");
+                checksum.Append(chunk.AsSpan(0, count));
+                Writing(() => file!.Write(chunk, 0, count));
+            }
 
-        if (checksum.Value != entry.Crc32)
-            throw new InvalidDataException($"\"{entry.FullName}\" is damaged: its checksum does not match.");
+            Writing(() => file!.Flush());
+            if (checksum.Value != entry.Crc32)
+                throw new InvalidDataException($"\"{entry.FullName}\" is damaged: its checksum does not match.");
+        }
+        finally
+        {
+            // Closing writes what is left, and a full disk can refuse that too.
+            Writing(() => file!.Dispose());
+        }
     }
 }

@@ -109,7 +109,7 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
             ZipFile.UnZip(Application.Current.Platform.DataFolder, new MemoryStream(archive));
             return Unpacking.Done;
         }
-        catch (InvalidDataException e) when (e.InnerException is IOException or UnauthorizedAccessException)
+        catch (InvalidDataException e) when (ZipFile.DiskRefused(e))
         {
             Log.Error($"The art cannot be written: {e.Message}");
             return Unpacking.NoRoom;
