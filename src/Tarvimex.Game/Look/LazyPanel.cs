@@ -1,4 +1,4 @@
-namespace Tarvimex.Game.Menu.Play;
+namespace Tarvimex.Game.Look;
 
 /// <summary>Holds a panel that is built only when it is first shown, so that a tab not chosen costs nothing at opening.</summary>
 public sealed class LazyPanel(Func<Node> build) : Node
