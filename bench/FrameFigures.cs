@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Toolkit;
 
 namespace Tarvimex.Bench;
@@ -9,29 +10,35 @@ internal static class FrameFigures
     public const double SceneTarget = 8;
 
     private const double MapTarget = 12;
-    private const double OpeningTarget = 70;
 
     public static void Measure(Meter meter, Report report)
     {
-        using var journey = meter.NewJourney();
-        var game = journey.StartAtMainScene(options: Meter.Options);
-        game.Wait(3);
+        var openings = new OpeningFigures(meter, report);
+        using (var journey = meter.NewJourney())
+        {
+            var game = journey.StartAtMainScene(options: Meter.Options);
+            game.Wait(3);
 
-        var idle = meter.Record(() => game.Wait(10));
-        report.Frames("main scene", idle, SceneTarget);
-        report.AtMost("allocation a frame on the idle main scene", idle.Bytes / 1024.0 / idle.Count, 1, "KB");
+            var idle = meter.Record(() => game.Wait(10));
+            report.Frames("main scene", idle, SceneTarget);
+            report.AtMost("allocation a frame on the idle main scene", idle.Bytes / 1024.0 / idle.Count, 1, "KB");
 
-        Windows(game, meter, report);
-        Tops(game, meter, report);
-        Duel(game, meter, report);
-        TankFigures.Measure(meter, report);
+            Windows(game, openings);
+            Tops(game, meter, report);
+            Shop(game, openings);
+            Duel(game, meter, report, openings);
+        }
+
+        Daily(meter, openings);
+        TankFigures.Measure(meter, report, openings);
+        openings.Report();
 
         using var process = Process.GetCurrentProcess();
         report.AtMost("peak memory, with the server and the map", process.PeakWorkingSet64 / 1e6, 400, "MB");
     }
 
-    /// <summary>The windows behind the main scene's buttons, each from its tap until it has settled.</summary>
-    private static void Windows(JourneyClient game, Meter meter, Report report)
+    /// <summary>The windows behind the main scene's buttons, and the tabs of the book.</summary>
+    private static void Windows(JourneyClient game, OpeningFigures openings)
     {
         var close = () => game.TapNamed("close");
         var windows = new (string Name, Action Open, Action Close)[]
@@ -39,26 +46,38 @@ internal static class FrameFigures
             ("play", () => game.TapKey("mainPlay"), close),
             ("tops", () => game.TapNamed("cups"), close),
             ("settings", () => game.TapNamed("mainSettings"), close),
+            ("achievements", () => game.TapKey("mainAwards"), close),
             ("academy", () => game.TapKey("mainAcademy"), close),
-            ("book", () => game.TapNamed("book"), game.CloseBook),
+            ("battle log", () => game.TapKey("mainBattles"), close),
+            ("book", () => game.TapNamed("book"), () => { }),
         };
 
-        var longest = new List<(string Name, double Units, double Milliseconds)>();
         foreach (var (name, open, shut) in windows)
         {
-            var opening = meter.Record(() =>
-            {
-                open();
-                game.Wait(1.5);
-            });
-            longest.Add((name, opening.Percentile(100), opening.Percentile(100) * opening.UnitMilliseconds));
+            openings.Window(name, game, open);
             shut();
             game.Wait(1.5);
         }
 
-        report.Note($"Longest frames as windows open: {string.Join(", ", longest.Select(window => $"{window.Name} {window.Units:0.0} ({window.Milliseconds:0} ms)"))}.");
-        var worst = longest.MaxBy(window => window.Units);
-        report.AtMost($"longest frame as a window opens: {worst.Name}", worst.Units, OpeningTarget, "units");
+        foreach (var tab in new[] { "bookSkills", "bookStatistics", "bookInventory" })
+            openings.Page($"book {tab[4..].ToLowerInvariant()}", game, () => game.TapKey(tab));
+        game.CloseBook();
+        game.Wait(1.5);
+    }
+
+    private static void Shop(JourneyClient game, OpeningFigures openings)
+    {
+        openings.Scene("main scene to shop", game, KVScene.Shop, () => game.TapNamed("shop"));
+        game.Wait(1);
+        foreach (var page in new[] { "shopGoldAndGems", "shopUpgrades", "shopItems" })
+        {
+            openings.Page($"shop {page[4..].ToLowerInvariant()}", game, () => game.TapNamed(page));
+            game.TapNamed("back");
+            game.Wait(1.5);
+        }
+
+        openings.Scene("shop to main scene", game, KVScene.MainScene, () => game.TapNamed("shopHome"));
+        game.Wait(3);
     }
 
     private static void Tops(JourneyClient game, Meter meter, Report report)
@@ -78,20 +97,37 @@ internal static class FrameFigures
         game.Wait(1.5);
     }
 
-    private static void Duel(JourneyClient game, Meter meter, Report report)
+    private static void Duel(JourneyClient game, Meter meter, Report report, OpeningFigures openings)
     {
         var fights = game.Journey.Steering.Fights;
         fights.AskNext(Ask.Picture, Ask.Map);
         fights.SimulatedPlay(Play.Wrong, Play.Wrong);
-        game.StartDuel();
+        game.TapKey("mainPlay");
+        game.Wait(1.5);
+        openings.Scene("main scene to duel", game, KVScene.Fight, () => game.TapKey("search"));
         game.OpenRound();
         game.WaitForChoice();
         report.Frames("choice round", meter.Record(() => game.Wait(8)), SceneTarget);
         game.AnswerChoice();
 
-        game.OpenRound();
+        openings.Scene("fight to map round", game, KVScene.Map, game.OpenRound);
         game.WaitForMap();
         report.Frames("panning and zooming the map", meter.Record(() => Roam(game)), MapTarget);
+
+        // By now the round has run out of time.
+        openings.Scene("map round to fight", game, KVScene.Fight, () => { });
+
+        game.WinFight();
+        openings.Scene("fight to main scene", game, KVScene.MainScene, () => game.TapKey("home"));
+    }
+
+    private static void Daily(Meter meter, OpeningFigures openings)
+    {
+        using var journey = meter.NewJourney();
+        var game = journey.StartAtMainScene(player => player.Level = 2, Meter.Options);
+        game.OpenTournament();
+        game.Wait(1.5);
+        openings.Scene("main scene to daily round", game, KVScene.Fight, () => game.TapNamed("dailyBegin"));
     }
 
     private static void Roam(JourneyClient game)

@@ -1,3 +1,4 @@
+using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.Fight;
 using Tarvimex.LocalServer.Clans;
 using Tarvimex.LocalServer.Fights;
@@ -7,7 +8,7 @@ namespace Tarvimex.Bench;
 /// <summary>Five against five in tanks: the introduction, a round, and the shot that breaks the other tank.</summary>
 internal static class TankFigures
 {
-    public static void Measure(Meter meter, Report report)
+    public static void Measure(Meter meter, Report report, OpeningFigures openings)
     {
         using var journey = meter.NewJourney();
         var game = journey.StartAtMainScene(options: Meter.Options);
@@ -15,7 +16,7 @@ internal static class TankFigures
         fights.FirstPicker = 0;
         fights.SimulatedPlay(Play.Wrong);
         fights.AskNext(Ask.Text);
-        journey.Server.Do(world =>
+        openings.Scene("main scene to five-a-side tanks", game, KVScene.Fight, () => journey.Server.Do(world =>
         {
             var clans = world.Get<ClansFeature>();
             var player = world.Players[game.PlayerId];
@@ -24,7 +25,7 @@ internal static class TankFigures
             var owls = new Lineup("Owls", [player, .. clans.MembersOf(clan).Where(member => member.Id != player.Id).Take(4)]);
             var foxes = new Lineup("Foxes", [.. world.Players.All().Where(other => clans.Of(other) is null).Take(5)]);
             world.Get<FightsFeature>().Start(owls, foxes, ranked: false);
-        });
+        }));
         game.WaitFor<PreFight>(Duelling.Patience);
 
         report.Frames("five-a-side tanks", meter.Record(() =>

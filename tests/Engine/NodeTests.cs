@@ -79,6 +79,16 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
+    public void DescendantsComeInDrawingOrder()
+    {
+        Node Named(string name, params Node[] children) => new Node { Name = name }.Containing(children);
+        var tree = Named("a", Named("b", Named("c"), Named("d", Named("e"))), Named("f"), Named("g", Named("h")));
+
+        Assert.Equal("abcdefgh", string.Concat(tree.SelfAndDescendants().Select(node => node.Name)));
+        Assert.Equal("h", tree.Children[2].Children[0].SelfAndDescendants().Single().Name);
+    }
+
+    [Fact]
     public void ReparentingCanKeepThePlaceOnScreen()
     {
         var turned = Scene.Add(new Node { Rotation = 30, Scale = new Vector2(-2, 2) }.Sized(300).At(100, 50));

@@ -1,11 +1,15 @@
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Sound;
 using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Competition.Daily;
+using Tarvimex.Game.Competition.Watching;
 using Tarvimex.Game.Look;
 using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Menu.Play;
 using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Progression.Shop;
+using Tarvimex.Game.Social.Friends;
+using Tarvimex.Game.Social.Parties;
 using Tarvimex.LocalServer.Energy;
 using Tarvimex.LocalServer.Players;
 
@@ -47,6 +51,29 @@ public sealed class DuelSearchTests
         Assert.True(game.IsIn(KVScene.MainScene) && !game.Game.SearchComponent.IsSearching());
         Assert.Contains("Analytics: MainFightSearchCancel Timer=00:01", game.Logged);
         Assert.Equal("menuMusic", game.Sounds.Last(sound => sound.EndsWith("Music")));
+    }
+
+    [Fact]
+    public void AKindOfFightAndItsTabsAreBuiltWhenFirstChosenAndThenKept()
+    {
+        using var journey = new Journey("DuelSearchBuilt");
+        var game = journey.StartAtMainScene();
+        game.TapKey("mainPlay");
+        game.WaitFor<SearchPanel>();
+        var stage = game.App.Stage;
+        Assert.Null(stage.Find<SocialContent>());
+        Assert.Null(stage.Find<WatchContent>());
+        Assert.Null(stage.Find<PlayGroupContentController>());
+        Assert.Null(stage.Find<PlayDailyContentController>());
+
+        game.TapKey("friends");
+        var friends = game.WaitFor<SocialContent>();
+        game.TapNamed("groups");
+        game.WaitFor<PlayGroupContentRating>();
+        Assert.Null(stage.Find<FriendlyPartiesController>());
+        game.TapNamed("duel");
+        game.TapKey("friends");
+        Assert.Same(friends, game.WaitFor<SocialContent>());
     }
 
     [Fact]

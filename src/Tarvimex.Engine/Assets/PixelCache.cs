@@ -8,16 +8,32 @@ public sealed class PixelCache : IDisposable
     private const int IdleFrames = 240;
     private const int SweepInterval = 60;
 
+    // Of a frame, step and drawing together, that making pictures may fill while they are held back.
+    private static readonly TimeSpan HeldBackFrame = TimeSpan.FromMilliseconds(12);
+
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly Dictionary<(Sprite Sprite, Footprint Footprint, SKColorFilter? Filter, Vector2 Shift), Entry> _entries = [];
     private long _frame;
+    private long _drawnAtStep = -1;
+    private long _deadline;
+
+    /// <summary>
+    /// While something opaque covers the whole screen, pictures that are not ready are made only as long as the frame has
+    /// time, and the rest are left out of it: a new scene's first pictures then take a few frames instead of one long one.
+    /// </summary>
+    public bool HoldsBack { get; set; }
+
+    /// <summary>Whether the latest frame left out a picture that was not ready.</summary>
+    public bool HeldBack { get; private set; }
+
+    /// <summary>Whether the host has drawn the latest step. A host that draws no frames would make no pictures to hold back.</summary>
+    public bool IsDrawing => _drawnAtStep >= Application.Current.Frame - 1;
 
     public SKImage Original(Sprite sprite) => Resized(sprite, sprite.Width, sprite.Height);
 
     /// <summary>A copy of exactly this size, which can then be drawn without scaling.</summary>
-    public SKImage Resized(Sprite sprite, int width, int height) =>
-        Copy(sprite, new Footprint(new Vector2(width, 0), new Vector2(0, height)));
+    public SKImage Resized(Sprite sprite, int width, int height) => Copy(sprite, Upright(width, height));
 
     /// <summary>A copy that is resized, turned, mirrored and filtered already, and so can be drawn pixel for pixel.</summary>
     /// <param name="footprint">In whole pixels.</param>
@@ -34,11 +50,34 @@ public sealed class PixelCache : IDisposable
 
     public void Dispose() => Release(usedBefore: long.MaxValue);
 
+    /// <summary>Whether that copy is ready, or may be made in this frame; if not, the frame leaves it out.</summary>
+    internal bool MayCopy(Sprite sprite, Footprint footprint, SKColorFilter? filter = null, Vector2 shift = default)
+    {
+        if (!HoldsBack || _entries.ContainsKey((sprite, footprint, filter, shift)) || Application.Current.Clock.GetTimestamp() < _deadline)
+            return true;
+
+        HeldBack = true;
+        return false;
+    }
+
+    /// <inheritdoc cref="MayCopy"/>
+    internal bool MayResize(Sprite sprite, int width, int height) => MayCopy(sprite, Upright(width, height));
+
+    internal void BeginFrame()
+    {
+        var application = Application.Current;
+        HeldBack = false;
+        _deadline = application.StepStarted + (long)(HeldBackFrame.TotalSeconds * application.Clock.TimestampFrequency);
+    }
+
     internal void EndFrame()
     {
+        _drawnAtStep = Application.Current.Frame;
         if (++_frame % SweepInterval == 0)
             Release(usedBefore: _frame - IdleFrames);
     }
+
+    private static Footprint Upright(int width, int height) => new(new Vector2(width, 0), new Vector2(0, height));
 
     private static SKImage Resize(SKImage source, int width, int height)
     {

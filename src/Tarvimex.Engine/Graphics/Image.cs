@@ -63,6 +63,9 @@ public class Image(Sprite? sprite = null) : Graphic
 
         if (SliceBorder > 0)
         {
+            if (!painter.Pixels.MayResize(Sprite, Sprite.Width, Sprite.Height))
+                return;
+
             painter.WillDraw();
             var middle = new SKRectI(SliceBorder, SliceBorder, Sprite.Width - SliceBorder, Sprite.Height - SliceBorder);
             painter.Canvas.DrawImageNinePatch(painter.Pixels.Original(Sprite), middle, bounds, SKFilterMode.Linear, painter.Tint(Color));
@@ -131,6 +134,9 @@ public class Image(Sprite? sprite = null) : Graphic
         var grey = Color.WithAlpha(1) == Color.White ? paint.ColorFilter : null;
         if (grey is not null)
             paint.ColorFilter = null;
+
+        if (!painter.Pixels.MayCopy(picture, footprint, grey, shift))
+            return;
 
         var copy = painter.Pixels.Copy(picture, footprint, grey, shift);
         var isOpaque = copy.AlphaType == SKAlphaType.Opaque && paint.Color.Alpha == byte.MaxValue;

@@ -64,8 +64,9 @@ public sealed class Painter : IDisposable
         var matrix = Canvas.TotalMatrix;
         var shrink = sprite.Width / Math.Max(1, place.Width * new Vector2(matrix.ScaleX, matrix.SkewY).Length());
         var halvings = Math.Max(0, (int)MathF.Log2(shrink * 1.2f));
-        var pixels = Pixels.Resized(sprite, Math.Max(1, sprite.Width >> halvings), Math.Max(1, sprite.Height >> halvings));
-        Canvas.DrawImage(pixels, place, new SKSamplingOptions(SKFilterMode.Linear), Tint(tint));
+        var (width, height) = (Math.Max(1, sprite.Width >> halvings), Math.Max(1, sprite.Height >> halvings));
+        if (Pixels.MayResize(sprite, width, height))
+            Canvas.DrawImage(Pixels.Resized(sprite, width, height), place, new SKSamplingOptions(SKFilterMode.Linear), Tint(tint));
     }
 
     /// <summary>
@@ -102,6 +103,7 @@ public sealed class Painter : IDisposable
     internal void DrawFrame(SKCanvas canvas, Node root, PixelCache pixels)
     {
         (Canvas, Pixels, _screen, _isUncleared) = (canvas, pixels, canvas.DeviceClipBounds, true);
+        pixels.BeginFrame();
         DrawTree(root, default, opacity: 1, grey: false);
         WillDraw();
         pixels.EndFrame();

@@ -115,7 +115,23 @@ public partial class Node : SceneObject
     public T? Find<T>() where T : class => SelfAndDescendants().Select(node => node.Get<T>()).FirstOrDefault(found => found is not null);
 
     /// <summary>In drawing order.</summary>
-    public IEnumerable<Node> SelfAndDescendants() => _children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+    public IEnumerable<Node> SelfAndDescendants()
+    {
+        // Nested iterators would cost a step through every ancestor for each node, and trees run deep.
+        var pending = new Stack<(Node Parent, int Next)>();
+        yield return this;
+        pending.Push((this, 0));
+        while (pending.TryPop(out var place))
+        {
+            if (place.Next >= place.Parent._children.Count)
+                continue;
+
+            var child = place.Parent._children[place.Next];
+            pending.Push((place.Parent, place.Next + 1));
+            yield return child;
+            pending.Push((child, 0));
+        }
+    }
 
     public IEnumerable<Node> SelfAndAncestors()
     {

@@ -47,6 +47,9 @@ public sealed class Application : IDisposable
     /// <summary>How many steps have run.</summary>
     public long Frame { get; private set; }
 
+    /// <summary>When the latest step began, as a timestamp of <see cref="Clock"/>.</summary>
+    public long StepStarted { get; private set; }
+
     public bool IsPaused { get; private set; }
 
     public bool HasQuit { get; private set; }
@@ -78,6 +81,7 @@ public sealed class Application : IDisposable
     {
         MakeCurrent();
         Frame++;
+        StepStarted = Clock.GetTimestamp();
         MainThread.Drain();
         Input.Dispatch();
         Stage.RunStartHooks();

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Toolkit;
 
@@ -84,6 +85,43 @@ public sealed class SceneLoaderTests : IDisposable
         using var pixels = SkiaSharp.SKBitmap.Decode(picture!.EncodePng());
         Assert.Equal((100, 50), (pixels.Width, pixels.Height));
         Assert.Equal((0xFFFF0000, 0xFF7CC4F5), ((uint)pixels.GetPixel(5, 45), (uint)pixels.GetPixel(5, 5)));
+    }
+
+    /// <summary>Frames that have no time left for making pictures keep the curtain down, but only for so long.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(20, 20)]
+    public void WhileFramesAreDrawnTheCurtainWaitsForTheNewScenesPictures(int stepMilliseconds, int heldFrames)
+    {
+        using var red = new SKBitmap(40, 20);
+        red.Erase(SKColors.Red);
+        var sprite = Sprite.FromPixels("red", red);
+        SceneCatalog.Instance[KVScene.Shop] = () => new Node().Stretched().Containing(new Image(sprite).Sized(400, 200));
+        using var screen = new SKBitmap(64, 36);
+        using var canvas = new SKCanvas(screen);
+        var pixels = Player.App.State<PixelCache>();
+        Player.App.Stage.Resize(64, 36);
+        void Frame()
+        {
+            Player.Step();
+            _screen.Host.Clock.Advance(TimeSpan.FromMilliseconds(stepMilliseconds));
+            Player.App.Stage.Draw(canvas);
+        }
+
+        Frame();
+        SceneLoader.LoadScene(KVScene.Shop);
+        while (!_happened.Contains("Shop"))
+            Frame();
+
+        var held = 0;
+        for (var frame = 0; frame < 120 && !LevelChanger.Instance.IsUp; frame++)
+        {
+            held += pixels.HeldBack ? 1 : 0;
+            Frame();
+        }
+
+        Assert.Equal((heldFrames, true), (held, LevelChanger.Instance.IsUp));
+        Assert.Equal(SKColors.Red, screen.GetPixel(32, 18));
     }
 
     public void Dispose() => _screen.Dispose();

@@ -7,11 +7,15 @@ public sealed class LevelChanger
     private const string FadeIn = "Fade In";
     private const float FadeSeconds = 0.25f;
 
+    // A scene whose pictures take longer than this to make fades in all the same, and makes the rest as it does.
+    private const int MostHeldFrames = 20;
+
     private readonly Shape _curtain = new Shape(Theme.Ink) { Name = "Curtain", Opacity = 0 }.Stretched();
     private readonly Animator _animator;
     private float _startOpacity;
     private Action? _fadeOutCompleted;
     private Action? _fadeInCompleted;
+    private Routine? _holding;
 
     public LevelChanger()
     {
@@ -35,6 +39,7 @@ public sealed class LevelChanger
         if (isFalling)
             return;
 
+        StopHolding();
         (_startOpacity, _curtain.CatchesInput) = (_curtain.Opacity, true);
         _animator.SetTrigger(FadeOut);
     }
@@ -45,7 +50,43 @@ public sealed class LevelChanger
         if (Destination is not null)
             return;
 
-        (_fadeInCompleted, _curtain.CatchesInput) = (fadeInCompleted, false);
+        _fadeInCompleted = fadeInCompleted;
+        var pixels = Application.Current.State<PixelCache>();
+        if (!pixels.IsDrawing || _curtain.Opacity < 1)
+        {
+            StartFadeIn();
+            return;
+        }
+
+        // The new scene is drawn behind the curtain until its pictures are made, a frame's worth at a time.
+        StopHolding();
+        pixels.HoldsBack = true;
+        _holding = _curtain.StartRoutine(Holding(pixels));
+    }
+
+    private IEnumerator<Wait> Holding(PixelCache pixels)
+    {
+        for (var frame = 0; frame < MostHeldFrames; frame++)
+        {
+            yield return Wait.NextFrame;
+            if (!pixels.HeldBack)
+                break;
+        }
+
+        StopHolding();
+        StartFadeIn();
+    }
+
+    private void StopHolding()
+    {
+        _holding?.Stop();
+        _holding = null;
+        Application.Current.State<PixelCache>().HoldsBack = false;
+    }
+
+    private void StartFadeIn()
+    {
+        _curtain.CatchesInput = false;
         _animator.SetTrigger(FadeIn);
     }
 

@@ -19,10 +19,10 @@ public abstract class PlayContent : Node
     /// <summary>Explains this kind of fight in a dialog.</summary>
     public abstract void ShowInfo();
 
-    /// <summary>Adds a tab after those that are there. Its panel fills the page.</summary>
-    protected void AddSubcontent(string nameKey, Node panel)
+    /// <summary>Adds a tab after those that are there. Its panel fills the page, and is built when the tab is first chosen.</summary>
+    protected void AddSubcontent(string nameKey, Func<Node> panel)
     {
-        _subcontents.Add(Add(panel.Stretched().Hidden()));
+        _subcontents.Add(Add(new LazyPanel(panel).Stretched().Hidden()));
         _subcontentNames.Add(nameKey);
     }
 

@@ -9,9 +9,9 @@ public sealed class PlayDuelContentController : PlayContent
     public PlayDuelContentController(PlayMatchWindowController window)
         : base(window, Theme.Blue)
     {
-        AddSubcontent("rankedFight", new SearchPanel(FightPoster.Duel(Theme.Blue), Search));
-        AddSubcontent("friends", new SocialContent());
-        AddSubcontent("watchTab", new WatchContent(WatchFightType.Solo));
+        AddSubcontent("rankedFight", () => new SearchPanel(FightPoster.Duel(Theme.Blue), Search));
+        AddSubcontent("friends", () => new SocialContent());
+        AddSubcontent("watchTab", () => new WatchContent(WatchFightType.Solo));
     }
 
     public override void ShowInfo() => DialogBox.Create("1 vs 1", Texts.Get("duelFightsInfo"));

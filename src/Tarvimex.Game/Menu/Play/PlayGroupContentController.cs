@@ -9,12 +9,15 @@ public sealed class PlayGroupContentController : PlayContent
     public PlayGroupContentController(PlayMatchWindowController window)
         : base(window, Theme.Red)
     {
-        var poster = FightPoster.Group(Theme.Red);
-        poster.Add(new PlayGroupContentRating(poster));
-        AddSubcontent("rankedTab", new SearchPanel(poster, Search));
-        AddSubcontent("friendlyTab", new FriendlyPartiesController());
-        AddSubcontent("partyCandidates", new PlayGroupFriendsList());
-        AddSubcontent("watchTab", new WatchContent(WatchFightType.Team));
+        AddSubcontent("rankedTab", () =>
+        {
+            var poster = FightPoster.Group(Theme.Red);
+            poster.Add(new PlayGroupContentRating(poster));
+            return new SearchPanel(poster, Search);
+        });
+        AddSubcontent("friendlyTab", () => new FriendlyPartiesController());
+        AddSubcontent("partyCandidates", () => new PlayGroupFriendsList());
+        AddSubcontent("watchTab", () => new WatchContent(WatchFightType.Team));
     }
 
     public override void ShowInfo() => DialogBox.Create(Texts.Get("groups"), Texts.Get("groupsFightsInfo"));

@@ -12,7 +12,8 @@ public sealed class PlayMatchWindowController : MenuWindow
 
     private const float BridgeSpeed = 5;
 
-    private readonly PlayContent[] _matchTypeContents;
+    private readonly Func<PlayContent>[] _contentBuilders;
+    private readonly PlayContent?[] _matchTypeContents;
     private PlayContent? _currentContent;
     private Routine? _bridgeMove;
 
@@ -21,9 +22,9 @@ public sealed class PlayMatchWindowController : MenuWindow
     {
         View = view;
         ContentToTabs = new ContentToTabConnector(view.Tabs);
-        _matchTypeContents =
-            [new PlayDuelContentController(this), new PlayGroupContentController(this), new PlayTournamentContentController(this)];
-        view.Contents.Containing(_matchTypeContents);
+        _contentBuilders =
+            [() => new PlayDuelContentController(this), () => new PlayGroupContentController(this), () => new PlayTournamentContentController(this)];
+        _matchTypeContents = new PlayContent?[_contentBuilders.Length];
 
         foreach (var (index, button) in view.MatchTypeButtons.Index())
             button.Clicked += () => ActivateContent(index, firstTime: false);
@@ -54,7 +55,8 @@ public sealed class PlayMatchWindowController : MenuWindow
     /// <param name="firstTime">Puts the bridge in its place at once.</param>
     public void ActivateContent(int index, bool firstTime)
     {
-        var content = _matchTypeContents[index];
+        // A kind of fight that the player has not chosen yet is not built.
+        var content = _matchTypeContents[index] ??= View.Contents.Add(_contentBuilders[index]());
         if (content == _currentContent)
             return;
 

@@ -28,7 +28,8 @@ public sealed class BookController : MenuWindow
         var inventoryView = new InventoryView();
         _inventory = inventoryView.Attach(new InventoryLogicHandler(inventoryView, main));
         _skills = new SkillsLogicHandler(main, header.Tabs[SkillsTab].Badge);
-        _tabContents = [inventoryView, _skills, new StatisticsLogicHandler()];
+        // The skills stay built, as their badge counts the points to spend while another tab is shown.
+        _tabContents = [inventoryView, _skills, new LazyPanel(() => new StatisticsLogicHandler()).Stretched()];
         frame.Content.Containing(_tabContents);
         header.OnTabChanged += ShowTab;
         ShowTab(0);
