@@ -47,6 +47,23 @@ public sealed class ResilienceStoreTests : ServerTest
     }
 
     [Fact]
+    public async Task A_port_that_cannot_be_written_down_leaves_the_server_serving()
+    {
+        var account = Server.AddAccount();
+        Server.Restart(() =>
+        {
+            var port = Path.Combine(Server.Options.DataFolder, "port");
+            File.Delete(port);
+            Directory.CreateDirectory(port);
+        });
+
+        Assert.IsType<UnauthorizedAccessException>(Server.TakeFault());
+        Assert.Equal(account.PlayerId, Server.Player(account.PlayerId).Id);
+        using var client = new HttpClient();
+        Assert.True((await client.GetAsync(Server.Host.LookupUrl + "1.0.0")).IsSuccessStatusCode);
+    }
+
+    [Fact]
     public void A_second_damage_is_kept_beside_the_first_and_overwrites_nothing()
     {
         var store = Server.StoreFile;

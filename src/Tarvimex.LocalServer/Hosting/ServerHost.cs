@@ -56,7 +56,7 @@ public sealed class ServerHost : IDisposable
         _claim = _folder.TryClaim();
         if (_claim is not null)
             Start();
-        _webPort = _folder.WebPort;
+        _webPort = World?.Web.Port ?? _folder.WebPort;
     });
 
     private void Start()
@@ -65,7 +65,7 @@ public sealed class ServerHost : IDisposable
         {
             World = new World(_options, _folder.WebPort);
             World.Start();
-            _folder.WebPort = World.Web.Port;
+            Advertise(World.Web.Port);
             if (World.Store.SetAsideAs is { } kept)
                 _options.StoreSetAside(kept);
         }
@@ -73,6 +73,19 @@ public sealed class ServerHost : IDisposable
         {
             Stop();
             throw;
+        }
+    }
+
+    // Only other processes read the port, so a disk that will not take it, as when it is full, leaves this one playing.
+    private void Advertise(int port)
+    {
+        try
+        {
+            _folder.WebPort = port;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            _options.ReportError(error);
         }
     }
 
