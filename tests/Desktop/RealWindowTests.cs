@@ -1,5 +1,9 @@
 using System.Diagnostics;
 using SkiaSharp;
+using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Menu.MainScene;
+using Tarvimex.Game.Menu.Play;
+using Tarvimex.Game.Menu.Tutorials;
 
 namespace Tarvimex.Tests.Desktop;
 
@@ -13,23 +17,24 @@ public sealed class RealWindowTests
 
     /// <summary>
     /// The way is first rehearsed without a window, noting where each tap lands and how that spot looks. In the real window
-    /// each click then waits for its spot to look the same, which keeps the two in step and checks the drawing too.
+    /// each click then waits for its spot to look the same, which keeps the two in step and checks the drawing too. Every click
+    /// is xdotool's, whose press and release reach the game in one frame.
     /// </summary>
     [Fact]
-    public void ANewPlayerClicksThroughTheFirstFightToTheMainSceneAndQuits()
+    public void ANewPlayerClicksThroughTheFirstFightAndTheMainSceneAndQuits()
     {
         var script = Rehearse();
         using var data = new TempFolder();
         using var display = new VirtualDisplay(Width, Height);
-        using var game = display.Start(Path.Combine(Repository.Root, "play.sh"), "--data", data.Path);
-        var complaints = game.StandardError.ReadToEndAsync();
+        using var game = display.Start(Path.Combine(Repository.Root, "play.sh"), "--data", data.Path, "--verbose");
+        var output = new GameOutput(game);
         try
         {
             foreach (var (number, spot) in script.Index())
             {
-                var appeared = SpinWait.SpinUntil(() => game.HasExited || spot.IsOn(display), Patience);
+                var appeared = SpinWait.SpinUntil(() => game.HasExited || (output.Count(Answered) >= spot.Answers && spot.IsOn(display)), Patience);
                 SaveScreen(display, $"{number + 1:00}");
-                Assert.True(appeared && !game.HasExited, $"Spot {number + 1} never appeared. {(game.HasExited ? Read(complaints) : "")}");
+                Assert.True(appeared && !game.HasExited, $"Spot {number + 1} never appeared. {(game.HasExited ? output.Text : "")}");
                 display.Xdotool(spot.Deed);
             }
 
@@ -41,7 +46,7 @@ public sealed class RealWindowTests
         }
 
         Assert.Equal(0, game.ExitCode);
-        Assert.DoesNotContain("Exception", Read(complaints));
+        Assert.DoesNotContain("Exception", output.Text);
         Assert.True(new SettingsStore(data["profiles/default/settings.json"]).Has("objectId"));
     }
 
@@ -59,7 +64,8 @@ public sealed class RealWindowTests
         Assert.Equal(1, game.ExitCode);
     }
 
-    private static string Read(Task<string> text) => text.Result;
+    // A report of a tutorial's step blocks input, unseen, until its answer, which the game tells of on its console.
+    private const string Answered = "TutorialCompleted args:";
 
     private static List<Spot> Rehearse()
     {
@@ -71,6 +77,23 @@ public sealed class RealWindowTests
         game.Register();
         game.PlayFirstFight();
         game.WaitForKey("tutorialSkills");
+        foreach (var hint in (string[])["Sapion", "bookSkills", "plus", "check"])
+            game.FollowHint(hint);
+        game.WaitForKey("tutorialExp");
+        game.TapKey("gotIt");
+
+        // The tutorial lifts PLAY above its veil the first time, and leaves it in its place the second.
+        var view = game.WaitFor<MainSceneView>();
+        game.WaitForKey("tutorialPlayMatch");
+        game.FollowHint("mainPlay");
+        game.WaitUntilDone(TutorialParts.PlayMatch);
+        game.TapNamed("close");
+        game.Tap(view.Play);
+        game.WaitFor<PlayMatchWindowController>();
+        game.TapNamed("close");
+        game.Tap(view.Shop);
+        game.WaitForScene(KVScene.Shop);
+
         Note(Vector2.Zero, (_, _) => "key Escape");
         game.Press(Key.Escape);
         game.TapKey("yes");
@@ -82,12 +105,24 @@ public sealed class RealWindowTests
             game.Wait(1);
             var (x, y) = OnScreen(point);
             var screen = SKBitmap.Decode(game.App.Stage.Capture(0, 0, Width, Height).EncodePng());
+            var answers = journey.Steering.CallsTo("taV/tutorialCompleted").Count;
 
             // The tutor's button looks the same under every message, and his hand never rests: there his words are watched.
             if (game.Visible<Label>().LastOrDefault(label => label.Name == "tutorialText") is { } words)
-                script.Add(new Spot(Around(words.WorldRect.Center, reach: 50), IsText: true, screen, deed(x, y)));
+                script.Add(new Spot(Around(words.WorldRect.Center, reach: 50), IsText: true, screen, deed(x, y), answers));
+            else if (game.Visible<TutorialTap>().FirstOrDefault() is { } hand)
+                script.Add(new Spot(Around(point, reach: 40), IsText: true, screen, deed(x, y), answers, Sweep(hand)));
             else
-                script.Add(new Spot(Around(point, reach: 14), IsText: false, screen, deed(x, y)));
+                script.Add(new Spot(Around(point, reach: 14), IsText: false, screen, deed(x, y), answers));
+        }
+
+        // The pointing hand bobs by a quarter of its height, so all that it passes over is left out, and what it points at is
+        // watched around it: mostly a caption.
+        SKRectI Sweep(Node hand)
+        {
+            var place = hand.WorldRect;
+            var (a, b) = (OnScreen(place.Min - new Vector2(0, place.Size.Y / 4)), OnScreen(place.Max));
+            return new SKRectI(a.X - 4, b.Y - 4, b.X + 4, a.Y + 4);
         }
 
         (int X, int Y) OnScreen(Vector2 point)
@@ -111,7 +146,9 @@ public sealed class RealWindowTests
     }
 
     /// <param name="Deed">What xdotool does once the spot is there.</param>
-    private sealed record Spot(SKRectI Area, bool IsText, SKBitmap Rehearsed, string Deed)
+    /// <param name="Answers">How many reports of tutorial steps had been answered before the deed.</param>
+    /// <param name="Ignored">What moves by itself there.</param>
+    private sealed record Spot(SKRectI Area, bool IsText, SKBitmap Rehearsed, string Deed, int Answers, SKRectI Ignored = default)
     {
         // Allows for an avatar's breathing, but not for a fade that is still under way.
         private const int Tolerance = 6;
@@ -123,13 +160,44 @@ public sealed class RealWindowTests
         {
             using var screen = display.Look();
             var (columns, rows) = (Enumerable.Range(Area.Left, Area.Width), Enumerable.Range(Area.Top, Area.Height));
-            var differences = columns.SelectMany(x => rows.Select(y =>
+            var differences = columns.SelectMany(x => rows.Where(y => !Ignored.Contains(x, y)).Select(y =>
             {
                 var (seen, expected) = (screen.GetPixel(x, y), Rehearsed.GetPixel(x, y));
                 return Math.Abs(seen.Red - expected.Red) + Math.Abs(seen.Green - expected.Green) + Math.Abs(seen.Blue - expected.Blue);
             })).Order().ToList();
             return differences[differences.Count * 2 / 3] <= Tolerance
                 && (!IsText || differences[differences.Count * 97 / 100] <= InkTolerance);
+        }
+    }
+
+    /// <summary>What the game writes to its console, read as it comes.</summary>
+    private sealed class GameOutput
+    {
+        private readonly List<string> _lines = [];
+
+        public GameOutput(Process game)
+        {
+            game.ErrorDataReceived += (_, line) =>
+            {
+                lock (_lines)
+                    _lines.Add(line.Data ?? "");
+            };
+            game.BeginErrorReadLine();
+        }
+
+        public string Text
+        {
+            get
+            {
+                lock (_lines)
+                    return string.Join('\n', _lines);
+            }
+        }
+
+        public int Count(string start)
+        {
+            lock (_lines)
+                return _lines.Count(line => line.StartsWith(start, StringComparison.Ordinal));
         }
     }
 }
