@@ -1,5 +1,6 @@
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.Fight;
+using Tarvimex.Game.Look;
 using Tarvimex.Game.Menu.Tutorials;
 using Tarvimex.Game.Player.Avatar;
 using Tarvimex.LocalServer.Players;
@@ -47,7 +48,15 @@ public static class Onboarding
                 .Concat(game.Visible<LiftedControl>());
             var covered = kept.Where(node => Overlaps(cloud.WorldRect, TutorSpeech.DrawnRect(node)))
                 .Select(node => $"{node.GetType().Name} {TutorSpeech.DrawnRect(node)}");
-            Assert.True(!covered.Any(), $"The cloud of \"{key}\" at {cloud.WorldRect} covers {string.Join(", ", covered)}");
+            var titles = game.Visible<WindowFrame>().Select(window => window.Title).OfType<Label>().Where(title => title.IsShown)
+                .Where(title => Overlaps(cloud.WorldRect, title.LettersRect)).Select(title => $"the title \"{title.Text}\"");
+            Assert.True(!covered.Any() && !titles.Any(),
+                $"The cloud of \"{key}\" at {cloud.WorldRect} covers {string.Join(", ", covered.Concat(titles))}");
+            var screen = game.App.Stage.Root.WorldRect;
+            var inner = new Rect(screen.Min + new Vector2(23.5f), screen.Size - new Vector2(47));
+            Assert.True(
+                inner.Contains(cloud.WorldRect.Min) && inner.Contains(cloud.WorldRect.Max),
+                $"The cloud of \"{key}\" at {cloud.WorldRect} comes nearer than 24 to the edge of {screen}");
         }
 
         /// <summary>Taps whatever the hand points at, which has to bear that name.</summary>

@@ -25,6 +25,7 @@ public partial class ScreenDriver
     private void CheckScreen()
     {
         CheckTextsFit();
+        CheckTextsInWindows();
         CheckPanelsClearOfEdges();
         CheckOneCross();
     }
@@ -37,6 +38,34 @@ public partial class ScreenDriver
                 $"\"{label.Text}\" takes {label.TextWidth:0} by {label.TextHeight:0} in {label.Width:0} by {label.Height:0}")));
         }
     }
+
+    // A text may keep to its own box and still stand out of its window, if the box does. What a clipping list or panel hides is
+    // not drawn, and so is judged by what shows of it.
+    private void CheckTextsInWindows()
+    {
+        var outside = Visible<Label>().Where(label => label.Color.A > 0.01f && TextOf(label).Trim().Length > 0)
+            .Select(label => (label, window: label.SelfAndAncestors().OfType<WindowFrame>().FirstOrDefault()))
+            .Where(text => text.window is not null)
+            .Select(text => (text.label, frame: text.window!.WorldRect, drawn: ShownPart(text.label)))
+            .Where(text => text.drawn is { } drawn && !Within(drawn, text.frame)).ToList();
+        if (outside is [_, ..])
+        {
+            throw Failure("Text leaves its window: " + string.Join("; ", outside.Take(6).Select(text =>
+                $"\"{TextOf(text.label)}\" at {text.drawn} in {PathOf(text.label)}, whose window is {text.frame}")));
+        }
+    }
+
+    // The letters as drawn, less what clipping ancestors cut away; none when nothing is left.
+    private static Rect? ShownPart(Label label)
+    {
+        var (min, max) = (label.LettersRect.Min, label.LettersRect.Max);
+        foreach (var clip in label.SelfAndAncestors().Skip(1).Where(node => node.Clips).Select(node => node.WorldRect))
+            (min, max) = (Vector2.Max(min, clip.Min), Vector2.Min(max, clip.Max));
+        return max.X > min.X && max.Y > min.Y ? Rect.Between(min, max) : null;
+    }
+
+    private static bool Within(Rect inner, Rect outer) =>
+        inner.Min.X >= outer.Min.X - 0.5f && inner.Min.Y >= outer.Min.Y - 0.5f && inner.Max.X <= outer.Max.X + 0.5f && inner.Max.Y <= outer.Max.Y + 0.5f;
 
     // A panel is any drawn shape: a window's paper, a card, a button's face. One that spans the canvas is a veil or a band, one
     // wholly off it cannot be seen, and a small mark such as a badge may stand over the corner of what it marks.

@@ -31,6 +31,21 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(drawn, ScreenDriver.DrawnSize(label), 0.01f);
     }
 
+    /// <summary>Where the letters stand decides whether they leave a window, whatever the size of their box.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1, 1)]
+    public void TheLettersStandInTheirBoxByTheAlignmentAtTheScaleAbove(float x, float y)
+    {
+        var parent = _host.App.Stage.Root.Add(new Node { Scale = new Vector2(2) });
+        var label = parent.Add(new Label("ab", 40) { Alignment = new Vector2(x, y) }.Sized(400, 100).At(Anchor.Center, 30, -20));
+        var (box, letters) = (label.WorldRect, label.LettersRect);
+
+        Assert.Equal(new Vector2(label.TextWidth, label.TextHeight) * 2, letters.Size);
+        Assert.Equal(box.Min + ((box.Size - letters.Size) * new Vector2(x, y)), letters.Min);
+    }
+
     [Fact]
     public void APathWrapsAfterASlashRatherThanShrinkingOrBeingCutAnywhere()
     {

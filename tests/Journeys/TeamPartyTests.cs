@@ -66,9 +66,13 @@ public sealed class TeamPartyTests
         game.TapAt(new Vector2(-500, 0));
 
         game.OpenTeamFights();
-        game.Tap(game.WaitFor<PlayGroupContentRating>().SelfAndDescendants().OfType<PartyMemberItem>().Last());
+        var tapped = game.WaitFor<PlayGroupContentRating>().SelfAndDescendants().OfType<PartyMemberItem>().Last();
+        game.Tap(tapped);
         game.ShotLater("play window");
-        Assert.True(game.WaitFor<VariantsBox>().WorldRect.Max.X <= game.App.Stage.CanvasSize.X / 2);
+        var popup = game.WaitFor<VariantsBox>();
+        Assert.True(popup.WorldRect.Max.X <= game.App.Stage.CanvasSize.X / 2);
+        game.Wait(0.5);
+        Assert.False(popup.Arrow.WorldRect.Overlaps(tapped.WorldRect), $"The arrow at {popup.Arrow.WorldRect} is over {tapped.WorldRect}");
         game.TapKey("partyKick");
         game.WaitUntil(() => game.PartyMembers.Count() == 4);
     }

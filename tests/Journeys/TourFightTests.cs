@@ -1,6 +1,9 @@
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.Competition.BattleLog;
 using Tarvimex.Game.Fight;
+using Tarvimex.Game.Look;
+using Tarvimex.Game.Menu.Tutorials;
+using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Rounds.Map;
 using Tarvimex.LocalServer.Fights.Phases;
 
@@ -60,6 +63,7 @@ public sealed class TourFightTests
         game.WaitForChoice();
         game.TapNamed("whiteFlag");
         game.See("capitulate", 0.4);
+        CheckClearOfFigures(game, game.Localized("capitulate"));
         Choose(game, "choice-sound");
         game.WaitForResult();
         game.See("result", 2);
@@ -138,6 +142,13 @@ public sealed class TourFightTests
         game.See(picture, 0.2);
         game.TapNamed($"answer{game.Journey.Steering.Fights.RightButton}");
         game.See($"{picture}-answered", 5.5);
+    }
+
+    private static void CheckClearOfFigures(JourneyClient game, string text)
+    {
+        var button = game.Visible<Label>().Single(label => label.Text == text).SelfAndAncestors().OfType<PressButton>().First();
+        var touched = game.Visible<Sapion>().Select(TutorSpeech.FigureRect).Where(figure => figure.Overlaps(button.WorldRect));
+        Assert.True(!touched.Any(), $"\"{text}\" at {button.WorldRect} stands over the figure at {string.Join(", ", touched)}");
     }
 
     /// <summary>A seasoned player at the main scene, who picks first in every fight.</summary>

@@ -62,6 +62,20 @@ public class Label(string text = "", float fontSize = 32) : Graphic
     /// <summary>Of the first line.</summary>
     public float LineHeight => Layout.Lines[0].Height;
 
+    /// <summary>Where the letters are drawn, as placed in the box by the alignment, in world units.</summary>
+    public Rect LettersRect
+    {
+        get
+        {
+            var box = WorldRect;
+            var scale = Width > 0 ? box.Size.X / Width : 1;
+            var size = new Vector2(TextWidth, TextHeight) * scale;
+            var left = box.Min.X + ((box.Size.X - size.X) * Alignment.X);
+            var top = box.Max.Y - ((box.Size.Y - size.Y) * (1 - Alignment.Y));
+            return new Rect(new Vector2(left, top - size.Y), size);
+        }
+    }
+
     public bool Overflows => Text.Length > 0 && !Layout.Fits(CurrentRequest().Box);
 
     internal TextLayout Layout

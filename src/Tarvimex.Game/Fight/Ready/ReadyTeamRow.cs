@@ -12,6 +12,12 @@ internal sealed class ReadyTeamRow : Shape
     private const float MemberItemSize = 92;
     private const float MemberStep = 168;
 
+    // Names may take two lines here: most are wider than a face, and the row has the height for them.
+    private const float MemberNameHeight = 72;
+    private const float MemberNameFontSize = Theme.SmallestFont;
+    private const float MemberNameYPos = -14;
+    private const float MembersBottom = 46;
+
     private readonly Label _caption;
     private readonly Dictionary<string, PartyMemberItem> _items = [];
 
@@ -23,7 +29,7 @@ internal sealed class ReadyTeamRow : Shape
         var members = party.Members.Select((member, index) => SpawnMemberItem(member, isLeader: index == 0, party.Incognito));
         this.Containing(
             Ui.Column(0, Score, _caption, name).Sized(NameWidth, RowHeight).At(Anchor.Left),
-            Ui.Row(MemberStep - MemberItemSize, members).Stretched(left: NameWidth, right: 10, bottom: 26));
+            Ui.Row(MemberStep - MemberItemSize, members).Stretched(left: NameWidth, right: 10, bottom: MembersBottom));
     }
 
     private Label Score { get; } = Ui.Label(size: 64).Sized(NameWidth - 30, 80).Hidden();
@@ -40,6 +46,9 @@ internal sealed class ReadyTeamRow : Shape
         var item = _items[member.Id] = new PartyMemberItem(MemberItemSize, MemberStep - 8);
         var isMe = member.Id == GameController.Instance.MyPlayerContext.PlayerId;
         item.SetInfo(member.Character, member.Name, incognito && !isMe, member.ReadyStatus, clicked: null);
+        item.ChangeNameFontSize(MemberNameFontSize);
+        item.ChangeNameHeight(MemberNameHeight);
+        item.ChangeNameYPos(MemberNameYPos);
         if (incognito)
             item.Y -= 13;
         if (isLeader)

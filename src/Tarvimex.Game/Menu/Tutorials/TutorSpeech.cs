@@ -10,6 +10,13 @@ public sealed class TutorSpeech : Node
     private const float TextSize = 38;
     private const float CloudHeight = 400;
 
+    // The height of the screen for which the spots were laid out.
+    private const float LaidOutHeight = 1080;
+
+    // The text's distance from the cloud's sides and from its top and bottom, in the cloud's units.
+    private const float TextSide = 76;
+    private const float TextEnd = 84;
+
     // The cloud grows to hold the button below the text.
     private const float GotItRoom = 110;
 
@@ -18,6 +25,10 @@ public sealed class TutorSpeech : Node
     private readonly Image _tutorialLittleCloud = new Image(Art.Get("littleCloud")).Sized(96, 80);
     private TutorSpot _spot = TutorSpot.Middle;
     private TutorPlace? _place;
+    private Vector2 _fitShift;
+    private float _tutorDrop;
+    private Vector2 _spotSize;
+    private float _buttonRoom;
     private Sapion? _orsel;
 
     public TutorSpeech()
@@ -44,10 +55,12 @@ public sealed class TutorSpeech : Node
 
         // As drawn, no smaller than any other text.
         _tutorialText.MinFontSize = Math.Min(TextSize, Theme.SmallestFont / _spot.CloudScale);
-        var height = CloudHeight + (gotIt ? GotItRoom : 0);
-        _tutorialCloud.Sized(_spot.CloudWidth, height).Scale = new Vector2(_spot.CloudScale);
-        _tutorialText.Stretched(76, 84, 76, 84 + (gotIt ? GotItRoom : 0));
-        GotIt.CenteredAt(Anchor.Bottom, 0, 84 + (GotItRoom / 2) - 10);
+        _buttonRoom = gotIt ? GotItRoom : 0;
+        var (width, height) = FitCloud(CloudHeight + _buttonRoom);
+        _spotSize = new Vector2(width, height);
+        _tutorialCloud.Sized(width, height).Scale = new Vector2(_spot.CloudScale);
+        _tutorialText.Stretched(TextSide, TextEnd, TextSide, TextEnd + (gotIt ? GotItRoom : 0));
+        GotIt.CenteredAt(Anchor.Bottom, 0, TextEnd + (GotItRoom / 2) - 10);
         TakeBestPlace();
     }
 
@@ -67,19 +80,43 @@ public sealed class TutorSpeech : Node
     private void TakePlace(TutorPlace place)
     {
         _place = place;
-        Orsel.Standing(Anchor.Center, place.Feet.X, place.Feet.Y, _spot.TutorScale);
-        (_tutorialCloud.Position, _tutorialLittleCloud.Position) = (place.Cloud, place.Tail);
+        Orsel.Standing(Anchor.Center, place.Feet.X, place.Feet.Y - _tutorDrop, _spot.TutorScale);
+        (_tutorialCloud.Position, _tutorialLittleCloud.Position) = (place.Cloud + _fitShift, place.Tail - new Vector2(0, _tutorDrop));
+        _tutorialCloud.Size = SizeAt(place);
     }
 
-    // The area of the cloud that would cover what it must not, or lie off the screen.
+    private Vector2 SizeAt(TutorPlace place) => place.CloudSize is { } size ? size + new Vector2(0, _buttonRoom) : _spotSize;
+
+    // The cloud's size in its own units, and where that moves it and the tutor, for the screen's present shape.
+    private (float Width, float Height) FitCloud(float height)
+    {
+        (_fitShift, _tutorDrop) = (Vector2.Zero, 0);
+        var (canvas, scale, width) = (Stage.Current.CanvasSize, _spot.CloudScale, _spot.CloudWidth);
+        var outward = _spot.Origin.X > 0.5f ? 1 : -1;
+        var outerEdge = (canvas.X / 2) + (outward * _spot.Places[0].Cloud.X) + (width * scale / 2);
+        var room = _spot.ClearOfMiddle is { } middle ? outerEdge - middle : float.PositiveInfinity;
+        if (room >= width * scale)
+            return (width, height);
+
+        // The text keeps the room it had, as far as the screen's extra height allows.
+        var narrowed = room / scale;
+        var (textWidth, textHeight) = (width - (2 * TextSide), CloudHeight - (2 * TextEnd));
+        var grown = textHeight * ((textWidth / (narrowed - (2 * TextSide))) - 1);
+        var drop = Math.Clamp(grown * scale, 0, Math.Max(0, canvas.Y - LaidOutHeight));
+        (_fitShift, _tutorDrop) = (new Vector2(outward * (width - narrowed) * scale / 2, -drop / 2), drop);
+        return (narrowed, height + (drop / scale));
+    }
+
+    // The area of the cloud that would cover what it must not, or lie within the screen's margin.
     private float Covered(TutorPlace place, List<Rect> avoided)
     {
-        var saved = _tutorialCloud.Position;
-        _tutorialCloud.Position = place.Cloud;
+        var (savedPosition, savedSize) = (_tutorialCloud.Position, _tutorialCloud.Size);
+        (_tutorialCloud.Position, _tutorialCloud.Size) = (place.Cloud + _fitShift, SizeAt(place));
         var cloud = _tutorialCloud.WorldRect;
-        _tutorialCloud.Position = saved;
+        (_tutorialCloud.Position, _tutorialCloud.Size) = (savedPosition, savedSize);
 
         var screen = Stage.Current.Root.WorldRect;
+        screen = new Rect(screen.Min + new Vector2(Theme.Margin), screen.Size - new Vector2(2 * Theme.Margin));
         return avoided.Sum(rect => Overlap(cloud, rect)) + (Area(cloud) - Overlap(cloud, screen));
     }
 
@@ -90,8 +127,11 @@ public sealed class TutorSpeech : Node
         var onScreen = Stage.Current.Root.SelfAndDescendants().Where(node => node.IsShown).ToList();
         var faces = onScreen.OfType<Sapion>().Where(sapion => sapion != _orsel).Select(sapion => (Node)sapion.Figure.Head);
         var kept = InView(faces.Concat(onScreen.OfType<Fight.PlayerProgress>()), onScreen, FigureRect(Orsel));
-        return Shown().Where(node => !node.IsDestroyed && node.IsShown).Select(DrawnRect).Concat(kept.Select(node => node.WorldRect));
+        var titles = onScreen.OfType<WindowFrame>().Select(window => window.Title).OfType<Label>().Where(title => title.IsShown);
+        return Shown().Where(node => !node.IsDestroyed && node.IsShown).Select(DrawnRect)
+            .Concat(kept.Select(node => node.WorldRect)).Concat(titles.Select(title => title.LettersRect));
     }
+
 
     private static float Overlap(Rect a, Rect b)
     {

@@ -1,7 +1,11 @@
 namespace Tarvimex.Game.Menu.Tutorials;
 
 /// <summary>Where the tutor's feet, his cloud and its tail go, counted from the spot's anchor of the screen.</summary>
-public sealed record TutorPlace(Vector2 Feet, Vector2 Cloud, Vector2 Tail);
+public sealed record TutorPlace(Vector2 Feet, Vector2 Cloud, Vector2 Tail)
+{
+    /// <summary>The cloud's own width and height here, less the room for its button, where they differ from the spot's.</summary>
+    public Vector2? CloudSize { get; init; }
+}
 
 /// <summary>
 /// The places that the tutor may take on a screen, best first. He takes the first whose cloud covers neither a face nor what is
@@ -11,6 +15,12 @@ public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScal
 {
     /// <summary>In the cloud's own units, before its scale.</summary>
     public float CloudWidth { get; init; } = 720;
+
+    /// <summary>
+    /// What the cloud keeps clear of on either side of the screen's middle. Where the screen is too narrow for its width, it
+    /// narrows towards its own edge and grows down into the extra height of such screens, and the tutor steps down with it.
+    /// </summary>
+    public float? ClearOfMiddle { get; init; }
 
     /// <summary>Beside the hero's head on the main scene, clear of the buttons along the edges.</summary>
     public static TutorSpot Middle { get; } = new(
@@ -33,20 +43,20 @@ public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScal
     public static TutorSpot Low { get; } = new(Anchor.Center, 0.94f, 0.72f, new TutorPlace(new(-400, -330), new(200, -70), new(-215, -50)));
 
     /// <summary>
-    /// Above a wide row and clear of the player's panel; higher up where a tall window lifts the row; else beside most of the
-    /// row and the buttons at its right end.
+    /// In a top corner, above a row that a window shows under its header and clear of the window's title: the left one, narrower
+    /// and taller on squarer screens; on the widest, where the player's panel shows beside the window, the right one.
     /// </summary>
     public static TutorSpot Edge { get; } = new(
-        Anchor.Left,
-        0.72f,
+        Anchor.TopLeft,
+        0.7f,
         0.6f,
-        new(new(200, -330), new(861, 354), new(520, 150)),
-        new(new(200, -330), new(861, 436), new(560, 300)),
-        new(new(200, -330), new(330, 296), new(400, 80)));
+        new(new(200, -870), new(391, -177), new(380, -440)) { CloudSize = new(1050, 320) },
+        new(new(200, -1000), new(332, -184), new(380, -570)) { CloudSize = new(880, 340) },
+        new(new(1990, -860), new(1736, -159), new(1840, -430)) { CloudSize = new(1200, 270) });
 
     /// <summary>Below the opponent's panel, clear of the fight's clock, its middle and the player's own side.</summary>
-    /// <remarks>Narrow, to pass beside the categories in the squarest windows.</remarks>
+    /// <remarks>Narrow, to pass beside the categories; narrower still beside the question in the squarest windows.</remarks>
     public static TutorSpot Right { get; } = new(
         Anchor.TopRight, 0.72f, 0.6f, new TutorPlace(new(-210, -920), new(-262, -420), new(-400, -590)))
-    { CloudWidth = 640 };
+    { CloudWidth = 640, ClearOfMiddle = 466 };
 }

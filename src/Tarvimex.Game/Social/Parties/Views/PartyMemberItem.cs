@@ -10,6 +10,7 @@ public sealed class PartyMemberItem : PressButton
 {
     private const float RingWidth = 6;
     private const float NameHeight = 42;
+    private const float NamePadding = 6;
 
     // The panel shrinks as a whole in narrow windows, so the names start large and are cut rather than shrunk.
     private const float NameSize = 34;
@@ -23,6 +24,7 @@ public sealed class PartyMemberItem : PressButton
     private readonly Image _leaderSign = Ui.Icon("partyLeader", 48).CenteredAt(Anchor.TopLeft, 6, -12).Hidden();
     private readonly Shape _statusMark = Ui.Pill(Theme.Green).Sized(40).CenteredAt(Anchor.TopRight, -4, -16).Hidden();
     private readonly Image _statusIcon = new Image().Sized(26);
+    private float _nameHeight = NameHeight;
 
     /// <param name="nameWidth">The name may be wider than the face.</param>
     public PartyMemberItem(float side, float nameWidth)
@@ -66,6 +68,24 @@ public sealed class PartyMemberItem : PressButton
     }
 
     public void ActivateLeaderSign() => _leaderSign.Active = true;
+
+    /// <summary>A name given more than a line's height wraps onto a second line, and its panel only grows to what it needs.</summary>
+    public void ChangeNameHeight(float height)
+    {
+        (_namePanel.Height, _name.Wrap) = (height, height >= 2 * _name.FontSize);
+        _nameHeight = height;
+    }
+
+    public void ChangeNameYPos(float yPos) => _namePanel.Y = yPos;
+
+    public void ChangeNameFontSize(float fontSize) => (_name.FontSize, _name.MinFontSize) = (fontSize, fontSize);
+
+    protected override void Arrange()
+    {
+        base.Arrange();
+        if (_name.Wrap && _name.Text.Length > 0)
+            _namePanel.Height = Math.Min(_nameHeight, (_name.LineCount * _name.LineHeight) + NamePadding);
+    }
 
     public void Blink(int count) => StartRoutine(Blinking(count));
 

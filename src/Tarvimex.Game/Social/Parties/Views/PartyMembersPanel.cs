@@ -80,9 +80,9 @@ public sealed class PartyMembersPanel : Shape
         var box = VariantsBox.CreateVariantsBox(host);
         box.SetVariants(member.Name, member.VariantsBoxButtons);
 
-        // The last places have no room on their right.
+        // The last places have no room on their right. The arrow, a turned square, stands out of the box by half its diagonal.
         var (at, itemEdge) = (host.WorldToLocal(item.WorldPosition), host.WorldToLocal(item.WorldRect.Max));
-        var reach = itemEdge.X - at.X + (box.Width / 2) + 12;
+        var reach = itemEdge.X - at.X + (box.Width / 2) + (box.Arrow.Width * MathF.Sqrt(2) / 2) + 8;
         var edge = host.WorldToLocal((_isAtScroll ? Parent! : Stage.Current.Root).WorldRect.Max).X;
         var fits = at.X + reach + (box.Width / 2) <= edge;
         box.LocalPosition = new Vector2(at.X + (fits ? reach : -reach), at.Y);
