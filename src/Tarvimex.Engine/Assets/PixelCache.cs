@@ -8,12 +8,17 @@ public sealed class PixelCache : IDisposable
     private const int IdleFrames = 240;
     private const int SweepInterval = 60;
 
+    // A kept picture is drawn at a few sizes at most, such as those of a window's pop-in and the one it settles at.
+    private const int KeptPictures = 8;
+    private const int KeptCopies = 6;
+
     // Of a frame, step and drawing together, that making pictures may fill while they are held back.
     private static readonly TimeSpan HeldBackFrame = TimeSpan.FromMilliseconds(12);
 
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly Dictionary<(Sprite Sprite, Footprint Footprint, SKColorFilter? Filter, Vector2 Shift), Entry> _entries = [];
+    private readonly List<Sprite> _kept = [];
     private long _frame;
     private long _drawnAtStep = -1;
     private long _deadline;
@@ -31,6 +36,18 @@ public sealed class PixelCache : IDisposable
     public bool IsDrawing => _drawnAtStep >= Application.Current.Frame - 1;
 
     public SKImage Original(Sprite sprite) => Resized(sprite, sprite.Width, sprite.Height);
+
+    /// <summary>
+    /// Holds the latest copies of a picture while it is not drawn, for a few that come back often and cost much to make. The
+    /// picture kept longest ago is let go when more are kept than that.
+    /// </summary>
+    public void Keep(Sprite sprite)
+    {
+        _kept.Remove(sprite);
+        _kept.Add(sprite);
+        if (_kept.Count > KeptPictures)
+            _kept.RemoveAt(0);
+    }
 
     /// <summary>A copy of exactly this size, which can then be drawn without scaling.</summary>
     public SKImage Resized(Sprite sprite, int width, int height) => Copy(sprite, Upright(width, height));
@@ -130,9 +147,12 @@ public sealed class PixelCache : IDisposable
 
     private void Release(long usedBefore)
     {
+        var held = _kept.Count == 0 || usedBefore == long.MaxValue ? null : _entries.Where(pair => _kept.Contains(pair.Key.Sprite))
+            .GroupBy(pair => pair.Key.Sprite).SelectMany(copies => copies.OrderByDescending(pair => pair.Value.LastUsed).Take(KeptCopies))
+            .Select(pair => pair.Value).ToHashSet();
         foreach (var (key, entry) in _entries)
         {
-            if (entry.LastUsed >= usedBefore)
+            if (entry.LastUsed >= usedBefore || held?.Contains(entry) == true)
                 continue;
 
             entry.Image.Dispose();
