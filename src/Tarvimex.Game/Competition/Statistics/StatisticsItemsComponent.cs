@@ -17,15 +17,23 @@ public sealed class StatisticsItemsComponent : Node
     /// <param name="itemsValues">A rate from 0 to 1 for each character number.</param>
     public StatisticsItemsComponent(float[] itemsValues, Action<Character> clicked)
     {
-        var order = itemsValues.Index().OrderByDescending(rate => rate.Item).ToArray();
-        _tile = k => new StatisticsItem((Character)order[k].Index, Percent(order[k].Item))
-            .OnClick(() => clicked((Character)order[k].Index));
+        var order = ByRate(itemsValues);
+        _tile = k => new StatisticsItem((Character)order[k], Percent(itemsValues[order[k]])).OnClick(() => clicked((Character)order[k]));
         _places = [.. order.Select(_ => new Node())];
         _scroll = Add(Ui.Scroll(new Grid(StatisticsItemsInRow, new Vector2(TileSide), Gap, _places)));
         _scroll.Moved += MakeRowsInView;
     }
 
     protected override void OnDestroyed() => _scroll.Moved -= MakeRowsInView;
+
+    /// <summary>The character numbers from the best rate down; equal rates keep the lower number first.</summary>
+    /// <remarks>Sorted in place: a query over pairs of a number and a rate costs milliseconds to compile when the tab first opens.</remarks>
+    private static int[] ByRate(float[] rates)
+    {
+        var order = Enumerable.Range(0, rates.Length).ToArray();
+        Array.Sort(order, (a, b) => rates[b].CompareTo(rates[a]) is var byRate and not 0 ? byRate : a.CompareTo(b));
+        return order;
+    }
 
     // By way of decimal, as 0.53f * 100 falls just short of 53.
     private static int Percent(float rate) => (int)((decimal)rate * 100);
