@@ -19,6 +19,8 @@ public sealed class PixelCache : IDisposable
 
     private readonly Dictionary<(Sprite Sprite, Footprint Footprint, SKColorFilter? Filter, Vector2 Shift), Entry> _entries = [];
     private readonly List<Sprite> _kept = [];
+    private readonly Dictionary<Sprite, long> _heldFrom = [];
+    private readonly List<long> _uses = [];
     private long _frame;
     private long _drawnAtStep = -1;
     private long _deadline;
@@ -147,16 +149,36 @@ public sealed class PixelCache : IDisposable
 
     private void Release(long usedBefore)
     {
-        var held = _kept.Count == 0 || usedBefore == long.MaxValue ? null : _entries.Where(pair => _kept.Contains(pair.Key.Sprite))
-            .GroupBy(pair => pair.Key.Sprite).SelectMany(copies => copies.OrderByDescending(pair => pair.Value.LastUsed).Take(KeptCopies))
-            .Select(pair => pair.Value).ToHashSet();
+        FindHeldCopies(everything: usedBefore == long.MaxValue);
         foreach (var (key, entry) in _entries)
         {
-            if (entry.LastUsed >= usedBefore || held?.Contains(entry) == true)
+            if (entry.LastUsed >= Math.Min(usedBefore, _heldFrom.GetValueOrDefault(key.Sprite, long.MaxValue)))
                 continue;
 
             entry.Image.Dispose();
             _entries.Remove(key);
+        }
+    }
+
+    // For each kept picture, the frame from which on its latest copies were used. The idle main scene sweeps every second,
+    // so this allocates nothing once its lists have grown.
+    private void FindHeldCopies(bool everything)
+    {
+        _heldFrom.Clear();
+        if (everything)
+            return;
+
+        foreach (var sprite in _kept)
+        {
+            _uses.Clear();
+            foreach (var (key, entry) in _entries)
+            {
+                if (key.Sprite == sprite)
+                    _uses.Add(entry.LastUsed);
+            }
+
+            _uses.Sort();
+            _heldFrom[sprite] = _uses.Count > KeptCopies ? _uses[^KeptCopies] : long.MinValue;
         }
     }
 
