@@ -11,26 +11,41 @@ internal static class FrameFigures
 
     private const double MapTarget = 12;
 
-    public static void Measure(Meter meter, Report report)
+    public static void Measure(Meter meter, Report report, Parts parts)
     {
+        var (frames, windows) = (parts.Wants("frames"), parts.Wants("windows"));
+        if (!frames && !windows)
+            return;
+
         var openings = new OpeningFigures(meter, report);
         using (var journey = meter.NewJourney())
         {
             var game = journey.StartAtMainScene(options: Meter.Options);
             game.Wait(3);
 
-            var idle = meter.Record(() => game.Wait(10));
-            report.Frames("main scene", idle, SceneTarget);
-            report.AtMost("allocation a frame on the idle main scene", idle.Bytes / 1024.0 / idle.Count, 1, "KB");
+            if (frames)
+            {
+                var idle = meter.Record(() => game.Wait(10));
+                report.Frames("main scene", idle, SceneTarget);
+                report.AtMost("allocation a frame on the idle main scene", idle.Bytes / 1024.0 / idle.Count, 1, "KB");
+            }
 
-            Windows(game, openings);
-            Tops(game, meter, report);
-            Shop(game, openings);
-            Duel(game, meter, report, openings);
+            if (windows)
+                Windows(game, openings);
+            if (frames)
+                Tops(game, meter, report);
+            if (windows)
+                Shop(game, openings);
+            if (frames)
+                Duel(game, meter, report, openings);
         }
 
-        Daily(meter, openings);
-        TankFigures.Measure(meter, report, openings);
+        if (frames)
+        {
+            Daily(meter, openings);
+            TankFigures.Measure(meter, report, openings);
+        }
+
         openings.Report();
 
         using var process = Process.GetCurrentProcess();

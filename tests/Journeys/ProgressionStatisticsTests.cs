@@ -39,10 +39,20 @@ public sealed class ProgressionStatisticsTests
         var points = game.WaitFor<StatisticsChartComponent>().Points;
         Assert.Equal([171, 29, 100, 200, 0], points.Select(point => MathF.Round(point.Length())));
         Assert.True(points[0] is { X: 0, Y: > 0 } && points[1] is { X: > 0, Y: > 0 });
-        var tiles = game.WaitFor<StatisticsItemsComponent>().SelfAndDescendants().OfType<StatisticsItem>()
-            .Select(tile => ((int)tile.Character, tile.Find<Label>()!.Text)).ToArray();
+        var items = game.WaitFor<StatisticsItemsComponent>();
+        var tiles = Tiles(items);
         Assert.Equal([(4, "75%"), (7, "75%"), (16, "66%"), (26, "53%"), (1, "50%")], tiles[..5]);
+
+        // Rows out of view are made as they scroll in.
+        Assert.InRange(tiles.Length, 8, 24);
+        var scroll = items.Find<ScrollView>()!;
+        scroll.Offset = scroll.MaxOffset;
+        game.Step(2);
+        tiles = Tiles(items);
+        Assert.Equal(29, tiles.Length);
         Assert.Equal((0, "49%"), tiles[28]);
+        scroll.Offset = 0;
+        game.Step(2);
 
         game.TapNamed("helpMark");
         game.Look("help");
@@ -52,6 +62,10 @@ public sealed class ProgressionStatisticsTests
         Assert.True(game.SeesKey("characterName16"));
         Assert.Equal((Character)16, game.WaitFor<Sapion>().SapionIndex);
     }
+
+    private static (int, string)[] Tiles(StatisticsItemsComponent items) => [
+        .. items.SelfAndDescendants().OfType<StatisticsItem>().Select(tile => ((int)tile.Character, tile.Find<Label>()!.Text)),
+    ];
 
     private static void Seed(Tally tally)
     {

@@ -8,12 +8,19 @@ public sealed class PixelCache : IDisposable
     private const int IdleFrames = 240;
     private const int SweepInterval = 60;
 
+    // A kept picture is drawn at a few sizes at most, such as those of a window's pop-in and the one it settles at.
+    private const int KeptPictures = 8;
+    private const int KeptCopies = 6;
+
     // Of a frame, step and drawing together, that making pictures may fill while they are held back.
     private static readonly TimeSpan HeldBackFrame = TimeSpan.FromMilliseconds(12);
 
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly Dictionary<(Sprite Sprite, Footprint Footprint, SKColorFilter? Filter, Vector2 Shift), Entry> _entries = [];
+    private readonly List<Sprite> _kept = [];
+    private readonly Dictionary<Sprite, long> _heldFrom = [];
+    private readonly List<long> _uses = [];
     private long _frame;
     private long _drawnAtStep = -1;
     private long _deadline;
@@ -31,6 +38,18 @@ public sealed class PixelCache : IDisposable
     public bool IsDrawing => _drawnAtStep >= Application.Current.Frame - 1;
 
     public SKImage Original(Sprite sprite) => Resized(sprite, sprite.Width, sprite.Height);
+
+    /// <summary>
+    /// Holds the latest copies of a picture while it is not drawn, for a few that come back often and cost much to make. The
+    /// picture kept longest ago is let go when more are kept than that.
+    /// </summary>
+    public void Keep(Sprite sprite)
+    {
+        _kept.Remove(sprite);
+        _kept.Add(sprite);
+        if (_kept.Count > KeptPictures)
+            _kept.RemoveAt(0);
+    }
 
     /// <summary>A copy of exactly this size, which can then be drawn without scaling.</summary>
     public SKImage Resized(Sprite sprite, int width, int height) => Copy(sprite, Upright(width, height));
@@ -130,13 +149,36 @@ public sealed class PixelCache : IDisposable
 
     private void Release(long usedBefore)
     {
+        FindHeldCopies(everything: usedBefore == long.MaxValue);
         foreach (var (key, entry) in _entries)
         {
-            if (entry.LastUsed >= usedBefore)
+            if (entry.LastUsed >= Math.Min(usedBefore, _heldFrom.GetValueOrDefault(key.Sprite, long.MaxValue)))
                 continue;
 
             entry.Image.Dispose();
             _entries.Remove(key);
+        }
+    }
+
+    // For each kept picture, the frame from which on its latest copies were used. The idle main scene sweeps every second,
+    // so this allocates nothing once its lists have grown.
+    private void FindHeldCopies(bool everything)
+    {
+        _heldFrom.Clear();
+        if (everything)
+            return;
+
+        foreach (var sprite in _kept)
+        {
+            _uses.Clear();
+            foreach (var (key, entry) in _entries)
+            {
+                if (key.Sprite == sprite)
+                    _uses.Add(entry.LastUsed);
+            }
+
+            _uses.Sort();
+            _heldFrom[sprite] = _uses.Count > KeptCopies ? _uses[^KeptCopies] : long.MinValue;
         }
     }
 

@@ -10,12 +10,14 @@ public sealed class Polygon : Graphic
     public Polygon(IEnumerable<Vector2> points, Color color)
     {
         using var outline = new SKPathBuilder();
-        foreach (var (index, point) in points.Index())
+        var isFirst = true;
+        foreach (var point in points)
         {
-            if (index == 0)
+            if (isFirst)
                 outline.MoveTo(point.X, -point.Y);
             else
                 outline.LineTo(point.X, -point.Y);
+            isFirst = false;
         }
 
         outline.Close();

@@ -180,6 +180,7 @@ public sealed class GameController
     {
         Application.Current.Log.OutputEnabled = Application.Current.Platform.IsDevelopmentBuild;
         Log.Info("GameController: Start");
+        CodeWarmup.Start(typeof(GameController).Assembly, typeof(Node).Assembly);
         Application.Current.PauseChanged += ApplicationPause;
         ExceptionHandler.Instance.Listen();
         Stage.Current.Overlays.Add(new InteractionBlockerPanel().Stretched());

@@ -29,12 +29,15 @@ public sealed class StatisticsChartComponent(float chartRadius) : Node
     public void BuildChart(float[] chartValues)
     {
         DestroyChildren();
-        var values = Spokes.Select(i => Spread(chartValues.ElementAtOrDefault(i))).ToArray();
-        Points = [.. Spokes.Select(i => SpokeEnd(i) * values[i])];
+        var values = new float[CategoriesInfo.CategoriesCount()];
+        for (var i = 0; i < values.Length; i++)
+            values[i] = Spread(i < chartValues.Length ? chartValues[i] : 0);
+        var points = AtSpokes(i => SpokeEnd(i) * values[i]);
+        Points = points;
         DrawWeb();
 
         // A point that falls into the centre leaves both of its sectors empty.
-        Add(new Polygon(Spokes.Select(i => values[i] < MinWinRateValue ? Vector2.Zero : Points[i]), Theme.Gold.WithAlpha(0.6f)));
+        Add(new Polygon(AtSpokes(i => values[i] < MinWinRateValue ? Vector2.Zero : points[i]), Theme.Gold.WithAlpha(0.6f)));
         Add(new Polygon(Points, Color.Clear) { BorderWidth = ChartLineThickness, BorderColor = Theme.Dusk });
         this.Containing(Spokes.Select(Dot));
         _chartTexts = [.. Spokes.Select(i => Add(Caption(i)))];
@@ -50,6 +53,15 @@ public sealed class StatisticsChartComponent(float chartRadius) : Node
     {
         foreach (var label in _chartTexts)
             label.Text = label.Text[..Math.Min(numberOfLetters, label.Text.Length)];
+    }
+
+    // In a plain loop: a query that yields points costs milliseconds to compile when the chart is first drawn.
+    private static Vector2[] AtSpokes(Func<int, Vector2> point)
+    {
+        var points = new Vector2[CategoriesInfo.CategoriesCount()];
+        for (var i = 0; i < points.Length; i++)
+            points[i] = point(i);
+        return points;
     }
 
     private static Category CategoryOf(int spoke) => (Category)(1 << spoke);
@@ -68,12 +80,12 @@ public sealed class StatisticsChartComponent(float chartRadius) : Node
         for (var ring = Rings; ring > 0; ring--)
         {
             var share = (float)ring / Rings;
-            Add(WebLine(Spokes.Select(i => SpokeEnd(i) * share), ring == Rings ? Color.White : Color.Clear));
+            Add(WebLine(AtSpokes(i => SpokeEnd(i) * share), ring == Rings ? Color.White : Color.Clear));
         }
 
         this.Containing(Spokes.Select(i => WebLine([Vector2.Zero, SpokeEnd(i)], Color.Clear)));
 
-        static Polygon WebLine(IEnumerable<Vector2> points, Color fill) =>
+        static Polygon WebLine(Vector2[] points, Color fill) =>
             new(points, fill) { BorderWidth = 3, BorderColor = Theme.Straw };
     }
 

@@ -34,12 +34,18 @@ public sealed class StatisticsLogicHandler : Node
     }
 
     /// <summary>One half where nothing has been played.</summary>
-    public static float[] WinRates(int[] wins, int[] losses, int count) =>
-    [
-        .. Enumerable.Range(0, count)
-            .Select(i => (Won: wins.ElementAtOrDefault(i), Lost: losses.ElementAtOrDefault(i)))
-            .Select(games => games is (0, 0) ? 0.5f : (float)games.Won / (games.Won + games.Lost)),
-    ];
+    /// <remarks>In a plain loop: queries over pairs of numbers cost milliseconds to compile when the tab first opens.</remarks>
+    public static float[] WinRates(int[] wins, int[] losses, int count)
+    {
+        var rates = new float[count];
+        for (var i = 0; i < count; i++)
+        {
+            var (won, lost) = (i < wins.Length ? wins[i] : 0, i < losses.Length ? losses[i] : 0);
+            rates[i] = (won, lost) is (0, 0) ? 0.5f : (float)won / (won + lost);
+        }
+
+        return rates;
+    }
 
     protected override void OnStarted()
     {

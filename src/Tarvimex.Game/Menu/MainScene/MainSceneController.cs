@@ -4,6 +4,7 @@ using Tarvimex.Game.Competition;
 using Tarvimex.Game.Competition.CupsWindow;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.Ads;
+using Tarvimex.Game.Menu.Play;
 using Tarvimex.Game.Menu.RateUs;
 using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Menu.Tutorials;
@@ -141,6 +142,7 @@ public sealed class MainSceneController : Behaviour
         View.Sapion.SetSapion(Player.Equipped, (Character)Player.SapionIndex);
         View.Sapion.EnableInteraction();
         ReadyPanelUICanvas.AddToScene();
+        FightPoster.PrepareFigures();
         Setup();
     }
 

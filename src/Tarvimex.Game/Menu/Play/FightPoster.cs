@@ -39,10 +39,27 @@ public sealed class FightPoster : Shape
         return new(color, "playGroup", "groupLine", [.. backRow, Figure(Own, -310, 0.54f, 8), Figure(others[0], 310, 0.54f, 8)]);
     }
 
+    /// <summary>
+    /// Decodes the figures that the posters show, unless that is done already, and keeps their pictures from then on: so the
+    /// play window's first opening need not decode them, and later ones need not make their copies again.
+    /// </summary>
+    public static void PrepareFigures()
+    {
+        var pixels = Application.Current.State<PixelCache>();
+        Character[] figures = [Own, .. Others];
+        foreach (var sprite in figures.Select(FigureSprite).OfType<Sprite>())
+            pixels.Original(sprite);
+    }
+
     /// <summary>Those right of the middle are mirrored to face it.</summary>
-    private static Image Figure(Character character, float x, float scale, float y = 22)
+    private static Image Figure(Character character, float x, float scale, float y = 22) =>
+        new Image(FigureSprite(character)) { Size = FigureSize * scale, Scale = new Vector2(x > 0 ? -1 : 1, 1) }.At(Anchor.Bottom, x, y);
+
+    private static Sprite? FigureSprite(Character character)
     {
         var sprite = AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.CharacterImagesData, $"char{(int)character}");
-        return new Image(sprite) { Size = FigureSize * scale, Scale = new Vector2(x > 0 ? -1 : 1, 1) }.At(Anchor.Bottom, x, y);
+        if (sprite is not null)
+            Application.Current.State<PixelCache>().Keep(sprite);
+        return sprite;
     }
 }

@@ -1,0 +1,13 @@
+namespace Tarvimex.Bench;
+
+/// <summary>
+/// The parts of the benchmark named on the command line, so that one can be measured again quickly: "frames" (the busy
+/// screens and the scene changes), "windows" (the main scene's windows, the book's tabs and the shop's pages), "lists",
+/// "pauses", "heap" and "start". None named runs them all.
+/// </summary>
+internal sealed class Parts(IEnumerable<string> names)
+{
+    private readonly HashSet<string> _names = [.. names.Select(name => name.ToLowerInvariant())];
+
+    public bool Wants(string part) => _names.Count == 0 || _names.Contains(part);
+}
