@@ -9,4 +9,4 @@ require_toolchain
 require_libraries
 require_system Xvfb=xvfb
 build bench >&2
-exec dotnet artifacts/bin/Tarvimex.Bench/release/Tarvimex.Bench.dll
+exec dotnet artifacts/bin/Tarvimex.Bench/release/Tarvimex.Bench.dll "$@"

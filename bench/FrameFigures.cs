@@ -19,18 +19,29 @@ internal static class FrameFigures
             var game = journey.StartAtMainScene(options: Meter.Options);
             game.Wait(3);
 
-            var idle = meter.Record(() => game.Wait(10));
-            report.Frames("main scene", idle, SceneTarget);
-            report.AtMost("allocation a frame on the idle main scene", idle.Bytes / 1024.0 / idle.Count, 1, "KB");
+            if (Parts.Has("screens"))
+            {
+                var idle = meter.Record(() => game.Wait(10));
+                report.Frames("main scene", idle, SceneTarget);
+                report.AtMost("allocation a frame on the idle main scene", idle.Bytes / 1024.0 / idle.Count, 1, "KB");
 
-            Windows(game, openings);
-            Tops(game, meter, report);
-            Shop(game, openings);
-            Duel(game, meter, report, openings);
+                Windows(game, openings);
+                Tops(game, meter, report);
+            }
+
+            if (Parts.Has("scenes"))
+            {
+                Shop(game, openings);
+                Duel(game, meter, report, openings);
+            }
         }
 
-        Daily(meter, openings);
-        TankFigures.Measure(meter, report, openings);
+        if (Parts.Has("scenes"))
+        {
+            Daily(meter, openings);
+            TankFigures.Measure(meter, report, openings);
+        }
+
         openings.Report();
 
         using var process = Process.GetCurrentProcess();

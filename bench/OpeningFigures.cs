@@ -48,6 +48,9 @@ internal sealed class OpeningFigures(Meter meter, Report report)
 
     private void Figure(string what, List<Longest> longest)
     {
+        if (longest.Count == 0)
+            return;
+
         report.Note($"Longest frames {what}: {string.Join(", ", longest.Select(one => $"{one.Name} {one.Units:0.0} ({one.Milliseconds:0} ms)"))}.");
         var worst = longest.MaxBy(one => one.Units)!;
         report.AtMost($"longest frame {what}: {worst.Name}", worst.Units, Target, "units");
