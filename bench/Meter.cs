@@ -45,7 +45,7 @@ internal sealed class Meter : IDisposable
         UnitMilliseconds = Median(UnitSamplesInARow(UnitSamples));
     }
 
-    public static JourneyOptions Options => new() { Screen = (Width, Height) };
+    public static JourneyOptions Options => new() { Screen = (Width, Height), WorkClock = TimeProvider.System };
 
     public double UnitMilliseconds { get; }
 

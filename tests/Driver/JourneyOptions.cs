@@ -19,6 +19,12 @@ public sealed record JourneyOptions
 
     public (int Width, int Height) Screen { get; init; } = (1280, 720);
 
+    /// <summary>
+    /// Times the work within a drawn frame. By default it is the journey's own clock, so that pictures do not depend on the
+    /// machine's pace; a host that shows real frames gives the real one.
+    /// </summary>
+    public TimeProvider? WorkClock { get; init; }
+
     public bool Tutorials { get; init; }
 
     /// <summary>Replaces the table's chance, so that the letter does not turn up in the middle of other journeys.</summary>
@@ -53,6 +59,7 @@ public sealed record JourneyOptions
             StreamingFolder = Repository.Streaming,
             Device = Device,
             Clock = clock,
+            WorkClock = WorkClock ?? clock,
             Sockets = new TrackedSockets(),
             Random = new Random(seed),
         });

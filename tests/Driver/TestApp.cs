@@ -13,6 +13,9 @@ public sealed class TestApp : IDisposable
             StreamingFolder = Repository.Streaming,
             Device = Device,
             Clock = Clock,
+
+            // What its tests draw must not depend on the machine's pace.
+            WorkClock = Clock,
             Random = new Random(1),
         };
         App = new Application(adjust?.Invoke(platform) ?? platform);

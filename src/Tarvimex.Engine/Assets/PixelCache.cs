@@ -72,7 +72,7 @@ public sealed class PixelCache : IDisposable
     /// <summary>Whether that copy is ready, or may be made in this frame; if not, the frame leaves it out.</summary>
     internal bool MayCopy(Sprite sprite, Footprint footprint, SKColorFilter? filter = null, Vector2 shift = default)
     {
-        if (!HoldsBack || _entries.ContainsKey((sprite, footprint, filter, shift)) || Application.Current.Clock.GetTimestamp() < _deadline)
+        if (!HoldsBack || _entries.ContainsKey((sprite, footprint, filter, shift)) || Application.Current.WorkClock.GetTimestamp() < _deadline)
             return true;
 
         HeldBack = true;
@@ -86,7 +86,7 @@ public sealed class PixelCache : IDisposable
     {
         var application = Application.Current;
         HeldBack = false;
-        _deadline = application.StepStarted + (long)(HeldBackFrame.TotalSeconds * application.Clock.TimestampFrequency);
+        _deadline = application.StepStarted + (long)(HeldBackFrame.TotalSeconds * application.WorkClock.TimestampFrequency);
     }
 
     internal void EndFrame()

@@ -32,6 +32,9 @@ public sealed class Application : IDisposable
 
     public TimeProvider Clock => Platform.Clock;
 
+    /// <inheritdoc cref="Platform.WorkClock"/>
+    public TimeProvider WorkClock => Platform.WorkClock;
+
     public Log Log { get; } = new();
 
     public SettingsStore Settings { get; }
@@ -47,7 +50,7 @@ public sealed class Application : IDisposable
     /// <summary>How many steps have run.</summary>
     public long Frame { get; private set; }
 
-    /// <summary>When the latest step began, as a timestamp of <see cref="Clock"/>.</summary>
+    /// <summary>When the latest step began, as a timestamp of <see cref="WorkClock"/>.</summary>
     public long StepStarted { get; private set; }
 
     public bool IsPaused { get; private set; }
@@ -81,7 +84,7 @@ public sealed class Application : IDisposable
     {
         MakeCurrent();
         Frame++;
-        StepStarted = Clock.GetTimestamp();
+        StepStarted = WorkClock.GetTimestamp();
         MainThread.Drain();
         Input.Dispatch();
         Stage.RunStartHooks();

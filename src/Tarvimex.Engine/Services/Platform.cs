@@ -13,6 +13,12 @@ public sealed record Platform
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Times the work within a step, for what a drawn frame may spend. A stepped <see cref="Clock"/> stands still during a
+    /// step, so even a host that steps the game's time gives the real one here, unless its frames are make-believe too.
+    /// </summary>
+    public TimeProvider WorkClock { get; init; } = TimeProvider.System;
+
     public ISockets Sockets { get; init; } = new SystemSockets();
 
     /// <summary>For the main thread only.</summary>

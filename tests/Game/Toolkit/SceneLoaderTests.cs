@@ -124,5 +124,58 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.Equal(SKColors.Red, screen.GetPixel(32, 18));
     }
 
+    /// <summary>
+    /// Under a curtain that hides drawn frames a scene builds a piece a step, and lifts only when it is whole; without
+    /// drawing, it builds at once. A piece that asks for more gets it at once.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "2 3 3 4")]
+    [InlineData(false, "1 1 1 1")]
+    public void AScenesPiecesAreBuiltBeforeItFadesIn(bool drawing, string steps)
+    {
+        var built = new List<(string Piece, long Step, bool IsUp)>();
+        void Piece(string name) => built.Add((name, Player.App.Frame, LevelChanger.Instance.IsUp));
+        IEnumerable<Action> Pieces()
+        {
+            yield return () => Piece("sides");
+            yield return () =>
+            {
+                SceneBuild.Instance.Run([() => Piece("asked")]);
+                Piece("tanks");
+            };
+            yield return () => Piece("jobs");
+        }
+
+        SceneCatalog.Instance[KVScene.Shop] = () => new Node().With(new Building(() => SceneBuild.Instance.Run(Pieces())));
+        using var screen = new SKBitmap(64, 36);
+        using var canvas = new SKCanvas(screen);
+        Player.App.Stage.Resize(64, 36);
+        void Frame()
+        {
+            Player.Step();
+            if (drawing)
+                Player.App.Stage.Draw(canvas);
+        }
+
+        Frame();
+        SceneLoader.LoadScene(KVScene.Shop);
+        while (!_happened.Contains("Shop"))
+            Frame();
+
+        var loaded = Player.App.Frame;
+        for (var frame = 0; frame < 120 && !LevelChanger.Instance.IsUp; frame++)
+            Frame();
+
+        Assert.Equal(["sides", "asked", "tanks", "jobs"], built.Select(piece => piece.Piece));
+        Assert.Equal(steps, string.Join(' ', built.Select(piece => piece.Step - loaded + 1)));
+        Assert.True(LevelChanger.Instance.IsUp);
+        Assert.DoesNotContain(built, piece => piece.IsUp);
+    }
+
     public void Dispose() => _screen.Dispose();
+
+    private sealed class Building(Action shown) : Behaviour
+    {
+        protected override void OnShown() => shown();
+    }
 }

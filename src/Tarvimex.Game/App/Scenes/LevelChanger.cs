@@ -32,8 +32,14 @@ public sealed class LevelChanger
     /// <summary>Nothing covers the scene, and no other is on its way.</summary>
     public bool IsUp => Destination is null && _curtain.Opacity == 0;
 
+    /// <summary>The curtain is down over a new scene, and the host draws the frames that it hides.</summary>
+
+    internal bool HidesFrames => Destination is null && _curtain.Opacity >= 1 && Application.Current.State<PixelCache>().IsDrawing;
+
     public void FadeToLevel(KVScene level, Action? fadeOutCompleted)
     {
+        // The scene that goes may still have been building; whatever it owes is done before it is left.
+        SceneBuild.Instance.Finish();
         var isFalling = Destination is not null;
         (Destination, _fadeOutCompleted) = (level, fadeOutCompleted);
         if (isFalling)
@@ -54,11 +60,12 @@ public sealed class LevelChanger
         var pixels = Application.Current.State<PixelCache>();
         if (!pixels.IsDrawing || _curtain.Opacity < 1)
         {
+            SceneBuild.Instance.Finish();
             StartFadeIn();
             return;
         }
 
-        // The new scene is drawn behind the curtain until its pictures are made, a frame's worth at a time.
+        // The new scene is built and drawn behind the curtain until its pictures are made, a frame's worth at a time.
         StopHolding();
         pixels.HoldsBack = true;
         _holding = _curtain.StartRoutine(Holding(pixels));
@@ -66,6 +73,13 @@ public sealed class LevelChanger
 
     private IEnumerator<Wait> Holding(PixelCache pixels)
     {
+        var build = SceneBuild.Instance;
+        while (build.IsPending)
+        {
+            yield return Wait.NextFrame;
+            build.Advance();
+        }
+
         for (var frame = 0; frame < MostHeldFrames; frame++)
         {
             yield return Wait.NextFrame;

@@ -38,7 +38,11 @@ public static class SceneLoader
             LevelChanger.Instance.InitialLevelFade(waitForNewSceneToCompleteFade ? HandOver : null);
         });
 
-        void HandOver() => sceneLoaded(FindSceneController<TController>(Stage.Current.Scene));
+        void HandOver()
+        {
+            SceneBuild.Instance.Finish();
+            sceneLoaded(FindSceneController<TController>(Stage.Current.Scene));
+        }
     }
 
     /// <summary>Loads a scene even if it is the current one, and leaves the current and the previous scene as they are.</summary>
@@ -52,6 +56,8 @@ public static class SceneLoader
         void Complete()
         {
             LevelChanger.Instance.InitialLevelFade(null);
+            if (onSceneLoaded is not null)
+                SceneBuild.Instance.Finish();
             onSceneLoaded?.Invoke();
         }
     }

@@ -1,5 +1,6 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Assets;
+using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.Player.Avatar;
 
 namespace Tarvimex.Game.Fight;
@@ -21,21 +22,34 @@ public sealed partial class FightSceneController
 
     private (TeamData Own, TeamData Other) Teams => (_fightComponent.Team1, _fightComponent.Team2);
 
-    public void SetTeams()
+    public void SetTeams() => SceneBuild.Instance.Run(TeamPieces());
+
+    // A side at a time, and a tank at a time, since a new scene builds them under the curtain.
+    private IEnumerable<Action> TeamPieces()
     {
-        _playersHolder.DestroyChildren();
-        _panelsHolder.DestroyChildren();
-        _left = SetTeam(Teams.Own, PlayerInFight.LeftPlayer);
-        _right = SetTeam(Teams.Other, PlayerInFight.RightPlayer);
-        _tanks = _fightComponent.IsTankFight
-            ? _playersHolder.Add(new TankBattle(Teams.Own, Left.Panel.Progress, Teams.Other, Right.Panel.Progress))
-            : null;
-        _tanks?.SetTanks();
-        _demoFight.StopSearch();
-        SetBackground();
-        UpdatePeopleWatching(_fightComponent.NumberOfSpectators);
-        _timer.PauseMark.Active = _fightComponent.FightType == FightType.Daily;
-        _timer.Button.BlocksInput = _fightComponent.IsWatching || _timer.PauseMark.Active;
+        yield return () =>
+        {
+            _playersHolder.DestroyChildren();
+            _panelsHolder.DestroyChildren();
+            _left = SetTeam(Teams.Own, PlayerInFight.LeftPlayer);
+        };
+        yield return () =>
+        {
+            _right = SetTeam(Teams.Other, PlayerInFight.RightPlayer);
+            _tanks = _fightComponent.IsTankFight
+                ? _playersHolder.Add(new TankBattle(Teams.Own, Left.Panel.Progress, Teams.Other, Right.Panel.Progress))
+                : null;
+        };
+        foreach (var piece in _tanks?.TankPieces() ?? [])
+            yield return piece;
+        yield return () =>
+        {
+            _demoFight.StopSearch();
+            SetBackground();
+            UpdatePeopleWatching(_fightComponent.NumberOfSpectators);
+            _timer.PauseMark.Active = _fightComponent.FightType == FightType.Daily;
+            _timer.Button.BlocksInput = _fightComponent.IsWatching || _timer.PauseMark.Active;
+        };
     }
 
     public PlayerProgress GetLeftPlayerProgressBar() => Left.Panel.Progress;

@@ -1,4 +1,5 @@
 using Tarvimex.Game.App;
+using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Sound;
 using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Menu.Tutorials.FirstFight;
@@ -72,15 +73,22 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
         _flyingTauntController.ShowFlyingTaunt(tauntKey, (int)character, player);
 
     // Not on creation: the scene is hidden while it is being built, and nothing hidden can start a fade.
-    protected override void OnShown()
+    protected override void OnShown() => SceneBuild.Instance.Run(ShownPieces());
+
+    // The jobs that waited for the scene find it whole.
+    private IEnumerable<Action> ShownPieces()
     {
         if (GameController.Instance.DemoVersion)
-            SetUpDemo();
+            yield return SetUpDemo;
         if (_fightComponent.HasOpponents)
-            SetTeams();
-        _fightComponent.CheckUndoneJob(this);
+        {
+            foreach (var piece in TeamPieces())
+                yield return piece;
+        }
+
+        yield return () => _fightComponent.CheckUndoneJob(this);
         if (IsTutorial)
-            BeginTutorial();
+            yield return BeginTutorial;
     }
 
     private static void ConfirmQuit()

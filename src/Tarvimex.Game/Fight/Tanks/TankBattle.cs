@@ -22,11 +22,26 @@ internal sealed class TankBattle(TeamData leftTeam, PlayerProgress leftPanel, Te
     /// <summary>Builds both tanks from their teams as they are now, in place of any earlier ones.</summary>
     public void SetTanks()
     {
-        DestroyChildren();
-        StopAllRoutines();
-        _middleHalfWidth = MiddleHalfWidth;
-        _sides = [SetTank(leftTeam, leftPanel, leftSide: true), SetTank(rightTeam, rightPanel, leftSide: false)];
-        Arrange();
+        foreach (var piece in TankPieces())
+            piece();
+    }
+
+    /// <summary>What <see cref="SetTanks"/> does, a tank at a time: each has its pieces and a physics world to make.</summary>
+    public IEnumerable<Action> TankPieces()
+    {
+        yield return () =>
+        {
+            DestroyChildren();
+            StopAllRoutines();
+            _middleHalfWidth = MiddleHalfWidth;
+            _sides = [SetTank(leftTeam, leftPanel, leftSide: true)];
+            Arrange();
+        };
+        yield return () =>
+        {
+            _sides = [.. _sides, SetTank(rightTeam, rightPanel, leftSide: false)];
+            Arrange();
+        };
     }
 
     /// <summary>Makes room for the rematch's ready panel, which is wider than the others, until the tanks are built anew.</summary>
