@@ -16,10 +16,10 @@ public sealed class ResilienceDamagedDataFolderTests
         [FightAnswersSerializer.FileName, "fightAnswers.json", ExceptionHandler.ExceptionHolderFileName];
 
     [Theory]
-    [InlineData("emptied")]
-    [InlineData("zeroed")]
-    [InlineData("garbled")]
-    public void EachFileDamagedInTurnIsRefreshedOrPassedOver(string damage)
+    [InlineData(FileDamage.Emptied)]
+    [InlineData(FileDamage.Zeroed)]
+    [InlineData(FileDamage.Garbled)]
+    public void EachFileDamagedInTurnIsRefreshedOrPassedOver(FileDamage damage)
     {
         using var journey = new Journey($"{nameof(ResilienceDamagedDataFolderTests)}-{damage}");
         var account = journey.Server.AddAccount();
@@ -34,7 +34,7 @@ public sealed class ResilienceDamagedDataFolderTests
         foreach (var (name, original) in originals)
         {
             var path = game.App.DataPath(name);
-            File.WriteAllBytes(path, Damaged(original, damage));
+            File.WriteAllBytes(path, damage.Applied(original));
             game = game.Restart();
             game.WaitForScene(KVScene.MainScene);
             Assert.Empty(game.Visible<DialogBox>());
@@ -44,11 +44,4 @@ public sealed class ResilienceDamagedDataFolderTests
             File.WriteAllBytes(path, original);
         }
     }
-
-    private static byte[] Damaged(byte[] original, string damage) => damage switch
-    {
-        "emptied" => [],
-        "zeroed" => new byte[original.Length],
-        _ => [.. original.Select((value, i) => i % 5 == 2 ? (byte)(value ^ 0x5a) : value)],
-    };
 }

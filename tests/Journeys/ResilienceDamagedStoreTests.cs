@@ -10,27 +10,17 @@ namespace Tarvimex.Tests.Journeys;
 /// </summary>
 public sealed class ResilienceDamagedStoreTests
 {
-    public enum Damage
-    {
-        Emptied,
-
-        /// <summary>The server was killed with its first world still in the journal, which then went missing.</summary>
-        JournalLost,
-        Zeroed,
-        Garbled,
-        CutInHalf,
-    }
-
+    /// <param name="damage">None: the server was killed with its first world still in the journal, which then went missing.</param>
     /// <param name="language">Spread over the cases, so that each wording is seen to fit.</param>
     [Theory]
-    [InlineData(Damage.Emptied, Language.English)]
-    [InlineData(Damage.JournalLost, Language.Russian)]
-    [InlineData(Damage.Zeroed, Language.Ukrainian)]
-    [InlineData(Damage.Garbled, Language.English)]
-    [InlineData(Damage.CutInHalf, Language.Russian)]
-    public void TheDamagedStoreIsKeptAndTheGameSaysWhereBeforeItSignsIn(Damage damage, Language language)
+    [InlineData(FileDamage.Emptied, Language.English)]
+    [InlineData(null, Language.Russian)]
+    [InlineData(FileDamage.Zeroed, Language.Ukrainian)]
+    [InlineData(FileDamage.Garbled, Language.English)]
+    [InlineData(FileDamage.CutInHalf, Language.Russian)]
+    public void TheDamagedStoreIsKeptAndTheGameSaysWhereBeforeItSignsIn(FileDamage? damage, Language language)
     {
-        using var journey = new Journey($"ResilienceDamagedStore-{damage}");
+        using var journey = new Journey($"ResilienceDamagedStore-{damage?.ToString() ?? "JournalLost"}");
         var seeded = PlayerIds(journey);
         var account = journey.Server.AddAccount();
         var store = journey.Server.StoreFile;
@@ -39,16 +29,7 @@ public sealed class ResilienceDamagedStoreTests
 
         journey.Server.Restart(() =>
         {
-            var whole = File.ReadAllBytes(store);
-            damaged = damage switch
-            {
-                Damage.Emptied => [],
-                Damage.JournalLost => beforeFirstCheckpoint,
-                Damage.Zeroed => new byte[whole.Length],
-                Damage.Garbled => Garbage(whole.Length),
-                Damage.CutInHalf => whole[..(whole.Length / 2)],
-                _ => throw new ArgumentOutOfRangeException(nameof(damage)),
-            };
+            damaged = damage?.Applied(File.ReadAllBytes(store)) ?? beforeFirstCheckpoint;
             File.WriteAllBytes(store, damaged);
             Assert.False(File.Exists(store + "-wal"));
         });
@@ -96,11 +77,4 @@ public sealed class ResilienceDamagedStoreTests
 
     private static string[] PlayerIds(Journey journey) =>
         journey.Server.Do(world => world.Players.All().Select(player => player.Id).ToArray());
-
-    private static byte[] Garbage(int length)
-    {
-        var bytes = new byte[length];
-        new Random(7).NextBytes(bytes);
-        return bytes;
-    }
 }

@@ -10,13 +10,6 @@ namespace Tarvimex.Tests.Journeys;
 /// </summary>
 public sealed class ResilienceDiskBundlesTests
 {
-    public enum Damage
-    {
-        Emptied,
-        Zeroed,
-        Garbled,
-    }
-
     private const string Noticed = "The installed art is damaged";
 
     // Without a comment, which the built bundles do not have.
@@ -28,14 +21,14 @@ public sealed class ResilienceDiskBundlesTests
         "PrefabsAssetBundle/templates",
     ];
 
-    public static TheoryData<string, Damage> Cases
+    public static TheoryData<string, FileDamage> Cases
     {
         get
         {
-            var cases = new TheoryData<string, Damage>();
+            var cases = new TheoryData<string, FileDamage>();
             foreach (var file in Files)
             {
-                foreach (var damage in Enum.GetValues<Damage>())
+                foreach (var damage in Enum.GetValues<FileDamage>())
                     cases.Add(file, damage);
             }
 
@@ -45,11 +38,11 @@ public sealed class ResilienceDiskBundlesTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void ADamagedFileIsDownloadedAgainAtTheNextStart(string file, Damage damage)
+    public void ADamagedFileIsDownloadedAgainAtTheNextStart(string file, FileDamage damage)
     {
         using var journey = new Journey($"ResilienceDiskBundles-{Path.GetFileName(file)}-{damage}");
         var game = Install(journey);
-        Spoil(game.App.DataPath(file), damage);
+        FileDamages.Spoil(game.App.DataPath(file), damage);
 
         game = game.Restart();
         game.WaitForScene(KVScene.MainScene, Duelling.Patience);
@@ -96,7 +89,7 @@ public sealed class ResilienceDiskBundlesTests
         using var journey = new Journey();
         var game = Install(journey);
         const string file = "SpriteAssetBundles/tutorial";
-        Spoil(game.App.DataPath(file), Damage.Garbled);
+        FileDamages.Spoil(game.App.DataPath(file), FileDamage.Garbled);
         game.App.MakeCurrent();
 
         Assert.Null(AssetsLoader.Instance.FindAsset<Sprite>(AssetsConfigs.TutorialData, "tutorial0"));
@@ -116,15 +109,6 @@ public sealed class ResilienceDiskBundlesTests
         game.WaitForScene(KVScene.MainScene, Duelling.Patience);
         game.ForgetHistory();
         return game;
-    }
-
-    private static void Spoil(string path, Damage damage)
-    {
-        var length = (int)new FileInfo(path).Length;
-        var bytes = new byte[damage == Damage.Emptied ? 0 : length];
-        if (damage == Damage.Garbled)
-            new Random(length).NextBytes(bytes);
-        File.WriteAllBytes(path, bytes);
     }
 
     private static void AssertRepaired(Journey journey, JourneyClient game)

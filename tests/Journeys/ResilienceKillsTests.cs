@@ -142,5 +142,5 @@ public sealed class ResilienceKillsTests
         WriteHalf(target, File.ReadAllBytes(first));
     }
 
-    private static void WriteHalf(string path, byte[] content) => File.WriteAllBytes(path, content[..(content.Length / 2)]);
+    private static void WriteHalf(string path, byte[] content) => File.WriteAllBytes(path, FileDamage.CutInHalf.Applied(content));
 }
