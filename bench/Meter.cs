@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Tarvimex.Desktop;
 using Tarvimex.Desktop.Window;
@@ -5,9 +6,14 @@ using Tarvimex.Tests.Desktop;
 
 namespace Tarvimex.Bench;
 
-/// <summary>What a stretch of frames cost: their times, the unit measured around them, and the bytes that the main thread allocated.</summary>
+/// <summary>
+/// What a stretch of frames cost: their times, how much of each the garbage collector held the program, the unit measured
+/// around them, and the bytes that the main thread allocated.
+/// </summary>
 internal sealed record Frames(List<double> Milliseconds)
 {
+    public List<double> Collecting { get; } = new(Milliseconds.Capacity);
+
     public double UnitMilliseconds { get; set; } = double.NaN;
 
     public long Bytes { get; set; }
@@ -16,6 +22,13 @@ internal sealed record Frames(List<double> Milliseconds)
 
     /// <summary>In units.</summary>
     public double Percentile(int percent) => Milliseconds.Order().ElementAt((Count - 1) * percent / 100) / UnitMilliseconds;
+
+    /// <summary>The longest frame's milliseconds, and how many of them the collector took.</summary>
+    public (double Milliseconds, double Collecting) Longest()
+    {
+        var longest = Milliseconds.IndexOf(Milliseconds.Max());
+        return (Milliseconds[longest], Collecting[longest]);
+    }
 }
 
 /// <summary>Shows journeys in the real window and times their frames: the step, the drawing and the present.</summary>
@@ -87,16 +100,35 @@ internal sealed class Meter : IDisposable
     private List<double> UnitSamplesInARow(int samples) => [.. Enumerable.Range(0, samples)
         .Select(_ => Milliseconds(() => _window.Draw(canvas => canvas.DrawImage(_picture, 0, 0, default(SKSamplingOptions)))))];
 
+    private int _frameCount;
+
+    // Neighbouring frames go through different methods, so that a sampling profiler's stacks keep them apart.
     private void StepAndDraw(Application application)
     {
+        if (++_frameCount % 2 == 0)
+            EvenFrame(application);
+        else
+            OddFrame(application);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void EvenFrame(Application application) => TimedFrame(application);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void OddFrame(Application application) => TimedFrame(application);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void TimedFrame(Application application)
+    {
         Action<SKCanvas> draw = application.Stage.Draw;
-        var (start, allocated) = (TimeProvider.System.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        var (start, allocated, paused) = (TimeProvider.System.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalPauseDuration());
         application.Step();
         _window.Draw(draw);
         var (milliseconds, bytes) = (TimeProvider.System.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
         if (_recording is { } frames)
         {
             frames.Milliseconds.Add(milliseconds);
+            frames.Collecting.Add((GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
             frames.Bytes += bytes;
         }
     }

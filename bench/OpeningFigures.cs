@@ -43,7 +43,8 @@ internal sealed class OpeningFigures(Meter meter, Report report)
     private Longest Measure(string name, Action play)
     {
         var frames = meter.Record(play);
-        return new Longest(name, frames.Percentile(100), frames.Percentile(100) * frames.UnitMilliseconds);
+        var (milliseconds, collecting) = frames.Longest();
+        return new Longest(name, milliseconds / frames.UnitMilliseconds, milliseconds, collecting);
     }
 
     private void Figure(string what, List<Longest> longest)
@@ -51,10 +52,12 @@ internal sealed class OpeningFigures(Meter meter, Report report)
         if (longest.Count == 0)
             return;
 
-        report.Note($"Longest frames {what}: {string.Join(", ", longest.Select(one => $"{one.Name} {one.Units:0.0} ({one.Milliseconds:0} ms)"))}.");
+        report.Note($"Longest frames {what}: {string.Join(", ", longest.Select(one => $"{one.Name} {one.Units:0.0} ({one.Milliseconds:0} ms{Collected(one)})"))}.");
         var worst = longest.MaxBy(one => one.Units)!;
         report.AtMost($"longest frame {what}: {worst.Name}", worst.Units, Target, "units");
     }
 
-    private sealed record Longest(string Name, double Units, double Milliseconds);
+    private static string Collected(Longest frame) => frame.Collecting >= 1 ? $", {frame.Collecting:0} of them collecting garbage" : "";
+
+    private sealed record Longest(string Name, double Units, double Milliseconds, double Collecting);
 }
