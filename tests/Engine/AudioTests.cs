@@ -107,6 +107,37 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(0, Listen(0.1).Max());
     }
 
+    [Fact]
+    public void AClipFromABundleKnowsItsLengthFromItsPagesAndPlaysAsIfDecodedWhole()
+    {
+        using var music = System.IO.Compression.ZipFile.OpenRead(Path.Combine(Repository.Streaming, "MusicAssetBundle", "music"));
+        var bundled = music.Entries.Where(entry => entry.Name.EndsWith(".ogg", StringComparison.Ordinal)).Select(entry =>
+        {
+            using var stream = entry.Open();
+            using var copy = new MemoryStream();
+            stream.CopyTo(copy);
+            return copy.ToArray();
+        });
+        byte[][] cases = [.. bundled, ToneBytes(32_000), ToneBytes(seconds: 3), ToneBytes(seconds: 20)[..^500]];
+
+        Assert.All(cases, bytes => Assert.Equal(AudioClip.FromOgg("whole", bytes).Length, AudioClip.FromCheckedOgg("pages", bytes).Length, 1e-4));
+
+        new AudioSource { Clip = AudioClip.FromCheckedOgg("pages", ToneBytes(32_000)) }.Play();
+        var fromPages = Listen(1.2);
+        new AudioSource { Clip = AudioClip.FromOgg("whole", ToneBytes(32_000)) }.Play();
+        Assert.Equal(fromPages, Listen(1.2));
+    }
+
+    [Fact]
+    public void PagesThatHoldNoSoundAreRefused()
+    {
+        var garbled = ToneBytes();
+        garbled[30] ^= 0xFF;
+        byte[][] cases = [[], "<html>Not found</html>"u8.ToArray(), ToneBytes()[..40], ToneBytes()[..1500], garbled];
+
+        Assert.All(cases, bytes => Assert.Throws<InvalidDataException>(() => AudioClip.FromCheckedOgg("bad", bytes)));
+    }
+
     private static AudioClip Tone(int rate = AudioMixer.SampleRate) => AudioClip.FromOgg("tone", ToneBytes(rate));
 
     /// <summary>440 Hz at half scale, on the left only.</summary>

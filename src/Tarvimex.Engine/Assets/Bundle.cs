@@ -27,7 +27,7 @@ public sealed class Bundle : IDisposable
                     _assets[(typeof(Sprite), name)] = new(() => Sprite.FromEncoded(name, Read(entry)));
                     break;
                 case ".ogg":
-                    _assets[(typeof(AudioClip), name)] = new(() => AudioClip.FromOgg(name, Read(entry)));
+                    _assets[(typeof(AudioClip), name)] = new(() => AudioClip.FromCheckedOgg(name, Read(entry)));
                     break;
                 case ".json":
                     _assets[(typeof(TextAsset), name)] = new(() => new TextAsset(name, Encoding.UTF8.GetString(Read(entry))));

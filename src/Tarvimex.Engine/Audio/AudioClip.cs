@@ -34,6 +34,19 @@ public sealed class AudioClip
         throw new InvalidDataException($"The sound \"{name}\" is empty or of an unsupported format.");
     }
 
+    /// <summary>
+    /// A clip from bytes known to be the ones it was made with, as a bundle's are, whose checksums it checks: only the first
+    /// and the last page are read now, and the decoding waits until it plays, on the sound thread.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes are not a mono or stereo Ogg Vorbis sound.</exception>
+    public static AudioClip FromCheckedOgg(string name, byte[] bytes)
+    {
+        var (channels, rate, samples) = OggPages.Read(bytes);
+        if (channels is not (1 or 2) || rate is <= 0 or > MaxSampleRate)
+            throw new InvalidDataException($"The sound \"{name}\" is of an unsupported format.");
+        return new AudioClip(name, bytes, (float)samples / rate);
+    }
+
     internal VorbisReader Open() => Open(_bytes);
 
     private static VorbisReader Open(byte[] bytes) => new(new MemoryStream(bytes, writable: false));

@@ -1,6 +1,6 @@
 namespace Tarvimex.Game.Rounds;
 
-/// <summary>Fetches and decodes one file of a question, within limits on time and size.</summary>
+/// <summary>Fetches and decodes one file of a question, within limits on time and size, both off the main thread.</summary>
 internal static class MediaDownload
 {
     private const long MaxBytes = 8 * 1024 * 1024;
@@ -20,15 +20,28 @@ internal static class MediaDownload
         yield return Wait.NextFrame;
         yield return Wait.Until(() => request.IsDone || Time.Now >= deadline);
 
-        var (result, error) = request.IsDone ? Read(request, decode) : (null, $"Not finished after {MaxSeconds} seconds");
-        ended(result, error);
+        if (!request.IsDone)
+        {
+            ended(null, $"Not finished after {MaxSeconds} seconds");
+            yield break;
+        }
+
+        if (request.Bytes is not { } bytes)
+        {
+            ended(null, request.Error);
+            yield break;
+        }
+
+        var decoding = Application.Current.Background.Run(() => Decode(bytes, decode));
+        yield return Wait.Until(() => decoding.IsCompleted);
+        ended(decoding.Result.Result, decoding.Result.Error);
     }
 
-    private static (T? Result, string? Error) Read<T>(WebRequest request, Func<byte[], T> decode) where T : class
+    private static (T? Result, string? Error) Decode<T>(byte[] bytes, Func<byte[], T> decode) where T : class
     {
         try
         {
-            return request.Bytes is { } bytes ? (decode(bytes), null) : (null, request.Error);
+            return (decode(bytes), null);
         }
         catch (InvalidDataException e)
         {
