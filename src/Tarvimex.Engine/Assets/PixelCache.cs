@@ -39,6 +39,9 @@ public sealed class PixelCache : IDisposable
 
     public SKImage Original(Sprite sprite) => Resized(sprite, sprite.Width, sprite.Height);
 
+    /// <summary>The picture at its own size, unless it is not made yet and this frame has no time left for it.</summary>
+    public SKImage? OriginalInTime(Sprite sprite) => MayResize(sprite, sprite.Width, sprite.Height) ? Original(sprite) : null;
+
     /// <summary>
     /// Holds the latest copies of a picture while it is not drawn, for a few that come back often and cost much to make. The
     /// picture kept longest ago is let go when more are kept than that.

@@ -14,7 +14,7 @@ public static class FightAnswersSerializer
     public static void SerializeAnswers(string dailyId, QuestionAnswers[] questions) => Change(() =>
     {
         PrivateFiles.Replace(FilePath, FightAnswersWriter.Write(dailyId, questions));
-        var copy = JsonSerializer.Serialize(new SerializedFightAnswers(dailyId, questions));
+        var copy = JsonSerializer.Serialize(new SerializedFightAnswers(dailyId, questions), SerializedFightAnswersJson.Default.SerializedFightAnswers);
         PrivateFiles.Replace(Application.Current.DataPath(ReadableCopy), copy);
     });
 

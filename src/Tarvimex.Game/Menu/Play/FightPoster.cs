@@ -1,5 +1,6 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Assets;
+using Tarvimex.Game.App.Scenes;
 
 namespace Tarvimex.Game.Menu.Play;
 
@@ -43,12 +44,20 @@ public sealed class FightPoster : Shape
     /// Decodes the figures that the posters show, unless that is done already, and keeps their pictures from then on: so the
     /// play window's first opening need not decode them, and later ones need not make their copies again.
     /// </summary>
-    public static void PrepareFigures()
+    /// <remarks>Under a scene's curtain, one figure a frame.</remarks>
+    public static void PrepareFigures() => SceneBuild.Instance.Run(FigureDecodings());
+
+    private static IEnumerable<Action> FigureDecodings()
     {
-        var pixels = Application.Current.State<PixelCache>();
         Character[] figures = [Own, .. Others];
-        foreach (var sprite in figures.Select(FigureSprite).OfType<Sprite>())
-            pixels.Original(sprite);
+        foreach (var character in figures)
+        {
+            yield return () =>
+            {
+                if (FigureSprite(character) is { } sprite)
+                    Application.Current.State<PixelCache>().Original(sprite);
+            };
+        }
     }
 
     /// <summary>Those right of the middle are mirrored to face it.</summary>

@@ -19,7 +19,7 @@ public sealed class MapInfo(WorldLayer world) : Node
 
     private readonly MapTileCache _cache = new();
     private readonly List<MapTile> _tiles = [];
-    private SKImage[] _mapPartsLowQ = [];
+    private Sprite[] _mapPartsLowQ = [];
 
     /// <summary>One copy of the map in world units.</summary>
     public static Vector2 WorldSize => new(81.9f, 53.4f);
@@ -39,17 +39,14 @@ public sealed class MapInfo(WorldLayer world) : Node
 
     private float MapPixelsPerScreenPixel => View.Height / (world.Height * Stage.Current.PixelsPerUnit);
 
+    // Decoded as they are first drawn, so that a scene that is building under its curtain spreads them over its frames.
     protected override void OnCreated()
     {
         using var bundle = new Bundle(Application.Current.StreamingPath("maplow"));
-        _mapPartsLowQ = [bundle.Load<Sprite>("map-left-part")!.Decode(), bundle.Load<Sprite>("map-right-part")!.Decode()];
+        _mapPartsLowQ = [bundle.Load<Sprite>("map-left-part")!, bundle.Load<Sprite>("map-right-part")!];
     }
 
-    protected override void OnDestroyed()
-    {
-        _cache.Dispose();
-        Array.ForEach(_mapPartsLowQ, image => image.Dispose());
-    }
+    protected override void OnDestroyed() => _cache.Dispose();
 
     protected override void Arrange()
     {
@@ -62,15 +59,19 @@ public sealed class MapInfo(WorldLayer world) : Node
 
     protected override void Draw(Painter painter, SKRect bounds)
     {
+        var pixels = Application.Current.State<PixelCache>();
+        if (pixels.OriginalInTime(_mapPartsLowQ[0]) is not { } left || pixels.OriginalInTime(_mapPartsLowQ[1]) is not { } right)
+            return;
+
         var (canvas, view) = (painter.Canvas, View);
         var paint = painter.Fill(Color.White);
         paint.IsAntialias = false;
         canvas.Save();
         canvas.Scale(WorldUnitsPerPixel.X, WorldUnitsPerPixel.Y);
         canvas.Translate(-HalfWidth, -CoordinatesConverter.Height / 2);
-        DrawBeyondEdges(painter, view);
+        DrawBeyondEdges(painter, view, right);
         for (var place = FirstPlace(view); place * HalfWidth < view.Right; place++)
-            DrawHalf(painter, place, view);
+            DrawHalf(painter, place, view, (place & 1) == 0 ? left : right);
         canvas.Restore();
         paint.IsAntialias = true;
     }
@@ -86,9 +87,8 @@ public sealed class MapInfo(WorldLayer world) : Node
     }
 
     // Framing may look past the top or the bottom. There the polar sea and the ice simply go on.
-    private void DrawBeyondEdges(Painter painter, SKRect view)
+    private static void DrawBeyondEdges(Painter painter, SKRect view, SKImage picture)
     {
-        var picture = _mapPartsLowQ[1];
         if (view.Top < 0)
             Spread(row: 0, view with { Bottom = 0 });
         if (view.Bottom > WholeHalf.Bottom)
@@ -98,9 +98,8 @@ public sealed class MapInfo(WorldLayer world) : Node
             painter.Canvas.DrawImage(picture, SKRect.Create(picture.Width / 2, row, 1, 1), area, default, painter.Fill(Color.White));
     }
 
-    private void DrawHalf(Painter painter, int place, SKRect view)
+    private void DrawHalf(Painter painter, int place, SKRect view, SKImage lowQuality)
     {
-        var lowQuality = _mapPartsLowQ[place & 1];
         _tiles.Clear();
         CollectTiles(place, view);
 

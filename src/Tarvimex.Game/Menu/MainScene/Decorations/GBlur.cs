@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tarvimex.Game.App.Scenes;
 
 namespace Tarvimex.Game.Menu.MainScene.Decorations;
 
@@ -14,9 +15,12 @@ public sealed class GBlur(Image background, Image? sizedLike = null) : Behaviour
     private Blurred? _blurred;
     private (Vector2 Pixels, Task<SKBitmap> Work)? _making;
 
-    protected override void OnStarted()
+    // The coarse copy is made while the scene builds under its curtain, in a frame of its own.
+    protected override void OnStarted() => SceneBuild.Instance.Run([MakeCoarse]);
+
+    private void MakeCoarse()
     {
-        if (background.Sprite is { } sharp)
+        if (!IsDestroyed && background.Sprite is { } sharp)
             background.Sprite = (_blurred = Application.Current.State<BlurredPictures>().Of(sharp)).Coarse;
     }
 
