@@ -125,13 +125,15 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     /// <summary>
-    /// Under a curtain that hides drawn frames a scene builds a piece a step, and lifts only when it is whole; without
-    /// drawing, it builds at once. A piece that asks for more gets it at once.
+    /// Under a curtain that hides drawn frames a scene builds a piece a step, and lifts only when it is whole, with what its
+    /// start hooks asked for after it loaded; without drawing, it builds at once. A piece that asks for more gets it at once.
     /// </summary>
     [Theory]
-    [InlineData(true, "2 3 3 4")]
-    [InlineData(false, "1 1 1 1")]
-    public void AScenesPiecesAreBuiltBeforeItFadesIn(bool drawing, string steps)
+    [InlineData(true, true, "2 3 3 4 5")]
+    [InlineData(false, true, "1 1 1 1 1")]
+    [InlineData(true, false, "2")]
+    [InlineData(false, false, "1")]
+    public void AScenesPiecesAreBuiltBeforeItFadesIn(bool drawing, bool piecesWhenShown, string steps)
     {
         var built = new List<(string Piece, long Step, bool IsUp)>();
         void Piece(string name) => built.Add((name, Player.App.Frame, LevelChanger.Instance.IsUp));
@@ -146,7 +148,8 @@ public sealed class SceneLoaderTests : IDisposable
             yield return () => Piece("jobs");
         }
 
-        SceneCatalog.Instance[KVScene.Shop] = () => new Node().With(new Building(() => SceneBuild.Instance.Run(Pieces())));
+        SceneCatalog.Instance[KVScene.Shop] = () => new Node().With(new Building(
+            () => SceneBuild.Instance.Run(piecesWhenShown ? Pieces() : []), () => SceneBuild.Instance.Run([() => Piece("started")])));
         using var screen = new SKBitmap(64, 36);
         using var canvas = new SKCanvas(screen);
         Player.App.Stage.Resize(64, 36);
@@ -166,16 +169,55 @@ public sealed class SceneLoaderTests : IDisposable
         for (var frame = 0; frame < 120 && !LevelChanger.Instance.IsUp; frame++)
             Frame();
 
-        Assert.Equal(["sides", "asked", "tanks", "jobs"], built.Select(piece => piece.Piece));
+        string[] order = piecesWhenShown ? ["sides", "asked", "tanks", "jobs", "started"] : ["started"];
+        Assert.Equal(order, built.Select(piece => piece.Piece));
         Assert.Equal(steps, string.Join(' ', built.Select(piece => piece.Step - loaded + 1)));
         Assert.True(LevelChanger.Instance.IsUp);
         Assert.DoesNotContain(built, piece => piece.IsUp);
     }
 
+    /// <summary>What a scene asks to build while its curtain is down is never left behind, and the curtain lifts even if it keeps asking.</summary>
+    [Fact]
+    public void TheCurtainLeavesNoPieceUnbuiltAndLiftsThoughPiecesKeepComing()
+    {
+        var (asked, built) = (0, 0);
+        SceneCatalog.Instance[KVScene.Shop] = () => new Node().With(new Asking(() =>
+        {
+            if (LevelChanger.Instance.IsUp)
+                return;
+            asked++;
+            SceneBuild.Instance.Run([() => built++]);
+        }));
+        using var screen = new SKBitmap(64, 36);
+        using var canvas = new SKCanvas(screen);
+        Player.App.Stage.Resize(64, 36);
+        void Frame()
+        {
+            Player.Step();
+            Player.App.Stage.Draw(canvas);
+        }
+
+        Frame();
+        SceneLoader.LoadScene(KVScene.Shop);
+        for (var frame = 0; frame < 300 && !LevelChanger.Instance.IsUp; frame++)
+            Frame();
+
+        Assert.True(LevelChanger.Instance.IsUp);
+        Assert.InRange(asked, 60, 120);
+        Assert.Equal(asked, built);
+    }
+
     public void Dispose() => _screen.Dispose();
 
-    private sealed class Building(Action shown) : Behaviour
+    private sealed class Asking(Action everyFrame) : Behaviour
+    {
+        protected override void OnFrame() => everyFrame();
+    }
+
+    private sealed class Building(Action shown, Action? started = null) : Behaviour
     {
         protected override void OnShown() => shown();
+
+        protected override void OnStarted() => started?.Invoke();
     }
 }

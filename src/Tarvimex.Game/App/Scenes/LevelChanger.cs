@@ -10,12 +10,16 @@ public sealed class LevelChanger
     // A scene whose pictures take longer than this to make fades in all the same, and makes the rest as it does.
     private const int MostHeldFrames = 20;
 
+    // And one that keeps asking for more to build, once it has had this many frames to build in.
+    private const int MostBuildingFrames = 60;
+
     private readonly Shape _curtain = new Shape(Theme.Ink) { Name = "Curtain", Opacity = 0 }.Stretched();
     private readonly Animator _animator;
     private float _startOpacity;
     private Action? _fadeOutCompleted;
     private Action? _fadeInCompleted;
     private Routine? _holding;
+    private bool _isDark;
 
     public LevelChanger()
     {
@@ -32,9 +36,11 @@ public sealed class LevelChanger
     /// <summary>Nothing covers the scene, and no other is on its way.</summary>
     public bool IsUp => Destination is null && _curtain.Opacity == 0;
 
-    /// <summary>The curtain is down over a new scene, and the host draws the frames that it hides.</summary>
-
-    internal bool HidesFrames => Destination is null && _curtain.Opacity >= 1 && Application.Current.State<PixelCache>().IsDrawing;
+    /// <summary>
+    /// The curtain is down over a new scene and has not begun to lift, and the host draws the frames that it hides: from
+    /// the moment the old scene goes until the new one fades in.
+    /// </summary>
+    internal bool HidesFrames => _isDark;
 
     public void FadeToLevel(KVScene level, Action? fadeOutCompleted)
     {
@@ -46,6 +52,7 @@ public sealed class LevelChanger
             return;
 
         StopHolding();
+        _isDark = false;
         (_startOpacity, _curtain.CatchesInput) = (_curtain.Opacity, true);
         _animator.SetTrigger(FadeOut);
     }
@@ -58,9 +65,8 @@ public sealed class LevelChanger
 
         _fadeInCompleted = fadeInCompleted;
         var pixels = Application.Current.State<PixelCache>();
-        if (!pixels.IsDrawing || _curtain.Opacity < 1)
+        if (!_isDark || _curtain.Opacity < 1)
         {
-            SceneBuild.Instance.Finish();
             StartFadeIn();
             return;
         }
@@ -71,20 +77,27 @@ public sealed class LevelChanger
         _holding = _curtain.StartRoutine(Holding(pixels));
     }
 
+    // What the scene's start hooks ask to build, a frame or two after it loads, is built before the curtain lifts too.
     private IEnumerator<Wait> Holding(PixelCache pixels)
     {
         var build = SceneBuild.Instance;
-        while (build.IsPending)
+        var (heldFrames, buildingFrames) = (0, 0);
+        while (heldFrames < MostHeldFrames && buildingFrames < MostBuildingFrames)
         {
             yield return Wait.NextFrame;
-            build.Advance();
-        }
-
-        for (var frame = 0; frame < MostHeldFrames; frame++)
-        {
-            yield return Wait.NextFrame;
-            if (!pixels.HeldBack)
+            if (build.IsPending)
+            {
+                build.Advance();
+                buildingFrames++;
+            }
+            else if (!pixels.HeldBack)
+            {
                 break;
+            }
+            else
+            {
+                heldFrames++;
+            }
         }
 
         StopHolding();
@@ -98,14 +111,18 @@ public sealed class LevelChanger
         Application.Current.State<PixelCache>().HoldsBack = false;
     }
 
+    // Whatever is still to build is built now: once the curtain lifts, it would be missed.
     private void StartFadeIn()
     {
+        SceneBuild.Instance.Finish();
+        _isDark = false;
         _curtain.CatchesInput = false;
         _animator.SetTrigger(FadeIn);
     }
 
     private void OnFadeOutCompleted()
     {
+        _isDark = Application.Current.State<PixelCache>().IsDrawing;
         try
         {
             _fadeOutCompleted?.Invoke();

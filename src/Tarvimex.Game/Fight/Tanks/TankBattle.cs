@@ -26,20 +26,29 @@ internal sealed class TankBattle(TeamData leftTeam, PlayerProgress leftPanel, Te
             piece();
     }
 
-    /// <summary>What <see cref="SetTanks"/> does, a tank at a time: each has its pieces and a physics world to make.</summary>
+    /// <summary>
+    /// What <see cref="SetTanks"/> does, in four pieces: each tank has its pieces and a physics world to make, and then its
+    /// crew to seat.
+    /// </summary>
     public IEnumerable<Action> TankPieces()
     {
+        Tank? tank = null;
         yield return () =>
         {
             DestroyChildren();
             StopAllRoutines();
             _middleHalfWidth = MiddleHalfWidth;
-            _sides = [SetTank(leftTeam, leftPanel, leftSide: true)];
-            Arrange();
+            tank = Add(new Tank(isLeftSide: true));
         };
         yield return () =>
         {
-            _sides = [.. _sides, SetTank(rightTeam, rightPanel, leftSide: false)];
+            _sides = [SetTank(tank!, leftTeam, leftPanel)];
+            Arrange();
+        };
+        yield return () => tank = Add(new Tank(isLeftSide: false));
+        yield return () =>
+        {
+            _sides = [.. _sides, SetTank(tank!, rightTeam, rightPanel)];
             Arrange();
         };
     }
@@ -98,9 +107,8 @@ internal sealed class TankBattle(TeamData leftTeam, PlayerProgress leftPanel, Te
 
     private Side SideOf(bool leftSide) => _sides[leftSide ? 0 : 1];
 
-    private Side SetTank(TeamData team, PlayerProgress panel, bool leftSide)
+    private Side SetTank(Tank tank, TeamData team, PlayerProgress panel)
     {
-        var tank = Add(new Tank(leftSide));
         var emblem = team.Clan.Exists ? team.Clan.Emblem : null;
         tank.SetUpTank([.. team.Players.Select(CrewMember)], emblem, Fraction(team.Health, team));
         tank.SetOnlineState(team.CountOnlinePlayers(), team.Players.Length);
