@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Formats.Nrbf;
 using System.Text.Json;
 
@@ -14,9 +15,35 @@ public static class FightAnswersSerializer
     public static void SerializeAnswers(string dailyId, QuestionAnswers[] questions) => Change(() =>
     {
         PrivateFiles.Replace(FilePath, FightAnswersWriter.Write(dailyId, questions));
-        var copy = JsonSerializer.Serialize(new SerializedFightAnswers(dailyId, questions), SerializedFightAnswersJson.Default.SerializedFightAnswers);
-        PrivateFiles.Replace(Application.Current.DataPath(ReadableCopy), copy);
+        PrivateFiles.Replace(Application.Current.DataPath(ReadableCopy), Readable(dailyId, questions));
     });
+
+    // Written by hand rather than by the serializer, which would work out how the first time a round is answered, in its frame.
+    private static ReadOnlySpan<byte> Readable(string? dailyId, QuestionAnswers[] questions)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString(nameof(SerializedFightAnswers.DailyId), dailyId);
+            json.WriteStartArray(nameof(SerializedFightAnswers.QuestionsAnswers));
+            foreach (var question in questions)
+            {
+                json.WriteStartObject();
+                json.WriteNumber(nameof(QuestionAnswers.Id), question.Id);
+                json.WriteStartArray(nameof(QuestionAnswers.Answers));
+                foreach (var answer in question.Answers)
+                    json.WriteNumberValue(answer);
+                json.WriteEndArray();
+                json.WriteEndObject();
+            }
+
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+
+        return buffer.WrittenSpan;
+    }
 
     /// <summary>A damaged file counts as none.</summary>
     public static SerializedFightAnswers DeserializeAnswers()

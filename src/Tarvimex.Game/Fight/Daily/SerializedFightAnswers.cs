@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Tarvimex.Game.Fight.Daily;
 
 /// <summary>What the answers file holds. Both members are absent when there is no file.</summary>
@@ -16,7 +14,3 @@ public readonly record struct QuestionAnswers(int Id, List<int> Answers)
 
     public static JsonArray ToJson(IEnumerable<QuestionAnswers> questions) => [.. questions.Select(question => question.ToJson())];
 }
-
-/// <summary>Writes the readable copy with code made at build time: a round's first answer would otherwise wait for it to be worked out.</summary>
-[JsonSerializable(typeof(SerializedFightAnswers))]
-internal sealed partial class SerializedFightAnswersJson : JsonSerializerContext;
