@@ -35,8 +35,20 @@ public partial class ScreenDriver
         return Shown(App.Stage.Root).Where(node => node.Get<T>() is not null && IsInView(node)).Select(node => node.Get<T>()!);
     }
 
-    private static IEnumerable<Node> Shown(Node node) =>
-        node is { IsShown: true, Opacity: > 0.01f } ? node.Children.SelectMany(Shown).Prepend(node) : [];
+    // Walked with one stack: a driver that waits looks every frame, and its garbage would be collected in the game's frames.
+    private static IEnumerable<Node> Shown(Node root)
+    {
+        var pending = new Stack<Node>([root]);
+        while (pending.TryPop(out var node))
+        {
+            if (node is not { IsShown: true, Opacity: > 0.01f })
+                continue;
+
+            yield return node;
+            for (var child = node.Children.Count - 1; child >= 0; child--)
+                pending.Push(node.Children[child]);
+        }
+    }
 
     private static bool IsInView(Node node) => node.SelfAndAncestors().Skip(1)
         .Where(ancestor => ancestor.Clips || ancestor.Parent is null)
