@@ -21,6 +21,9 @@ public sealed class WebRequest : IDisposable
 
     public bool IsDone => _result.IsCompleted;
 
+    /// <summary>The body or the reason why there is none, for work that is to follow on from it off the main thread.</summary>
+    public Task<(byte[]? Bytes, string? Error)> Answer => _result;
+
     /// <summary>What a routine yields to wait for the end.</summary>
     public Wait Finished => Wait.For(_result);
 

@@ -137,13 +137,9 @@ public sealed class RoundsMediaTests : IDisposable
         AudioUrl = clip is null ? null : _web.Url(clip),
     });
 
-    // A download ends in one step, and its decoding, off the main thread, is taken up in a later one.
     private void FinishDownloads()
     {
-        for (var step = 0; step < 3; step++)
-        {
-            WireRig.WaitUntil(() => Driver.App.Background.IsIdle);
-            Driver.Step(1);
-        }
+        WireRig.WaitUntil(() => Driver.App.Background.IsIdle);
+        Driver.Step(2);
     }
 }

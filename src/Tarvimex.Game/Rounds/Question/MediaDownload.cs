@@ -16,25 +16,16 @@ internal static class MediaDownload
     private static IEnumerator<Wait> Download<T>(string? url, Func<byte[], T> decode, Action<T?, string?> ended) where T : class
     {
         using var request = new WebRequest(url, MaxBytes, Patience);
+
+        // Decoded on the heels of the download, so that both are done by the frame that sees the download done.
+        var decoding = Application.Current.Background.Run(async () =>
+            await request.Answer is ({ } bytes, _) ? Decode(bytes, decode) : (null, request.Error));
         var deadline = Time.Now + MaxSeconds;
         yield return Wait.NextFrame;
-        yield return Wait.Until(() => request.IsDone || Time.Now >= deadline);
+        yield return Wait.Until(() => decoding.IsCompleted || Time.Now >= deadline);
 
-        if (!request.IsDone)
-        {
-            ended(null, $"Not finished after {MaxSeconds} seconds");
-            yield break;
-        }
-
-        if (request.Bytes is not { } bytes)
-        {
-            ended(null, request.Error);
-            yield break;
-        }
-
-        var decoding = Application.Current.Background.Run(() => Decode(bytes, decode));
-        yield return Wait.Until(() => decoding.IsCompleted);
-        ended(decoding.Result.Result, decoding.Result.Error);
+        var (result, error) = decoding.IsCompleted ? decoding.Result : (null, $"Not finished after {MaxSeconds} seconds");
+        ended(result, error);
     }
 
     private static (T? Result, string? Error) Decode<T>(byte[] bytes, Func<byte[], T> decode) where T : class
