@@ -37,7 +37,12 @@ internal sealed class Preparation : IDisposable
             if (entry.Node.IsShown || entry.Node.Parent is not { IsShown: true } || frame < entry.ReadyAt + RefreshFrames)
                 continue;
 
-            if (!pixels.HasTimeToPrepare() || !painter.Prepare(canvas, entry.Node, pixels))
+            if (!pixels.HasTimeToPrepare())
+                return;
+
+            // Stacks and grids place what a hidden node holds only when asked.
+            entry.Node.ForceLayout();
+            if (!painter.Prepare(canvas, entry.Node, pixels))
                 return;
             entry.ReadyAt = frame;
         }
