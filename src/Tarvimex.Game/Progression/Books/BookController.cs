@@ -13,6 +13,7 @@ public sealed class BookController : MenuWindow
     public const string TemplateName = "Book Window";
 
     private const int SkillsTab = 1;
+    private const float SettlingSeconds = 0.2f;
 
     private readonly WindowFrame _frame;
     private readonly WindowHeader _header;
@@ -87,11 +88,14 @@ public sealed class BookController : MenuWindow
             yield return Wait.NextFrame;
         while (_frame.Scale != Vector2.One);
 
+        // Its pictures are made for the size that it has settled at.
+        yield return Wait.Seconds(SettlingSeconds);
         if (!Application.Current.State<PixelCache>().DrawsEveryStep)
             yield break;
 
         if (!_statistics.IsShown && _statistics.Build() is StatisticsLogicHandler statistics)
         {
+            yield return Wait.NextFrame;
             statistics.MakeTilesInView();
             yield return Wait.NextFrame;
         }
