@@ -58,8 +58,12 @@ public sealed class ShopInputHandler : Node
         GemsMenu();
     }
 
+    // Under the curtain the frames are full with the scene's own pictures.
     private IEnumerator<Wait> Preparing()
     {
+        while (!LevelChanger.Instance.IsUp)
+            yield return Wait.NextFrame;
+
         foreach (var page in Pages)
         {
             yield return Wait.NextFrame;
