@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Progression.Inventory;
+using Tarvimex.Game.Progression.Shop.Items;
 
 namespace Tarvimex.Bench;
 
@@ -76,6 +78,8 @@ internal static class FrameFigures
 
         foreach (var tab in new[] { "bookSkills", "bookStatistics", "bookInventory" })
             openings.Page($"book {tab[4..].ToLowerInvariant()}", game, () => game.TapKey(tab));
+        openings.Page("book item", game, () => TapAnItem(game));
+        game.Tap(game.WaitFor<ItemInfoPanel>().CloseButton);
         game.CloseBook();
         game.Wait(1.5);
     }
@@ -87,12 +91,38 @@ internal static class FrameFigures
         foreach (var page in new[] { "shopGoldAndGems", "shopUpgrades", "shopItems" })
         {
             openings.Page($"shop {page[4..].ToLowerInvariant()}", game, () => game.TapNamed(page));
-            game.TapNamed("back");
-            game.Wait(1.5);
+            if (page == "shopItems")
+                SkillTabs(game, openings);
+            openings.Page("shop front", game, () => game.TapNamed("back"));
         }
 
         openings.Scene("shop to main scene", game, KVScene.MainScene, () => game.TapNamed("shopHome"));
         game.Wait(3);
+
+        // The counters open the shop on its gold and gems.
+        openings.Scene("main scene to shop by the gold", game, KVScene.Shop, () => game.TapNamed("goldGlow"));
+        game.Wait(1);
+        game.TapNamed("back");
+        game.Wait(1.5);
+        game.TapNamed("shopHome");
+        game.WaitForScene(KVScene.MainScene);
+        game.Wait(3);
+    }
+
+    // One in storage, or else one that the avatar wears.
+    private static void TapAnItem(JourneyClient game)
+    {
+        if (game.Visible<InventoryItem>().FirstOrDefault(item => item.Parent is InventoryCell) is { } stored)
+            game.Tap(stored);
+        else
+            game.TapNamed("Head");
+    }
+
+    // Each skill of the items page has boxes of its own; the first is shown already.
+    private static void SkillTabs(JourneyClient game, OpeningFigures openings)
+    {
+        foreach (var (index, tab) in game.Visible<SkillTab>().Where(tab => tab.IsInteractable).Skip(1).Index())
+            openings.Page($"shop items skill {index + 2}", game, () => game.Tap(tab));
     }
 
     private static void Tops(JourneyClient game, Meter meter, Report report)

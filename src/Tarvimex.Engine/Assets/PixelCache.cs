@@ -15,6 +15,9 @@ public sealed class PixelCache : IDisposable
     // Of a frame, step and drawing together, that making pictures may fill while they are held back.
     private static readonly TimeSpan HeldBackFrame = TimeSpan.FromMilliseconds(12);
 
+    // Of a frame, step and drawing together, after which no more pictures are made ahead of need.
+    private static readonly TimeSpan PreparingFrame = TimeSpan.FromMilliseconds(6);
+
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     private readonly Dictionary<(Sprite Sprite, Footprint Footprint, SKColorFilter? Filter, Vector2 Shift), Entry> _entries = [];
@@ -23,7 +26,11 @@ public sealed class PixelCache : IDisposable
     private readonly List<long> _uses = [];
     private long _frame;
     private long _drawnAtStep = -1;
+    private long _drawnBefore = -1;
     private long _deadline;
+    private long _preparingDeadline;
+    private bool _isPreparing;
+    private bool _leftUnprepared;
 
     /// <summary>
     /// While something opaque covers the whole screen, pictures that are not ready are made only as long as the frame has
@@ -36,6 +43,12 @@ public sealed class PixelCache : IDisposable
 
     /// <summary>Whether the host has drawn the latest step. A host that draws no frames would make no pictures to hold back.</summary>
     public bool IsDrawing => _drawnAtStep >= Application.Current.Frame - 1;
+
+    /// <summary>
+    /// Whether the host has drawn the latest two steps, as one that shows every frame does: only then is there a frame to
+    /// spare for work done ahead of need.
+    /// </summary>
+    public bool DrawsEveryStep => _drawnAtStep >= Application.Current.Frame - 1 && _drawnBefore == _drawnAtStep - 1;
 
     public SKImage Original(Sprite sprite) => Resized(sprite, sprite.Width, sprite.Height);
 
@@ -75,7 +88,11 @@ public sealed class PixelCache : IDisposable
     /// <summary>Whether that copy is ready, or may be made in this frame; if not, the frame leaves it out.</summary>
     internal bool MayCopy(Sprite sprite, Footprint footprint, SKColorFilter? filter = null, Vector2 shift = default)
     {
-        if (!HoldsBack || _entries.ContainsKey((sprite, footprint, filter, shift)) || Application.Current.WorkClock.GetTimestamp() < _deadline)
+        if (_entries.ContainsKey((sprite, footprint, filter, shift)))
+            return true;
+        if (_isPreparing)
+            return MayPrepare(sprite, footprint);
+        if (!HoldsBack || Application.Current.WorkClock.GetTimestamp() < _deadline)
             return true;
 
         HeldBack = true;
@@ -92,12 +109,50 @@ public sealed class PixelCache : IDisposable
         _deadline = application.StepStarted + (long)(HeldBackFrame.TotalSeconds * application.WorkClock.TimestampFrequency);
     }
 
+    /// <summary>Whether the frame still has time for pictures made ahead of need.</summary>
+    internal bool HasTimeToPrepare()
+    {
+        var application = Application.Current;
+        _preparingDeadline = application.StepStarted + (long)(PreparingFrame.TotalSeconds * application.WorkClock.TimestampFrequency);
+        return HasTime();
+    }
+
+    internal void BeginPreparing() => (_isPreparing, _leftUnprepared) = (true, false);
+
+    /// <returns>Whether everything asked for was ready or made.</returns>
+    internal bool EndPreparing()
+    {
+        _isPreparing = false;
+        return !_leftUnprepared;
+    }
+
     internal void EndFrame()
     {
-        _drawnAtStep = Application.Current.Frame;
+        if (_drawnAtStep != Application.Current.Frame)
+            (_drawnBefore, _drawnAtStep) = (_drawnAtStep, Application.Current.Frame);
         if (++_frame % SweepInterval == 0)
             Release(usedBefore: _frame - IdleFrames);
     }
+
+    // Ahead of need, a copy is made in two parts, its original and then the copy, each only while the frame has time.
+    private bool MayPrepare(Sprite sprite, Footprint footprint)
+    {
+        if (HasTime())
+        {
+            var original = Upright(sprite.Width, sprite.Height);
+            if (footprint == original || _entries.ContainsKey((sprite, original, null, Vector2.Zero)))
+                return true;
+
+            Original(sprite);
+            if (HasTime())
+                return true;
+        }
+
+        _leftUnprepared = true;
+        return false;
+    }
+
+    private bool HasTime() => Application.Current.WorkClock.GetTimestamp() < _preparingDeadline;
 
     private static Footprint Upright(int width, int height) => new(new Vector2(width, 0), new Vector2(0, height));
 

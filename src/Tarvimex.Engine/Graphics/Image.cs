@@ -93,14 +93,19 @@ public class Image(Sprite? sprite = null) : Graphic
         var matrix = painter.Canvas.TotalMatrix;
         var middle = matrix.MapPoint(place.MidX, place.MidY);
         var (footprint, center) = (Footprint.Of(place, matrix), new Vector2(middle.X, middle.Y));
+        if (painter.IsPreparing)
+        {
+            Prepare(painter, picture, place, footprint.Rounded());
+            return;
+        }
+
         var last = _lastOnScreen ?? (footprint, center);
         var move = center - last.Center;
         _steadyFrames = footprint.DistanceTo(last.Footprint) < Unnoticed ? _steadyFrames + 1 : 0;
         _lastOnScreen = (footprint, center);
 
         var copy = footprint.Rounded();
-        var canCopy = Math.Min(copy.Across.Length(), copy.Down.Length()) >= 1 && Math.Max(copy.Size.X, copy.Size.Y) <= LargestCopy;
-        if (_steadyFrames < FramesUntilSteady || !canCopy)
+        if (_steadyFrames < FramesUntilSteady || !CanCopy(copy))
         {
             painter.WillDraw();
             painter.DrawPicture(picture, place, Color);
@@ -110,6 +115,21 @@ public class Image(Sprite? sprite = null) : Graphic
         // Whole pixels are sharpest and quickest, but would make slow motion jerky.
         var onWholePixels = move.Length() >= Fast || Vector2.Distance(move, Vector2.Round(move)) < Unnoticed;
         DrawCopy(painter, picture, copy, center, onWholePixels);
+    }
+
+    private static bool CanCopy(Footprint copy) =>
+        Math.Min(copy.Across.Length(), copy.Down.Length()) >= 1 && Math.Max(copy.Size.X, copy.Size.Y) <= LargestCopy;
+
+    // Greyness lasts, and goes into the copy; a tint may be another in every frame.
+    private SKColorFilter? CopyFilter(SKPaint paint) => Color.WithAlpha(1) == Color.White ? paint.ColorFilter : null;
+
+    // What the first frame that shows it would make: the image stands still there, so a copy on whole pixels.
+    private void Prepare(Painter painter, Sprite picture, SKRect place, Footprint copy)
+    {
+        if (!CanCopy(copy))
+            painter.DrawPicture(picture, place, Color);
+        else if (CopyFilter(painter.Tint(Color)) is var grey && painter.Pixels.MayCopy(picture, copy, grey))
+            painter.Pixels.Copy(picture, copy, grey);
     }
 
     private void DrawCopy(Painter painter, Sprite picture, Footprint footprint, Vector2 center, bool onWholePixels)
@@ -129,9 +149,8 @@ public class Image(Sprite? sprite = null) : Graphic
             shift = (quarters / SubPixelSteps) - corner;
         }
 
-        // Greyness lasts, and goes into the copy; a tint may be another in every frame.
         var paint = painter.Tint(Color);
-        var grey = Color.WithAlpha(1) == Color.White ? paint.ColorFilter : null;
+        var grey = CopyFilter(paint);
         if (grey is not null)
             paint.ColorFilter = null;
 

@@ -23,6 +23,9 @@ public sealed class Painter : IDisposable
 
     public PixelCache Pixels { get; private set; } = null!;
 
+    /// <summary>Whether the walk only makes pictures ahead, for a hidden node, on a canvas that keeps nothing.</summary>
+    public bool IsPreparing { get; private set; }
+
     /// <summary>The shared paint, set to fill with a colour. Valid until the next call.</summary>
     public SKPaint Fill(Color color)
     {
@@ -113,6 +116,29 @@ public sealed class Painter : IDisposable
             DropFilters();
     }
 
+    /// <summary>
+    /// Walks a hidden node as if it were shown, so that its pictures and texts are made before it is; what the frame has no
+    /// time left for is left for another. Nothing is drawn, and nothing of the node changes.
+    /// </summary>
+    /// <returns>Whether all of its pictures are ready.</returns>
+    internal bool Prepare(SKCanvas canvas, Node node, PixelCache pixels)
+    {
+        (Canvas, Pixels, _screen, _isUncleared, IsPreparing, _grey) = (canvas, pixels, canvas.DeviceClipBounds, false, true, false);
+        var restore = canvas.Save();
+        try
+        {
+            pixels.BeginPreparing();
+            var parent = PlaceUnder(node.Parent!, canvas);
+            DrawTree(node, parent, opacity: 1, grey: _grey, ignoreShown: true);
+            return pixels.EndPreparing();
+        }
+        finally
+        {
+            canvas.RestoreToCount(restore);
+            (IsPreparing, _opacity, _grey) = (false, 1, false);
+        }
+    }
+
     // Lifted a little, so that greyed things look pale rather than dirty.
     private static float Lightness(float r, float g, float b) => (0.24f * r) + (0.47f * g) + (0.09f * b) + 0.16f;
 
@@ -126,10 +152,21 @@ public sealed class Painter : IDisposable
         return SKColorFilter.CreateColorMatrix([.. row, .. row, .. row, 0, 0, 0, 1, 0]);
     }
 
-    private void DrawTree(Node node, Rect parent, float opacity, bool grey)
+    // Sets the canvas up as drawing would for the node's children, and gives its rectangle.
+    private Rect PlaceUnder(Node node, SKCanvas canvas)
     {
-        opacity *= node.Opacity;
-        if (!node.Active || opacity < Invisible)
+        var parent = node.Parent is { } above ? PlaceUnder(above, canvas) : default;
+        _grey |= node.Grey;
+        Concat(node.ToParent(parent));
+        return node.RectIn(parent);
+    }
+
+    private void Concat(Matrix3x2 m) => Canvas.Concat(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1));
+
+    private void DrawTree(Node node, Rect parent, float opacity, bool grey, bool ignoreShown = false)
+    {
+        opacity = IsPreparing ? 1 : opacity * node.Opacity;
+        if ((!node.Active && !ignoreShown) || opacity < Invisible)
             return;
 
         var (rect, m) = (node.RectIn(parent), node.ToParent(parent));
@@ -137,10 +174,11 @@ public sealed class Painter : IDisposable
         (_opacity, _grey) = (opacity, grey |= node.Grey);
 
         Canvas.Save();
-        Canvas.Concat(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1));
+        Concat(m);
         if (_isUncleared && node is not Graphic && DrawsItself(node))
             WillDraw();
-        node.Draw(this, bounds);
+        if (!IsPreparing || node is Image or Label)
+            node.Draw(this, bounds);
         if (node.Clips)
         {
             // Clearing obeys the clip, so the screen must be cleared, if it is to be, before the first clip.

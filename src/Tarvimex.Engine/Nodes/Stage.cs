@@ -90,9 +90,17 @@ public sealed class Stage
         var restore = canvas.Save();
         canvas.Translate(ScreenSize.X / 2, ScreenSize.Y / 2);
         canvas.Scale(PixelsPerUnit);
-        _application.State<Painter>().DrawFrame(canvas, Root, _application.State<PixelCache>());
+        var (painter, pixels) = (_application.State<Painter>(), _application.State<PixelCache>());
+        painter.DrawFrame(canvas, Root, pixels);
         canvas.RestoreToCount(restore);
+        _application.State<Preparation>().Run(this, painter, pixels, _application.Frame);
     }
+
+    /// <summary>
+    /// Makes the pictures of a hidden node before it is shown, a little in each frame that has time to spare, and keeps them
+    /// made while it stays hidden and its parent shown. A node asked for again is prepared afresh, as it may have changed.
+    /// </summary>
+    public void Prepare(Node node) => _application.State<Preparation>().Add(node);
 
     /// <summary>A picture of a part of the screen as it is now, given in pixels from the bottom-left corner.</summary>
     public Sprite Capture(int x, int y, int width, int height)

@@ -5,13 +5,18 @@ public sealed class LazyPanel(Func<Node> build) : Node
 {
     private Func<Node>? _build = build;
 
-    protected override void OnShown()
+    /// <summary>Builds the panel now, if it is not built yet: a hidden one may be built ahead of its showing.</summary>
+    public Node Build()
     {
-        if (_build is null)
-            return;
+        if (_build is not null)
+        {
+            var panel = _build();
+            _build = null;
+            Add(panel.Stretched());
+        }
 
-        var panel = _build();
-        _build = null;
-        Add(panel.Stretched());
+        return Children[0];
     }
+
+    protected override void OnShown() => Build();
 }

@@ -38,8 +38,9 @@ public sealed class StatisticsItemsComponent : Node
     // By way of decimal, as 0.53f * 100 falls just short of 53.
     private static int Percent(float rate) => (int)((decimal)rate * 100);
 
-    // Rows are made from the top down, so those above the view are made first: a jump far down makes all of them.
-    private void MakeRowsInView()
+    /// <summary>Also ahead of the showing, so that the first frame of the tiles has none to make.</summary>
+    /// <remarks>Rows are made from the top down, so those above the view are made first: a jump far down makes all of them.</remarks>
+    public void MakeRowsInView()
     {
         var bottom = _scroll.Offset + _scroll.Viewport.Size.Y;
         var rowsInView = Math.Min((int)MathF.Ceiling(Math.Max(0, bottom + Gap) / (TileSide + Gap)), RowCount);

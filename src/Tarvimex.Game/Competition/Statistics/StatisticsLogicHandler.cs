@@ -18,6 +18,7 @@ public sealed class StatisticsLogicHandler : Node
     private readonly Node _statisticsCharInfoContent = Ui.Layer().Hidden();
     private readonly Node _characterInfoPlace = Ui.Layer();
     private readonly Info _characterInfo = new();
+    private StatisticsItemsComponent? _tiles;
 
     public StatisticsLogicHandler()
     {
@@ -31,6 +32,7 @@ public sealed class StatisticsLogicHandler : Node
         story.Containing(_characterInfo.Stretched(100, 130, 100, 40));
         _statisticsCharInfoContent.Containing(stage, story, BackButton().At(16, -16));
         this.Stretched().Containing(_statisticsContent, _statisticsHelpContent, _statisticsCharInfoContent);
+        BuildStatistics();
     }
 
     /// <summary>One half where nothing has been played.</summary>
@@ -47,7 +49,10 @@ public sealed class StatisticsLogicHandler : Node
         return rates;
     }
 
-    protected override void OnStarted()
+    /// <summary>Makes the tiles that the first view shows, as a tab built ahead of its showing does.</summary>
+    public void MakeTilesInView() => _tiles?.MakeRowsInView();
+
+    private void BuildStatistics()
     {
         var chart = new StatisticsChartComponent(chartRadius: 200).At(0, -14);
         chart.BuildChart(WinRates(_player.StrongCategoryHistogram, _player.WeakCategoryHistogram, CategoriesInfo.CategoriesCount()));
@@ -59,8 +64,8 @@ public sealed class StatisticsLogicHandler : Node
         var left = Ui.Layer(totals.AlongTop(116), chartPanel.Stretched(top: 132));
 
         var rates = WinRates(_player.StrongCharacterHistogram, _player.WeakCharacterHistogram, SapionesInfo.TotalSapionesCount);
-        var tiles = new StatisticsItemsComponent(rates, ShowCharacterInfo).Spanning(Anchor.BottomRight, Anchor.TopRight, Anchor.Right);
-        _statisticsContent.Containing(left.Stretched(right: TilesWidth + 16), tiles.Sized(TilesWidth, 0));
+        _tiles = new StatisticsItemsComponent(rates, ShowCharacterInfo).Spanning(Anchor.BottomRight, Anchor.TopRight, Anchor.Right);
+        _statisticsContent.Containing(left.Stretched(right: TilesWidth + 16), _tiles.Sized(TilesWidth, 0));
     }
 
     private static Shape Total(string icon, string key, int value) => Ui.Panel(Theme.Sand).Sized(0, 116).Growing().Containing(

@@ -13,11 +13,13 @@ public sealed class BookController : MenuWindow
     public const string TemplateName = "Book Window";
 
     private const int SkillsTab = 1;
+    private const float SettlingSeconds = 0.2f;
 
     private readonly WindowFrame _frame;
     private readonly WindowHeader _header;
     private readonly InventoryLogicHandler _inventory;
     private readonly SkillsLogicHandler _skills;
+    private readonly LazyPanel _statistics;
     private readonly Node[] _tabContents;
     private bool _saveOrsel;
 
@@ -29,7 +31,8 @@ public sealed class BookController : MenuWindow
         _inventory = inventoryView.Attach(new InventoryLogicHandler(inventoryView, main));
         _skills = new SkillsLogicHandler(main, header.Tabs[SkillsTab].Badge);
         // The skills stay built, as their badge counts the points to spend while another tab is shown.
-        _tabContents = [inventoryView, _skills, new LazyPanel(() => new StatisticsLogicHandler()).Stretched()];
+        _statistics = new LazyPanel(() => new StatisticsLogicHandler()).Stretched();
+        _tabContents = [inventoryView, _skills, _statistics];
         frame.Content.Containing(_tabContents);
         header.OnTabChanged += ShowTab;
         ShowTab(0);
@@ -69,10 +72,37 @@ public sealed class BookController : MenuWindow
     /// <summary>Keeps the tutor's pictures loaded when the book closes.</summary>
     public void SaveOrsel() => _saveOrsel = true;
 
-    protected override void OnStarted() =>
+    protected override void OnStarted()
+    {
         Analytics.Report("MainBookOpen", ("Shake", GameController.Instance.MyPlayerContext.CountAvailableSkillPoints() > 0));
+        StartRoutine(PrepareTabs());
+    }
 
     protected override void OnClosing() => _inventory.Exit();
+
+    // Once the window has popped in, and where the host draws frames with time to spare, the tabs not chosen get ready to
+    // show at once; elsewhere the statistics are built when first chosen, as they would be in any case.
+    private IEnumerator<Wait> PrepareTabs()
+    {
+        do
+            yield return Wait.NextFrame;
+        while (_frame.Scale != Vector2.One);
+
+        // Its pictures are made for the size that it has settled at.
+        yield return Wait.Seconds(SettlingSeconds);
+        if (!Application.Current.State<PixelCache>().DrawsEveryStep)
+            yield break;
+
+        if (!_statistics.IsShown && _statistics.Build() is StatisticsLogicHandler statistics)
+        {
+            yield return Wait.NextFrame;
+            statistics.MakeTilesInView();
+            yield return Wait.NextFrame;
+        }
+
+        foreach (var content in _tabContents)
+            Stage.Current.Prepare(content);
+    }
 
     private void ShowTab(int shown)
     {

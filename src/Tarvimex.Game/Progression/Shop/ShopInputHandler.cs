@@ -14,6 +14,7 @@ public sealed class ShopInputHandler : Node
     private readonly ShopGemsController _gems;
     private readonly ShopEnergyController _energy;
     private readonly ShopInventoryController _inventory;
+    private Routine? _preparing;
 
     public ShopInputHandler(ShopSceneController scene)
     {
@@ -26,19 +27,52 @@ public sealed class ShopInputHandler : Node
 
     public ShopPage OpenPage { get; private set; }
 
+    private ShopPage[] Pages => [_front, _gems, _energy, _inventory];
+
     public void GemsMenu() => Open(_gems);
 
     public void EnergyMenu() => Open(_energy);
 
     public void InventoryMenu() => Open(_inventory);
 
-    public void BackButton() => Open(_front);
+    public void BackButton()
+    {
+        Open(_front);
+        PrepareHiddenPages();
+    }
+
+    /// <summary>
+    /// Gets the pages that are not open ready to open at once, a page a frame, where the host draws frames with time to
+    /// spare; elsewhere each builds when it opens, as it would in any case.
+    /// </summary>
+    public void PrepareHiddenPages()
+    {
+        _preparing?.Stop();
+        _preparing = StartRoutine(Preparing());
+    }
 
     /// <summary>By way of the front page, whose showing asks the server again for the slots and sales that the gems page shows.</summary>
     public void GoToGemsPage()
     {
         BackButton();
         GemsMenu();
+    }
+
+    // Under the curtain the frames are full with the scene's own pictures.
+    private IEnumerator<Wait> Preparing()
+    {
+        while (!LevelChanger.Instance.IsUp)
+            yield return Wait.NextFrame;
+
+        foreach (var page in Pages)
+        {
+            yield return Wait.NextFrame;
+            if (page == OpenPage || !Application.Current.State<PixelCache>().DrawsEveryStep)
+                continue;
+
+            page.Prepare();
+            Stage.Current.Prepare(page);
+        }
     }
 
     private static void ExitShop() => SceneLoader.LoadScene(KVScene.MainScene);

@@ -58,6 +58,7 @@ public sealed class ShopSceneController : Node
         UpdateGems();
         UpdateGold();
         bought?.Invoke();
+        InputHandler.PrepareHiddenPages();
     };
 
     protected override void OnStarted()
@@ -73,6 +74,7 @@ public sealed class ShopSceneController : Node
             InputHandler.GemsMenu();
         else if (_game.ShopTypeToOpen == ShopType.Energy)
             InputHandler.EnergyMenu();
+        InputHandler.PrepareHiddenPages();
         AssetsLoader.Instance.UnloadCharacters();
     }
 

@@ -15,6 +15,9 @@ public sealed class ShopInventoryController : ShopPage
     private ItemConfirmation? _confirmation;
     private int _currentCategory;
 
+    // What the boxes were built from while the page was hidden, as it opens: nothing tried, the first skill's boxes.
+    private string? _preparedFor;
+
     public ShopInventoryController(ShopSceneController scene)
         : base(scene, "shopItems")
     {
@@ -51,10 +54,28 @@ public sealed class ShopInventoryController : ShopPage
         _confirmation = Add(new ItemConfirmation(box, () => ConfirmPurchase(box, useGems: false)));
     }
 
-    protected override void OnShown()
+    // What the boxes show depends on, besides the skill: the items owned, the level that each needs and its price.
+    private string Buyer => $"{Player.Level} {Player.Reborn} {Player.SapionIndex} {string.Join(' ', Player.Equipped)} / {string.Join(' ', Player.Inventory)}";
+
+    public override void Prepare()
     {
+        if (_preparedFor == Buyer)
+            return;
+
         _currentCategory = 0;
         ResetBoxes();
+        _preparedFor = Buyer;
+    }
+
+    protected override void OnShown()
+    {
+        if (_preparedFor != Buyer)
+        {
+            _currentCategory = 0;
+            ResetBoxes();
+        }
+
+        _preparedFor = null;
     }
 
     protected override void OnHidden() => _confirmation?.Destroy();

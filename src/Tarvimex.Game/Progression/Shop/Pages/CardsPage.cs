@@ -10,6 +10,8 @@ public abstract class CardsPage(ShopSceneController scene, string titleKey) : Sh
     // The shop can open on this page, before the sales are known.
     public override void ShopInfoArrived() => Redraw();
 
+    public override void Prepare() => Redraw();
+
     protected abstract void DrawCards();
 
     protected override void OnShown() => Redraw();

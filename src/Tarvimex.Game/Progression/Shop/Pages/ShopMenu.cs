@@ -35,8 +35,11 @@ public sealed class ShopMenu : ShopPage
             spinner.Show(delay: 0);
         ShopData.GetShopInfo(error =>
         {
-            if (error is null && !IsDestroyed)
-                Scene.InputHandler.OpenPage.ShopInfoArrived();
+            if (error is not null || IsDestroyed)
+                return;
+
+            Scene.InputHandler.OpenPage.ShopInfoArrived();
+            Scene.InputHandler.PrepareHiddenPages();
         });
     }
 

@@ -28,4 +28,7 @@ public abstract class ShopPage : Node
 
     /// <summary>The server's slots and sales have arrived while this page is open.</summary>
     public virtual void ShopInfoArrived() { }
+
+    /// <summary>Builds, while the page is hidden, what it would show on opening, so that it opens in a frame that builds little.</summary>
+    public virtual void Prepare() { }
 }

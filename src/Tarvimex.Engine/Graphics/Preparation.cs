@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Tarvimex.Engine;
+
+/// <summary>
+/// Hidden nodes whose pictures are made ahead of their showing, in what drawn frames leave of their time, and kept made
+/// while they wait: a page or a tab then shows in a frame that makes nothing new.
+/// </summary>
+internal sealed class Preparation : IDisposable
+{
+    // Sooner than the pixel cache lets unused pictures go.
+    private const int RefreshFrames = 90;
+
+    private readonly List<Entry> _nodes = [];
+    private SKCanvas? _canvas;
+    private SKSizeI _canvasSize;
+    private int _next;
+
+    /// <summary>Once more from the start, if it is here already: it may show something else by now.</summary>
+    public void Add(Node node)
+    {
+        _nodes.RemoveAll(entry => entry.Node == node);
+        _nodes.Add(new Entry(node));
+    }
+
+    /// <summary>After a frame has been drawn. Only a host that draws every step gives frames to spare.</summary>
+    public void Run(Stage stage, Painter painter, PixelCache pixels, long frame)
+    {
+        _nodes.RemoveAll(entry => entry.Node.IsDestroyed);
+        if (_nodes.Count == 0 || !pixels.DrawsEveryStep)
+            return;
+
+        var canvas = Canvas(stage);
+        for (var tried = 0; tried < _nodes.Count; tried++)
+        {
+            var entry = _nodes[_next = (_next + 1) % _nodes.Count];
+            if (entry.Node.IsShown || entry.Node.Parent is not { IsShown: true } || frame < entry.ReadyAt + RefreshFrames)
+                continue;
+
+            if (!pixels.HasTimeToPrepare())
+                return;
+
+            // Stacks and grids place what a hidden node holds only when asked.
+            entry.Node.ForceLayout();
+            if (!painter.Prepare(canvas, entry.Node, pixels))
+                return;
+            entry.ReadyAt = frame;
+        }
+    }
+
+    public void Dispose() => _canvas?.Dispose();
+
+    private SKCanvas Canvas(Stage stage)
+    {
+        var size = new SKSizeI((int)stage.ScreenSize.X, (int)stage.ScreenSize.Y);
+        if (_canvas is null || size != _canvasSize)
+        {
+            _canvas?.Dispose();
+            (_canvas, _canvasSize) = (new SKNoDrawCanvas(size.Width, size.Height), size);
+        }
+
+        _canvas.ResetMatrix();
+        _canvas.Translate(stage.ScreenSize.X / 2, stage.ScreenSize.Y / 2);
+        _canvas.Scale(stage.PixelsPerUnit);
+        return _canvas;
+    }
+
+    private sealed class Entry(Node node)
+    {
+        public Node Node { get; } = node;
+
+        public long ReadyAt { get; set; } = long.MinValue / 2;
+    }
+}
