@@ -13,7 +13,7 @@ public sealed class PixelCache : IDisposable
     private const int KeptCopies = 6;
 
     // Of a frame, step and drawing together, that making pictures may fill while they are held back.
-    private static readonly TimeSpan HeldBackFrame = TimeSpan.FromMilliseconds(12);
+    private static readonly TimeSpan HeldBackFrame = TimeSpan.FromMilliseconds(8);
 
     // Of a frame, step and drawing together, after which no more pictures are made ahead of need.
     private static readonly TimeSpan PreparingFrame = TimeSpan.FromMilliseconds(6);
