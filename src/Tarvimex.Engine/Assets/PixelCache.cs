@@ -52,8 +52,16 @@ public sealed class PixelCache : IDisposable
 
     public SKImage Original(Sprite sprite) => Resized(sprite, sprite.Width, sprite.Height);
 
-    /// <summary>The picture at its own size, unless it is not made yet and this frame has no time left for it.</summary>
-    public SKImage? OriginalInTime(Sprite sprite) => MayResize(sprite, sprite.Width, sprite.Height) ? Original(sprite) : null;
+    /// <summary>
+    /// Whether a picture that is still being made elsewhere may be left out of this frame, which then counts as held back;
+    /// if not, the frame must wait for it.
+    /// </summary>
+    public bool MayLeaveOut()
+    {
+        if (HoldsBack)
+            HeldBack = true;
+        return HoldsBack;
+    }
 
     /// <summary>
     /// Holds the latest copies of a picture while it is not drawn, for a few that come back often and cost much to make. The

@@ -19,7 +19,7 @@ public sealed class MapInfo(WorldLayer world) : Node
 
     private readonly MapTileCache _cache = new();
     private readonly List<MapTile> _tiles = [];
-    private Sprite[] _mapPartsLowQ = [];
+    private Task<SKImage>[] _mapPartsLowQ = [];
 
     /// <summary>One copy of the map in world units.</summary>
     public static Vector2 WorldSize => new(81.9f, 53.4f);
@@ -39,14 +39,23 @@ public sealed class MapInfo(WorldLayer world) : Node
 
     private float MapPixelsPerScreenPixel => View.Height / (world.Height * Stage.Current.PixelsPerUnit);
 
-    // Decoded as they are first drawn, so that a scene that is building under its curtain spreads them over its frames.
+    // Decoded off the main thread, while the scene builds under its curtain.
     protected override void OnCreated()
     {
         using var bundle = new Bundle(Application.Current.StreamingPath("maplow"));
-        _mapPartsLowQ = [bundle.Load<Sprite>("map-left-part")!, bundle.Load<Sprite>("map-right-part")!];
+        _mapPartsLowQ = [bundle.Load<Sprite>("map-left-part")!.DecodeInBackground(), bundle.Load<Sprite>("map-right-part")!.DecodeInBackground()];
     }
 
-    protected override void OnDestroyed() => _cache.Dispose();
+    protected override void OnDestroyed()
+    {
+        _cache.Dispose();
+        foreach (var half in _mapPartsLowQ)
+        {
+            half.ContinueWith(
+                decoded => decoded.Result.Dispose(),
+                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
+        }
+    }
 
     protected override void Arrange()
     {
@@ -60,7 +69,7 @@ public sealed class MapInfo(WorldLayer world) : Node
     protected override void Draw(Painter painter, SKRect bounds)
     {
         var pixels = Application.Current.State<PixelCache>();
-        if (pixels.OriginalInTime(_mapPartsLowQ[0]) is not { } left || pixels.OriginalInTime(_mapPartsLowQ[1]) is not { } right)
+        if (Decoded(_mapPartsLowQ[0], pixels) is not { } left || Decoded(_mapPartsLowQ[1], pixels) is not { } right)
             return;
 
         var (canvas, view) = (painter.Canvas, View);
@@ -75,6 +84,10 @@ public sealed class MapInfo(WorldLayer world) : Node
         canvas.Restore();
         paint.IsAntialias = true;
     }
+
+    // A frame that may do without the map, as one under the curtain may, is drawn without it until it is ready.
+    private static SKImage? Decoded(Task<SKImage> half, PixelCache pixels) =>
+        half.IsCompleted || !pixels.MayLeaveOut() ? half.Result : null;
 
     // The halves lie in an endless row, left and right in turn. Place 0 is the left half of the central copy.
     private static int FirstPlace(SKRect view) => (int)MathF.Floor(view.Left / HalfWidth);
