@@ -31,7 +31,7 @@ internal static class FrameFigures
             }
 
             if (windows)
-                Windows(game, openings);
+                WindowFigures.Measure(game, openings);
             if (frames)
                 Tops(game, meter, report);
             if (windows)
@@ -39,6 +39,9 @@ internal static class FrameFigures
             if (frames)
                 Duel(game, meter, report, openings);
         }
+
+        if (windows)
+            WindowFigures.MeasureAlone(meter, openings);
 
         if (frames)
         {
@@ -50,34 +53,6 @@ internal static class FrameFigures
 
         using var process = Process.GetCurrentProcess();
         report.AtMost("peak memory, with the server and the map", process.PeakWorkingSet64 / 1e6, 400, "MB");
-    }
-
-    /// <summary>The windows behind the main scene's buttons, and the tabs of the book.</summary>
-    private static void Windows(JourneyClient game, OpeningFigures openings)
-    {
-        var close = () => game.TapNamed("close");
-        var windows = new (string Name, Action Open, Action Close)[]
-        {
-            ("play", () => game.TapKey("mainPlay"), close),
-            ("tops", () => game.TapNamed("cups"), close),
-            ("settings", () => game.TapNamed("mainSettings"), close),
-            ("achievements", () => game.TapKey("mainAwards"), close),
-            ("academy", () => game.TapKey("mainAcademy"), close),
-            ("battle log", () => game.TapKey("mainBattles"), close),
-            ("book", () => game.TapNamed("book"), () => { }),
-        };
-
-        foreach (var (name, open, shut) in windows)
-        {
-            openings.Window(name, game, open);
-            shut();
-            game.Wait(1.5);
-        }
-
-        foreach (var tab in new[] { "bookSkills", "bookStatistics", "bookInventory" })
-            openings.Page($"book {tab[4..].ToLowerInvariant()}", game, () => game.TapKey(tab));
-        game.CloseBook();
-        game.Wait(1.5);
     }
 
     private static void Shop(JourneyClient game, OpeningFigures openings)
