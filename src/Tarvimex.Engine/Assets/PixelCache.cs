@@ -51,6 +51,29 @@ public sealed class PixelCache : IDisposable
             _kept.RemoveAt(0);
     }
 
+    /// <summary>
+    /// Decodes a picture off the main thread, unless its original is here already, so that the frame that first shows it
+    /// need not. The task ends on the main thread, once the original is here; or, if it could not be decoded, it is left to
+    /// the frame that draws it, as it would have been.
+    /// </summary>
+    public Task DecodeAhead(Sprite sprite)
+    {
+        var key = (sprite, Upright(sprite.Width, sprite.Height), (SKColorFilter?)null, Vector2.Zero);
+        if (_entries.ContainsKey(key))
+            return Task.CompletedTask;
+
+        var (mainThread, decoded) = (Application.Current.MainThread, new TaskCompletionSource());
+        sprite.DecodeInBackground().ContinueWith(
+            decoding => mainThread.Post(() =>
+            {
+                if (decoding.IsCompletedSuccessfully && !_entries.TryAdd(key, new Entry(decoding.Result) { LastUsed = _frame }))
+                    decoding.Result.Dispose();
+                decoded.SetResult();
+            }),
+            TaskContinuationOptions.ExecuteSynchronously);
+        return decoded.Task;
+    }
+
     /// <summary>A copy of exactly this size, which can then be drawn without scaling.</summary>
     public SKImage Resized(Sprite sprite, int width, int height) => Copy(sprite, Upright(width, height));
 
