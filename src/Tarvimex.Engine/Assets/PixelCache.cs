@@ -17,10 +17,14 @@ public sealed class PixelCache : IDisposable
 
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    // Smaller copies cost less to make in the frame than to hand to another thread.
+    private const int CopiedAheadPixels = 256 * 256;
+
     private readonly Dictionary<(Sprite Sprite, Footprint Footprint, SKColorFilter? Filter, Vector2 Shift), Entry> _entries = [];
     private readonly List<Sprite> _kept = [];
     private readonly Dictionary<Sprite, long> _heldFrom = [];
     private readonly List<long> _uses = [];
+    private readonly HashSet<(Sprite, Footprint, SKColorFilter?, Vector2)> _copyingAhead = [];
     private long _frame;
     private long _drawnAtStep = -1;
     private long _deadline;
@@ -92,6 +96,41 @@ public sealed class PixelCache : IDisposable
 
     public void Dispose() => Release(usedBefore: long.MaxValue);
 
+    /// <summary>
+    /// Starts making, off the main thread, a large upright copy that a picture which has come to rest will soon be drawn
+    /// from, so that the frame which first draws it need not resize it. The original must be here already.
+    /// </summary>
+    internal void CopyAhead(Sprite sprite, Footprint footprint)
+    {
+        var (width, height) = ((int)footprint.Size.X, (int)footprint.Size.Y);
+        var key = (sprite, footprint, (SKColorFilter?)null, Vector2.Zero);
+        var original = (sprite, Upright(sprite.Width, sprite.Height), (SKColorFilter?)null, Vector2.Zero);
+        if (!footprint.IsUpright || footprint.IsMirrored || width * height < CopiedAheadPixels || footprint == original.Item2
+            || _entries.ContainsKey(key) || !_entries.TryGetValue(original, out var source) || !_copyingAhead.Add(key))
+            return;
+
+        // The memory is taken here, on the main thread, whose heap the pixels will live in.
+        var (image, mainThread) = (source.Image, Application.Current.MainThread);
+        var target = new SKBitmap(Sprite.PixelFormat(width, height, image.AlphaType == SKAlphaType.Opaque));
+        Application.Current.Background.Run(() =>
+        {
+            using var pixels = target.PeekPixels();
+            return image.ScalePixels(pixels, Sampling(width, image.Width));
+        }).ContinueWith(
+            scaling => mainThread.Post(() =>
+            {
+                _copyingAhead.Remove(key);
+                if (scaling.IsCompletedSuccessfully && scaling.Result && !_entries.ContainsKey(key))
+                {
+                    target.SetImmutable();
+                    _entries[key] = new Entry(SKImage.FromBitmap(target)) { LastUsed = _frame };
+                }
+
+                target.Dispose();
+            }),
+            TaskContinuationOptions.ExecuteSynchronously);
+    }
+
     /// <summary>Whether that copy is ready, or may be made in this frame; if not, the frame leaves it out.</summary>
     internal bool MayCopy(Sprite sprite, Footprint footprint, SKColorFilter? filter = null, Vector2 shift = default)
     {
@@ -125,10 +164,13 @@ public sealed class PixelCache : IDisposable
     {
         using var bitmap = new SKBitmap(Sprite.PixelFormat(width, height, source.AlphaType == SKAlphaType.Opaque));
         using var pixels = bitmap.PeekPixels();
-        source.ScalePixels(pixels, width * 2 < source.Width ? Shrinking : new SKSamplingOptions(SKFilterMode.Linear));
+        source.ScalePixels(pixels, Sampling(width, source.Width));
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
+
+    private static SKSamplingOptions Sampling(int width, int sourceWidth) =>
+        width * 2 < sourceWidth ? Shrinking : new SKSamplingOptions(SKFilterMode.Linear);
 
     private static SKImage Redraw(SKImage source, Footprint footprint, SKColorFilter? filter)
     {

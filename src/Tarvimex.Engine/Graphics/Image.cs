@@ -102,6 +102,8 @@ public class Image(Sprite? sprite = null) : Graphic
         var canCopy = Math.Min(copy.Across.Length(), copy.Down.Length()) >= 1 && Math.Max(copy.Size.X, copy.Size.Y) <= LargestCopy;
         if (_steadyFrames < FramesUntilSteady || !canCopy)
         {
+            if (_steadyFrames > 0 && canCopy)
+                painter.Pixels.CopyAhead(picture, copy);
             painter.WillDraw();
             painter.DrawPicture(picture, place, Color);
             return;
