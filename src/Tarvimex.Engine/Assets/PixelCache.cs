@@ -24,7 +24,7 @@ public sealed class PixelCache : IDisposable
     private readonly List<Sprite> _kept = [];
     private readonly Dictionary<Sprite, long> _heldFrom = [];
     private readonly List<long> _uses = [];
-    private readonly HashSet<(Sprite, Footprint, SKColorFilter?, Vector2)> _copyingAhead = [];
+    private readonly Dictionary<(Sprite, Footprint, SKColorFilter?, Vector2), Task> _copyingAhead = [];
     private long _frame;
     private long _drawnAtStep = -1;
     private long _deadline;
@@ -94,7 +94,12 @@ public sealed class PixelCache : IDisposable
         return entry.Image;
     }
 
-    public void Dispose() => Release(usedBefore: long.MaxValue);
+    /// <remarks>Copies that are being made read their originals, which wait for them, whether they succeed or not.</remarks>
+    public void Dispose()
+    {
+        Task.WhenAll(_copyingAhead.Values).ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+        Release(usedBefore: long.MaxValue);
+    }
 
     /// <summary>
     /// Starts making, off the main thread, a large upright copy that a picture which has come to rest will soon be drawn
@@ -106,21 +111,23 @@ public sealed class PixelCache : IDisposable
         var key = (sprite, footprint, (SKColorFilter?)null, Vector2.Zero);
         var original = (sprite, Upright(sprite.Width, sprite.Height), (SKColorFilter?)null, Vector2.Zero);
         if (!footprint.IsUpright || footprint.IsMirrored || width * height < CopiedAheadPixels || footprint == original.Item2
-            || _entries.ContainsKey(key) || !_entries.TryGetValue(original, out var source) || !_copyingAhead.Add(key))
+            || _entries.ContainsKey(key) || _copyingAhead.ContainsKey(key) || !_entries.TryGetValue(original, out var source))
             return;
 
         // The memory is taken here, on the main thread, whose heap the pixels will live in.
         var (image, mainThread) = (source.Image, Application.Current.MainThread);
         var target = new SKBitmap(Sprite.PixelFormat(width, height, image.AlphaType == SKAlphaType.Opaque));
-        Application.Current.Background.Run(() =>
+        var scaling = Application.Current.Background.Run(() =>
         {
             using var pixels = target.PeekPixels();
             return image.ScalePixels(pixels, Sampling(width, image.Width));
-        }).ContinueWith(
-            scaling => mainThread.Post(() =>
+        });
+        _copyingAhead[key] = scaling;
+        scaling.ContinueWith(
+            done => mainThread.Post(() =>
             {
                 _copyingAhead.Remove(key);
-                if (scaling.IsCompletedSuccessfully && scaling.Result && !_entries.ContainsKey(key))
+                if (done.IsCompletedSuccessfully && done.Result && !_entries.ContainsKey(key))
                 {
                     target.SetImmutable();
                     _entries[key] = new Entry(SKImage.FromBitmap(target)) { LastUsed = _frame };
