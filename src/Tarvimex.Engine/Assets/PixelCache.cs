@@ -102,17 +102,20 @@ public sealed class PixelCache : IDisposable
     }
 
     /// <summary>
-    /// Starts making, off the main thread, a large upright copy that a picture which has come to rest will soon be drawn
-    /// from, so that the frame which first draws it need not resize it. The original must be here already.
+    /// Starts making, off the main thread, a large upright copy that a picture at rest is drawn from, so that no frame of a
+    /// host that draws them all need resize it. The original must be here already.
     /// </summary>
-    internal void CopyAhead(Sprite sprite, Footprint footprint)
+    /// <returns>Whether the copy is being made, and so the picture is best drawn as it is until then.</returns>
+    internal bool CopyAhead(Sprite sprite, Footprint footprint)
     {
         var (width, height) = ((int)footprint.Size.X, (int)footprint.Size.Y);
         var key = (sprite, footprint, (SKColorFilter?)null, Vector2.Zero);
         var original = (sprite, Upright(sprite.Width, sprite.Height), (SKColorFilter?)null, Vector2.Zero);
-        if (!footprint.IsUpright || footprint.IsMirrored || width * height < CopiedAheadPixels || footprint == original.Item2
-            || _entries.ContainsKey(key) || _copyingAhead.ContainsKey(key) || !_entries.TryGetValue(original, out var source))
-            return;
+        if (_copyingAhead.ContainsKey(key))
+            return true;
+        if (!IsDrawing || !footprint.IsUpright || footprint.IsMirrored || width * height < CopiedAheadPixels
+            || footprint == original.Item2 || _entries.ContainsKey(key) || !_entries.TryGetValue(original, out var source))
+            return false;
 
         // The memory is taken here, on the main thread, whose heap the pixels will live in.
         var (image, mainThread) = (source.Image, Application.Current.MainThread);
@@ -136,6 +139,7 @@ public sealed class PixelCache : IDisposable
                 target.Dispose();
             }),
             TaskContinuationOptions.ExecuteSynchronously);
+        return true;
     }
 
     /// <summary>Whether that copy is ready, or may be made in this frame; if not, the frame leaves it out.</summary>

@@ -100,10 +100,10 @@ public class Image(Sprite? sprite = null) : Graphic
 
         var copy = footprint.Rounded();
         var canCopy = Math.Min(copy.Across.Length(), copy.Down.Length()) >= 1 && Math.Max(copy.Size.X, copy.Size.Y) <= LargestCopy;
-        if (_steadyFrames < FramesUntilSteady || !canCopy)
+        // A picture that has just stopped, or has just appeared, is drawn as it is while its copy is made elsewhere.
+        var isCopyComing = canCopy && _steadyFrames > 0 && painter.Pixels.CopyAhead(picture, copy);
+        if (_steadyFrames < FramesUntilSteady || !canCopy || isCopyComing)
         {
-            if (_steadyFrames > 0 && canCopy)
-                painter.Pixels.CopyAhead(picture, copy);
             painter.WillDraw();
             painter.DrawPicture(picture, place, Color);
             return;
