@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Toolkit;
-using Tarvimex.Game.Progression.Inventory;
 using Tarvimex.Game.Progression.Shop.Items;
 
 namespace Tarvimex.Bench;
@@ -33,7 +32,7 @@ internal static class FrameFigures
             }
 
             if (windows)
-                Windows(game, openings);
+                WindowFigures.Measure(game, openings);
             if (frames)
                 Tops(game, meter, report);
             if (windows)
@@ -41,6 +40,9 @@ internal static class FrameFigures
             if (frames)
                 Duel(game, meter, report, openings);
         }
+
+        if (windows)
+            WindowFigures.MeasureAlone(meter, openings);
 
         if (frames)
         {
@@ -52,36 +54,6 @@ internal static class FrameFigures
 
         using var process = Process.GetCurrentProcess();
         report.AtMost("peak memory, with the server and the map", process.PeakWorkingSet64 / 1e6, 400, "MB");
-    }
-
-    /// <summary>The windows behind the main scene's buttons, and the tabs of the book.</summary>
-    private static void Windows(JourneyClient game, OpeningFigures openings)
-    {
-        var close = () => game.TapNamed("close");
-        var windows = new (string Name, Action Open, Action Close)[]
-        {
-            ("play", () => game.TapKey("mainPlay"), close),
-            ("tops", () => game.TapNamed("cups"), close),
-            ("settings", () => game.TapNamed("mainSettings"), close),
-            ("achievements", () => game.TapKey("mainAwards"), close),
-            ("academy", () => game.TapKey("mainAcademy"), close),
-            ("battle log", () => game.TapKey("mainBattles"), close),
-            ("book", () => game.TapNamed("book"), () => { }),
-        };
-
-        foreach (var (name, open, shut) in windows)
-        {
-            openings.Window(name, game, open);
-            shut();
-            game.Wait(1.5);
-        }
-
-        foreach (var tab in new[] { "bookSkills", "bookStatistics", "bookInventory" })
-            openings.Page($"book {tab[4..].ToLowerInvariant()}", game, () => game.TapKey(tab));
-        openings.Page("book item", game, () => TapAnItem(game));
-        game.Tap(game.WaitFor<ItemInfoPanel>().CloseButton);
-        game.CloseBook();
-        game.Wait(1.5);
     }
 
     private static void Shop(JourneyClient game, OpeningFigures openings)
@@ -110,14 +82,6 @@ internal static class FrameFigures
     }
 
     // One in storage, or else one that the avatar wears.
-    private static void TapAnItem(JourneyClient game)
-    {
-        if (game.Visible<InventoryItem>().FirstOrDefault(item => item.Parent is InventoryCell) is { } stored)
-            game.Tap(stored);
-        else
-            game.TapNamed("Head");
-    }
-
     // Each skill of the items page has boxes of its own; the first is shown already.
     private static void SkillTabs(JourneyClient game, OpeningFigures openings)
     {

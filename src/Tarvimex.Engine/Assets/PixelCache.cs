@@ -20,10 +20,14 @@ public sealed class PixelCache : IDisposable
 
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
+    // Smaller copies cost less to make in the frame than to hand to another thread.
+    private const int CopiedAheadPixels = 256 * 256;
+
     private readonly Dictionary<(Sprite Sprite, Footprint Footprint, SKColorFilter? Filter, Vector2 Shift), Entry> _entries = [];
     private readonly List<Sprite> _kept = [];
     private readonly Dictionary<Sprite, long> _heldFrom = [];
     private readonly List<long> _uses = [];
+    private readonly Dictionary<(Sprite, Footprint, SKColorFilter?, Vector2), Task> _copyingAhead = [];
     private long _frame;
     private long _drawnAtStep = -1;
     private long _drawnBefore = -1;
@@ -75,6 +79,29 @@ public sealed class PixelCache : IDisposable
             _kept.RemoveAt(0);
     }
 
+    /// <summary>
+    /// Decodes a picture off the main thread, unless its original is here already, so that the frame that first shows it
+    /// need not. The task ends on the main thread, once the original is here; or, if it could not be decoded, it is left to
+    /// the frame that draws it, as it would have been.
+    /// </summary>
+    public Task DecodeAhead(Sprite sprite)
+    {
+        var key = (sprite, Upright(sprite.Width, sprite.Height), (SKColorFilter?)null, Vector2.Zero);
+        if (_entries.ContainsKey(key))
+            return Task.CompletedTask;
+
+        var (mainThread, decoded) = (Application.Current.MainThread, new TaskCompletionSource());
+        sprite.DecodeInBackground().ContinueWith(
+            decoding => mainThread.Post(() =>
+            {
+                if (decoding.IsCompletedSuccessfully && !_entries.TryAdd(key, new Entry(decoding.Result) { LastUsed = _frame }))
+                    decoding.Result.Dispose();
+                decoded.SetResult();
+            }),
+            TaskContinuationOptions.ExecuteSynchronously);
+        return decoded.Task;
+    }
+
     /// <summary>A copy of exactly this size, which can then be drawn without scaling.</summary>
     public SKImage Resized(Sprite sprite, int width, int height) => Copy(sprite, Upright(width, height));
 
@@ -91,7 +118,53 @@ public sealed class PixelCache : IDisposable
         return entry.Image;
     }
 
-    public void Dispose() => Release(usedBefore: long.MaxValue);
+    /// <remarks>Copies that are being made read their originals, which wait for them, whether they succeed or not.</remarks>
+    public void Dispose()
+    {
+        Task.WhenAll(_copyingAhead.Values).ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+        Release(usedBefore: long.MaxValue);
+    }
+
+    /// <summary>
+    /// Starts making, off the main thread, a large upright copy that a picture at rest is drawn from, so that no frame of a
+    /// host that draws them all need resize it. The original must be here already.
+    /// </summary>
+    /// <returns>Whether the copy is being made, and so the picture is best drawn as it is until then.</returns>
+    internal bool CopyAhead(Sprite sprite, Footprint footprint)
+    {
+        var (width, height) = ((int)footprint.Size.X, (int)footprint.Size.Y);
+        var key = (sprite, footprint, (SKColorFilter?)null, Vector2.Zero);
+        var original = (sprite, Upright(sprite.Width, sprite.Height), (SKColorFilter?)null, Vector2.Zero);
+        if (_copyingAhead.ContainsKey(key))
+            return true;
+        if (!IsDrawing || !footprint.IsUpright || footprint.IsMirrored || width * height < CopiedAheadPixels
+            || footprint == original.Item2 || _entries.ContainsKey(key) || !_entries.TryGetValue(original, out var source))
+            return false;
+
+        // The memory is taken here, on the main thread, whose heap the pixels will live in.
+        var (image, mainThread) = (source.Image, Application.Current.MainThread);
+        var target = new SKBitmap(Sprite.PixelFormat(width, height, image.AlphaType == SKAlphaType.Opaque));
+        var scaling = Application.Current.Background.Run(() =>
+        {
+            using var pixels = target.PeekPixels();
+            return image.ScalePixels(pixels, Sampling(width, image.Width));
+        });
+        _copyingAhead[key] = scaling;
+        scaling.ContinueWith(
+            done => mainThread.Post(() =>
+            {
+                _copyingAhead.Remove(key);
+                if (done.IsCompletedSuccessfully && done.Result && !_entries.ContainsKey(key))
+                {
+                    target.SetImmutable();
+                    _entries[key] = new Entry(SKImage.FromBitmap(target)) { LastUsed = _frame };
+                }
+
+                target.Dispose();
+            }),
+            TaskContinuationOptions.ExecuteSynchronously);
+        return true;
+    }
 
     /// <summary>Whether that copy is ready, or may be made in this frame; if not, the frame leaves it out.</summary>
     internal bool MayCopy(Sprite sprite, Footprint footprint, SKColorFilter? filter = null, Vector2 shift = default)
@@ -168,10 +241,13 @@ public sealed class PixelCache : IDisposable
     {
         using var bitmap = new SKBitmap(Sprite.PixelFormat(width, height, source.AlphaType == SKAlphaType.Opaque));
         using var pixels = bitmap.PeekPixels();
-        source.ScalePixels(pixels, width * 2 < source.Width ? Shrinking : new SKSamplingOptions(SKFilterMode.Linear));
+        source.ScalePixels(pixels, Sampling(width, source.Width));
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
+
+    private static SKSamplingOptions Sampling(int width, int sourceWidth) =>
+        width * 2 < sourceWidth ? Shrinking : new SKSamplingOptions(SKFilterMode.Linear);
 
     private static SKImage Redraw(SKImage source, Footprint footprint, SKColorFilter? filter)
     {

@@ -105,7 +105,11 @@ public class Image(Sprite? sprite = null) : Graphic
         _lastOnScreen = (footprint, center);
 
         var copy = footprint.Rounded();
-        if (_steadyFrames < FramesUntilSteady || !CanCopy(copy))
+        var canCopy = CanCopy(copy);
+
+        // A picture that has just stopped, or has just appeared, is drawn as it is while its copy is made elsewhere.
+        var isCopyComing = canCopy && _steadyFrames > 0 && painter.Pixels.CopyAhead(picture, copy);
+        if (_steadyFrames < FramesUntilSteady || !canCopy || isCopyComing)
         {
             painter.WillDraw();
             painter.DrawPicture(picture, place, Color);

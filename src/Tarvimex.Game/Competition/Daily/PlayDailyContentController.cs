@@ -112,16 +112,27 @@ public sealed class PlayDailyContentController : Node
         var view = _windowController.View;
         (_dailyData, _page.Active, view.Tabs.Active) = (daily, true, true);
         _windowController.ContentToTabs.Init([this], [daily.Title(0)], _contentColor.BackgroundColor);
-        view.Picture.Active = daily.Status == DailyStatus.Active;
         if (daily.Status != DailyStatus.Active)
         {
+            view.Picture.Active = false;
             _page.ShowFinished(daily);
             return;
         }
 
-        view.Picture.Sprite = AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.BackgroundsData, daily.Background);
+        ShowPicture(AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.BackgroundsData, daily.Background));
         _page.ShowRunning(daily);
         ShowButton();
+    }
+
+    // A backdrop is large, and decoding it would stall the frame in which the page appears, so it follows once decoded.
+    private void ShowPicture(Sprite? sprite)
+    {
+        var picture = _windowController.View.Picture;
+        var isShown = picture.Active && picture.Sprite == sprite;
+        var decoded = isShown || sprite is null ? Task.CompletedTask : Application.Current.State<PixelCache>().DecodeAhead(sprite);
+        (picture.Sprite, picture.Active) = (sprite, decoded.IsCompleted);
+        if (!decoded.IsCompleted)
+            After(Wait.Until(() => decoded.IsCompleted), () => picture.Active = picture.Sprite == sprite);
     }
 
     private void ShowButton()

@@ -13,14 +13,18 @@ public sealed class AchievementsContentController : Node
 
     private readonly MyPlayerContext _playerContext = GameController.Instance.MyPlayerContext;
     private readonly Label _summaryText = Ui.Label(size: Theme.HeadingFont).Fitted();
-    private readonly AchievementCell[] _achievementCells;
+    // The cells are built as the list first shows: those in view at once, the others one a frame behind them.
+    private readonly Node[] _places;
+    private readonly AchievementCell?[] _achievementCells;
     private readonly ScrollView _scroll;
     private Routine? _moving;
+    private bool _isStarted;
 
     public AchievementsContentController()
     {
-        _achievementCells = [.. Enum.GetValues<Achievements>().Take(AchievementsInfo.Achievements.Length).Select(NewCell)];
-        _scroll = Ui.Scroll(Ui.Column(Gap, _achievementCells).Fitted()).Stretched(top: SummaryHeight + Gap);
+        _places = [.. Enumerable.Range(0, AchievementsInfo.Achievements.Length).Select(_ => new Node().AlongTop(AchievementCell.CellHeight))];
+        _achievementCells = new AchievementCell?[_places.Length];
+        _scroll = Ui.Scroll(Ui.Column(Gap, _places).Fitted()).Stretched(top: SummaryHeight + Gap);
         this.Stretched().Containing(Ui.Row(12, Ui.Icon("awardStar", 52), _summaryText).AlongTop(SummaryHeight, below: -6), _scroll);
     }
 
@@ -29,7 +33,7 @@ public sealed class AchievementsContentController : Node
     public void ChangeCells()
     {
         for (var i = 0; i < _achievementCells.Length; i++)
-            _achievementCells[i].ResetCell(_playerContext.Stars[i], _playerContext.FreshStars[i], _playerContext.Progress[i]);
+            ResetCell(i);
 
         _summaryText.Text = $"{_playerContext.Stars.Sum()} / {CountTotalAchievements()}";
         if (Array.FindIndex(_playerContext.FreshStars, fresh => fresh > 0) is >= 0 and var firstFresh)
@@ -58,15 +62,43 @@ public sealed class AchievementsContentController : Node
     protected override void OnStarted()
     {
         ForceLayout();
+        var inView = (int)Math.Ceiling(_scroll.Viewport.Height / (AchievementCell.CellHeight + Gap));
+        for (var row = 0; row < Math.Min(inView, _places.Length); row++)
+            Build(row);
         ChangeCells();
+        _isStarted = true;
+        StartRoutine(BuildTheRest());
     }
 
-    private AchievementCell NewCell(Achievements achievement)
+    // A routine ends as its node is hidden, so the roadmap's tab can interrupt the building.
+    protected override void OnShown()
     {
-        var cell = new AchievementCell(achievement).AlongTop(AchievementCell.CellHeight);
-        cell.GetRewardButton.Clicked += () => CollectReward((int)achievement);
-        return cell;
+        if (_isStarted)
+            StartRoutine(BuildTheRest());
     }
+
+    private IEnumerator<Wait> BuildTheRest()
+    {
+        while (Array.IndexOf(_achievementCells, null) is >= 0 and var row)
+        {
+            yield return Wait.NextFrame;
+            if (_achievementCells[row] is not null)
+                continue;
+
+            Build(row);
+            ResetCell(row);
+        }
+    }
+
+    private void Build(int row)
+    {
+        var achievement = (Achievements)row;
+        var cell = _achievementCells[row] = _places[row].Add(new AchievementCell(achievement).Stretched());
+        cell.GetRewardButton.Clicked += () => CollectReward((int)achievement);
+    }
+
+    private void ResetCell(int row) =>
+        _achievementCells[row]?.ResetCell(_playerContext.Stars[row], _playerContext.FreshStars[row], _playerContext.Progress[row]);
 
     private void MoveToNext(int row)
     {

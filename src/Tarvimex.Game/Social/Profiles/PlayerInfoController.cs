@@ -48,13 +48,24 @@ public sealed class PlayerInfoController : MenuWindow
         ConnectionController.Instance.GetUserContext(playerId, Reply.To("GetUserContext", info => Show(info.RequiredObject(), isInTop)));
 
     /// <summary>Does nothing in a scene that has no windows.</summary>
+    /// <remarks>
+    /// Another player's figure and clothes are seldom decoded already, and decoding them would stall the frame in which the
+    /// window appears, so it pops in once they are.
+    /// </remarks>
     public static void Show(JsonObject info, bool isInTop)
     {
         var window = MainSceneController.Current?.CreateWindow(TemplateName)
             ?? Stage.Current.Find<ShopSceneController>()?.CreateWindow(TemplateName);
-        var profile = window?.Get<PlayerInfoController>();
-        profile?.Open();
-        profile?.SetPlayerInfo(info, isInTop);
+        if (window?.Get<PlayerInfoController>() is not { } profile)
+            return;
+
+        window.Active = false;
+        profile.SetPlayerInfo(info, isInTop);
+        var decoded = PicturesAhead.Of(window);
+        if (decoded.IsCompleted)
+            profile.Open();
+        else
+            window.Parent!.After(Wait.For(decoded), () => profile.Open());
     }
 
     /// <param name="isInTop">Hides the duel button.</param>
