@@ -141,8 +141,15 @@ public sealed class PixelCache : IDisposable
             || footprint == original.Item2 || _entries.ContainsKey(key) || !_entries.TryGetValue(original, out var source))
             return false;
 
+        StartCopy(key, source.Image, width, height);
+        return true;
+    }
+
+    // Apart from the checks above, which every picture at rest passes through in every frame and which must not allocate.
+    private void StartCopy((Sprite, Footprint, SKColorFilter?, Vector2) key, SKImage image, int width, int height)
+    {
         // The memory is taken here, on the main thread, whose heap the pixels will live in.
-        var (image, mainThread) = (source.Image, Application.Current.MainThread);
+        var mainThread = Application.Current.MainThread;
         var target = new SKBitmap(Sprite.PixelFormat(width, height, image.AlphaType == SKAlphaType.Opaque));
         var scaling = Application.Current.Background.Run(() =>
         {
@@ -163,7 +170,6 @@ public sealed class PixelCache : IDisposable
                 target.Dispose();
             }),
             TaskContinuationOptions.ExecuteSynchronously);
-        return true;
     }
 
     /// <summary>Whether that copy is ready, or may be made in this frame; if not, the frame leaves it out.</summary>
