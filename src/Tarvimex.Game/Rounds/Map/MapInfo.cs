@@ -40,11 +40,8 @@ public sealed class MapInfo(WorldLayer world) : Node
     private float MapPixelsPerScreenPixel => View.Height / (world.Height * Stage.Current.PixelsPerUnit);
 
     // Decoded off the main thread, while the scene builds under its curtain.
-    protected override void OnCreated()
-    {
-        using var bundle = new Bundle(Application.Current.StreamingPath("maplow"));
-        _mapPartsLowQ = [bundle.Load<Sprite>("map-left-part")!.DecodeInBackground(), bundle.Load<Sprite>("map-right-part")!.DecodeInBackground()];
-    }
+    protected override void OnCreated() =>
+        _mapPartsLowQ = Array.ConvertAll(Application.Current.State<CoarseHalves>().Halves, half => half.DecodeInBackground());
 
     protected override void OnDestroyed()
     {
@@ -157,4 +154,16 @@ public sealed class MapInfo(WorldLayer world) : Node
 
     private SKRect Overlapping(SKRect area) =>
         SKRect.Inflate(area, Overlap * MapPixelsPerScreenPixel, Overlap * MapPixelsPerScreenPixel);
+
+    /// <summary>Read once a run: every map round shows them.</summary>
+    private sealed class CoarseHalves
+    {
+        public CoarseHalves()
+        {
+            using var bundle = new Bundle(Application.Current.StreamingPath("maplow"));
+            Halves = [bundle.Load<Sprite>("map-left-part")!, bundle.Load<Sprite>("map-right-part")!];
+        }
+
+        public Sprite[] Halves { get; }
+    }
 }
