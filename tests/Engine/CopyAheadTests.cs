@@ -4,16 +4,35 @@ namespace Tarvimex.Tests.Engine;
 
 public sealed class CopyAheadTests
 {
+    private static readonly Color Dusk = new(0.46f, 0.43f, 0.58f, 1);
+
     /// <summary>One image comes to rest after growing, and has its copy made off the main thread; the other rests from the start.</summary>
     [Fact]
     public void APictureThatComesToRestLooksAsOneThatRestedAllAlong()
     {
-        byte[][] looks = [Look(moves: true), Look(moves: false)];
+        byte[][] looks = [Encode(Look(moves: true, Color.White)), Encode(Look(moves: false, Color.White))];
 
         Assert.Equal(looks[1], looks[0]);
     }
 
-    private static byte[] Look(bool moves)
+    /// <summary>
+    /// A tint that has settled goes into the picture's copy; one that has just changed is laid over the copy as it is drawn.
+    /// The eye must not see the moment that one becomes the other.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASettledTintLooksAsOneLaidOverTheCopy(bool moves)
+    {
+        using var settled = Look(moves, Dusk);
+        using var changing = Look(moves, Dusk, tintSetLast: true);
+        using var untinted = Look(moves, Color.White);
+
+        Assert.InRange(LargestDifference(settled, changing), 0, 1);
+        Assert.InRange(LargestDifference(settled, untinted), 40, 255);
+    }
+
+    private static SKBitmap Look(bool moves, Color tint, bool tintSetLast = false)
     {
         using var host = new TestApp();
         host.App.Stage.Resize(1920, 1080);
@@ -26,17 +45,40 @@ public sealed class CopyAheadTests
         }
 
         var image = host.App.Stage.Scene.Add(new Image(Sprite.FromPixels("disc", pixels)).Sized(1210, 672));
-        for (var frame = 0; frame < 8; frame++)
+        const int frames = 8;
+        for (var frame = 0; frame < frames; frame++)
         {
             image.Scale = new Vector2(moves && frame < 3 ? 0.5f + (0.1f * frame) : 1);
+            image.Color = tintSetLast && frame < frames - 1 ? Color.White : tint;
             using var _ = Capture(host);
             SpinWait.SpinUntil(() => host.App.Background.IsIdle, TimeSpan.FromSeconds(10));
             host.App.Step();
         }
 
         using var look = Capture(host);
-        using var data = look.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
+        return SKBitmap.FromImage(look);
+    }
+
+    private static int LargestDifference(SKBitmap a, SKBitmap b)
+    {
+        var largest = 0;
+        for (var y = 0; y < a.Height; y += 3)
+        {
+            for (var x = 0; x < a.Width; x += 3)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                largest = Math.Max(largest, Math.Max(Math.Abs(p.Red - q.Red), Math.Max(Math.Abs(p.Green - q.Green), Math.Abs(p.Blue - q.Blue))));
+            }
+        }
+
+        return largest;
+    }
+
+    private static byte[] Encode(SKBitmap look)
+    {
+        using (look)
+        using (var data = look.Encode(SKEncodedImageFormat.Png, 100))
+            return data.ToArray();
     }
 
     private static SKImage Capture(TestApp host) => host.App.Stage.Capture(0, 0, 1920, 1080).Decode();

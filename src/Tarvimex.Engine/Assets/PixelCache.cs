@@ -129,32 +129,49 @@ public sealed class PixelCache : IDisposable
     /// Starts making, off the main thread, a large upright copy that a picture at rest is drawn from, so that no frame of a
     /// host that draws them all need resize it. The original must be here already.
     /// </summary>
+    /// <param name="tinting">What goes into the copy, if anything.</param>
     /// <returns>Whether the copy is being made, and so the picture is best drawn as it is until then.</returns>
-    internal bool CopyAhead(Sprite sprite, Footprint footprint)
+    internal bool CopyAhead(Sprite sprite, Footprint footprint, Tinting? tinting = null)
     {
         var (width, height) = ((int)footprint.Size.X, (int)footprint.Size.Y);
-        var key = (sprite, footprint, (SKColorFilter?)null, Vector2.Zero);
+        var key = (sprite, footprint, tinting?.Filter, Vector2.Zero);
         var original = (sprite, Upright(sprite.Width, sprite.Height), (SKColorFilter?)null, Vector2.Zero);
         if (_copyingAhead.ContainsKey(key))
             return true;
         if (!IsDrawing || !footprint.IsUpright || footprint.IsMirrored || width * height < CopiedAheadPixels
-            || footprint == original.Item2 || _entries.ContainsKey(key) || !_entries.TryGetValue(original, out var source))
+            || (footprint == original.Item2 && tinting is null) || _entries.ContainsKey(key) || !_entries.TryGetValue(original, out var source))
             return false;
 
-        StartCopy(key, source.Image, width, height);
+        StartCopy(key, source.Image, width, height, tinting);
         return true;
     }
 
     // Apart from the checks above, which every picture at rest passes through in every frame and which must not allocate.
-    private void StartCopy((Sprite, Footprint, SKColorFilter?, Vector2) key, SKImage image, int width, int height)
+    // The copy is made as one made in the frame would be: resized, and then tinted.
+    private void StartCopy((Sprite, Footprint, SKColorFilter?, Vector2) key, SKImage image, int width, int height, Tinting? tinting)
     {
         // The memory is taken here, on the main thread, whose heap the pixels will live in.
         var mainThread = Application.Current.MainThread;
-        var target = new SKBitmap(Sprite.PixelFormat(width, height, image.AlphaType == SKAlphaType.Opaque));
+        var opaque = image.AlphaType == SKAlphaType.Opaque;
+        var target = new SKBitmap(Sprite.PixelFormat(width, height, opaque));
+        var resized = tinting is null || (width == image.Width && height == image.Height) ? null : new SKBitmap(Sprite.PixelFormat(width, height, opaque));
         var scaling = Application.Current.Background.Run(() =>
         {
-            using var pixels = target.PeekPixels();
-            return image.ScalePixels(pixels, Sampling(width, image.Width));
+            if (tinting is not { } tint)
+                return Scale(image, target);
+
+            using var filter = Painter.CreateFilter(tint.Tint, tint.Grey);
+            if (resized is null)
+                return Tint(image, target, filter);
+
+            using (resized)
+            {
+                if (!Scale(image, resized))
+                    return false;
+                resized.SetImmutable();
+                using var scaled = SKImage.FromBitmap(resized);
+                return Tint(scaled, target, filter);
+            }
         });
         _copyingAhead[key] = scaling;
         scaling.ContinueWith(
@@ -170,6 +187,12 @@ public sealed class PixelCache : IDisposable
                 target.Dispose();
             }),
             TaskContinuationOptions.ExecuteSynchronously);
+
+        bool Scale(SKImage from, SKBitmap to)
+        {
+            using var pixels = to.PeekPixels();
+            return from.ScalePixels(pixels, Sampling(width, from.Width));
+        }
     }
 
     /// <summary>Whether that copy is ready, or may be made in this frame; if not, the frame leaves it out.</summary>
@@ -259,16 +282,25 @@ public sealed class PixelCache : IDisposable
     {
         var isOpaque = footprint.IsUpright && source.AlphaType == SKAlphaType.Opaque;
         using var bitmap = new SKBitmap(Sprite.PixelFormat((int)footprint.Size.X, (int)footprint.Size.Y, isOpaque));
-        using var paint = new SKPaint { IsAntialias = true, ColorFilter = filter };
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.SetMatrix(footprint.From(source.Width, source.Height));
-            canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
-        }
-
+        Redraw(source, footprint, filter, bitmap);
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    private static void Redraw(SKImage source, Footprint footprint, SKColorFilter? filter, SKBitmap target)
+    {
+        using var paint = new SKPaint { IsAntialias = true, ColorFilter = filter };
+        using var canvas = new SKCanvas(target);
+        canvas.Clear();
+        canvas.SetMatrix(footprint.From(source.Width, source.Height));
+        canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    // The upright case of the above, where the copy is the size of its source already.
+    private static bool Tint(SKImage source, SKBitmap target, SKColorFilter filter)
+    {
+        Redraw(source, Upright(source.Width, source.Height), filter, target);
+        return true;
     }
 
     private static SKImage Shift(SKImage source, Vector2 shift)

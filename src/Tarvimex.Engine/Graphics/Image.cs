@@ -27,6 +27,8 @@ public class Image(Sprite? sprite = null) : Graphic
 
     private (Footprint Footprint, Vector2 Center)? _lastOnScreen;
     private int _steadyFrames = FramesUntilSteady;
+    private Color? _lastTint;
+    private int _tintSteadyFrames = FramesUntilSteady;
 
     public Sprite? Sprite { get; set; } = sprite;
 
@@ -103,12 +105,15 @@ public class Image(Sprite? sprite = null) : Graphic
         var move = center - last.Center;
         _steadyFrames = footprint.DistanceTo(last.Footprint) < Unnoticed ? _steadyFrames + 1 : 0;
         _lastOnScreen = (footprint, center);
+        var tint = Color.WithAlpha(1);
+        _tintSteadyFrames = tint == (_lastTint ?? tint) ? _tintSteadyFrames + 1 : 0;
+        _lastTint = tint;
 
         var copy = footprint.Rounded();
         var canCopy = CanCopy(copy);
 
         // A picture that has just stopped, or has just appeared, is drawn as it is while its copy is made elsewhere.
-        var isCopyComing = canCopy && _steadyFrames > 0 && painter.Pixels.CopyAhead(picture, copy);
+        var isCopyComing = canCopy && _steadyFrames > 0 && painter.Pixels.CopyAhead(picture, copy, CopyTint(painter));
         if (_steadyFrames < FramesUntilSteady || !canCopy || isCopyComing)
         {
             painter.WillDraw();
@@ -124,8 +129,14 @@ public class Image(Sprite? sprite = null) : Graphic
     private static bool CanCopy(Footprint copy) =>
         Math.Min(copy.Across.Length(), copy.Down.Length()) >= 1 && Math.Max(copy.Size.X, copy.Size.Y) <= LargestCopy;
 
-    // Greyness lasts, and goes into the copy; a tint may be another in every frame.
-    private SKColorFilter? CopyFilter(SKPaint paint) => Color.WithAlpha(1) == Color.White ? paint.ColorFilter : null;
+    // Greyness lasts, and goes into the copy, and so does a tint that has stayed the same a few frames: tinting a large
+    // picture in every frame costs several times copying it. A tint that is changing may be another in every frame.
+    private bool BakesTint => Color.WithAlpha(1) == Color.White || _tintSteadyFrames >= FramesUntilSteady;
+
+    private SKColorFilter? CopyFilter(SKPaint paint) => BakesTint ? paint.ColorFilter : null;
+
+    private Tinting? CopyTint(Painter painter) =>
+        BakesTint && painter.Tint(Color).ColorFilter is { } filter ? new Tinting(filter, Color.WithAlpha(1), painter.IsGrey) : null;
 
     // What the first frame that shows it would make: the image stands still there, so a copy on whole pixels.
     private void Prepare(Painter painter, Sprite picture, SKRect place, Footprint copy)

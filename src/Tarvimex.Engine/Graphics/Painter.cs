@@ -23,6 +23,9 @@ public sealed class Painter : IDisposable
 
     public PixelCache Pixels { get; private set; } = null!;
 
+    /// <summary>Whether the node being drawn is greyed, by itself or an ancestor.</summary>
+    internal bool IsGrey => _grey;
+
     /// <summary>Whether the walk only makes pictures ahead, for a hidden node, on a canvas that keeps nothing.</summary>
     public bool IsPreparing { get; private set; }
 
@@ -142,7 +145,7 @@ public sealed class Painter : IDisposable
     // Lifted a little, so that greyed things look pale rather than dirty.
     private static float Lightness(float r, float g, float b) => (0.24f * r) + (0.47f * g) + (0.09f * b) + 0.16f;
 
-    private static SKColorFilter CreateFilter(Color tint, bool grey)
+    internal static SKColorFilter CreateFilter(Color tint, bool grey)
     {
         if (!grey)
             return SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
