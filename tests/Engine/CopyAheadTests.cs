@@ -6,11 +6,17 @@ public sealed class CopyAheadTests
 {
     private static readonly Color Dusk = new(0.46f, 0.43f, 0.58f, 1);
 
-    /// <summary>One image comes to rest after growing, and has its copy made off the main thread; the other rests from the start.</summary>
-    [Fact]
-    public void APictureThatComesToRestLooksAsOneThatRestedAllAlong()
+    /// <summary>
+    /// One image comes to rest after growing, and has its copy made off the main thread; the other rests from the start. Drawn
+    /// small, the moving one is drawn from a halved copy that is also made elsewhere.
+    /// </summary>
+    [Theory]
+    [InlineData(1210, 672)]
+    [InlineData(300, 167)]
+    public void APictureThatComesToRestLooksAsOneThatRestedAllAlong(int width, int height)
     {
-        byte[][] looks = [Encode(Look(moves: true, Color.White)), Encode(Look(moves: false, Color.White))];
+        var size = new Vector2(width, height);
+        byte[][] looks = [Encode(Look(moves: true, Color.White, size: size)), Encode(Look(moves: false, Color.White, size: size))];
 
         Assert.Equal(looks[1], looks[0]);
     }
@@ -32,7 +38,7 @@ public sealed class CopyAheadTests
         Assert.InRange(LargestDifference(settled, untinted), 40, 255);
     }
 
-    private static SKBitmap Look(bool moves, Color tint, bool tintSetLast = false)
+    private static SKBitmap Look(bool moves, Color tint, bool tintSetLast = false, Vector2? size = null)
     {
         using var host = new TestApp();
         host.App.Stage.Resize(1920, 1080);
@@ -44,7 +50,8 @@ public sealed class CopyAheadTests
             canvas.DrawCircle(300, 200, 170, paint);
         }
 
-        var image = host.App.Stage.Scene.Add(new Image(Sprite.FromPixels("disc", pixels)).Sized(1210, 672));
+        var shown = size ?? new Vector2(1210, 672);
+        var image = host.App.Stage.Scene.Add(new Image(Sprite.FromPixels("disc", pixels)).Sized(shown.X, shown.Y));
         const int frames = 8;
         for (var frame = 0; frame < frames; frame++)
         {

@@ -146,6 +146,24 @@ public sealed class PixelCache : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Starts making a large resized copy off the main thread, as <see cref="CopyAhead"/> does. The original, which the copy
+    /// is made from, is decoded now if it must be, as it would be for the copy.
+    /// </summary>
+    /// <returns>Whether the copy is being made, and so the original is best drawn until then.</returns>
+    internal bool ResizeAhead(Sprite sprite, int width, int height)
+    {
+        var footprint = Upright(width, height);
+        if (_copyingAhead.ContainsKey((sprite, footprint, null, Vector2.Zero)))
+            return true;
+        if (!IsDrawing || width * height < CopiedAheadPixels || _entries.ContainsKey((sprite, footprint, null, Vector2.Zero))
+            || !MayResize(sprite, sprite.Width, sprite.Height))
+            return false;
+
+        Original(sprite);
+        return CopyAhead(sprite, footprint);
+    }
+
     // Apart from the checks above, which every picture at rest passes through in every frame and which must not allocate.
     // The copy is made as one made in the frame would be: resized, and then tinted.
     private void StartCopy((Sprite, Footprint, SKColorFilter?, Vector2) key, SKImage image, int width, int height, Tinting? tinting)

@@ -71,6 +71,11 @@ public sealed class Painter : IDisposable
         var shrink = sprite.Width / Math.Max(1, place.Width * new Vector2(matrix.ScaleX, matrix.SkewY).Length());
         var halvings = Math.Max(0, (int)MathF.Log2(shrink * 1.2f));
         var (width, height) = (Math.Max(1, sprite.Width >> halvings), Math.Max(1, sprite.Height >> halvings));
+
+        // Halving a large picture costs a good part of a frame, so that is done elsewhere; the original stands in meanwhile,
+        // for the few frames of a window's popping in or a page's sliding.
+        if (halvings > 0 && !IsPreparing && Pixels.ResizeAhead(sprite, width, height))
+            (width, height) = (sprite.Width, sprite.Height);
         if (Pixels.MayResize(sprite, width, height))
             Canvas.DrawImage(Pixels.Resized(sprite, width, height), place, new SKSamplingOptions(SKFilterMode.Linear), Tint(tint));
     }

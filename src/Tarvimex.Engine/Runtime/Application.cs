@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime;
 
 namespace Tarvimex.Engine;
 
@@ -15,6 +16,9 @@ public sealed class Application : IDisposable
     /// <summary>The new application becomes the current one.</summary>
     public Application(Platform platform)
     {
+        // A whole-heap collection that stops the program costs a few frames; while this is set, such collections run
+        // beside it instead, unless memory runs short.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         Platform = platform;
         MakeCurrent();
         PrivateFiles.CreateFolder(platform.DataFolder);

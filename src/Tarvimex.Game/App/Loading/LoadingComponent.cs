@@ -66,6 +66,10 @@ public sealed class LoadingComponent(GameConfiguration configuration)
     {
         _run?.Destroy();
         _run = null;
+
+        // The tables and the art's indexes, read just now, last; moving them out of the young heap here, behind the loading
+        // screen, spares the first windows the collection that would.
+        GC.Collect();
         callback();
     }
 }

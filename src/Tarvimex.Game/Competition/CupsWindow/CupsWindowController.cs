@@ -6,7 +6,10 @@ using Tarvimex.Game.Social.Friends;
 
 namespace Tarvimex.Game.Competition.CupsWindow;
 
-/// <summary>The window behind the cup: clans, the players' tops and friends. Its pages live as long as it does.</summary>
+/// <summary>
+/// The window behind the cup: clans, the players' tops and friends. Its pages live as long as it does; the tops are built
+/// when first chosen.
+/// </summary>
 public sealed class CupsWindowController : MenuWindow
 {
     public const string TemplateName = "Cups Window";
@@ -23,7 +26,7 @@ public sealed class CupsWindowController : MenuWindow
         _tabsContents =
         [
             _clansContent,
-            new TopPlayersContent(),
+            new LazyPanel(() => new TopPlayersContent()).Stretched(),
             _socialContent,
         ];
         frame.Content.Containing(_tabsContents.Select(content => content.Hidden()));

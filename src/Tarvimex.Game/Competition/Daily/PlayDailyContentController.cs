@@ -116,12 +116,25 @@ public sealed class PlayDailyContentController : Node
         {
             view.Picture.Active = false;
             _page.ShowFinished(daily);
-            return;
+        }
+        else
+        {
+            ShowPicture(AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.BackgroundsData, daily.Background));
+            _page.ShowRunning(daily);
+            ShowButton();
         }
 
-        ShowPicture(AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.BackgroundsData, daily.Background));
-        _page.ShowRunning(daily);
-        ShowButton();
+        Reveal(daily);
+    }
+
+    // The host's figure is seldom decoded yet, and decoding it would stall the frame in which the page appears, so the page
+    // is drawn once it is. It is there all along, as its timers must be.
+    private void Reveal(DailyData daily)
+    {
+        var decoded = PicturesAhead.Of(_page);
+        _page.Opacity = decoded.IsCompleted ? 1 : 0;
+        if (!decoded.IsCompleted)
+            After(Wait.For(decoded), () => _page.Opacity = _dailyData == daily ? 1 : _page.Opacity);
     }
 
     // A backdrop is large, and decoding it would stall the frame in which the page appears, so it follows once decoded.

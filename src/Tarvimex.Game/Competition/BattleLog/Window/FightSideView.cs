@@ -87,8 +87,9 @@ internal sealed class FightSideView : Shape
         var followers = Math.Max(0, players.Length - 1);
         var step = Math.Min(CharsDistance, LongestTeam / followers);
         _chars.DestroyChildren();
-        foreach (var (index, player) in players.Index().Reverse())
+        for (var index = players.Length - 1; index >= 0; index--)
         {
+            var player = players[index];
             var portrait = new CharacterPortrait(Portrait - 8) { Character = player.Character };
             var face = _chars.Add(new PressButton(Ui.Pill(Theme.Paper).Stretched(), portrait).Named("portrait").Sized(Portrait));
             face.At(Outer, Inwards * (Edge + (step * index)), 0).Clicked += () => ShowPlayerProfile(player.PlayerId);

@@ -20,12 +20,27 @@ public sealed class PlayGroupFriendsList : Node, IScrollContent<UpdateListPlayer
     /// <summary>Those who are online, the clan's first, and then the rest; each by cups, and numbered in that order.</summary>
     public static List<PlayerForTop> Sort(IReadOnlyList<PlayerForTop> candidates, string myClanId)
     {
-        var sorted = candidates
-            .OrderBy(player => player.Availability == PlayerAvailability.Offline)
-            .ThenByDescending(player =>
-                player is { Availability: not PlayerAvailability.Offline, Clan.Exists: true } && player.Clan.Id == myClanId)
-            .ThenByDescending(player => player.Cups);
-        return candidates.Count < 2 ? [.. candidates] : [.. sorted.Select((player, index) => player with { Position = index + 1 })];
+        if (candidates.Count < 2)
+            return [.. candidates];
+
+        // Sorted by place, ties kept in the server's order. Ordering by keys that are values would compile a sorter for
+        // each of them the first time, in the frame that shows the list.
+        var order = Enumerable.Range(0, candidates.Count).ToArray();
+        Array.Sort(order, (a, b) => Compare(candidates[a], candidates[b]) is var sign and not 0 ? sign : a.CompareTo(b));
+        var rows = new List<PlayerForTop>(order.Length);
+        for (var i = 0; i < order.Length; i++)
+            rows.Add(candidates[order[i]] with { Position = i + 1 });
+        return rows;
+
+        int Compare(PlayerForTop one, PlayerForTop other) =>
+            Group(one) != Group(other) ? Group(one).CompareTo(Group(other)) : other.Cups.CompareTo(one.Cups);
+
+        int Group(PlayerForTop player) => player switch
+        {
+            { Availability: PlayerAvailability.Offline } => 2,
+            { Clan.Exists: true } when player.Clan.Id == myClanId => 0,
+            _ => 1,
+        };
     }
 
     public void UpdateList(Action<UpdateListPlayerData?> onUpdated) => ConnectionController.Instance.GetPartyCanditates((result, error) =>
