@@ -8,15 +8,21 @@ public sealed class CopyAheadTests
 
     /// <summary>
     /// One image comes to rest after growing, and has its copy made off the main thread; the other rests from the start. Drawn
-    /// small, the moving one is drawn from a halved copy that is also made elsewhere.
+    /// small, the moving one is drawn from a halved copy that is also made elsewhere; mirrored, its copy is redrawn from an
+    /// upright one made elsewhere.
     /// </summary>
     [Theory]
-    [InlineData(1210, 672)]
-    [InlineData(300, 167)]
-    public void APictureThatComesToRestLooksAsOneThatRestedAllAlong(int width, int height)
+    [InlineData(1210, 672, false)]
+    [InlineData(300, 167, false)]
+    [InlineData(300, 167, true)]
+    public void APictureThatComesToRestLooksAsOneThatRestedAllAlong(int width, int height, bool mirrored)
     {
         var size = new Vector2(width, height);
-        byte[][] looks = [Encode(Look(moves: true, Color.White, size: size)), Encode(Look(moves: false, Color.White, size: size))];
+        byte[][] looks =
+        [
+            Encode(Look(moves: true, Color.White, size: size, mirrored: mirrored)),
+            Encode(Look(moves: false, Color.White, size: size, mirrored: mirrored)),
+        ];
 
         Assert.Equal(looks[1], looks[0]);
     }
@@ -38,7 +44,7 @@ public sealed class CopyAheadTests
         Assert.InRange(LargestDifference(settled, untinted), 40, 255);
     }
 
-    private static SKBitmap Look(bool moves, Color tint, bool tintSetLast = false, Vector2? size = null)
+    private static SKBitmap Look(bool moves, Color tint, bool tintSetLast = false, Vector2? size = null, bool mirrored = false)
     {
         using var host = new TestApp();
         host.App.Stage.Resize(1920, 1080);
@@ -55,7 +61,7 @@ public sealed class CopyAheadTests
         const int frames = 8;
         for (var frame = 0; frame < frames; frame++)
         {
-            image.Scale = new Vector2(moves && frame < 3 ? 0.5f + (0.1f * frame) : 1);
+            image.Scale = new Vector2(moves && frame < 3 ? 0.5f + (0.1f * frame) : 1) * new Vector2(mirrored ? -1 : 1, 1);
             image.Color = tintSetLast && frame < frames - 1 ? Color.White : tint;
             using var _ = Capture(host);
             SpinWait.SpinUntil(() => host.App.Background.IsIdle, TimeSpan.FromSeconds(10));

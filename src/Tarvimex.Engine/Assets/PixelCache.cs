@@ -127,7 +127,7 @@ public sealed class PixelCache : IDisposable
 
     /// <summary>
     /// Starts making, off the main thread, a large upright copy that a picture at rest is drawn from, so that no frame of a
-    /// host that draws them all need resize it. The original must be here already.
+    /// host that draws them all need resize it.
     /// </summary>
     /// <param name="tinting">What goes into the copy, if anything.</param>
     /// <returns>Whether the copy is being made, and so the picture is best drawn as it is until then.</returns>
@@ -138,31 +138,29 @@ public sealed class PixelCache : IDisposable
         var original = (sprite, Upright(sprite.Width, sprite.Height), (SKColorFilter?)null, Vector2.Zero);
         if (_copyingAhead.ContainsKey(key))
             return true;
-        if (!IsDrawing || !footprint.IsUpright || footprint.IsMirrored || width * height < CopiedAheadPixels
-            || (footprint == original.Item2 && tinting is null) || _entries.ContainsKey(key) || !_entries.TryGetValue(original, out var source))
+        if (_entries.ContainsKey(key))
             return false;
 
-        StartCopy(key, source.Image, width, height, tinting);
+        // A turned or mirrored copy is redrawn, quickly, from an upright one of its size, which is what costs.
+        if (!footprint.IsUpright || footprint.IsMirrored)
+            return CopyAhead(sprite, Upright((int)footprint.Across.Length(), (int)footprint.Down.Length()));
+        if (!IsDrawing || !IsCostly(sprite, width, height) || (footprint == original.Item2 && tinting is null))
+            return false;
+
+        // A picture that appears at rest has its original decoded in its first frame, as drawing it would.
+        if (!_entries.ContainsKey(original) && !MayResize(sprite, sprite.Width, sprite.Height))
+            return false;
+
+        StartCopy(key, Original(sprite), width, height, tinting);
         return true;
     }
 
-    /// <summary>
-    /// Starts making a large resized copy off the main thread, as <see cref="CopyAhead"/> does. The original, which the copy
-    /// is made from, is decoded now if it must be, as it would be for the copy.
-    /// </summary>
-    /// <returns>Whether the copy is being made, and so the original is best drawn until then.</returns>
-    internal bool ResizeAhead(Sprite sprite, int width, int height)
-    {
-        var footprint = Upright(width, height);
-        if (_copyingAhead.ContainsKey((sprite, footprint, null, Vector2.Zero)))
-            return true;
-        if (!IsDrawing || width * height < CopiedAheadPixels || _entries.ContainsKey((sprite, footprint, null, Vector2.Zero))
-            || !MayResize(sprite, sprite.Width, sprite.Height))
-            return false;
+    /// <summary>Starts making a large resized copy off the main thread, as <see cref="CopyAhead"/> does.</summary>
+    internal bool ResizeAhead(Sprite sprite, int width, int height) => CopyAhead(sprite, Upright(width, height));
 
-        Original(sprite);
-        return CopyAhead(sprite, footprint);
-    }
+    // Much shrinking smooths the original at every scale on the way, and so costs what the original's size does.
+    private static bool IsCostly(Sprite sprite, int width, int height) =>
+        width * height >= CopiedAheadPixels || (width * 2 < sprite.Width && sprite.Width * sprite.Height >= CopiedAheadPixels);
 
     // Apart from the checks above, which every picture at rest passes through in every frame and which must not allocate.
     // The copy is made as one made in the frame would be: resized, and then tinted.

@@ -21,6 +21,7 @@ public sealed class DailyTopHolder : Shape
     private readonly Node _header;
     private readonly Node _lists;
     private VariantsBox? _variants;
+    private ClanForTop[] _unbuiltClans = [];
     private int _topIndex;
 
     public DailyTopHolder()
@@ -44,8 +45,7 @@ public sealed class DailyTopHolder : Shape
 
         foreach (var player in playersForTop ?? [])
             _playersTopHolder.Add(new PlayerListItem()).SetPlayerListItem(player, PlayersScrollType.Daily, _ => [], PlaceVariants);
-        foreach (var clan in maxSize ? [] : clansForTop ?? [])
-            _clansTopHolder.Add(new ClanListItem()).SetClanListItem(clan, ClansScrollType.Daily, PlaceVariants, null);
+        _unbuiltClans = maxSize ? [] : clansForTop ?? [];
         ShowPlayesTop();
     }
 
@@ -59,7 +59,14 @@ public sealed class DailyTopHolder : Shape
 
     public void ShowPlayesTop() => Show(_playersScroll, "dailyPlayers");
 
-    public void ShowClansTop() => Show(_clansScroll, "dailyClans");
+    public void ShowClansTop()
+    {
+        // Built when first shown: the page would otherwise build both tops in the frame in which it appears.
+        foreach (var clan in _unbuiltClans)
+            _clansTopHolder.Add(new ClanListItem()).SetClanListItem(clan, ClansScrollType.Daily, PlaceVariants, null);
+        _unbuiltClans = [];
+        Show(_clansScroll, "dailyClans");
+    }
 
     /// <summary>Takes a row's popup out of the list, which would clip it.</summary>
     public void PlaceVariants(VariantsBox box)
