@@ -37,20 +37,6 @@ public abstract class MenuWindow : Behaviour, IWindowCloser
         if (IsClosing)
             return;
 
-        // Decoding pictures that nothing has shown yet would stall the first frame of its popping in, so that is done
-        // elsewhere first, and it pops in once they are.
-        var decoded = PicturesAhead.Of(Node);
-        if (!decoded.IsCompleted && Node.Parent is { } windows)
-        {
-            Node.Active = false;
-            windows.After(Wait.For(decoded), () =>
-            {
-                if (!Node.IsDestroyed)
-                    Open(opened);
-            });
-            return;
-        }
-
         _backPanel ??= _stacks ? AddOwnBackPanel() : Stage.Current.Find<BackPanelExitResolver>();
         _backPanel?.Active = Node.Active = true;
         _backPanel?.UseBackPanelExit(this);
