@@ -34,24 +34,25 @@ public sealed class CopyAheadTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ASettledTintLooksAsOneLaidOverTheCopy(bool moves)
+    [InlineData(true, true)]
+    public void ASettledTintLooksAsOneLaidOverTheCopy(bool moves, bool seeThrough = false)
     {
-        using var settled = Look(moves, Dusk);
-        using var changing = Look(moves, Dusk, tintSetLast: true);
-        using var untinted = Look(moves, Color.White);
+        using var settled = Look(moves, Dusk, seeThrough: seeThrough);
+        using var changing = Look(moves, Dusk, tintSetLast: true, seeThrough: seeThrough);
+        using var untinted = Look(moves, Color.White, seeThrough: seeThrough);
 
         Assert.InRange(LargestDifference(settled, changing), 0, 1);
         Assert.InRange(LargestDifference(settled, untinted), 40, 255);
     }
 
-    private static SKBitmap Look(bool moves, Color tint, bool tintSetLast = false, Vector2? size = null, bool mirrored = false)
+    private static SKBitmap Look(bool moves, Color tint, bool tintSetLast = false, Vector2? size = null, bool mirrored = false, bool seeThrough = false)
     {
         using var host = new TestApp();
         host.App.Stage.Resize(1920, 1080);
         var pixels = new SKBitmap(900, 500);
         using (var canvas = new SKCanvas(pixels))
         {
-            canvas.Clear(SKColors.Teal);
+            canvas.Clear(seeThrough ? SKColors.Transparent : SKColors.Teal);
             using var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
             canvas.DrawCircle(300, 200, 170, paint);
         }
