@@ -13,9 +13,8 @@ public sealed class ProgressionPreparedPagesTests
     [InlineData(false)]
     public void TheShopsItemsPageOpensOnBoxesBuiltWhileItWasHidden(bool drawn)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
-        using var journey = Drawing(drawn, surface);
-        var game = journey.StartAtMainScene().OpenShop();
+        using var run = new MainSceneRun(drawn);
+        var game = run.Game.OpenShop();
         var page = game.App.Stage.Find<ShopInventoryController>()!;
         var ahead = Boxes(page);
         Assert.Equal(drawn, ahead.Count > 0);
@@ -41,9 +40,8 @@ public sealed class ProgressionPreparedPagesTests
     [InlineData(false)]
     public void TheBooksStatisticsAreBuiltWithTheirFirstTilesOnceTheWindowHasOpened(bool drawn)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
-        using var journey = Drawing(drawn, surface);
-        var game = journey.StartAtMainScene();
+        using var run = new MainSceneRun(drawn);
+        var game = run.Game;
         game.OpenBook();
         game.Wait(1);
         var ahead = game.App.Stage.Find<StatisticsLogicHandler>();
@@ -55,16 +53,35 @@ public sealed class ProgressionPreparedPagesTests
         Assert.NotEmpty(game.Visible<StatisticsItem>());
     }
 
-    private static Journey Drawing(bool drawn, SKSurface surface) => new($"ProgressionPrepared-{drawn}")
-    {
-        RunStep = application =>
-        {
-            application.Step();
-            if (drawn)
-                application.Stage.Draw(surface.Canvas);
-        },
-    };
-
     private static List<ShopInventoryBox> Boxes(ShopInventoryController page) =>
         [.. page.SelfAndDescendants().OfType<ShopInventoryBox>()];
+
+    /// <summary>A journey at the main scene whose every step is drawn, or only stepped.</summary>
+    private sealed class MainSceneRun : IDisposable
+    {
+        private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(1280, 720));
+        private readonly Journey _journey;
+
+        public MainSceneRun(bool drawn)
+        {
+            _journey = new($"ProgressionPrepared-{drawn}")
+            {
+                RunStep = application =>
+                {
+                    application.Step();
+                    if (drawn)
+                        application.Stage.Draw(_surface.Canvas);
+                },
+            };
+            Game = _journey.StartAtMainScene();
+        }
+
+        public JourneyClient Game { get; }
+
+        public void Dispose()
+        {
+            _journey.Dispose();
+            _surface.Dispose();
+        }
+    }
 }
