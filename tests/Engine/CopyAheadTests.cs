@@ -45,6 +45,71 @@ public sealed class CopyAheadTests
         Assert.InRange(LargestDifference(settled, untinted), 40, 255);
     }
 
+    /// <summary>
+    /// A frame that shows many small pictures for the first time makes only a few of their copies itself, and has the rest
+    /// made elsewhere while it draws their originals. Once settled, they look as if all had been made in that frame.
+    /// </summary>
+    [Fact]
+    public void AFrameOfManyNewPicturesMakesAFewAndLooksTheSameOnceSettled()
+    {
+        var (handedOn, firstFrame) = LookOfMany(new BusyClock());
+        var (allMadeInFrame, _) = LookOfMany(workClock: null);
+
+        // Each copy made takes a millisecond by that clock: making all thirty in the frame would take thirty.
+        Assert.InRange(firstFrame, 0, 10);
+        Assert.Equal(Encode(allMadeInFrame), Encode(handedOn));
+    }
+
+    private static (SKBitmap Look, double FirstFrameMilliseconds) LookOfMany(BusyClock? workClock)
+    {
+        using var host = workClock is null ? new TestApp() : new TestApp(platform => platform with { WorkClock = workClock });
+        var (stage, cache) = (host.App.Stage, host.App.State<PixelCache>());
+        stage.Resize(1920, 1080);
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        void Frame()
+        {
+            SpinWait.SpinUntil(() => host.App.Background.IsIdle, TimeSpan.FromSeconds(10));
+            host.App.Step();
+            stage.Draw(surface.Canvas);
+        }
+
+        // Their originals are decoded already, as a list's often are.
+        var pictures = Enumerable.Range(0, 30).Select(Small).ToArray();
+        var decoded = Task.WhenAll(pictures.Select(cache.DecodeAhead));
+        SpinWait.SpinUntil(() =>
+        {
+            Frame();
+            return decoded.IsCompleted;
+        }, TimeSpan.FromSeconds(10));
+
+        foreach (var (i, picture) in pictures.Index())
+            stage.Scene.Add(new Image(picture).Sized(40, 30).At(Anchor.TopLeft, 20 + (50 * (i % 10)), -20 - (40 * (i / 10))));
+        host.App.Step();
+        var started = workClock?.GetTimestamp() ?? 0;
+        stage.Draw(surface.Canvas);
+        var firstFrame = workClock is null ? 0 : (workClock.GetTimestamp() - started) / (double)TimeSpan.TicksPerMillisecond;
+
+        for (var frame = 0; frame < 4; frame++)
+            Frame();
+        using var look = Capture(host);
+        return (SKBitmap.FromImage(look), firstFrame);
+    }
+
+    // Stripes at the picture's own pixels, which shrinking smooths one way and drawing the original another.
+    private static Sprite Small(int index)
+    {
+        var pixels = new SKBitmap(64, 48);
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Clear(new SKColor((byte)(index * 8), 90, 160));
+            using var paint = new SKPaint { Color = SKColors.White };
+            for (var x = index % 3; x < 64; x += 3)
+                canvas.DrawRect(x, 0, 1, 48, paint);
+        }
+
+        return Sprite.FromPixels($"small {index}", pixels);
+    }
+
     private static SKBitmap Look(bool moves, Color tint, bool tintSetLast = false, Vector2? size = null, bool mirrored = false, bool seeThrough = false)
     {
         using var host = new TestApp();
@@ -96,4 +161,14 @@ public sealed class CopyAheadTests
     }
 
     private static SKImage Capture(TestApp host) => host.App.Stage.Capture(0, 0, 1920, 1080).Decode();
+
+    /// <summary>Each reading finds a millisecond gone by, as a frame's work takes it.</summary>
+    private sealed class BusyClock : TimeProvider
+    {
+        private long _ticks;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => _ticks += TimeSpan.TicksPerMillisecond;
+    }
 }

@@ -43,6 +43,53 @@ public sealed class PreparedPicturesTests
         Assert.Equal(leftToMake, pixels.HeldBack);
     }
 
+    /// <summary>
+    /// A node that is shown but see-through is prepared as a hidden one is. Its large tinted picture is made elsewhere, and
+    /// its preparation ends once that is here, so that it then appears in a frame that makes nothing. A host that does not
+    /// draw every step has no frame to spare, and there the preparation ends at once.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASeeThroughNodeIsReadyOnceItsLargePictureIsMadeElsewhere(bool drawsEveryStep)
+    {
+        var clock = new BusyClock();
+        using var host = new TestApp(platform => platform with { WorkClock = clock });
+        var (stage, pixels) = (host.App.Stage, host.App.State<PixelCache>());
+        stage.Resize(1920, 1080);
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        void Frame()
+        {
+            host.App.Step();
+            if (drawsEveryStep)
+                stage.Draw(surface.Canvas);
+        }
+
+        Frame();
+        Frame();
+        var faded = stage.Scene.Add(new Node { Opacity = 0 }.Stretched());
+        faded.Add(new Image(Picture("backdrop")) { Color = new Color(0.46f, 0.43f, 0.58f, 1) }.Sized(1100, 660));
+        var ready = stage.Prepare(faded);
+        Assert.Equal(!drawsEveryStep, ready.IsCompleted);
+        if (!drawsEveryStep)
+            return;
+
+        // Only a step takes in what another thread has made.
+        Frame();
+        Assert.False(ready.IsCompleted);
+        SpinWait.SpinUntil(() =>
+        {
+            SpinWait.SpinUntil(() => host.App.Background.IsIdle, TimeSpan.FromSeconds(10));
+            Frame();
+            return ready.IsCompleted;
+        }, TimeSpan.FromSeconds(10));
+        Assert.True(ready.IsCompleted);
+
+        (clock.MillisecondsPerReading, pixels.HoldsBack, faded.Opacity) = (20, true, 1);
+        Frame();
+        Assert.False(pixels.HeldBack);
+    }
+
     private static Sprite Picture(string name)
     {
         var pixels = new SKBitmap(64, 48);

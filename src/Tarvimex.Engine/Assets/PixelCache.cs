@@ -20,8 +20,12 @@ public sealed class PixelCache : IDisposable
 
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    // Smaller copies cost less to make in the frame than to hand to another thread.
+    // Smaller copies cost less to make in the frame than to hand to another thread, unless the frame has made many already.
     private const int CopiedAheadPixels = 256 * 256;
+
+    // Of a frame, what making pictures in it may take before the rest of its copies are made elsewhere, however small: the
+    // first frame of a list or a window makes dozens.
+    private static readonly TimeSpan MakingInFrame = TimeSpan.FromMilliseconds(3);
 
     private readonly Dictionary<(Sprite Sprite, Footprint Footprint, SKColorFilter? Filter, Vector2 Shift), Entry> _entries = [];
     private readonly List<Sprite> _kept = [];
@@ -35,6 +39,8 @@ public sealed class PixelCache : IDisposable
     private long _preparingDeadline;
     private bool _isPreparing;
     private bool _leftUnprepared;
+    private bool _isMaking;
+    private long _madeInFrame;
 
     /// <summary>
     /// While something opaque covers the whole screen, pictures that are not ready are made only as long as the frame has
@@ -112,7 +118,23 @@ public sealed class PixelCache : IDisposable
     {
         var key = (sprite, footprint, filter, shift);
         if (!_entries.TryGetValue(key, out var entry))
-            _entries[key] = entry = new Entry(shift == Vector2.Zero ? Make(sprite, footprint, filter) : Shift(Copy(sprite, footprint, filter), shift));
+        {
+            // What a frame makes as it draws counts against it, once for a copy made from others.
+            var (clock, outermost) = (Application.Current.WorkClock, !_isMaking);
+            var timed = outermost && !_isPreparing;
+            var started = timed ? clock.GetTimestamp() : 0;
+            _isMaking = true;
+            try
+            {
+                _entries[key] = entry = new Entry(shift == Vector2.Zero ? Make(sprite, footprint, filter) : Shift(Copy(sprite, footprint, filter), shift));
+            }
+            finally
+            {
+                _isMaking = !outermost;
+                if (timed)
+                    _madeInFrame += clock.GetTimestamp() - started;
+            }
+        }
 
         entry.LastUsed = _frame;
         return entry.Image;
@@ -144,7 +166,7 @@ public sealed class PixelCache : IDisposable
         // A turned or mirrored copy is redrawn, quickly, from an upright one of its size, which is what costs.
         if (!footprint.IsUpright || footprint.IsMirrored)
             return CopyAhead(sprite, Upright((int)footprint.Across.Length(), (int)footprint.Down.Length()));
-        if (!IsDrawing || !IsCostly(sprite, width, height) || (footprint == original.Item2 && tinting is null))
+        if (!IsDrawing || !(IsCostly(sprite, width, height) || HasMadeEnough()) || (footprint == original.Item2 && tinting is null))
             return false;
 
         // A picture that appears at rest has its original decoded in its first frame, as drawing it would.
@@ -157,6 +179,9 @@ public sealed class PixelCache : IDisposable
 
     /// <summary>Starts making a large resized copy off the main thread, as <see cref="CopyAhead"/> does.</summary>
     internal bool ResizeAhead(Sprite sprite, int width, int height) => CopyAhead(sprite, Upright(width, height));
+
+    // Ahead of need, the frame's spare time is what bounds making.
+    private bool HasMadeEnough() => !_isPreparing && _madeInFrame >= (long)(MakingInFrame.TotalSeconds * Application.Current.WorkClock.TimestampFrequency);
 
     // Much shrinking smooths the original at every scale on the way, and so costs what the original's size does.
     private static bool IsCostly(Sprite sprite, int width, int height) =>
@@ -231,7 +256,7 @@ public sealed class PixelCache : IDisposable
     internal void BeginFrame()
     {
         var application = Application.Current;
-        HeldBack = false;
+        (HeldBack, _madeInFrame) = (false, 0);
         _deadline = application.StepStarted + (long)(HeldBackFrame.TotalSeconds * application.WorkClock.TimestampFrequency);
     }
 
@@ -244,6 +269,9 @@ public sealed class PixelCache : IDisposable
     }
 
     internal void BeginPreparing() => (_isPreparing, _leftUnprepared) = (true, false);
+
+    /// <summary>Counts what is being prepared as not ready yet, for a copy that another thread is making for it.</summary>
+    internal void LeaveUnprepared() => _leftUnprepared = true;
 
     /// <returns>Whether everything asked for was ready or made.</returns>
     internal bool EndPreparing()

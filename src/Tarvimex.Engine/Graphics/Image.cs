@@ -138,11 +138,14 @@ public class Image(Sprite? sprite = null) : Graphic
     private Tinting? CopyTint(Painter painter) =>
         BakesTint && painter.Tint(Color).ColorFilter is { } filter ? new Tinting(filter, Color.WithAlpha(1), painter.IsGrey) : null;
 
-    // What the first frame that shows it would make: the image stands still there, so a copy on whole pixels.
+    // What the first frame that shows it would make: the image stands still there, so a copy on whole pixels. A large one
+    // is made elsewhere, as it would be then, and the node is ready once it is here.
     private void Prepare(Painter painter, Sprite picture, SKRect place, Footprint copy)
     {
         if (!CanCopy(copy))
             painter.DrawPicture(picture, place, Color);
+        else if (painter.Pixels.CopyAhead(picture, copy, CopyTint(painter)))
+            painter.Pixels.LeaveUnprepared();
         else if (CopyFilter(painter.Tint(Color)) is var grey && painter.Pixels.MayCopy(picture, copy, grey))
             painter.Pixels.Copy(picture, copy, grey);
     }

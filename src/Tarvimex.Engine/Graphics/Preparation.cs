@@ -4,7 +4,8 @@ namespace Tarvimex.Engine;
 
 /// <summary>
 /// Hidden nodes whose pictures are made ahead of their showing, in what drawn frames leave of their time, and kept made
-/// while they wait: a page or a tab then shows in a frame that makes nothing new.
+/// while they wait: a page or a tab then shows in a frame that makes nothing new. Large copies are made off the main
+/// thread, and a node counts as ready once they are here.
 /// </summary>
 internal sealed class Preparation : IDisposable
 {
@@ -17,15 +18,30 @@ internal sealed class Preparation : IDisposable
     private int _next;
 
     /// <summary>Once more from the start, if it is here already: it may show something else by now.</summary>
-    public void Add(Node node)
+    /// <returns>Ends once all of its pictures have been made, or once it is shown or destroyed before that.</returns>
+    public Task Add(Node node, bool drawsEveryStep)
     {
+        // Whoever waited for it before now waits for this.
+        var entry = new Entry(node, _nodes.Find(entry => entry.Node == node)?.Ready ?? new TaskCompletionSource());
         _nodes.RemoveAll(entry => entry.Node == node);
-        _nodes.Add(new Entry(node));
+
+        // Where frames are not drawn one after another, none is left to spare, and waiting would be for nothing.
+        _nodes.Add(entry);
+        if (!drawsEveryStep)
+            entry.Ready.TrySetResult();
+        return entry.Ready.Task;
     }
 
     /// <summary>After a frame has been drawn. Only a host that draws every step gives frames to spare.</summary>
     public void Run(Stage stage, Painter painter, PixelCache pixels, long frame)
     {
+        // By index, as whoever waits may ask for more.
+        for (var i = 0; i < _nodes.Count; i++)
+        {
+            if (_nodes[i].Node.IsDestroyed || IsDrawn(_nodes[i].Node) || !pixels.DrawsEveryStep)
+                _nodes[i].Ready.TrySetResult();
+        }
+
         _nodes.RemoveAll(entry => entry.Node.IsDestroyed);
         if (_nodes.Count == 0 || !pixels.DrawsEveryStep)
             return;
@@ -34,7 +50,7 @@ internal sealed class Preparation : IDisposable
         for (var tried = 0; tried < _nodes.Count; tried++)
         {
             var entry = _nodes[_next = (_next + 1) % _nodes.Count];
-            if (entry.Node.IsShown || entry.Node.Parent is not { IsShown: true } || frame < entry.ReadyAt + RefreshFrames)
+            if (IsDrawn(entry.Node) || entry.Node.Parent is not { IsShown: true } || frame < entry.ReadyAt + RefreshFrames)
                 continue;
 
             if (!pixels.HasTimeToPrepare())
@@ -45,10 +61,14 @@ internal sealed class Preparation : IDisposable
             if (!painter.Prepare(canvas, entry.Node, pixels))
                 return;
             entry.ReadyAt = frame;
+            entry.Ready.TrySetResult();
         }
     }
 
     public void Dispose() => _canvas?.Dispose();
+
+    // A node may stay shown but see-through until it is ready, so that what runs in it goes on meanwhile.
+    private static bool IsDrawn(Node node) => node.IsShown && node.Opacity > 0;
 
     private SKCanvas Canvas(Stage stage)
     {
@@ -65,10 +85,12 @@ internal sealed class Preparation : IDisposable
         return _canvas;
     }
 
-    private sealed class Entry(Node node)
+    private sealed class Entry(Node node, TaskCompletionSource ready)
     {
         public Node Node { get; } = node;
 
         public long ReadyAt { get; set; } = long.MinValue / 2;
+
+        public TaskCompletionSource Ready { get; } = ready;
     }
 }

@@ -97,10 +97,16 @@ public sealed class Stage
     }
 
     /// <summary>
-    /// Makes the pictures of a hidden node before it is shown, a little in each frame that has time to spare, and keeps them
-    /// made while it stays hidden and its parent shown. A node asked for again is prepared afresh, as it may have changed.
+    /// Makes the pictures of a hidden node, or of a shown one that is wholly see-through, before it is drawn, a little in
+    /// each frame that has time to spare, and keeps them made while it stays so and its parent shown. A node asked for again
+    /// is prepared afresh, as it may have changed.
     /// </summary>
-    public void Prepare(Node node) => _application.State<Preparation>().Add(node);
+    /// <returns>
+    /// Ends on the main thread once all of its pictures are made, or once it is drawn or destroyed before that; at once
+    /// where the host does not draw every step, as then no frame has time to spare.
+    /// </returns>
+    public Task Prepare(Node node) =>
+        _application.State<Preparation>().Add(node, _application.State<PixelCache>().DrawsEveryStep);
 
     /// <summary>A picture of a part of the screen as it is now, given in pixels from the bottom-left corner.</summary>
     public Sprite Capture(int x, int y, int width, int height)

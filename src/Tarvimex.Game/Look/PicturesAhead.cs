@@ -11,4 +11,15 @@ public static class PicturesAhead
             .Select(pixels.DecodeAhead).Where(task => !task.IsCompleted).ToArray();
         return decoding.Length == 0 ? Task.CompletedTask : Task.WhenAll(decoding);
     }
+
+    /// <summary>
+    /// Decodes them, and then makes them at the sizes that the tree draws them at, in what frames have to spare: a tree that
+    /// stays see-through or hidden until then appears in a frame that makes nothing new.
+    /// </summary>
+    /// <returns>Ends on the main thread once that is done, or at once if nothing was left to do.</returns>
+    public static async Task Made(Node tree)
+    {
+        await Of(tree);
+        await Stage.Current.Prepare(tree);
+    }
 }

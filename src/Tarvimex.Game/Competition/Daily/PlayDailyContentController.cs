@@ -127,25 +127,29 @@ public sealed class PlayDailyContentController : Node
         Reveal(daily);
     }
 
-    // The host's figure is seldom decoded yet, and decoding it would stall the frame in which the page appears, so the page
-    // is drawn once it is. It is there all along, as its timers must be.
+    // The host's figure and the players' faces are seldom decoded yet, and decoding them and making them at their sizes would
+    // stall the frame in which the page appears, so the page is drawn once that is done. It is there all along, see-through,
+    // as its timers must be.
     private void Reveal(DailyData daily)
     {
-        var decoded = PicturesAhead.Of(_page);
-        _page.Opacity = decoded.IsCompleted ? 1 : 0;
-        if (!decoded.IsCompleted)
-            After(Wait.For(decoded), () => _page.Opacity = _dailyData == daily ? 1 : _page.Opacity);
+        var made = PicturesAhead.Made(_page);
+        _page.Opacity = made.IsCompleted ? 1 : 0;
+        if (!made.IsCompleted)
+            After(Wait.For(made), () => _page.Opacity = _dailyData == daily ? 1 : _page.Opacity);
     }
 
-    // A backdrop is large, and decoding it would stall the frame in which the page appears, so it follows once decoded.
+    // A backdrop is large, and tinting it in the frame costs several frames' worth, so it follows once made.
     private void ShowPicture(Sprite? sprite)
     {
         var picture = _windowController.View.Picture;
-        var isShown = picture.Active && picture.Sprite == sprite;
-        var decoded = isShown || sprite is null ? Task.CompletedTask : Application.Current.State<PixelCache>().DecodeAhead(sprite);
-        (picture.Sprite, picture.Active) = (sprite, decoded.IsCompleted);
-        if (!decoded.IsCompleted)
-            After(Wait.Until(() => decoded.IsCompleted), () => picture.Active = picture.Sprite == sprite);
+        if (picture.Active && picture.Sprite == sprite)
+            return;
+
+        (picture.Sprite, picture.Active) = (sprite, true);
+        var made = PicturesAhead.Made(picture);
+        picture.Opacity = made.IsCompleted ? 1 : 0;
+        if (!made.IsCompleted)
+            After(Wait.For(made), () => picture.Opacity = picture.Sprite == sprite ? 1 : picture.Opacity);
     }
 
     private void ShowButton()
