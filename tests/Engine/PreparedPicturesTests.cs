@@ -90,6 +90,34 @@ public sealed class PreparedPicturesTests
         Assert.False(pixels.HeldBack);
     }
 
+    /// <summary>Where frames have no time to spare, whoever waits for a node is not kept waiting for long.</summary>
+    [Fact]
+    public void ANodeWaitedForIsReadySoonWhereFramesHaveNoTimeToSpare()
+    {
+        var clock = new BusyClock { MillisecondsPerReading = 20 };
+        using var host = new TestApp(platform => platform with { WorkClock = clock });
+        var stage = host.App.Stage;
+        stage.Resize(1920, 1080);
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        var hidden = stage.Scene.Add(new Node().Stretched().Hidden());
+        for (var i = 0; i < PictureCount; i++)
+            hidden.Add(new Image(Picture($"picture {i}")).Sized(40 + i, 30));
+        for (var frame = 0; frame < 2; frame++)
+        {
+            host.App.Step();
+            stage.Draw(surface.Canvas);
+        }
+
+        var ready = stage.Prepare(hidden);
+        for (var frame = 0; frame < 40 && !ready.IsCompleted; frame++)
+        {
+            host.App.Step();
+            stage.Draw(surface.Canvas);
+        }
+
+        Assert.True(ready.IsCompleted);
+    }
+
     private static Sprite Picture(string name)
     {
         var pixels = new SKBitmap(64, 48);

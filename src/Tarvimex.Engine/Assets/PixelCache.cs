@@ -261,10 +261,12 @@ public sealed class PixelCache : IDisposable
     }
 
     /// <summary>Whether the frame still has time for pictures made ahead of need.</summary>
-    internal bool HasTimeToPrepare()
+    /// <param name="least">What may be taken for them even where the frame has no time left.</param>
+    internal bool HasTimeToPrepare(TimeSpan least)
     {
-        var application = Application.Current;
-        _preparingDeadline = application.StepStarted + (long)(PreparingFrame.TotalSeconds * application.WorkClock.TimestampFrequency);
+        var (application, clock) = (Application.Current, Application.Current.WorkClock);
+        var spare = application.StepStarted + (long)(PreparingFrame.TotalSeconds * clock.TimestampFrequency);
+        _preparingDeadline = least > TimeSpan.Zero ? Math.Max(spare, clock.GetTimestamp() + (long)(least.TotalSeconds * clock.TimestampFrequency)) : spare;
         return HasTime();
     }
 

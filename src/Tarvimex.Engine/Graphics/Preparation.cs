@@ -12,6 +12,11 @@ internal sealed class Preparation : IDisposable
     // Sooner than the pixel cache lets unused pictures go.
     private const int RefreshFrames = 90;
 
+    // Where frames have no time to spare, a node that is waited for still gets a little of each, and is let go as it is
+    // after a while: it then makes what is left in the frame that shows it, as it would have.
+    private const int LongestWait = 30;
+    private static readonly TimeSpan AwaitedShare = TimeSpan.FromMilliseconds(2);
+
     private readonly List<Entry> _nodes = [];
     private SKCanvas? _canvas;
     private SKSizeI _canvasSize;
@@ -19,10 +24,10 @@ internal sealed class Preparation : IDisposable
 
     /// <summary>Once more from the start, if it is here already: it may show something else by now.</summary>
     /// <returns>Ends once all of its pictures have been made, or once it is shown or destroyed before that.</returns>
-    public Task Add(Node node, bool drawsEveryStep)
+    public Task Add(Node node, bool drawsEveryStep, long frame)
     {
         // Whoever waited for it before now waits for this.
-        var entry = new Entry(node, _nodes.Find(entry => entry.Node == node)?.Ready ?? new TaskCompletionSource());
+        var entry = new Entry(node, _nodes.Find(entry => entry.Node == node)?.Ready ?? new TaskCompletionSource(), frame);
         _nodes.RemoveAll(entry => entry.Node == node);
 
         // Where frames are not drawn one after another, none is left to spare, and waiting would be for nothing.
@@ -38,8 +43,9 @@ internal sealed class Preparation : IDisposable
         // By index, as whoever waits may ask for more.
         for (var i = 0; i < _nodes.Count; i++)
         {
-            if (_nodes[i].Node.IsDestroyed || IsDrawn(_nodes[i].Node) || !pixels.DrawsEveryStep)
-                _nodes[i].Ready.TrySetResult();
+            var entry = _nodes[i];
+            if (entry.Node.IsDestroyed || IsDrawn(entry.Node) || !pixels.DrawsEveryStep || frame > entry.AddedAt + LongestWait)
+                entry.Ready.TrySetResult();
         }
 
         _nodes.RemoveAll(entry => entry.Node.IsDestroyed);
@@ -53,7 +59,7 @@ internal sealed class Preparation : IDisposable
             if (IsDrawn(entry.Node) || entry.Node.Parent is not { IsShown: true } || frame < entry.ReadyAt + RefreshFrames)
                 continue;
 
-            if (!pixels.HasTimeToPrepare())
+            if (!pixels.HasTimeToPrepare(entry.Ready.Task.IsCompleted ? TimeSpan.Zero : AwaitedShare))
                 return;
 
             // Stacks and grids place what a hidden node holds only when asked.
@@ -85,9 +91,11 @@ internal sealed class Preparation : IDisposable
         return _canvas;
     }
 
-    private sealed class Entry(Node node, TaskCompletionSource ready)
+    private sealed class Entry(Node node, TaskCompletionSource ready, long addedAt)
     {
         public Node Node { get; } = node;
+
+        public long AddedAt { get; } = addedAt;
 
         public long ReadyAt { get; set; } = long.MinValue / 2;
 

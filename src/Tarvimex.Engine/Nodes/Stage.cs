@@ -102,11 +102,11 @@ public sealed class Stage
     /// is prepared afresh, as it may have changed.
     /// </summary>
     /// <returns>
-    /// Ends on the main thread once all of its pictures are made, or once it is drawn or destroyed before that; at once
-    /// where the host does not draw every step, as then no frame has time to spare.
+    /// Ends on the main thread once all of its pictures are made, or once it is drawn or destroyed before that, or after
+    /// half a second or so where frames have little time to spare; at once where the host does not draw every step.
     /// </returns>
     public Task Prepare(Node node) =>
-        _application.State<Preparation>().Add(node, _application.State<PixelCache>().DrawsEveryStep);
+        _application.State<Preparation>().Add(node, _application.State<PixelCache>().DrawsEveryStep, _application.Frame);
 
     /// <summary>A picture of a part of the screen as it is now, given in pixels from the bottom-left corner.</summary>
     public Sprite Capture(int x, int y, int width, int height)
