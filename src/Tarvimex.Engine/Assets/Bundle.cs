@@ -5,6 +5,7 @@ namespace Tarvimex.Engine;
 
 /// <summary>
 /// A zip file of sprites, audio clips and text assets, each known by its file's name without the extension and read on first use.
+/// Assets may be read on any thread.
 /// </summary>
 public sealed class Bundle : IDisposable
 {
@@ -45,9 +46,14 @@ public sealed class Bundle : IDisposable
     public T[] LoadAll<T>() where T : class =>
         [.. _assets.Where(asset => asset.Key.Kind == typeof(T)).Select(asset => (T)asset.Value.Value)];
 
-    public void Dispose() => _zip.Dispose();
+    public void Dispose()
+    {
+        lock (_zip)
+            _zip.Dispose();
+    }
 
-    private static byte[] Read(ZipArchiveEntry entry)
+    // The archive reads its entries through one stream, so one at a time.
+    private byte[] Read(ZipArchiveEntry entry)
     {
         if (entry.Length > MaxAssetBytes)
             throw new InvalidDataException($"The asset \"{entry.Name}\" is too large.");
@@ -55,8 +61,11 @@ public sealed class Bundle : IDisposable
         var bytes = new byte[entry.Length];
         try
         {
-            using var stream = entry.Open();
-            stream.ReadExactly(bytes);
+            lock (_zip)
+            {
+                using var stream = entry.Open();
+                stream.ReadExactly(bytes);
+            }
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {

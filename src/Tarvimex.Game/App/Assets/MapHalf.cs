@@ -34,15 +34,12 @@ public sealed class MapHalf
     /// <summary>The finest first.</summary>
     public IReadOnlyList<MapLevel> Levels { get; }
 
-    /// <summary>None where there is only <see cref="Sea"/>.</summary>
+    /// <summary>None where there is only <see cref="Sea"/>, or where the tile is damaged, which this reports.</summary>
     public Sprite? GetTile(MapLevel level, int column, int row)
     {
-        if (level.Tiles[row][column] is not { } name)
-            return null;
-
         try
         {
-            return _bundle.Load<Sprite>(name);
+            return ReadTile(level, column, row);
         }
         catch (DamagedFileException e)
         {
@@ -50,4 +47,9 @@ public sealed class MapHalf
             return null;
         }
     }
+
+    /// <summary>As <see cref="GetTile"/>, on any thread; damage is thrown, for the main thread to report.</summary>
+    /// <exception cref="DamagedFileException">The tile's bytes are not those that the bundle was made with.</exception>
+    public Sprite? ReadTile(MapLevel level, int column, int row) =>
+        level.Tiles[row][column] is { } name ? _bundle.Load<Sprite>(name) : null;
 }

@@ -19,6 +19,9 @@ internal readonly record struct MapTile(MapHalf Half, int Level, int Column, int
 
     public Sprite? Load() => Half.GetTile(Half.Levels[Level], Column, Row);
 
+    /// <inheritdoc cref="MapHalf.ReadTile"/>
+    public Sprite? Read() => Half.ReadTile(Half.Levels[Level], Column, Row);
+
     /// <summary>Adds the tiles that an area of the half touches, from the level that is nearest to the screen's scale.</summary>
     public static void Collect(MapHalf half, SKRect area, float mapPixelsPerScreenPixel, List<MapTile> into)
     {

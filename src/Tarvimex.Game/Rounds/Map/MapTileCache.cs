@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tarvimex.Game.Rounds.Map;
 
-/// <summary>Decodes tiles off the main thread, a few at a time, and keeps those that were wanted last.</summary>
+/// <summary>Reads and decodes tiles off the main thread, a few at a time, and keeps those that were wanted last.</summary>
 internal sealed class MapTileCache : IDisposable
 {
     // A decoded tile takes a megabyte. A large screen may want more than this at once, and then gets them.
@@ -15,7 +15,7 @@ internal sealed class MapTileCache : IDisposable
 
     /// <summary>Its pixels, if they are ready.</summary>
     public SKImage? Find(MapTile tile) =>
-        _entries.TryGetValue(tile, out var entry) && entry.Pixels.IsCompleted ? entry.Pixels.Result : null;
+        _entries.TryGetValue(tile, out var entry) && entry.Pixels.IsCompleted && !entry.Pixels.IsCanceled ? entry.Pixels.Result : null;
 
     /// <summary>To be called every frame. The coarser tiles come too, to stand in wherever the view goes next.</summary>
     public void Want(List<MapTile> tiles)
@@ -45,12 +45,48 @@ internal sealed class MapTileCache : IDisposable
         {
             entry.LastWanted = _round;
         }
-        else if (_decoding < DecodingsAtOnce && tile.Load() is { } sprite)
+        else if (_decoding < DecodingsAtOnce && !tile.IsOpenSea)
         {
             _decoding++;
-            _entries[tile] = new Entry(sprite.DecodeInBackground()) { LastWanted = _round };
+            _entries[tile] = new Entry(Fetch(tile)) { LastWanted = _round };
         }
     }
+
+    // Reading a tile out of its bundle costs a millisecond or more, so that is done elsewhere too. The pixels' memory is
+    // still taken on the main thread; a tile that could not be read there is loaded once more on it, which reports the
+    // damage as ever, and stays without pixels, so that a coarser one stands in.
+    private static Task<SKImage> Fetch(MapTile tile)
+    {
+        var (application, pixels) = (Application.Current, new TaskCompletionSource<SKImage>());
+        application.Background.Run(tile.Read).ContinueWith(
+            read => application.MainThread.Post(() =>
+            {
+                try
+                {
+                    if ((read.IsCompletedSuccessfully ? read.Result : tile.Load()) is { } sprite)
+                        Forward(sprite.DecodeInBackground(), pixels);
+                    else
+                        pixels.SetCanceled();
+                }
+                catch
+                {
+                    pixels.TrySetCanceled();
+                    throw;
+                }
+            }),
+            TaskContinuationOptions.ExecuteSynchronously);
+        return pixels.Task;
+    }
+
+    private static void Forward(Task<SKImage> decoding, TaskCompletionSource<SKImage> pixels) => decoding.ContinueWith(
+        decoded =>
+        {
+            if (decoded.IsCompletedSuccessfully)
+                pixels.SetResult(decoded.Result);
+            else
+                pixels.SetException(decoded.Exception!.InnerExceptions);
+        },
+        TaskContinuationOptions.ExecuteSynchronously);
 
     private void Trim()
     {

@@ -21,9 +21,11 @@ internal sealed class MapRoundRig : IDisposable
     private readonly ScriptedPeer _server;
     private int _nextEventId = 1;
 
-    public MapRoundRig(Language language = Language.English, [CallerMemberName] string name = "")
+    /// <param name="damage">Given the data folder, may damage what is installed there before the game reads it.</param>
+    public MapRoundRig(Language language = Language.English, Action<string>? damage = null, [CallerMemberName] string name = "")
     {
         InstalledContent.PutInto(_wire.App.Platform.DataFolder);
+        damage?.Invoke(_wire.App.Platform.DataFolder);
         Screen = new ScreenDriver(_wire.App, $"MapRound{name}", RunFrame);
         LocalizationManager.Instance.LoadEachLanguage();
         LocalizationManager.Instance.LoadServerLocalizationFiles();
@@ -37,6 +39,8 @@ internal sealed class MapRoundRig : IDisposable
     }
 
     public ScreenDriver Screen { get; }
+
+    public string Logged => _wire.Logged;
 
     public GameController Game { get; }
 

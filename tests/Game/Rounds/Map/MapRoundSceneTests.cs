@@ -67,6 +67,34 @@ public sealed class MapRoundSceneTests
         Assert.Equal((Vector2.Zero, rig.Camera.MaxCameraSize), (rig.World.CameraPosition, rig.World.CameraSize));
     }
 
+    /// <summary>Tiles are read off the main thread; damaged ones are reported as damage is, and the round goes on.</summary>
+    [Fact]
+    public void DamagedTilesAreReportedAndTheRoundGoesOn()
+    {
+        using var rig = new MapRoundRig(damage: DamageTiles);
+        rig.Open();
+        rig.Screen.Wait(1);
+
+        Assert.Contains("is damaged", rig.Logged);
+        Assert.True(rig.Screen.Sees(Question));
+        rig.Tap(rig.OnStage(Lyon));
+        Assert.Equal((float)Lyon[0]!, (float)rig.Reply()["mapAnswer"]![0]![0]![0]!, 0.5f);
+    }
+
+    // A byte of each tile's picture is changed, which its checksum tells. The installed bundle is a link to the shipped one.
+    private static void DamageTiles(string dataFolder)
+    {
+        var folder = Path.Combine(dataFolder, "MapAssetBundle");
+        var shipped = new DirectoryInfo(folder).LinkTarget!;
+        Directory.Delete(folder);
+        Directory.CreateDirectory(folder);
+        var bytes = File.ReadAllBytes(Path.Combine(shipped, "map"));
+        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G'];
+        for (var at = bytes.AsSpan().IndexOf(signature); at >= 0; at = bytes.AsSpan(at + 1).IndexOf(signature) is var next and >= 0 ? at + 1 + next : -1)
+            bytes[at + 60] ^= 0xFF;
+        File.WriteAllBytes(Path.Combine(folder, "map"), bytes);
+    }
+
     [Fact]
     public void TeamsAcrossTheSeam()
     {
