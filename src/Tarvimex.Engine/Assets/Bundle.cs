@@ -12,6 +12,9 @@ public sealed class Bundle : IDisposable
     private const long MaxAssetBytes = 32 << 20;
 
     private readonly ZipArchive _zip;
+
+    // The archive reads its entries through one stream, so one at a time.
+    private readonly Lock _reading = new();
     private readonly OrderedDictionary<(Type Kind, string Name), Lazy<object>> _assets = [];
 
     /// <exception cref="IOException">The file is missing.</exception>
@@ -48,11 +51,10 @@ public sealed class Bundle : IDisposable
 
     public void Dispose()
     {
-        lock (_zip)
+        lock (_reading)
             _zip.Dispose();
     }
 
-    // The archive reads its entries through one stream, so one at a time.
     private byte[] Read(ZipArchiveEntry entry)
     {
         if (entry.Length > MaxAssetBytes)
@@ -61,7 +63,7 @@ public sealed class Bundle : IDisposable
         var bytes = new byte[entry.Length];
         try
         {
-            lock (_zip)
+            lock (_reading)
             {
                 using var stream = entry.Open();
                 stream.ReadExactly(bytes);

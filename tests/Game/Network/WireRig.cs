@@ -49,8 +49,8 @@ internal sealed class WireRig : IDisposable
 
     public string Logged => string.Join('\n', _test.Logged.Select(entry => entry.Message));
 
-    public static void WaitUntil(Func<bool> condition) =>
-        Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(30)), "The connection's threads never came to rest.");
+    public static void WaitUntil(Func<bool> condition, string failure = "The connection's threads never came to rest.") =>
+        Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(30)), failure);
 
     public void Succeeded() => Notices.Add("connected");
 
@@ -100,7 +100,8 @@ internal sealed class WireRig : IDisposable
     public void Dispose()
     {
         _test.Dispose();
-        WaitUntil(() => App.Background.IsIdle && Sockets.Connections.All(connection => connection.IsFinished));
+        WaitUntil(() => App.Background.IsIdle, "The application's background work never ended.");
+        WaitUntil(() => Sockets.Connections.All(connection => connection.IsFinished));
         _peers.ForEach(peer => peer.Dispose());
         Listener.Dispose();
         Assert.DoesNotContain(_test.Logged, entry => entry.Type == LogType.Exception);
