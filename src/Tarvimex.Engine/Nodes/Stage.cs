@@ -94,6 +94,7 @@ public sealed class Stage
         painter.DrawFrame(canvas, Root, pixels);
         canvas.RestoreToCount(restore);
         _application.State<Preparation>().Run(this, painter, pixels, _application.Frame);
+        _application.State<YoungCollections>().AfterFrame(pixels.DrawsEveryStep);
     }
 
     /// <summary>
