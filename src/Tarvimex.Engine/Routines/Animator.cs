@@ -18,4 +18,13 @@ public sealed class Animator : Behaviour
         _playing?.Stop();
         _playing = Tween(1 / seconds, apply, ended);
     }
+
+    /// <summary>Plays the animation as if it took no time: its last state now, and its end hook in the next step.</summary>
+    public void Finish(string trigger)
+    {
+        var (_, apply, ended) = _animations[trigger];
+        _playing?.Stop();
+        apply(1);
+        _playing = After(Wait.NextFrame, ended);
+    }
 }

@@ -47,6 +47,21 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.Equal((frame, true), handed);
     }
 
+    /// <summary>The program's first scene comes up under a curtain that is already down, with no fade-out over nothing.</summary>
+    [Fact]
+    public void TheFirstSceneOfTheProgramHasNoFadeOutBeforeIt()
+    {
+        Player.App.Stage.LoadScene(Stage.FirstSceneName);
+        var start = Player.App.Frame;
+        long? handed = null;
+
+        SceneLoader.LoadScene<Animator>(KVScene.Loading, _ => handed = Player.App.Frame, false);
+        var curtain = Player.App.Stage.Overlays.Children.Single(node => node.Name == "Curtain").Opacity;
+        Player.Wait(1);
+
+        Assert.Equal((1f, 1L), (curtain, handed - start));
+    }
+
     [Fact]
     public void ARequestThatIsOvertakenNeverHearsOfTheOtherScene()
     {

@@ -54,7 +54,12 @@ public sealed class LevelChanger
         StopHolding();
         _isDark = false;
         (_startOpacity, _curtain.CatchesInput) = (_curtain.Opacity, true);
-        _animator.SetTrigger(FadeOut);
+
+        // The empty scene that the program starts in has nothing to hide.
+        if (Stage.Current.Scene.Name == Stage.FirstSceneName)
+            _animator.Finish(FadeOut);
+        else
+            _animator.SetTrigger(FadeOut);
     }
 
     public void InitialLevelFade(Action? fadeInCompleted)
