@@ -1,5 +1,7 @@
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 using System.Text;
+using SkiaSharp;
 
 namespace Tarvimex.Engine;
 
@@ -28,7 +30,7 @@ public sealed class Bundle : IDisposable
             switch (Path.GetExtension(entry.Name))
             {
                 case ".png" or ".jpg" or ".webp":
-                    _assets[(typeof(Sprite), name)] = new(() => Sprite.FromEncoded(name, Read(entry)));
+                    _assets[(typeof(Sprite), name)] = new(() => Sprite.FromEncoded(name, ReadOutside(entry)));
                     break;
                 case ".ogg":
                     _assets[(typeof(AudioClip), name)] = new(() => AudioClip.FromCheckedOgg(name, Read(entry)));
@@ -57,10 +59,36 @@ public sealed class Bundle : IDisposable
 
     private byte[] Read(ZipArchiveEntry entry)
     {
-        if (entry.Length > MaxAssetBytes)
-            throw new InvalidDataException($"The asset \"{entry.Name}\" is too large.");
+        var bytes = new byte[Length(entry)];
+        Read(entry, bytes);
+        return bytes;
+    }
 
-        var bytes = new byte[entry.Length];
+    // A picture's file is kept as long as the picture, and outside the managed heap: there, the large ones would soon
+    // fill what the collector allows large objects between whole-heap collections.
+    private SKData ReadOutside(ZipArchiveEntry entry)
+    {
+        var data = SKData.Create(Length(entry));
+        try
+        {
+            // Nobody else has the data yet, so it may still be filled.
+            var contents = data.AsSpan();
+            Read(entry, MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(contents), contents.Length));
+            return data;
+        }
+        catch
+        {
+            data.Dispose();
+            throw;
+        }
+    }
+
+    private static long Length(ZipArchiveEntry entry) => entry.Length <= MaxAssetBytes
+        ? entry.Length
+        : throw new InvalidDataException($"The asset \"{entry.Name}\" is too large.");
+
+    private void Read(ZipArchiveEntry entry, Span<byte> bytes)
+    {
         try
         {
             lock (_reading)
@@ -79,6 +107,5 @@ public sealed class Bundle : IDisposable
         checksum.Append(bytes);
         if (checksum.Value != entry.Crc32)
             throw new DamagedFileException($"The asset \"{entry.Name}\" is damaged: its checksum does not match.");
-        return bytes;
     }
 }

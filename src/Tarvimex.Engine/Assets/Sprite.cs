@@ -23,18 +23,34 @@ public sealed class Sprite
 
     /// <summary>Reads the header of a PNG, JPEG or WebP file.</summary>
     /// <exception cref="InvalidDataException">It is no picture, or a larger one than allowed.</exception>
-    public static Sprite FromEncoded(string name, byte[] bytes, long maxPixels = MaxPixels)
+    public static Sprite FromEncoded(string name, byte[] bytes, long maxPixels = MaxPixels) =>
+        FromEncoded(name, SKData.CreateCopy(bytes), maxPixels);
+
+    /// <summary>Like the other, and keeps the file that it is given.</summary>
+    public static Sprite FromEncoded(string name, SKData file, long maxPixels = MaxPixels)
     {
-        using var codec = OpenCodec(bytes) ?? throw new InvalidDataException($"\"{name}\" is not a picture.");
-        var opaque = codec.Info.AlphaType == SKAlphaType.Opaque;
-        var info = PixelFormat(codec.Info.Width, codec.Info.Height, opaque);
+        SKImageInfo info;
+        using (var codec = SKCodec.Create(file))
+        {
+            if (codec is null)
+            {
+                file.Dispose();
+                throw new InvalidDataException($"\"{name}\" is not a picture.");
+            }
+
+            info = PixelFormat(codec.Info.Width, codec.Info.Height, codec.Info.AlphaType == SKAlphaType.Opaque);
+        }
+
         if ((long)info.Width * info.Height > maxPixels)
+        {
+            file.Dispose();
             throw new InvalidDataException($"\"{name}\" is too large: {info.Width} by {info.Height}.");
+        }
 
         return new Sprite(name, info.Width, info.Height, () =>
         {
             var bitmap = new SKBitmap(info);
-            return () => DecodeFile(name, bytes, bitmap);
+            return () => DecodeFile(name, file, bitmap);
         });
     }
 
@@ -65,15 +81,9 @@ public sealed class Sprite
     internal static SKImageInfo PixelFormat(int width, int height, bool opaque = false) =>
         new(width, height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
 
-    private static SKCodec? OpenCodec(byte[] bytes)
+    private static SKImage DecodeFile(string name, SKData file, SKBitmap target)
     {
-        using var data = SKData.CreateCopy(bytes);
-        return SKCodec.Create(data);
-    }
-
-    private static SKImage DecodeFile(string name, byte[] bytes, SKBitmap target)
-    {
-        using var codec = OpenCodec(bytes)!;
+        using var codec = SKCodec.Create(file)!;
         using var bitmap = target;
         bitmap.Erase(SKColors.Transparent);
 
