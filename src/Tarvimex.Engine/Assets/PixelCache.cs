@@ -260,6 +260,17 @@ public sealed class PixelCache : IDisposable
         _deadline = application.StepStarted + (long)(HeldBackFrame.TotalSeconds * application.WorkClock.TimestampFrequency);
     }
 
+    /// <summary>
+    /// Whether a scene that the step has just built may be left out of the frame, which then counts as held back: while
+    /// pictures are held back it is hidden, and a step that has used up their time would cost as much again to draw it.
+    /// </summary>
+    internal bool LeavesOutNewScene()
+    {
+        if (HoldsBack && Application.Current.WorkClock.GetTimestamp() >= _deadline)
+            HeldBack = true;
+        return HeldBack;
+    }
+
     /// <summary>Whether the frame still has time for pictures made ahead of need.</summary>
     /// <param name="least">What may be taken for them even where the frame has no time left.</param>
     internal bool HasTimeToPrepare(TimeSpan least)

@@ -15,6 +15,7 @@ public sealed class Painter : IDisposable
     private bool _grey;
     private SKRectI _screen;
     private bool _isUncleared;
+    private Node? _leftOut;
 
     // Only this makes Skia look for the processor's wider instructions.
     static Painter() => SKGraphics.Init();
@@ -111,11 +112,14 @@ public sealed class Painter : IDisposable
         DropFilters();
     }
 
-    internal void DrawFrame(SKCanvas canvas, Node root, PixelCache pixels)
+    /// <param name="newScene">The scene, if the step has just built it.</param>
+    internal void DrawFrame(SKCanvas canvas, Node root, PixelCache pixels, Node? newScene)
     {
         (Canvas, Pixels, _screen, _isUncleared) = (canvas, pixels, canvas.DeviceClipBounds, true);
         pixels.BeginFrame();
+        _leftOut = newScene is not null && pixels.LeavesOutNewScene() ? newScene : null;
         DrawTree(root, default, opacity: 1, grey: false);
+        _leftOut = null;
         WillDraw();
         pixels.EndFrame();
 
@@ -174,7 +178,7 @@ public sealed class Painter : IDisposable
     private void DrawTree(Node node, Rect parent, float opacity, bool grey, bool ignoreShown = false)
     {
         opacity = IsPreparing ? 1 : opacity * node.Opacity;
-        if ((!node.Active && !ignoreShown) || opacity < Invisible)
+        if ((!node.Active && !ignoreShown) || opacity < Invisible || node == _leftOut)
             return;
 
         var (rect, m) = (node.RectIn(parent), node.ToParent(parent));

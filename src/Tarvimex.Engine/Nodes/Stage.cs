@@ -13,6 +13,7 @@ public sealed class Stage
     private readonly Application _application;
     private readonly Queue<SceneObject> _awaitingStart = new();
     private readonly List<SceneObject> _shown = [];
+    private long _sceneBuiltAt = -1;
 
     internal Stage(Application application)
     {
@@ -59,7 +60,7 @@ public sealed class Stage
     /// <summary>Destroys the active scene and only then builds the new one's layers, back to front.</summary>
     public void LoadScene(string name, params ReadOnlySpan<Func<Node>> layers)
     {
-        IsLoadingScene = true;
+        (IsLoadingScene, _sceneBuiltAt) = (true, _application.Frame);
         try
         {
             Scene.Destroy();
@@ -91,7 +92,7 @@ public sealed class Stage
         canvas.Translate(ScreenSize.X / 2, ScreenSize.Y / 2);
         canvas.Scale(PixelsPerUnit);
         var (painter, pixels) = (_application.State<Painter>(), _application.State<PixelCache>());
-        painter.DrawFrame(canvas, Root, pixels);
+        painter.DrawFrame(canvas, Root, pixels, _sceneBuiltAt == _application.Frame ? Scene : null);
         canvas.RestoreToCount(restore);
         _application.State<Preparation>().Run(this, painter, pixels, _application.Frame);
         _application.State<YoungCollections>().AfterFrame(pixels.DrawsEveryStep);

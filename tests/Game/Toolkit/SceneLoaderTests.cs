@@ -140,6 +140,40 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     /// <summary>
+    /// Under a curtain that hides drawn frames, the frame whose step built the new scene leaves it out once that has used up
+    /// the time for its pictures, and the next frame draws it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(20, 1)]
+    public void AFrameThatBuiltTheSceneSlowlyLeavesItOut(int buildMilliseconds, long firstDrawnAfter)
+    {
+        var drawn = new List<long>();
+        SceneCatalog.Instance[KVScene.Shop] = () =>
+        {
+            _screen.Host.Clock.Advance(TimeSpan.FromMilliseconds(buildMilliseconds));
+            return new Drawn(drawn).Stretched();
+        };
+        using var screen = new SKBitmap(64, 36);
+        using var canvas = new SKCanvas(screen);
+        Player.App.Stage.Resize(64, 36);
+        void Frame()
+        {
+            Player.Step();
+            Player.App.Stage.Draw(canvas);
+        }
+
+        Frame();
+        SceneLoader.LoadScene(KVScene.Shop);
+        while (!_happened.Contains("Shop"))
+            Frame();
+        var built = Player.App.Frame;
+        Frame();
+
+        Assert.Equal(built + firstDrawnAfter, drawn[0]);
+    }
+
+    /// <summary>
     /// Under a curtain that hides drawn frames a scene builds a piece a step, and lifts only when it is whole, with what its
     /// start hooks asked for after it loaded; without drawing, it builds at once. A piece that asks for more gets it at once.
     /// </summary>
@@ -223,6 +257,11 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     public void Dispose() => _screen.Dispose();
+
+    private sealed class Drawn(List<long> frames) : Node
+    {
+        protected override void Draw(Painter painter, SKRect bounds) => frames.Add(Application.Current.Frame);
+    }
 
     private sealed class Asking(Action everyFrame) : Behaviour
     {
