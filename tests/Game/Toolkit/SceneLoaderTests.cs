@@ -156,19 +156,11 @@ public sealed class SceneLoaderTests : IDisposable
         };
         using var screen = new SKBitmap(64, 36);
         using var canvas = new SKCanvas(screen);
-        Player.App.Stage.Resize(64, 36);
-        void Frame()
-        {
-            Player.Step();
-            Player.App.Stage.Draw(canvas);
-        }
-
-        Frame();
-        SceneLoader.LoadScene(KVScene.Shop);
+        var frame = LoadShopWhileDrawing(canvas);
         while (!_happened.Contains("Shop"))
-            Frame();
+            frame();
         var built = Player.App.Frame;
-        Frame();
+        frame();
 
         Assert.Equal(built + firstDrawnAfter, drawn[0]);
     }
@@ -239,6 +231,20 @@ public sealed class SceneLoaderTests : IDisposable
         }));
         using var screen = new SKBitmap(64, 36);
         using var canvas = new SKCanvas(screen);
+        var frame = LoadShopWhileDrawing(canvas);
+        for (var step = 0; step < 300 && !LevelChanger.Instance.IsUp; step++)
+            frame();
+
+        Assert.True(LevelChanger.Instance.IsUp);
+        Assert.InRange(asked, 60, 120);
+        Assert.Equal(asked, built);
+    }
+
+    public void Dispose() => _screen.Dispose();
+
+    /// <summary>Asks for the shop after a frame drawn on a small screen, and gives the frame to go on with.</summary>
+    private Action LoadShopWhileDrawing(SKCanvas canvas)
+    {
         Player.App.Stage.Resize(64, 36);
         void Frame()
         {
@@ -248,15 +254,8 @@ public sealed class SceneLoaderTests : IDisposable
 
         Frame();
         SceneLoader.LoadScene(KVScene.Shop);
-        for (var frame = 0; frame < 300 && !LevelChanger.Instance.IsUp; frame++)
-            Frame();
-
-        Assert.True(LevelChanger.Instance.IsUp);
-        Assert.InRange(asked, 60, 120);
-        Assert.Equal(asked, built);
+        return Frame;
     }
-
-    public void Dispose() => _screen.Dispose();
 
     private sealed class Drawn(List<long> frames) : Node
     {
