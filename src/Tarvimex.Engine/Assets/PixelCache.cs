@@ -194,8 +194,8 @@ public sealed class PixelCache : IDisposable
         // The memory is taken here, on the main thread, whose heap the pixels will live in.
         var mainThread = Application.Current.MainThread;
         var opaque = image.AlphaType == SKAlphaType.Opaque;
-        var target = new SKBitmap(Sprite.PixelFormat(width, height, opaque));
-        var resized = tinting is null || (width == image.Width && height == image.Height) ? null : new SKBitmap(Sprite.PixelFormat(width, height, opaque));
+        var target = PixelMemory.Uncleared(Sprite.PixelFormat(width, height, opaque));
+        var resized = tinting is null || (width == image.Width && height == image.Height) ? null : PixelMemory.Uncleared(Sprite.PixelFormat(width, height, opaque));
         var scaling = Application.Current.Background.Run(() =>
         {
             if (tinting is not { } tint)
@@ -325,9 +325,10 @@ public sealed class PixelCache : IDisposable
 
     private static SKImage Resize(SKImage source, int width, int height)
     {
-        using var bitmap = new SKBitmap(Sprite.PixelFormat(width, height, source.AlphaType == SKAlphaType.Opaque));
+        using var bitmap = PixelMemory.Uncleared(Sprite.PixelFormat(width, height, source.AlphaType == SKAlphaType.Opaque));
         using var pixels = bitmap.PeekPixels();
-        source.ScalePixels(pixels, Sampling(width, source.Width));
+        if (!source.ScalePixels(pixels, Sampling(width, source.Width)))
+            bitmap.Erase(SKColors.Transparent);
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
@@ -338,7 +339,7 @@ public sealed class PixelCache : IDisposable
     private static SKImage Redraw(SKImage source, Footprint footprint, SKColorFilter? filter)
     {
         var isOpaque = footprint.IsUpright && source.AlphaType == SKAlphaType.Opaque;
-        using var bitmap = new SKBitmap(Sprite.PixelFormat((int)footprint.Size.X, (int)footprint.Size.Y, isOpaque));
+        using var bitmap = PixelMemory.Uncleared(Sprite.PixelFormat((int)footprint.Size.X, (int)footprint.Size.Y, isOpaque));
         Redraw(source, footprint, filter, bitmap);
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
@@ -363,7 +364,7 @@ public sealed class PixelCache : IDisposable
     private static SKImage Shift(SKImage source, Vector2 shift)
     {
         var (width, height) = (source.Width + (shift.X > 0 ? 1 : 0), source.Height + (shift.Y > 0 ? 1 : 0));
-        using var bitmap = new SKBitmap(Sprite.PixelFormat(width, height, opaque: false));
+        using var bitmap = PixelMemory.Uncleared(Sprite.PixelFormat(width, height, opaque: false));
         using var paint = new SKPaint { IsAntialias = true };
         using (var canvas = new SKCanvas(bitmap))
         {

@@ -49,7 +49,7 @@ public sealed class Sprite
 
         return new Sprite(name, info.Width, info.Height, () =>
         {
-            var bitmap = new SKBitmap(info);
+            var bitmap = PixelMemory.Uncleared(info);
             return () => DecodeFile(name, file, bitmap);
         });
     }
