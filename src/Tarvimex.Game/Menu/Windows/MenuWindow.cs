@@ -12,6 +12,7 @@ public abstract class MenuWindow : Behaviour, IWindowCloser
 {
     private readonly bool _stacks;
     private BackPanelExitResolver? _backPanel;
+    private Routine? _popping;
 
     /// <param name="stacks">It opens over other windows, and so brings a back panel of its own.</param>
     protected MenuWindow(Node panel, bool stacks = false)
@@ -40,7 +41,23 @@ public abstract class MenuWindow : Behaviour, IWindowCloser
         _backPanel ??= _stacks ? AddOwnBackPanel() : Stage.Current.Find<BackPanelExitResolver>();
         _backPanel?.Active = Node.Active = true;
         _backPanel?.UseBackPanelExit(this);
-        Panel.PopIn(opened);
+
+        // Decoding a new window's pictures would stall the frame in which it appears, so where frames are drawn one after
+        // another it pops in once another thread has decoded them.
+        var decoded = Application.Current.State<PixelCache>().DrawsEveryStep ? PicturesAhead.Of(Panel) : Task.CompletedTask;
+        if (decoded.IsCompleted)
+        {
+            Panel.PopIn(opened);
+            return;
+        }
+
+        Panel.Active = false;
+        _popping?.Stop();
+        _popping = Node.After(Wait.For(decoded), () =>
+        {
+            if (!IsClosing)
+                Panel.PopIn(opened);
+        });
     }
 
     public void Close() => Close(null);

@@ -48,10 +48,7 @@ public sealed class PlayerInfoController : MenuWindow
         ConnectionController.Instance.GetUserContext(playerId, Reply.To("GetUserContext", info => Show(info.RequiredObject(), isInTop)));
 
     /// <summary>Does nothing in a scene that has no windows.</summary>
-    /// <remarks>
-    /// Another player's figure and clothes are seldom decoded already, and decoding them would stall the frame in which the
-    /// window appears, so it pops in once they are.
-    /// </remarks>
+    /// <remarks>Set up before it opens, so that it pops in once another player's figure and clothes are decoded.</remarks>
     public static void Show(JsonObject info, bool isInTop)
     {
         var window = MainSceneController.Current?.CreateWindow(TemplateName)
@@ -59,13 +56,8 @@ public sealed class PlayerInfoController : MenuWindow
         if (window?.Get<PlayerInfoController>() is not { } profile)
             return;
 
-        window.Active = false;
         profile.SetPlayerInfo(info, isInTop);
-        var decoded = PicturesAhead.Of(window);
-        if (decoded.IsCompleted)
-            profile.Open();
-        else
-            window.Parent!.After(Wait.For(decoded), () => profile.Open());
+        profile.Open();
     }
 
     /// <param name="isInTop">Hides the duel button.</param>
