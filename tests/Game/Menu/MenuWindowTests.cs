@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Tarvimex.Game.Look;
 using Tarvimex.Game.Menu.Windows;
 
@@ -7,8 +6,6 @@ namespace Tarvimex.Tests.Game.Menu;
 public sealed class MenuWindowTests : IDisposable
 {
     private readonly TestScreen _screen = new("Menu-window-pictures");
-
-    private Application App => _screen.Host.App;
 
     public void Dispose() => _screen.Dispose();
 
@@ -21,18 +18,8 @@ public sealed class MenuWindowTests : IDisposable
     [InlineData(false)]
     public void AWindowPopsInOnceItsPicturesAreDecoded(bool drawing)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(64, 36));
-        App.Stage.Resize(64, 36);
-        void Frame()
-        {
-            _screen.Driver.Step();
-            if (drawing)
-                App.Stage.Draw(surface.Canvas);
-        }
-
-        Frame();
-        Frame();
-        var picture = Sprite.FromEncoded("teal", TealPng());
+        using var steps = new DrawnSteps(_screen, drawing);
+        var picture = DrawnSteps.UndecodedPicture();
         var panel = new Node { Size = new Vector2(40, 20) }.Set(node => node.Add(new Image(picture) { Size = new Vector2(40, 20) }));
         var window = new PictureWindow(panel);
         _screen.Scene.Add(Ui.Layer(panel).With(window));
@@ -40,24 +27,12 @@ public sealed class MenuWindowTests : IDisposable
 
         window.Open(() => opened = true);
         Assert.Equal(!drawing, panel.Active);
-        SpinWait.SpinUntil(() =>
-        {
-            Frame();
-            return panel.Active;
-        }, TimeSpan.FromSeconds(10));
+        steps.Until(() => panel.Active);
 
         Assert.True(panel.Active);
-        Assert.Equal(drawing, App.State<PixelCache>().DecodeAhead(picture).IsCompleted);
+        Assert.Equal(drawing, _screen.Host.App.State<PixelCache>().DecodeAhead(picture).IsCompleted);
         _screen.Driver.Wait(1);
         Assert.True(opened);
-    }
-
-    private static byte[] TealPng()
-    {
-        using var pixels = new SKBitmap(32, 16);
-        pixels.Erase(SKColors.Teal);
-        using var data = pixels.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
     }
 
     private sealed class PictureWindow(Node panel) : MenuWindow(panel);

@@ -1,4 +1,5 @@
 using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Look;
 using Tarvimex.Game.Social.Players;
 
 namespace Tarvimex.Tests.Game.Toolkit;
@@ -111,6 +112,32 @@ public sealed class SmoothScrollTests : IDisposable
 
         Player.Wheel(new Vector2(-300, 0), -1);
         Assert.True(popup.IsDestroyed);
+    }
+
+    /// <summary>
+    /// Where frames are drawn one after another, a list's first rows appear once another thread has decoded their pictures,
+    /// and at once where they are not drawn; a list hidden meanwhile shows its rows when it is shown again.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AListsFirstRowsAppearOnceTheirPicturesAreDecoded(bool drawing, bool hiddenMeanwhile)
+    {
+        using var steps = new DrawnSteps(_screen, drawing);
+        _list.Items = ["0", "1", "2"];
+        Assert.Equal(!drawing, _scroll.Content.Active);
+
+        if (hiddenMeanwhile)
+        {
+            (_scroll.Active, _scroll.Active) = (false, true);
+            Assert.True(_scroll.Content.Active);
+            return;
+        }
+
+        steps.Until(() => _scroll.Content.Active);
+        Assert.True(_scroll.Content.Active);
+        Assert.Equal(drawing, PicturesAhead.Of(_scroll.Content).IsCompleted);
     }
 
     public void Dispose() => _screen.Dispose();

@@ -23,6 +23,7 @@ public sealed class SmoothScroll : ScrollView
     private float _laidOutForHeight;
     private Node? _activeVariantsBox;
     private Routine? _scrolling;
+    private Routine? _revealing;
 
     /// <param name="pullToRefresh">Gives it the spinner, without which pulling it down does nothing.</param>
     public SmoothScroll(bool pullToRefresh = false)
@@ -54,6 +55,7 @@ public sealed class SmoothScroll : ScrollView
     /// <param name="dividerPosition">The row that gets <paramref name="dividerOffset"/> more before it; -1 for none.</param>
     public void Reload(int itemsCount, float offset, float dividerOffset, int dividerPosition)
     {
+        var wasEmpty = Cells.Count == 0;
         (_itemsCount, _offset, _dividerPosition) = (itemsCount, offset, dividerPosition);
         (_dividerOffset, _laidOutForHeight) = (dividerPosition == -1 ? 0 : dividerOffset, Height);
         SpawnCells(itemsCount == 0 ? 0 : Math.Min(itemsCount, CellsToCoverView()));
@@ -62,6 +64,8 @@ public sealed class SmoothScroll : ScrollView
         _prevStartIndex = Math.Min(_prevStartIndex, itemsCount - Cells.Count);
         for (var i = 0; i < Cells.Count; i++)
             Bind(Cells[i], _prevStartIndex + i);
+        if (wasEmpty && Cells.Count > 0)
+            ShowOnceDecoded();
     }
 
     public void Clean()
@@ -94,12 +98,25 @@ public sealed class SmoothScroll : ScrollView
     {
         base.OnHidden();
         _pull?.Reset();
+        _revealing?.Stop();
+        Content.Active = true;
     }
 
     protected override void Arrange()
     {
         if (_itemsCount > 0 && Height != _laidOutForHeight)
             Reload(_itemsCount, _offset, _dividerOffset, _dividerPosition);
+    }
+
+    // The first rows of a list seldom have their pictures decoded, and decoding them would stall the frame in which they
+    // appear; where frames are drawn one after another, they appear once another thread has decoded them.
+    private void ShowOnceDecoded()
+    {
+        _revealing?.Stop();
+        var decoded = Application.Current.State<PixelCache>().DrawsEveryStep ? PicturesAhead.Of(Content) : Task.CompletedTask;
+        Content.Active = decoded.IsCompleted;
+        if (!decoded.IsCompleted)
+            _revealing = After(Wait.For(decoded), () => Content.Active = true);
     }
 
     // The rows that fit and one more; and a further one where scrolling would otherwise bare a strip at the bottom.
