@@ -33,7 +33,7 @@ public sealed class AchievementCell : Shape
 
     public ActionButton GetRewardButton { get; } = new ActionButton(Theme.Green).Sized(310, 88);
 
-    private string NameKey => AchievementsLocalizationInfo.LocalizedAchievements[_achievement];
+    private string NameKey => AchievementsLocalizationInfo.LocalizedAchievements[(int)_achievement];
 
     /// <param name="fresh">How many of the stars, the latest ones, have not been collected.</param>
     public void ResetCell(int stars, int fresh, int progress)

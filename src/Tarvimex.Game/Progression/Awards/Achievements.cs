@@ -24,7 +24,10 @@ public enum Achievements
 
 public static class AchievementsLocalizationInfo
 {
-    /// <summary>The key of each name. With "Hint" and a number of stars after it, it tells how to earn the next star.</summary>
-    public static IReadOnlyDictionary<Achievements, string> LocalizedAchievements { get; } =
-        Enum.GetValues<Achievements>().ToDictionary(achievement => achievement, achievement => $"achievement{achievement}");
+    /// <summary>
+    /// The key of each name, by the achievement's value. With "Hint" and a number of stars after it, it tells how to earn the
+    /// next star. A list of strings, as a dictionary keyed by the enum would be compiled for it in the frame that first opens
+    /// the achievements.
+    /// </summary>
+    public static IReadOnlyList<string> LocalizedAchievements { get; } = [.. Enum.GetNames<Achievements>().Select(name => $"achievement{name}")];
 }
