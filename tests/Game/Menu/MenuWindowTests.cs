@@ -3,12 +3,8 @@ using Tarvimex.Game.Menu.Windows;
 
 namespace Tarvimex.Tests.Game.Menu;
 
-public sealed class MenuWindowTests : IDisposable
+public static class MenuWindowTests
 {
-    private readonly TestScreen _screen = new("Menu-window-pictures");
-
-    public void Dispose() => _screen.Dispose();
-
     /// <summary>
     /// Where frames are drawn one after another, a window whose pictures are not decoded pops in once another thread has
     /// decoded them, so that the frame that shows it decodes none; where they are not drawn, it pops in at once.
@@ -16,13 +12,14 @@ public sealed class MenuWindowTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AWindowPopsInOnceItsPicturesAreDecoded(bool drawing)
+    public static void AWindowPopsInOnceItsPicturesAreDecoded(bool drawing)
     {
-        using var steps = new DrawnSteps(_screen, drawing);
+        using var screen = new TestScreen("Menu-window-pictures");
+        using var steps = new DrawnSteps(screen, drawing);
         var picture = DrawnSteps.UndecodedPicture();
         var panel = new Node { Size = new Vector2(40, 20) }.Set(node => node.Add(new Image(picture) { Size = new Vector2(40, 20) }));
         var window = new PictureWindow(panel);
-        _screen.Scene.Add(Ui.Layer(panel).With(window));
+        screen.Scene.Add(Ui.Layer(panel).With(window));
         var opened = false;
 
         window.Open(() => opened = true);
@@ -30,8 +27,8 @@ public sealed class MenuWindowTests : IDisposable
         steps.Until(() => panel.Active);
 
         Assert.True(panel.Active);
-        Assert.Equal(drawing, _screen.Host.App.State<PixelCache>().DecodeAhead(picture).IsCompleted);
-        _screen.Driver.Wait(1);
+        Assert.Equal(drawing, screen.Host.App.State<PixelCache>().DecodeAhead(picture).IsCompleted);
+        screen.Driver.Wait(1);
         Assert.True(opened);
     }
 
