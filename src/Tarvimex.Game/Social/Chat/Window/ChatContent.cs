@@ -2,82 +2,104 @@ using Tarvimex.Game.Social.Players;
 
 namespace Tarvimex.Game.Social.Chat;
 
-/// <summary>The posts of one channel: the pinned one, and under it the others from the newest down.</summary>
+/// <summary>
+/// The posts of one channel: the pinned one, and under it the others from the newest down. Only the posts in view have
+/// panels, so that a long channel costs no more than a short one.
+/// </summary>
 public sealed class ChatContent : Node
 {
     private const float Gap = 10;
     private const float Acceleration = 0.25f;
     private const float MinSpeed = 0.8f;
 
-    private readonly Stack _posts = Ui.Column(Gap).Fitted();
+    // About a message of two lines, the commonest height.
+    private const float TypicalHeight = 150;
+
     private readonly Label _empty = Ui.Hint("chatIsEmpty");
     private readonly ChatScrollNotification _notification = new ChatScrollNotification().At(Anchor.BottomRight, -16, 16);
+
+    // As the rows show them: the pinned post first, if there is one.
+    private readonly List<IChatPost> _shown = [];
+    private readonly HashSet<string> _muted = [];
+    private readonly VaryingScroll _list;
     private ChatComponent? _chat;
-    private ChatPostPinnedPanel? _pinned;
     private Routine? _glide;
 
     public ChatContent()
     {
-        Scroll = Ui.Scroll(_posts);
-        Scroll.Events.Scrolled += _ => Scroll.Find<VariantsBox>()?.Destroy();
-        this.Containing(_empty, Scroll, _notification.OnClick(GoToNextTarget));
+        _list = new VaryingScroll(MakeRow, Gap, TypicalHeight);
+        _list.Events.Scrolled += _ => _list.Find<VariantsBox>()?.Destroy();
+        this.Containing(_empty, _list, _notification.OnClick(GoToNextTarget));
     }
 
-    public ScrollView Scroll { get; }
+    public ScrollView Scroll => _list;
+
+    /// <summary>The panels that exist: those in view and a few beside them.</summary>
+    public IEnumerable<Node> Panels => _list.Made;
 
     public bool IsAtTop => Scroll.Offset <= 1;
+
+    private bool HasPin => _shown is [ChatPostPinned, ..];
 
     public void AddAllPosts(ChatComponent chatComponent)
     {
         RemoveAllPosts();
         _chat = chatComponent;
-        foreach (var post in chatComponent.Posts)
-            Insert(post);
+        for (var i = chatComponent.Posts.Count - 1; i >= 0; i--)
+            _shown.Add(chatComponent.Posts[i]);
+        _list.Reload(_shown.Count);
         CheckPinnedPost();
         _notification.Follow(chatComponent);
     }
 
+    /// <summary>Whoever is reading further down keeps the same posts in view.</summary>
     public void AddOnePost(IChatPost post)
     {
-        var view = Insert(post);
-        _posts.ForceLayout();
-        KeepPlace(view.Height + Gap);
+        if (post is ChatPostPinned)
+            throw new ArgumentException("A pinned post comes through its channel.", nameof(post));
+
+        var index = HasPin ? 1 : 0;
+        _shown.Insert(index, post);
+        _list.Insert(index);
+        _empty.Active = false;
     }
 
     public void RemoveAllPosts()
     {
-        _posts.DestroyChildren();
+        _shown.Clear();
+        _list.Reload(0);
         _glide?.Stop();
         Scroll.StopMovement();
-        (_pinned, Scroll.Offset, _empty.Active) = (null, 0, true);
+        (Scroll.Offset, _empty.Active) = (0, true);
     }
 
     public void CheckPinnedPost()
     {
-        var heightBefore = _posts.Height;
-        _pinned?.Destroy();
-        _pinned = null;
+        if (HasPin)
+        {
+            _shown.RemoveAt(0);
+            _list.RemoveAt(0);
+        }
+
         if (_chat?.PinnedPost is { } pin)
         {
-            _pinned = _posts.Add(new ChatPostPinnedPanel(pin));
-            _pinned.SendToBack();
+            _shown.Insert(0, pin);
+            _list.Insert(0);
         }
 
         // The hint is for a channel with nothing to read, and a pin is something.
-        _empty.Active = _posts.Children.Count == 0;
-        _posts.ForceLayout();
-        KeepPlace(_posts.Height - heightBefore);
+        _empty.Active = _shown.Count == 0;
     }
 
-    public void GoToTop() => GlideTo(0);
+    public void GoToTop() => GlideTo(() => 0);
 
     /// <summary>To the unseen posts, or else to the request that has waited longest.</summary>
     public void GoToNextTarget()
     {
         if (_chat?.NewMessagesCounter > 0)
             GoToTop();
-        else if (_posts.Children.OfType<ChatPostActionPanel>().LastOrDefault() is { } request)
-            GlideTo(Math.Min(-request.Y, Scroll.MaxOffset));
+        else if (_shown.FindLastIndex(post => post is ChatPostAction) is >= 0 and var request)
+            GlideTo(() => Math.Min(_list.TopOf(request), Scroll.MaxOffset));
     }
 
     public void SetVariantsBoxPosition(VariantsBox box)
@@ -87,49 +109,40 @@ public sealed class ChatContent : Node
         box.CheckPosAtScroll();
     }
 
+    /// <summary>Also for the panels that are made later.</summary>
     public void DisableMuteForPlayer(string playerId)
     {
-        foreach (var message in _posts.Children.OfType<ChatPostMessagePanel>().Where(message => message.AuthorId == playerId))
+        _muted.Add(playerId);
+        foreach (var message in Panels.OfType<ChatPostMessagePanel>().Where(message => message.AuthorId == playerId))
             message.MuteButton.Active = false;
     }
 
-    private Node Insert(IChatPost post)
+    private Node MakeRow(int row) => _shown[row] switch
     {
-        Node view = post switch
-        {
-            ChatPostMessage message => new ChatPostMessagePanel(message, this),
-            ChatPostLog log => new ChatPostLogPanel(log),
-            ChatPostAction action => new ChatPostActionPanel(action),
-            _ => throw new ArgumentException("A pinned post comes through its channel.", nameof(post)),
-        };
-        _posts.Add(view).SiblingIndex = _pinned is null ? 0 : 1;
-        _empty.Active = false;
-        return view;
-    }
+        ChatPostMessage message => new ChatPostMessagePanel(message, this).Set(panel => panel.MuteButton.Active &= !_muted.Contains(panel.AuthorId)),
+        ChatPostLog log => new ChatPostLogPanel(log),
+        ChatPostAction action => new ChatPostActionPanel(action),
+        ChatPostPinned pin => new ChatPostPinnedPanel(pin),
+        var other => throw new ArgumentException($"No panel shows a post of type {other.GetType()}."),
+    };
 
-    /// <summary>Whoever is reading further down keeps the same posts in view.</summary>
-    private void KeepPlace(float growth)
-    {
-        if (Scroll.Offset > Math.Abs(growth))
-            Scroll.Offset += growth;
-    }
-
-    private void GlideTo(float target)
+    // The target is asked again in each frame, as the heights of the posts on the way become known.
+    private void GlideTo(Func<float> target)
     {
         _glide?.Stop();
         Scroll.StopMovement();
         _glide = StartRoutine(Glide(Scroll.Offset, target));
     }
 
-    private IEnumerator<Wait> Glide(float start, float target)
+    private IEnumerator<Wait> Glide(float start, Func<float> target)
     {
         for (var (t, speed) = (0f, 0f); t < 1; t += speed * Time.Delta)
         {
-            Scroll.Offset = float.Lerp(start, target, t);
+            Scroll.Offset = float.Lerp(start, target(), t);
             speed = t < 0.5f ? speed + Acceleration : Math.Max(MinSpeed, speed - Acceleration);
             yield return Wait.NextFrame;
         }
 
-        Scroll.Offset = target;
+        Scroll.Offset = target();
     }
 }
