@@ -93,8 +93,8 @@ public sealed class ChatFeature(World world, ChatModerationFeature moderation, C
     {
         var channel = Channels.FirstOrDefault(channel => channel.ChatId == call[0].Text()) ?? throw new Refusal("No such chat");
         var message = string.Concat(call[1].Text(LongestMessage).Where(letter => !char.IsControl(letter))).Trim();
-        if (message.Length == 0)
-            throw new Refusal("The message is empty");
+        if (!Readable.ShowsAnything(message))
+            throw Refusal.Toast("chatMessageIsEmpty");
         if (call.Player.Level < world.Content.Numbers().LevelForChat && !call.Player.Reborn)
             throw new Refusal("The level is too low for the chat");
 

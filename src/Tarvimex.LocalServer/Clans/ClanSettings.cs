@@ -11,7 +11,7 @@ public sealed record ClanSettings(string Name, string Description, ClanType Type
     {
         var name = NamesFeature.Allowed(form["name"]);
         var description = form["description"].Text(LongestDescription).ReplaceLineEndings(" ").Trim();
-        if (description.Length == 0 || description.Any(char.IsControl))
+        if (!Readable.ShowsAnything(description) || description.Any(char.IsControl))
             throw Refusal.Toast("clanNeedsDescription");
 
         var type = (ClanType)form["type"].Int((int)ClanType.Open, (int)ClanType.Closed);

@@ -32,7 +32,7 @@ public sealed class RateProblemWindowController(WindowFrame frame, InputField in
 
     private void Send()
     {
-        _review = inputField.Text;
+        _review = inputField.Text.IsBlank() ? null : inputField.Text;
         Close();
     }
 }

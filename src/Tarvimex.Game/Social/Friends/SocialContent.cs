@@ -109,7 +109,7 @@ public sealed class SocialContent : Node, IScrollContent<UpdateListPlayerData>
     private void FindFriend()
     {
         var id = _findField.Text.Trim();
-        if (id.Length == 0)
+        if (id.IsBlank())
             return;
 
         _findField.Text = "";

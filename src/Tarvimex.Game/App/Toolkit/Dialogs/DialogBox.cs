@@ -40,11 +40,12 @@ public sealed class DialogBox : Behaviour
         string title, string text, DialogBoxButton button, DialogBoxImage image, bool closeButton, Action? closed = null) =>
         Open()?.SetupWithSingleButton(title, text, button, closeButton, closed, image);
 
-    /// <summary>The handler gets the typed text after the first button's own action.</summary>
+    /// <summary>The handler gets the typed text after the first button's own action, which waits for something typed.</summary>
     public void SetUpWithInputField(InputFieldType type, Action<string> handler)
     {
         _inputFieldClickHandler = handler;
         _dialog.ShowInput(type);
+        _dialog.FirstButton.Attach(new NeedsText(_dialog.InputField));
         _dialog.InputField.Submitted += _ => _dialog.FirstButton.Click();
         _dialog.InputField.Focus();
     }

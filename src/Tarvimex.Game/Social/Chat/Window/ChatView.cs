@@ -11,6 +11,7 @@ public sealed class ChatView : Node
     public ChatView()
     {
         Input.Placeholder.Localized("chatPlaceholder");
+        Send.Attach(new NeedsText(Input));
         var writing = Ui.Row(16, Input, Send).AlongTop(90, sides: Side);
         var body = Ui.Column(16, Header.ClanPanel.AlongTop(64, sides: Side), writing, Content.Stretched(left: Side, right: Side).Growing());
 

@@ -35,7 +35,7 @@ public sealed class ClanSearch : Shape
 
     public void Find()
     {
-        if (_input.Text.Length == 0)
+        if (_input.Text.IsBlank())
             return;
 
         ConnectionController.Instance.GetClanContext(_input.Text, Reply.To(

@@ -103,9 +103,9 @@ public sealed class ClanForm : Node
     {
         if (IsLevelTooLow)
             return Texts.Get("errorClanLevelLimit");
-        if (_view.NameField.Text.Length == 0)
+        if (_view.NameField.Text.IsBlank())
             return "No clan name!";
-        return _view.DescriptionField.Text.Length == 0 ? "No clan description!" : null;
+        return _view.DescriptionField.Text.IsBlank() ? "No clan description!" : null;
     }
 
     private void SetType(ClanType type) => (_currentClanType, _view.Type.Value.Text) = (type, type.LocalizedName());
