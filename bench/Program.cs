@@ -10,6 +10,8 @@ using (var meter = new Meter(display))
     FrameFigures.Measure(meter, report, parts);
     if (parts.Wants("lists"))
         ListFigures.Measure(meter, report);
+    if (parts.Wants("chat"))
+        ChatFigures.Measure(meter, report);
     if (parts.Wants("pauses"))
         PauseFigures.Measure(meter, report);
     if (parts.Wants("heap"))
