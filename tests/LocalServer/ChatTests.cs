@@ -20,6 +20,19 @@ public sealed class ChatTests : ServerTest
         Assert.Empty(client.TakeEvents());
     }
 
+    [Theory]
+    [InlineData(" \t\n ")]
+    [InlineData("\u00A0\u2007\u3000")]
+    [InlineData("\u200B\u200D\u2060\uFEFF")]
+    [InlineData("\u3164\u2800\uFE0F")]
+    public void APostThatShowsNothingIsRefusedWithAReason(string text)
+    {
+        var (client, _) = Join(player => player.Level = 2);
+
+        Assert.Equal("chatMessageIsEmpty", client.Fail("chat/postMessage", "world", text).Key);
+        Assert.Empty(client.TakeEvents());
+    }
+
     [Fact]
     public void TheHistoryKeepsAHundredPostsOverARestartAndLeavesOutMutedAuthors()
     {

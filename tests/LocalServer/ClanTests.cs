@@ -19,6 +19,7 @@ public sealed class ClanTests : ServerTest
 
         var (client, _) = Join(player => (player.Reborn, player.Gold, player.Gems, player.Cups) = (true, 440, 3, 12));
         Assert.Equal("nameIsNotAllowed", client.Fail("clan/create", Form(name: " "), true).Key);
+        Assert.Equal("clanNeedsDescription", client.Fail("clan/create", Form(description: "\u200B\u3000"), true).Key);
         client.Fail("clan/create", Form(type: 4), true);
         client.Fail("clan/create", Form(secondOrnament: 3), true);
         AssertJson("""{"gold":60,"gems":3}""", client.Fail("clan/create", Form(), false).Data);
@@ -166,10 +167,10 @@ public sealed class ClanTests : ServerTest
         Assert.Equal((1, end.AddMonths(1).ToUnixTimeMilliseconds()), (end.Day, (long)after["endsUpTime"]!));
     }
 
-    private static object Form(string name = "Owls", int type = 1, int secondOrnament = 0) => new
+    private static object Form(string name = "Owls", int type = 1, int secondOrnament = 0, string description = "Hoot") => new
     {
         name,
-        description = "Hoot",
+        description,
         type,
         minCups = 0,
         emblem = new { bgColor = 2, patterns = new[] { new { color = 1, type = 5 }, new { color = 0, type = secondOrnament } } },

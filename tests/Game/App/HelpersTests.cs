@@ -32,6 +32,19 @@ public sealed class HelpersTests
         Assert.Throws<FormatException>(() => json["built"].Bool());
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData(" \t\r\n\v\f", true)]
+    [InlineData("\u00A0\u1680\u2002\u2007\u2009\u200A\u202F\u205F\u3000\u2028\u2029\u0085", true)]
+    [InlineData("\u200B\u200C\u200D\u200E\u2060\uFEFF\u00AD\u180E", true)]
+    [InlineData("\u115F\u1160\u3164\uFFA0\u2800\u034F\uFE0F", true)]
+    [InlineData("\uDB40\uDD00", true)]
+    [InlineData(" \u200B.", false)]
+    [InlineData("\u00A0ё", false)]
+    [InlineData("\uD83D\uDE00", false)]
+    [InlineData("\u0301", false)]
+    public void BlankIsWhatShowsNothing(string text, bool blank) => Assert.Equal(blank, text.IsBlank());
+
     [Fact]
     public void TheFirstOfEquallyGoodElementsIsTheMostSuitable()
     {
