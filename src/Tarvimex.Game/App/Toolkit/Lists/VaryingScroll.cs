@@ -100,6 +100,10 @@ public sealed class VaryingScroll : ScrollView
 
     private void Refresh()
     {
+        // Rows made before the list has its size would be laid out for no width at all.
+        if (Viewport.Width <= 0 || ViewLength <= 0)
+            return;
+
         for (var row = _made.First; row <= _made.Last; row++)
         {
             if (_rows[row] is { } node)
