@@ -61,6 +61,13 @@ public class ScrollView : Node
 
     public void StopMovement() => (Velocity, _wheelLeft) = (0, 0);
 
+    /// <summary>Follows content that has moved within itself, so that what is in view stays put, also under a finger.</summary>
+    public void ShiftBy(float distance)
+    {
+        Offset += distance;
+        (_dragOffset, _lastOffset) = (_dragOffset + distance, _lastOffset + distance);
+    }
+
     protected override void OnHidden()
     {
         IsDragged = false;

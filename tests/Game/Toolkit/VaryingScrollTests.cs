@@ -66,6 +66,33 @@ public sealed class VaryingScrollTests : IDisposable
     }
 
     [Fact]
+    public void ADragBackTowardsTheTopFollowsTheFingerAsTheRowsAboveBecomeKnown()
+    {
+        _scroll.Reload(1000);
+        _scroll.Offset = 60_000;
+        Player.Step();
+        var (start, step) = (_scroll.WorldRect.Center + new Vector2(0, 200), new Vector2(0, -15));
+        Player.MoveTo(start);
+        Player.Hold();
+
+        var moves = new List<float>();
+        var before = Places();
+        for (var frame = 1; frame <= 50; frame++)
+        {
+            Player.MoveTo(start + (step * frame));
+            Player.Step();
+            var after = Places();
+            moves.AddRange(before.Keys.Intersect(after.Keys).Select(row => after[row] - before[row]));
+            before = after;
+        }
+
+        Player.Release();
+        var steady = moves.SkipWhile(move => move == 0).ToList();
+        Assert.True(steady.Count > 100, "The list did not follow the finger.");
+        Assert.All(steady, move => Assert.Equal(steady[0], move, tolerance: 0.01f));
+    }
+
+    [Fact]
     public void ARowAddedAtTheTopShowsThereOnlyToWhoeverIsAtTheTop()
     {
         _scroll.Reload(50);
@@ -95,6 +122,8 @@ public sealed class VaryingScrollTests : IDisposable
 
     // Where its top is, down from the top of the view.
     private float InView(Node row) => -(row.Y + _scroll.Offset);
+
+    private Dictionary<string, float> Places() => _scroll.Made.ToDictionary(node => node.Name!, InView);
 
     private List<(int Row, Node Node)> Rows() => [.. _scroll.Made.Select(node => (int.Parse(node.Name!), node))];
 }

@@ -67,7 +67,7 @@ public sealed class VaryingScroll : ScrollView
         if (index <= _made.Last)
             _made = index < _made.First ? (_made.First + 1, _made.Last + 1) : (_made.First, _made.Last + 1);
         if (above)
-            Offset += Estimate + _gap;
+            ShiftBy(Estimate + _gap);
         Refresh();
     }
 
@@ -81,7 +81,7 @@ public sealed class VaryingScroll : ScrollView
         if (index <= _made.Last)
             _made = index < _made.First ? (_made.First - 1, _made.Last - 1) : (_made.First, _made.Last - 1);
         if (above)
-            Offset -= room;
+            ShiftBy(-room);
         Refresh();
     }
 
@@ -172,7 +172,7 @@ public sealed class VaryingScroll : ScrollView
         var bottom = TopOf(row) + HeightOf(row);
         _heights[row] = height;
         if (change != 0 && bottom <= Offset)
-            Offset += change;
+            ShiftBy(change);
     }
 
     private (int First, int Last) RowsWithin(float from, float to)
