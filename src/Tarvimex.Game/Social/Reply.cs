@@ -14,6 +14,24 @@ public static class Reply
                 failed?.Invoke(error);
         };
 
+    /// <summary>Also tells the player of any refusal.</summary>
+    public static JSTP.Constants.Callback Telling(string call, Action<JsonNode?>? succeeded = null) => (result, error) =>
+    {
+        if (error is not null)
+            Tell(error);
+        To(call, succeeded)(result, error);
+    };
+
+    /// <summary>
+    /// Shows why a call was refused, unless that has been shown already: the connection shows the text of a key that comes
+    /// with code 0, and a lost connection has a dialog of its own.
+    /// </summary>
+    public static void Tell(JSTP.Error error)
+    {
+        if (error is not { Code: 0, Key: not null } && error.Code != JSTP.ServerErrorCodes.NO_CONNECTION)
+            QuickNotificationManager.Negative(error.Key is { Length: > 0 } key ? key : "somethingWentWrong");
+    }
+
     /// <summary>Also shows the text of the error's key.</summary>
     public static JSTP.Constants.Callback ExplainingErrors(string call, Action<JsonNode?> succeeded) => (result, error) =>
     {

@@ -62,7 +62,7 @@ public sealed class OpinionsFeature(World world, BattleLogFeature log) : Feature
     }
 
     private void Report(Call call) =>
-        OpinionIn(call).Report = call[1].Text().Trim() is { Length: > 0 } text ? text : throw new Refusal("The report is empty");
+        OpinionIn(call).Report = call[1].Text().Trim() is var text && Readable.ShowsAnything(text) ? text : throw new Refusal("The report is empty");
 
     private Opinion OpinionIn(Call call)
     {

@@ -4,6 +4,7 @@ using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Network.JSTP;
 using Tarvimex.Game.Player;
+using Tarvimex.Game.Social;
 
 namespace Tarvimex.Game.Fight;
 
@@ -57,5 +58,7 @@ public sealed class NameChange(Action<string> renamed)
             ShortOfMoney.OfferGemsForGold(error, () => Send(name, useGems: true));
         else if (error.Code == ServerErrorCodes.NOT_ENOUGH_GEMS)
             ShortOfMoney.OfferMoreGems(InputHandler.GoShoppingGems);
+        else
+            Reply.Tell(error);
     }
 }

@@ -1,6 +1,7 @@
 using Tarvimex.Game.App.Sound;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Rounds;
+using Tarvimex.Game.Social;
 
 namespace Tarvimex.Game.Competition.BattleLog;
 
@@ -92,6 +93,6 @@ public sealed class BattleLogQuestionHiddenContent : Node
         DialogBox.Create(Texts.Get("reportQuestion"), text, new DialogBoxButton(Texts.Get("send")), closeButton: true)
             ?.SetUpWithInputField(InputFieldType.Report, Send);
 
-        void Send(string message) => ConnectionController.Instance.ReportQuestion(_questionLog.QuestionId, message, null);
+        void Send(string message) => ConnectionController.Instance.ReportQuestion(_questionLog.QuestionId, message, Reply.Telling("ReportQuestion"));
     }
 }

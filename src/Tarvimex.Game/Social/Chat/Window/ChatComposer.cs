@@ -55,19 +55,15 @@ public sealed class ChatComposer
         {
             _awaitsAnswer = false;
             if (error is not null)
-                Refused(error);
+            {
+                Log.Info($"PostMessage error: {error}");
+                Reply.Tell(error);
+            }
             else if (!_input.IsDestroyed)
+            {
                 ShowAnswer(result.At(0).RequiredObject(), posted);
+            }
         });
-    }
-
-    // The connection shows the text of a key that comes with code 0, and a lost connection has a dialog of its own; any
-    // other refusal would otherwise go unseen.
-    private static void Refused(JSTP.Error error)
-    {
-        Log.Info($"PostMessage error: {error}");
-        if (error is not { Code: 0, Key: not null } && error.Code != JSTP.ServerErrorCodes.NO_CONNECTION)
-            QuickNotificationManager.Negative(error.Key is { Length: > 0 } key ? key : "somethingWentWrong");
     }
 
     private void ShowAnswer(JsonObject answer, Action posted)

@@ -61,7 +61,7 @@ public sealed class PartyMembersPanel : Shape
         DialogBox.Create(Texts.Get("changingPartyName"), Texts.Get("enterPartyName"), confirm, closeButton: true)
             ?.SetUpWithInputField(InputFieldType.NewName, Send);
 
-        static void Send(string name) => ConnectionController.Instance.ChangePartyName(name, Reply.To("ChangePartyName"));
+        static void Send(string name) => ConnectionController.Instance.ChangePartyName(name, Reply.Telling("ChangePartyName"));
     }
 
     private PartyMemberItem MemberItem(PartyMemberData member, float side, bool isLeader)
