@@ -49,16 +49,49 @@ public sealed class ResilienceFullDiskTests
         var needed = string.Format(game.Localized("freeSpace"), AssetBundleDownloader.TotalDownloadSize);
         game.WaitFor(needed);
         game.Shot("art");
-        game.Tap("Ok");
+        game.TapKey("tryAgain");
         game.Wait(2);
         Assert.True(game.Sees(needed));
 
         disk.Free();
-        game.Tap("Ok");
+        game.TapKey("tryAgain");
         game.WaitUntilLoaded();
         Assert.Equal(InstalledContent.Version, game.App.Settings.GetString(AssetBundlesCheck.VersionSetting));
         Assert.Single(journey.Steering.Web.Requests, path => path.EndsWith($"/{BundleFolders.All[0].Name}.zip"));
         Assert.Equal(bundles.Length, Directory.GetFiles(folder).Length);
+    }
+
+    [Fact]
+    public void AFirstInstallOnAFullDiskGoesOnOnceThereIsRoom()
+    {
+        using var journey = new Journey();
+        using var disk = new FullFilesystem(journey.NextDataFolder, megabytes: 128);
+        disk.Fill();
+        var game = journey.Start(new() { Installed = false, Device = new() { FreeSpace = AssetBundleDownloader.TotalDownloadSize - 1 } });
+
+        var dataFiles = string.Format(game.Localized("freeSpace"), 1);
+        game.WaitFor(dataFiles);
+        game.Shot("data-files");
+        disk.Free();
+        game.TapKey("tryAgain");
+
+        var art = string.Format(game.Localized("freeSpace"), AssetBundleDownloader.TotalDownloadSize);
+        game.WaitFor(art);
+        game.Shot("art");
+        var told = Assert.Single(game.Visible<DialogBox>());
+        game.TapKey("tryAgain");
+        game.WaitUntil(() => told.IsDestroyed);
+        game.WaitFor(art);
+        Assert.DoesNotContain(journey.Steering.Web.Requests, path => path.EndsWith(".zip"));
+
+        game.Device.FreeSpace = AssetBundleDownloader.TotalDownloadSize;
+        game.TapKey("tryAgain");
+        game.WaitUntilLoaded();
+        Assert.Empty(game.Visible<DialogBox>());
+        game = game.Restart();
+        game.WaitUntilLoaded();
+        Assert.Equal(InstalledContent.Version, game.App.Settings.GetString(AssetBundlesCheck.VersionSetting));
+        Assert.Single(journey.Steering.Web.Requests, path => path.EndsWith($"/{BundleFolders.All[0].Name}.zip"));
     }
 
     [Fact]
