@@ -31,4 +31,30 @@ public sealed class ResilienceServeAloneTests
         Assert.Equal("These bytes were a store once.", File.ReadAllText(kept));
         Assert.True(new FileInfo(store).Length > 0);
     }
+
+    [Fact]
+    public async Task ServedAloneTheServerSaysInOneLineWhyItsStoreCannotBeOpenedAndEnds()
+    {
+        using var data = new TempFolder();
+        var store = Directory.CreateDirectory(data["server/store.db"]).FullName;
+        using var server = Process.Start(new ProcessStartInfo("dotnet", [Repository.Program, "--serve", "--data", data.Path])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var (said, complained) = (server.StandardOutput.ReadToEndAsync(), server.StandardError.ReadToEndAsync());
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        try
+        {
+            await server.WaitForExitAsync(patience.Token);
+        }
+        finally
+        {
+            server.Kill(entireProcessTree: true);
+        }
+
+        Assert.Equal(1, server.ExitCode);
+        Assert.Equal("", await said);
+        Assert.Equal($"Local server: its store {store} cannot be opened: it is a folder, not a file.", (await complained).Trim());
+    }
 }
