@@ -35,7 +35,8 @@ internal static class LocalServerLauncher
         {
             DataFolder = options.ServerFolder,
             ContentFolder = Options.FindContent(),
-            ReportError = error => Console.Error.WriteLine($"Local server: {error}"),
+            // A take-over that finds the store unavailable says so as a start does.
+            ReportError = error => Console.Error.WriteLine($"Local server: {(error is StoreUnavailableException ? error.Message : error)}"),
             StoreSetAside = kept =>
             {
                 Console.WriteLine($"Local server: its store could not be read, so a new world has begun; the old one is kept as {kept}");
