@@ -32,12 +32,42 @@ public sealed class ResilienceServeAloneTests
         Assert.True(new FileInfo(store).Length > 0);
     }
 
-    [Fact]
-    public async Task ServedAloneTheServerSaysInOneLineWhyItsStoreCannotBeOpenedAndEnds()
+    /// <summary>Permissions hold root back from nothing, so the cases about them run the server as another user.</summary>
+    [Theory]
+    [InlineData("a folder", "it is a folder, not a file.")]
+    [InlineData("in a folder of another user", "Access to the path '{folder}/lock' is denied.")]
+    [InlineData("a file that is only to be read", "it can only be read, and the server must write it.")]
+    public async Task ServedAloneTheServerSaysInOneLineWhyItsStoreCannotBeOpenedAndEnds(string obstacle, string why)
     {
         using var data = new TempFolder();
-        var store = Directory.CreateDirectory(data["server/store.db"]).FullName;
-        using var server = Process.Start(new ProcessStartInfo("dotnet", [Repository.Program, "--serve", "--data", data.Path])
+        var folder = data["server"];
+        var store = Path.Combine(folder, "store.db");
+        string[] nobody = ["setpriv", "--reuid=nobody", "--regid=nogroup", "--clear-groups"];
+        var asUser = Array.Empty<string>();
+        switch (obstacle)
+        {
+            case "a folder":
+                Directory.CreateDirectory(store);
+                break;
+            case "in a folder of another user":
+                Directory.CreateDirectory(folder);
+                Run("chown", "nobody", data.Path);
+                asUser = nobody;
+                break;
+            default:
+                using (new TestServer(data: folder))
+                {
+                }
+
+                Run("chown", "-R", "nobody", data.Path);
+                Run("chmod", "0400", store);
+                asUser = nobody;
+                break;
+        }
+
+        var before = File.Exists(store) ? File.ReadAllBytes(store) : null;
+        string[] command = [.. asUser, "env", $"HOME={data.Path}", "dotnet", Repository.Program, "--serve", "--data", data.Path];
+        using var server = Process.Start(new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -55,6 +85,14 @@ public sealed class ResilienceServeAloneTests
 
         Assert.Equal(1, server.ExitCode);
         Assert.Equal("", await said);
-        Assert.Equal($"Local server: its store {store} cannot be opened: it is a folder, not a file.", (await complained).Trim());
+        Assert.Equal($"Local server: its store {store} cannot be opened: {why.Replace("{folder}", folder)}", (await complained).Trim());
+        Assert.Equal(before, File.Exists(store) ? File.ReadAllBytes(store) : null);
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(program, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
     }
 }
