@@ -3,6 +3,7 @@ using Tarvimex.Desktop.Window;
 using Tarvimex.Game.App;
 using Tarvimex.Game.Look;
 using Tarvimex.LocalServer.Hosting;
+using Tarvimex.LocalServer.Storage;
 
 namespace Tarvimex.Desktop;
 
@@ -14,8 +15,61 @@ internal static class GameLauncher
         using var sdl = new Sdl();
         using var window = new GameWindow("Tarvimex", options.Renderer);
         var unreadableStores = new UnreadableStoreRelay();
-        using var localServer = options.Server is null ? LocalServerLauncher.JoinOrStart(options, unreadableStores.Add) : null;
-        using var application = new Application(new Platform
+        ServerHost? localServer = null;
+        if (options.Server is null && (localServer = StartLocalServer(options, window, unreadableStores)) is null)
+            return;
+
+        using var server = localServer;
+        using var application = Open(options);
+        var game = new GameController(Configure(options, localServer));
+        window.SetIcon(Art.Get("appIcon")!);
+        unreadableStores.HandTo(application, game);
+        using var signals = new StopSignals(WindowEvents.RequestQuit);
+        game.Start();
+        using var sound = new SoundDevice(application.State<AudioMixer>());
+        new FrameLoop(window, application).Run();
+    }
+
+    /// <returns>None if the player quit rather than try again.</returns>
+    private static ServerHost? StartLocalServer(Options options, GameWindow window, UnreadableStoreRelay unreadableStores)
+    {
+        while (true)
+        {
+            string store;
+            try
+            {
+                return LocalServerLauncher.JoinOrStart(options, unreadableStores.Add);
+            }
+            catch (StoreUnavailableException e)
+            {
+                store = e.File;
+            }
+
+            if (!TellStoreUnavailable(options, window, store))
+                return null;
+        }
+    }
+
+    /// <returns>Whether the player wants to try again.</returns>
+    private static bool TellStoreUnavailable(Options options, GameWindow window, string store)
+    {
+        using var application = Open(options);
+        var game = new GameController(Configure(options, localServer: null));
+        window.SetIcon(Art.Get("appIcon")!);
+        var tryAgain = false;
+        using var signals = new StopSignals(WindowEvents.RequestQuit);
+        game.StartWithoutWorld(store, () =>
+        {
+            tryAgain = true;
+            application.Quit();
+        });
+        new FrameLoop(window, application).Run();
+        return tryAgain;
+    }
+
+    private static Application Open(Options options)
+    {
+        var application = new Application(new Platform
         {
             DataFolder = options.ProfileFolder,
             StreamingFolder = Path.Combine(Options.FindContent(), "streaming"),
@@ -26,18 +80,15 @@ internal static class GameLauncher
         ConsoleLog.Attach(application.Log);
         if (application.Settings.SetAsideAs is { } unreadable)
             Console.Error.WriteLine($"The settings could not be read; the file is kept as {unreadable}.");
-
-        var game = new GameController(Configure(options, localServer));
-        unreadableStores.HandTo(application, game);
-        window.SetIcon(Art.Get("appIcon")!);
-        using var signals = new StopSignals(WindowEvents.RequestQuit);
-        game.Start();
-        using var sound = new SoundDevice(application.State<AudioMixer>());
-        new FrameLoop(window, application).Run();
+        return application;
     }
 
+    /// <param name="localServer">None for another server, or where the local one could not start and nothing connects.</param>
     private static GameConfiguration Configure(Options options, ServerHost? localServer)
     {
+        if (localServer is null && options.Server is null)
+            return new GameConfiguration { DemoVersion = options.Demo };
+
         var lookup = localServer?.LookupUrl ?? options.Server!.ToString();
         return new GameConfiguration
         {

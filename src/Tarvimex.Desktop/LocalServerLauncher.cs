@@ -1,24 +1,24 @@
 using Tarvimex.LocalServer.Hosting;
+using Tarvimex.LocalServer.Storage;
 
 namespace Tarvimex.Desktop;
 
 internal static class LocalServerLauncher
 {
     /// <param name="storeSetAside">Also told where an unreadable store was kept, on any thread; the console hears of it anyway.</param>
+    /// <exception cref="StoreUnavailableException">The console has been told.</exception>
     public static ServerHost JoinOrStart(Options options, Action<string>? storeSetAside = null)
     {
         PrivateFiles.CreateFolder(options.DataFolder);
-        return ServerHost.JoinOrStart(new ServerOptions
+        try
         {
-            DataFolder = options.ServerFolder,
-            ContentFolder = Options.FindContent(),
-            ReportError = error => Console.Error.WriteLine($"Local server: {error}"),
-            StoreSetAside = kept =>
-            {
-                Console.WriteLine($"Local server: its store could not be read, so a new world has begun; the old one is kept as {kept}");
-                storeSetAside?.Invoke(kept);
-            },
-        });
+            return Start(options, storeSetAside);
+        }
+        catch (StoreUnavailableException e)
+        {
+            Console.Error.WriteLine($"Local server: {e.Message}");
+            throw;
+        }
     }
 
     public static void RunAlone(Options options)
@@ -29,4 +29,18 @@ internal static class LocalServerLauncher
         Console.WriteLine($"The local server answers at {server.LookupUrl} until Ctrl+C.");
         stopped.Wait();
     }
+
+    private static ServerHost Start(Options options, Action<string>? storeSetAside) =>
+        ServerHost.JoinOrStart(new ServerOptions
+        {
+            DataFolder = options.ServerFolder,
+            ContentFolder = Options.FindContent(),
+            // A take-over that finds the store unavailable says so as a start does.
+            ReportError = error => Console.Error.WriteLine($"Local server: {(error is StoreUnavailableException ? error.Message : error)}"),
+            StoreSetAside = kept =>
+            {
+                Console.WriteLine($"Local server: its store could not be read, so a new world has begun; the old one is kept as {kept}");
+                storeSetAside?.Invoke(kept);
+            },
+        });
 }

@@ -1,4 +1,5 @@
 using Tarvimex.Desktop;
+using Tarvimex.LocalServer.Storage;
 
 return CommandLine.Run(args, options =>
 {
@@ -9,6 +10,11 @@ return CommandLine.Run(args, options =>
         else
             GameLauncher.Play(options);
         return 0;
+    }
+    catch (StoreUnavailableException)
+    {
+        // The launcher has said so, and where.
+        return 1;
     }
     catch (Exception e) when (e is StartupException or IOException or UnauthorizedAccessException)
     {

@@ -37,11 +37,14 @@ public sealed class Journey : IDisposable
 
     public Steering Steering => Server.Steering;
 
+    /// <summary>The data folder that <see cref="Start"/> gives its next client.</summary>
+    public string NextDataFolder => _folder[$"client{_starts + 1}"];
+
     /// <summary>Starts a client on a data folder of its own. No frame has run when this returns.</summary>
     public JourneyClient Start(JourneyOptions? options = null)
     {
         options ??= new JourneyOptions();
-        var dataFolder = _folder[$"client{_starts + 1}"];
+        var dataFolder = NextDataFolder;
         options.Prepare(dataFolder);
         return Launch(options, dataFolder);
     }

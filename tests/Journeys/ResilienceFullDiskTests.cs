@@ -1,6 +1,7 @@
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.App.Loading;
 using Tarvimex.Game.App.Localization;
+using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Toolkit;
 
 namespace Tarvimex.Tests.Journeys;
@@ -12,12 +13,12 @@ public sealed class ResilienceFullDiskTests
     public void DataFilesThatCannotBeWrittenAreAskedForAgainOnceThereIsRoom()
     {
         using var journey = new Journey();
-        var disk = new FullDisk();
+        using var disk = new FullFilesystem(journey.NextDataFolder);
         var game = journey.Start();
         game.WaitUntilLoaded();
         var items = game.App.DataPath("items.json");
         File.Delete(items);
-        disk.Fill(items + ".new");
+        disk.Fill();
 
         game = game.Restart();
         var needed = string.Format(game.Localized("freeSpace"), 1);
@@ -48,12 +49,12 @@ public sealed class ResilienceFullDiskTests
         var needed = string.Format(game.Localized("freeSpace"), AssetBundleDownloader.TotalDownloadSize);
         game.WaitFor(needed);
         game.Shot("art");
-        game.Tap("Ok");
+        game.TapKey("tryAgain");
         game.Wait(2);
         Assert.True(game.Sees(needed));
 
         disk.Free();
-        game.Tap("Ok");
+        game.TapKey("tryAgain");
         game.WaitUntilLoaded();
         Assert.Equal(InstalledContent.Version, game.App.Settings.GetString(AssetBundlesCheck.VersionSetting));
         Assert.Single(journey.Steering.Web.Requests, path => path.EndsWith($"/{BundleFolders.All[0].Name}.zip"));
@@ -61,13 +62,46 @@ public sealed class ResilienceFullDiskTests
     }
 
     [Fact]
+    public void AFirstInstallOnAFullDiskGoesOnOnceThereIsRoom()
+    {
+        using var journey = new Journey();
+        using var disk = new FullFilesystem(journey.NextDataFolder, megabytes: 128);
+        disk.Fill();
+        var game = journey.Start(new() { Installed = false, Device = new() { FreeSpace = AssetBundleDownloader.TotalDownloadSize - 1 } });
+
+        var dataFiles = string.Format(game.Localized("freeSpace"), 1);
+        game.WaitFor(dataFiles);
+        game.Shot("data-files");
+        disk.Free();
+        game.TapKey("tryAgain");
+
+        var art = string.Format(game.Localized("freeSpace"), AssetBundleDownloader.TotalDownloadSize);
+        game.WaitFor(art);
+        game.Shot("art");
+        var told = Assert.Single(game.Visible<DialogBox>());
+        game.TapKey("tryAgain");
+        game.WaitUntil(() => told.IsDestroyed);
+        game.WaitFor(art);
+        Assert.DoesNotContain(journey.Steering.Web.Requests, path => path.EndsWith(".zip"));
+
+        game.Device.FreeSpace = AssetBundleDownloader.TotalDownloadSize;
+        game.TapKey("tryAgain");
+        game.WaitUntilLoaded();
+        Assert.Empty(game.Visible<DialogBox>());
+        game = game.Restart();
+        game.WaitUntilLoaded();
+        Assert.Equal(InstalledContent.Version, game.App.Settings.GetString(AssetBundlesCheck.VersionSetting));
+        Assert.Single(journey.Steering.Web.Requests, path => path.EndsWith($"/{BundleFolders.All[0].Name}.zip"));
+    }
+
+    [Fact]
     public void SettingsThatCannotBeSavedAreToldOfAndHoldUntilTheGameCloses()
     {
         using var journey = new Journey();
-        var disk = new FullDisk();
+        using var disk = new FullFilesystem(journey.NextDataFolder);
         var game = journey.Start();
         game.WaitForKey("chooseLanguage");
-        disk.Fill(game.App.DataPath("settings.json.new"));
+        disk.Fill();
 
         game.Tap("Русский");
         game.WaitFor(string.Format(game.Localized("freeSpace"), 1));
@@ -86,4 +120,46 @@ public sealed class ResilienceFullDiskTests
         var version = saved.GetString(AssetBundlesCheck.VersionSetting);
         Assert.Equal(((int)Language.Ukrainian, InstalledContent.Version), (saved.GetInt("lang"), version));
     }
+
+    [Fact]
+    public void SwitchesTurnedOffOnAFullDiskReachItOnceThereIsRoomOrAtTheLatestWhenTheGameCloses()
+    {
+        using var journey = new Journey();
+        using var disk = new FullFilesystem(journey.NextDataFolder);
+        var game = journey.StartAtMainScene();
+        var settings = game.App.DataPath("settings.json");
+        AccountsSettingsTests.Open(game);
+
+        disk.Fill();
+        game.TapNamed("music");
+        game.WaitFor(string.Format(game.Localized("freeSpace"), 1));
+        game.Shot("music-off-on-a-full-disk");
+        game.Tap("Ok");
+        Assert.Equal((1, 1), Switches(settings));
+        AssertNoDraftIn(disk.Folder);
+
+        disk.Free();
+        game.Wait(6);
+        Assert.Equal((0, 1), Switches(settings));
+
+        disk.Fill();
+        game.TapNamed("sound");
+        game.Tap("Ok");
+        disk.Free();
+        game = game.Restart();
+        Assert.Equal((0, 0), Switches(settings));
+        AssertNoDraftIn(disk.Folder);
+
+        game.WaitForScene(KVScene.MainScene);
+        var view = AccountsSettingsTests.Open(game);
+        Assert.Equal((false, false), (view.MusicButton.IsOn, view.SoundButton.IsOn));
+    }
+
+    private static (int Music, int Sound) Switches(string file)
+    {
+        var saved = new SettingsStore(file);
+        return (saved.GetInt("music"), saved.GetInt("sound"));
+    }
+
+    private static void AssertNoDraftIn(string folder) => Assert.Empty(Directory.GetFiles(folder, "*.new"));
 }

@@ -147,21 +147,6 @@ public sealed class StartupInstallTests
     }
 
     [Fact]
-    public void TooLittleSpaceStopsTheInstall()
-    {
-        using var journey = new Journey();
-        var game = journey.Start(new() { Installed = false, Device = new() { FreeSpace = 73 } });
-        game.WaitFor(Texts.Format("freeSpace", 74));
-        game.Tap("Ok");
-        game.Wait(3);
-        Assert.True(game.Game.IsLoading);
-        Assert.Empty(Downloads(journey));
-
-        game.Device.FreeSpace = 74;
-        game.Restart().WaitUntilLoaded();
-    }
-
-    [Fact]
     public void OnlyKnownKeysWithTextBecomeFiles()
     {
         using var journey = new Journey();

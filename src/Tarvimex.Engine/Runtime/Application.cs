@@ -9,6 +9,9 @@ namespace Tarvimex.Engine;
 /// </summary>
 public sealed class Application : IDisposable
 {
+    // Five seconds between tries to write what the disk refused, which most often waits for room.
+    private const int RetryWritesEvery = 300;
+
     private static readonly AsyncLocal<Application?> Ambient = new();
 
     private readonly ConcurrentDictionary<Type, object> _state = new();
@@ -22,7 +25,7 @@ public sealed class Application : IDisposable
         Platform = platform;
         MakeCurrent();
         PrivateFiles.CreateFolder(platform.DataFolder);
-        Settings = new SettingsStore(DataPath("settings.json"));
+        Settings = new SettingsStore(DataPath("settings.json"), Files);
         Stage = new Stage(this);
         Input = new Input(Stage);
     }
@@ -40,6 +43,9 @@ public sealed class Application : IDisposable
     public TimeProvider WorkClock => Platform.WorkClock;
 
     public Log Log { get; } = new();
+
+    /// <summary>Writes the files that must survive a restart, and again later whatever the disk refused.</summary>
+    public FileWriter Files { get; } = new();
 
     public SettingsStore Settings { get; }
 
@@ -96,6 +102,8 @@ public sealed class Application : IDisposable
         Routines.Advance();
         Stage.RunStartHooks();
         Stage.Root.ForceLayout();
+        if (Frame % RetryWritesEvery == 0 && Files.HasUnwritten)
+            Files.Retry();
     }
 
     public void SetPaused(bool paused)
@@ -117,5 +125,7 @@ public sealed class Application : IDisposable
         Stage.Root.Destroy();
         foreach (var owned in _state.Values.OfType<IDisposable>())
             owned.Dispose();
+        foreach (var path in Files.Retry())
+            Log.Error($"{path} could not be written, and what it was to hold is lost.");
     }
 }

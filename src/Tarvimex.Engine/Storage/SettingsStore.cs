@@ -2,15 +2,18 @@ using System.Text.Json;
 
 namespace Tarvimex.Engine;
 
-/// <summary>Small values that survive a restart. Every change is on disk when the call returns.</summary>
+/// <summary>Small values that survive a restart. Every change is on disk when the call returns, unless the disk refuses it.</summary>
 public sealed class SettingsStore
 {
     private readonly string _path;
+    private readonly FileWriter _writer;
     private readonly Dictionary<string, JsonElement> _values;
 
-    public SettingsStore(string path)
+    /// <param name="writer">Writes the file, and again later whatever the disk refused; by default one of its own.</param>
+    public SettingsStore(string path, FileWriter? writer = null)
     {
         _path = path;
+        _writer = writer ?? new FileWriter();
         _values = File.Exists(path) ? Read() : [];
     }
 
@@ -18,8 +21,8 @@ public sealed class SettingsStore
     public string? SetAsideAs { get; private set; }
 
     /// <summary>
-    /// A change could not be written, as on a full disk. It holds for this run all the same, and reaches the disk with the next
-    /// change that can be written.
+    /// A change could not be written, as on a full disk. It holds for this run all the same, and the writer brings it to the
+    /// disk once there is room.
     /// </summary>
     public event Action<Exception>? SaveFailed;
 
@@ -56,7 +59,7 @@ public sealed class SettingsStore
     {
         try
         {
-            PrivateFiles.Replace(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
+            _writer.Replace(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

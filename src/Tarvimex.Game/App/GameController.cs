@@ -1,5 +1,6 @@
 using Tarvimex.Game.App.Crashes;
 using Tarvimex.Game.App.Loading;
+using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Fight.Daily;
@@ -178,6 +179,29 @@ public sealed class GameController
     /// <summary>Sets the game going. The host calls this once, and steps the application from then on.</summary>
     public void Start()
     {
+        SetUp();
+        TankStateSerializer.MoveTankStatesFileFromStreamingToPersistentPath();
+        DeepLinkInfo = DeepLink.Read(_configuration.InvitationLink);
+        StartLoading();
+    }
+
+    /// <summary>
+    /// In place of <see cref="Start"/> when the local server cannot open the file that holds its world: the loading screen
+    /// says so, and where, and offers to quit or to try again, which the host does with a server and a game made anew.
+    /// </summary>
+    public void StartWithoutWorld(string store, Action tryAgain)
+    {
+        SetUp();
+        SceneLoader.LoadScene<LoadingSceneController>(KVScene.Loading, _ => DialogBox.Create(
+            Texts.Get("notification"),
+            Texts.Format("unopenableWorld", Markup.Escape(store)),
+            Prompt.Button("tryAgain", tryAgain),
+            new DialogBoxButton(Texts.Get("quitGame"), Application.Current.Quit, DialogBoxButtonColor.Red),
+            closeButton: false), waitForNewSceneToCompleteFade: true);
+    }
+
+    private void SetUp()
+    {
         Application.Current.Log.OutputEnabled = Application.Current.Platform.IsDevelopmentBuild;
         Log.Info("GameController: Start");
         // The tanks' physics is compiled too: a fight's first step would otherwise compile all of it in one frame.
@@ -189,9 +213,6 @@ public sealed class GameController
         Installation.SetUp(DemoVersion);
         LocalizationManager.Instance.LoadEachLanguage();
         LocalizationManager.Instance.RestoreLanguage();
-        TankStateSerializer.MoveTankStatesFileFromStreamingToPersistentPath();
-        DeepLinkInfo = DeepLink.Read(_configuration.InvitationLink);
-        StartLoading();
     }
 
     public void StartLoading()

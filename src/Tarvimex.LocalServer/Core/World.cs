@@ -14,7 +14,7 @@ public sealed class World : IDisposable
         Clock = options.Clock;
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         Content = new ServerContent(options.ContentFolder);
-        Store = new Store(Path.Combine(options.DataFolder, "store.db"));
+        Store = new Store(options.StoreFile);
         Turns = new Turns(Store, options.ReportError);
         Schedule = new Schedule(Clock, Turns);
         Players = Store.Table<Player>("players", nameof(Player.AccountId));

@@ -6,6 +6,11 @@ namespace Tarvimex.LocalServer.Hosting;
 /// <summary>How processes agree on who serves a data folder. The system frees both locks when their holder dies.</summary>
 internal sealed class ServerFolder
 {
+    // What the system says of a file that another holds locked: the error number on Unix, the error code on Windows.
+    private const int LockedOnLinux = 11;
+    private const int LockedOnMac = 35;
+    private const int LockedOnWindows = unchecked((int)0x80070020);
+
     private readonly string _path;
 
     public ServerFolder(string path)
@@ -51,14 +56,14 @@ internal sealed class ServerFolder
     }
 
     /// <summary>None while another server runs here.</summary>
+    /// <exception cref="IOException">The lock cannot be written at all, as in a folder that can only be read.</exception>
     public IDisposable? TryClaim()
     {
-        var file = Path.Combine(_path, "lock");
         try
         {
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new FileStream(Path.Combine(_path, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
-        catch (IOException) when (File.Exists(file))
+        catch (IOException e) when (e.HResult is LockedOnLinux or LockedOnMac or LockedOnWindows)
         {
             return null;
         }

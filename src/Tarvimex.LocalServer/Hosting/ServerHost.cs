@@ -18,7 +18,10 @@ public sealed class ServerHost : IDisposable
     private ITimer? _watch;
     private int _webPort;
 
-    private ServerHost(ServerOptions options) => (_options, _folder) = (options, new ServerFolder(options.DataFolder));
+    // The store's folder is made here, and the claim is a file beside the store: whatever keeps them from the disk keeps the
+    // store from it too.
+    private ServerHost(ServerOptions options) =>
+        (_options, _folder) = (options, StoreUnavailableException.Opening(options.StoreFile, () => new ServerFolder(options.DataFolder)));
 
     /// <summary>The server, while it runs in this process.</summary>
     public World? World { get; private set; }
@@ -29,6 +32,7 @@ public sealed class ServerHost : IDisposable
     /// <summary>The asset server's base address.</summary>
     public string AssetsUrl => WebServer.UrlOf(_webPort, StartupFeature.AssetsPath);
 
+    /// <exception cref="StoreUnavailableException">The store can be neither opened nor made.</exception>
     public static ServerHost JoinOrStart(ServerOptions options)
     {
         var host = new ServerHost(options);
@@ -53,7 +57,7 @@ public sealed class ServerHost : IDisposable
 
     private void StartUnlessServed() => _folder.Exclusively(() =>
     {
-        _claim = _folder.TryClaim();
+        _claim = StoreUnavailableException.Opening(_options.StoreFile, _folder.TryClaim);
         if (_claim is not null)
             Start();
         _webPort = World?.Web.Port ?? _folder.WebPort;
@@ -64,7 +68,15 @@ public sealed class ServerHost : IDisposable
         try
         {
             World = new World(_options, _folder.WebPort);
-            World.Start();
+            try
+            {
+                World.Start();
+            }
+            catch (StoreException e)
+            {
+                throw StoreUnavailableException.At(_options.StoreFile, e);
+            }
+
             Advertise(World.Web.Port);
             if (World.Store.SetAsideAs is { } kept)
                 _options.StoreSetAside(kept);

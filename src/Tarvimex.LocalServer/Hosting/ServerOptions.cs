@@ -5,6 +5,9 @@ public sealed record ServerOptions
     /// <summary>A folder of the server's own, made if it is missing. One server at a time runs on it.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>The file in <see cref="DataFolder"/> that holds all lasting state.</summary>
+    public string StoreFile => Path.Combine(DataFolder, "store.db");
+
     /// <summary>The built content, which holds the folder "server".</summary>
     public required string ContentFolder { get; init; }
 

@@ -29,6 +29,22 @@ internal static class DamagedStore
         return kept;
     }
 
+    /// <summary>Deletes a store that never held anything, with its journal, as far as the disk allows.</summary>
+    public static void Remove(string file)
+    {
+        foreach (var companion in Companions.Select(suffix => file + suffix).Where(File.Exists))
+        {
+            try
+            {
+                File.Delete(companion);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The failure to open it, which the caller reports, says more.
+            }
+        }
+    }
+
     /// <summary>
     /// A store's first transaction makes its counters (see <see cref="Store"/>), so a store that lacks them has lost what it
     /// held: emptied, or cut off from the journal that held everything before it was first copied into the file. A genuine

@@ -10,16 +10,38 @@ public sealed class Store : IDisposable
     private readonly Dictionary<string, ITable> _tables = [];
 
     /// <summary>A file that exists but cannot be read, or has lost what it held, is set aside and a new one begun.</summary>
+    /// <exception cref="StoreUnavailableException">Neither it nor a new one can be opened.</exception>
     public Store(string file)
     {
-        SetAsideAs = DamagedStore.SetAside(file);
+        SetAsideAs = StoreUnavailableException.Opening(file, () => DamagedStore.SetAside(file));
+        var isNew = !File.Exists(file);
         _database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
-        _database.Open();
-        Execute("PRAGMA synchronous = NORMAL");
-        Execute("PRAGMA journal_mode = WAL");
+        StoreUnavailableException.Opening(file, () =>
+        {
+            try
+            {
+                _database.Open();
 
-        // The first thing that a new store holds, by which a store that lost everything is told from none at all.
-        Execute("CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL)");
+                // SQLite opens a file that it may not write for reading only, and says so only at the first change.
+                if (SQLitePCL.raw.sqlite3_db_readonly(_database.Handle, "main") == 1)
+                    throw new SqliteException("attempt to write a readonly database", StoreUnavailableException.ReadOnly);
+                Execute("PRAGMA synchronous = NORMAL");
+                Execute("PRAGMA journal_mode = WAL");
+
+                // The first thing that a new store holds, by which a store that lost everything is told from none at all.
+                Execute("CREATE TABLE IF NOT EXISTS counters (name TEXT PRIMARY KEY, value INTEGER NOT NULL)");
+                return true;
+            }
+            catch
+            {
+                Dispose();
+
+                // What a full disk let SQLite make of a new store is empty, and the next start would take it for a lost world.
+                if (isNew)
+                    DamagedStore.Remove(file);
+                throw;
+            }
+        });
     }
 
     /// <summary>Where the damaged store that this one replaces was kept, if it replaces one.</summary>

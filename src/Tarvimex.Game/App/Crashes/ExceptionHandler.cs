@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.Network;
 
@@ -36,7 +37,7 @@ public sealed class ExceptionHandler
         ConnectionController.Instance.SendExceptionReport(File.ReadAllText(CrashFile), (_, error) =>
         {
             if (error != JSTP.Error.NoConnection)
-                File.Delete(CrashFile);
+                Application.Current.Files.Delete(CrashFile);
         });
     }
 
@@ -79,7 +80,7 @@ public sealed class ExceptionHandler
 
         try
         {
-            PrivateFiles.Replace(CrashFile, report);
+            Application.Current.Files.Replace(CrashFile, Encoding.UTF8.GetBytes(report));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -95,7 +95,7 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
         scene.ChangeLoadingDescription(Texts.Get("unpackingAssets"));
         yield return Wait.NextFrame;
         while (Unpack(url, archive) is Unpacking.NoRoom)
-            yield return Wait.For(WaitForRetry(Texts.Format("freeSpace", TotalDownloadSize)));
+            yield return Wait.For(WaitForRetry(Texts.Format("freeSpace", TotalDownloadSize), Texts.Get("tryAgain")));
     }
 
     /// <summary>
@@ -140,10 +140,10 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
         }
     }
 
-    private IEnumerator<Wait> WaitForRetry(string text)
+    private IEnumerator<Wait> WaitForRetry(string text, string button = "Ok")
     {
         var pressed = false;
-        var ok = new DialogBoxButton("Ok", () => pressed = true);
+        var ok = new DialogBoxButton(button, () => pressed = true);
         _errorDialog = DialogBox.Create(Texts.Get("downloadingError"), text, ok, closeButton: false);
         while (!pressed || Application.Current.Platform.Device.Reachability == NetworkReachability.NotReachable)
             yield return Wait.Seconds(PollSeconds);

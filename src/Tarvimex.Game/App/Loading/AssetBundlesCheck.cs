@@ -81,7 +81,8 @@ public sealed class AssetBundlesCheck(LoadingRun run, GameConfiguration configur
         }
 
         Log.Error("Not enough space for assets!");
-        run.Keep(DialogBox.Create(Texts.Get("downloadingError"), Texts.Format("freeSpace", needed)));
+        var retry = Prompt.Button("tryAgain", () => LoadAssetsFromOurServer(version));
+        run.Keep(DialogBox.Create(Texts.Get("downloadingError"), Texts.Format("freeSpace", needed), retry, closeButton: false));
     }
 
     private void Installed(string version)

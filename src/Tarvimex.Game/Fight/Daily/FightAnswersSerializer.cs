@@ -14,8 +14,8 @@ public static class FightAnswersSerializer
 
     public static void SerializeAnswers(string dailyId, QuestionAnswers[] questions) => Change(() =>
     {
-        PrivateFiles.Replace(FilePath, FightAnswersWriter.Write(dailyId, questions));
-        PrivateFiles.Replace(Application.Current.DataPath(ReadableCopy), Readable(dailyId, questions));
+        Application.Current.Files.Replace(FilePath, FightAnswersWriter.Write(dailyId, questions));
+        Application.Current.Files.Replace(Application.Current.DataPath(ReadableCopy), Readable(dailyId, questions));
     });
 
     // Written by hand rather than by the serializer, which would work out how the first time a round is answered, in its frame.
@@ -62,7 +62,7 @@ public static class FightAnswersSerializer
         return questions is null ? default : new SerializedFightAnswers(dailyId, questions);
     }
 
-    public static void DeleteSerializedData() => Change(() => File.Delete(FilePath));
+    public static void DeleteSerializedData() => Change(() => Application.Current.Files.Delete(FilePath));
 
     private static QuestionAnswers ReadQuestion(NrbfFile file, SerializationRecord? record)
     {
@@ -74,7 +74,7 @@ public static class FightAnswersSerializer
             : throw new InvalidDataException("A list is longer than its items.");
     }
 
-    // The file is only a fallback for the calls, so the round goes on without it.
+    // The file is only a fallback for the calls, so the round goes on without it; the writer tries again once there is room.
     private static void Change(Action change)
     {
         try

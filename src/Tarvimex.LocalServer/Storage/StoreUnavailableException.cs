@@ -1,0 +1,53 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tarvimex.LocalServer.Storage;
+
+/// <summary>
+/// The store cannot be opened or made at all, or will not keep the first turn: it is a folder, a folder on its way is a file,
+/// or the file or its folder cannot be written. Unlike a damaged store, this is nothing that a new world could mend, so the
+/// server does not start.
+/// </summary>
+public sealed class StoreUnavailableException(string file, string why, Exception cause)
+    : Exception($"its store {file} cannot be opened: {why}", cause)
+{
+    // SQLite's own code for a file or folder that will not be written.
+    internal const int ReadOnly = 8;
+
+    public string File { get; } = file;
+
+    /// <summary>Runs what opens the store at <paramref name="file"/>, and tells what went wrong in words.</summary>
+    internal static T Opening<T>(string file, Func<T> open)
+    {
+        try
+        {
+            return open();
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw At(file, e);
+        }
+    }
+
+    /// <param name="cause">What opening it threw, or the first turn that it would not keep.</param>
+    internal static StoreUnavailableException At(string file, Exception cause) =>
+        new(file, Why(file, cause is StoreException { InnerException: { } inner } ? inner : cause), cause);
+
+    private static string Why(string file, Exception e)
+    {
+        if (Directory.Exists(file))
+            return "it is a folder, not a file.";
+
+        for (var folder = Path.GetDirectoryName(Path.GetFullPath(file)); folder is not null; folder = Path.GetDirectoryName(folder))
+        {
+            if (System.IO.File.Exists(folder))
+                return $"{folder} is a file, not a folder.";
+        }
+
+        return e switch
+        {
+            SqliteException { SqliteErrorCode: ReadOnly } => "it can only be read, and the server must write it.",
+            SqliteException sqlite => $"it or its folder cannot be written ({sqlite.Message.TrimEnd('.')}).",
+            _ => e.Message,
+        };
+    }
+}
