@@ -1,6 +1,8 @@
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.App.Loading;
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Fight;
+using Tarvimex.Game.Player.Avatar;
 
 namespace Tarvimex.Tests.Journeys;
 
@@ -70,8 +72,6 @@ public sealed class ResilienceDiskBundlesTests
 
         game = game.Restart();
 
-        // Whatever cannot go on without the art fails until the loading that is under way brings it back.
-        game.Tolerates = _ => AssetsLoader.Instance.DamageFound;
         game.WaitUntil(() =>
         {
             Assert.False(game.Sees("Exception"));
@@ -100,6 +100,31 @@ public sealed class ResilienceDiskBundlesTests
 
         AssertRepaired(journey, game);
         Assert.Single(game.Logged, line => line.StartsWith(Noticed));
+    }
+
+    /// <summary>
+    /// The opponent's art is found damaged as the fight scene builds. The scene waits for the art that is being installed
+    /// again rather than fail for want of it, and the duel goes on with every character drawn.
+    /// </summary>
+    [Fact]
+    public void AFightSceneBuiltWhileItsArtIsRepairedWaitsForIt()
+    {
+        using var journey = new Journey("ResilienceDiskBundles-DuringDuel");
+        var game = Install(journey);
+        var own = game.Game.MyPlayerContext.SapionIndex;
+        foreach (var character in Enumerable.Range(0, 29).Where(character => character != own))
+            FileDamages.Spoil(game.App.DataPath($"CharAssetBundles/char{character}"), FileDamage.Garbled);
+
+        game.SearchForDuel();
+        game.WaitFor<PreFight>(Duelling.Patience);
+        game.ShotLater("fight scene", seconds: 2);
+
+        Assert.Contains(game.Logged, line => line.StartsWith("A scene waits for the art"));
+        Assert.Single(game.Logged, line => line.StartsWith(Noticed));
+        AssertRepaired(journey, game);
+        var opponent = game.Fight.Team2.Players[0].Character;
+        Assert.Contains(opponent, game.Visible<Sapion>().Select(sapion => sapion.SapionIndex));
+        Assert.All(game.Visible<SapionPart>(), part => Assert.NotNull(part.Sprite));
     }
 
     /// <summary>A real install, with files of its own rather than links to the built art.</summary>
