@@ -119,7 +119,7 @@ public sealed class AssetsLoader : IDisposable
         }
         catch (Exception e) when (e is IOException or InvalidDataException or JsonException or FormatException)
         {
-            Log.Error("Failed to load map AssetBundle!");
+            Log.Error($"Failed to load map AssetBundle! {e.GetType().Name}: {e.Message}");
             return;
         }
 
