@@ -1,7 +1,6 @@
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.App.Loading;
 using Tarvimex.Game.App.Scenes;
-using Tarvimex.Game.Fight;
 using Tarvimex.Game.Player.Avatar;
 
 namespace Tarvimex.Tests.Journeys;
@@ -103,8 +102,8 @@ public sealed class ResilienceDiskBundlesTests
     }
 
     /// <summary>
-    /// The opponent's art is found damaged as the fight scene builds. The scene waits for the art that is being installed
-    /// again rather than fail for want of it, and the duel goes on with every character drawn.
+    /// The opponent's art is found damaged as the fight scene builds, and the first download of the repair fails. The fight
+    /// goes on meanwhile and asks for its scene again and again, which waits for the art rather than fail for want of it.
     /// </summary>
     [Fact]
     public void AFightSceneBuiltWhileItsArtIsRepairedWaitsForIt()
@@ -114,14 +113,20 @@ public sealed class ResilienceDiskBundlesTests
         var own = game.Game.MyPlayerContext.SapionIndex;
         foreach (var character in Enumerable.Range(0, 29).Where(character => character != own))
             FileDamages.Spoil(game.App.DataPath($"CharAssetBundles/char{character}"), FileDamage.Garbled);
+        journey.Steering.Web.FailNext("CharAssetBundles.zip");
 
         game.SearchForDuel();
-        game.WaitFor<PreFight>(Duelling.Patience);
+        game.WaitForKey("downloadingError", Duelling.Patience);
+        game.Wait(20);
+        Assert.True(game.IsIn(KVScene.Loading));
+        game.Tap("Ok");
+        game.WaitUntil(() => game.IsIn(KVScene.Fight), Duelling.Patience);
         game.ShotLater("fight scene", seconds: 2);
 
         Assert.Contains(game.Logged, line => line.StartsWith("A scene waits for the art"));
+        Assert.Contains(game.Logged, line => line.StartsWith("Fight waits for the art"));
         Assert.Single(game.Logged, line => line.StartsWith(Noticed));
-        AssertRepaired(journey, game);
+        InstalledContent.AssertArtIn(game.App.Platform.DataFolder);
         var opponent = game.Fight.Team2.Players[0].Character;
         Assert.Contains(opponent, game.Visible<Sapion>().Select(sapion => sapion.SapionIndex));
         Assert.All(game.Visible<SapionPart>(), part => Assert.NotNull(part.Sprite));
