@@ -1,3 +1,4 @@
+using Tarvimex.Game.App;
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.App.Loading;
 using Tarvimex.Game.App.Scenes;
@@ -130,6 +131,38 @@ public sealed class ResilienceDiskBundlesTests
         var opponent = game.Fight.Team2.Players[0].Character;
         Assert.Contains(opponent, game.Visible<Sapion>().Select(sapion => sapion.SapionIndex));
         Assert.All(game.Visible<SapionPart>(), part => Assert.NotNull(part.Sprite));
+    }
+
+    /// <summary>A window, rather than a scene, is the first to need the damaged art: it gives way to the repair.</summary>
+    [Fact]
+    public void AProfileThatFindsItsArtDamagedGivesWayToTheRepairAndOpensWholeAfter()
+    {
+        using var journey = new Journey("ResilienceDiskBundles-Profile");
+        journey.Server.AddAccount(player => (player.Name, player.Cups, player.Character) = ("Aldous", 9000, 7));
+        var game = Install(journey);
+        FileDamages.Spoil(game.App.DataPath("CharAssetBundles/char7"), FileDamage.Garbled);
+
+        OpenProfile(game, "Aldous");
+        game.WaitForScene(KVScene.Loading);
+        game.WaitForScene(KVScene.MainScene, Duelling.Patience);
+        AssertRepaired(journey, game);
+        Assert.Contains(game.Logged, line => line.StartsWith("Left for the art to come back"));
+        Assert.Single(game.Logged, line => line.StartsWith(Noticed));
+
+        OpenProfile(game, "Aldous");
+        game.WaitUntil(() => game.Visible<Sapion>().Any(sapion => sapion.SapionIndex == (Character)7));
+        game.ShotLater("profile");
+        Assert.All(game.Visible<SapionPart>(), part => Assert.NotNull(part.Sprite));
+    }
+
+    private static void OpenProfile(JourneyClient game, string name)
+    {
+        game.TapNamed("cups");
+        game.TapKey("cupsTabPlayers");
+        game.WaitForKey("league4");
+        game.Wait(0.3);
+        game.Tap(name);
+        game.Tap("Profile");
     }
 
     /// <summary>A real install, with files of its own rather than links to the built art.</summary>

@@ -1,5 +1,4 @@
 using Tarvimex.Game.App;
-using Tarvimex.Game.App.Assets;
 
 namespace Tarvimex.Game.Player.Avatar;
 
