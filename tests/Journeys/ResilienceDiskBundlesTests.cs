@@ -1,6 +1,8 @@
+using Tarvimex.Game.App;
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.App.Loading;
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Player.Avatar;
 
 namespace Tarvimex.Tests.Journeys;
 
@@ -70,8 +72,6 @@ public sealed class ResilienceDiskBundlesTests
 
         game = game.Restart();
 
-        // Whatever cannot go on without the art fails until the loading that is under way brings it back.
-        game.Tolerates = _ => AssetsLoader.Instance.DamageFound;
         game.WaitUntil(() =>
         {
             Assert.False(game.Sees("Exception"));
@@ -100,6 +100,69 @@ public sealed class ResilienceDiskBundlesTests
 
         AssertRepaired(journey, game);
         Assert.Single(game.Logged, line => line.StartsWith(Noticed));
+    }
+
+    /// <summary>
+    /// The opponent's art is found damaged as the fight scene builds, and the first download of the repair fails. The fight
+    /// goes on meanwhile and asks for its scene again and again, which waits for the art rather than fail for want of it.
+    /// </summary>
+    [Fact]
+    public void AFightSceneBuiltWhileItsArtIsRepairedWaitsForIt()
+    {
+        using var journey = new Journey("ResilienceDiskBundles-DuringDuel");
+        var game = Install(journey);
+        var own = game.Game.MyPlayerContext.SapionIndex;
+        foreach (var character in Enumerable.Range(0, 29).Where(character => character != own))
+            FileDamages.Spoil(game.App.DataPath($"CharAssetBundles/char{character}"), FileDamage.Garbled);
+        journey.Steering.Web.FailNext("CharAssetBundles.zip");
+
+        game.SearchForDuel();
+        game.WaitForKey("downloadingError", Duelling.Patience);
+        game.Wait(20);
+        Assert.True(game.IsIn(KVScene.Loading));
+        game.Tap("Ok");
+        game.WaitUntil(() => game.IsIn(KVScene.Fight), Duelling.Patience);
+        game.ShotLater("fight scene", seconds: 2);
+
+        Assert.Contains(game.Logged, line => line.StartsWith("A scene waits for the art"));
+        Assert.Contains(game.Logged, line => line.StartsWith("Fight waits for the art"));
+        Assert.Single(game.Logged, line => line.StartsWith(Noticed));
+        InstalledContent.AssertArtIn(game.App.Platform.DataFolder);
+        var opponent = game.Fight.Team2.Players[0].Character;
+        Assert.Contains(opponent, game.Visible<Sapion>().Select(sapion => sapion.SapionIndex));
+        Assert.All(game.Visible<SapionPart>(), part => Assert.NotNull(part.Sprite));
+    }
+
+    /// <summary>A window, rather than a scene, is the first to need the damaged art: it gives way to the repair.</summary>
+    [Fact]
+    public void AProfileThatFindsItsArtDamagedGivesWayToTheRepairAndOpensWholeAfter()
+    {
+        using var journey = new Journey("ResilienceDiskBundles-Profile");
+        journey.Server.AddAccount(player => (player.Name, player.Cups, player.Character) = ("Aldous", 9000, 7));
+        var game = Install(journey);
+        FileDamages.Spoil(game.App.DataPath("CharAssetBundles/char7"), FileDamage.Garbled);
+
+        OpenProfile(game, "Aldous");
+        game.WaitForScene(KVScene.Loading);
+        game.WaitForScene(KVScene.MainScene, Duelling.Patience);
+        AssertRepaired(journey, game);
+        Assert.Contains(game.Logged, line => line.StartsWith("Left for the art to come back"));
+        Assert.Single(game.Logged, line => line.StartsWith(Noticed));
+
+        OpenProfile(game, "Aldous");
+        game.WaitUntil(() => game.Visible<Sapion>().Any(sapion => sapion.SapionIndex == (Character)7));
+        game.ShotLater("profile");
+        Assert.All(game.Visible<SapionPart>(), part => Assert.NotNull(part.Sprite));
+    }
+
+    private static void OpenProfile(JourneyClient game, string name)
+    {
+        game.TapNamed("cups");
+        game.TapKey("cupsTabPlayers");
+        game.WaitForKey("league4");
+        game.Wait(0.3);
+        game.Tap(name);
+        game.Tap("Profile");
     }
 
     /// <summary>A real install, with files of its own rather than links to the built art.</summary>

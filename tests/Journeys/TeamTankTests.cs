@@ -10,6 +10,8 @@ namespace Tarvimex.Tests.Journeys;
 
 public sealed class TeamTankTests
 {
+    private static readonly string[] Wreckage = ["whole", "split", "tilted", "smoking"];
+
     [Theory]
     [InlineData("en", 1280, 720)]
     [InlineData("ru", 1024, 768)]
@@ -151,8 +153,73 @@ public sealed class TeamTankTests
         Assert.Equal(shots + 1, Shots(game));
     }
 
+    public static TheoryData<string, bool, float, float[], string[], int> HitsWhileAway => new()
+    {
+        { "own-split", true, 0.8f, [0.7f, 0.6f, 0.5f, 0.45f], ["split", "whole"], 1 },
+        { "own-wreck", true, 0.8f, [0.5f, 0.2f, 0], ["smoking", "whole"], 1 },
+        { "theirs-tilted", false, 0.8f, [0.6f, 0.2f], ["whole", "tilted"], 1 },
+        { "own-healed", true, 0.45f, [0.8f], ["split", "whole"], 0 },
+        { "mate-split", true, 0.8f, [0.6f, 0.45f], ["split", "whole"], 1 },
+    };
+
+    /// <summary>
+    /// The fight scene is built anew on the way back. Each tank catches up with whatever its team went through meanwhile, in
+    /// one hit, and keeps that pose when the scene is built anew again for a map round.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HitsWhileAway))]
+    public void AfterMinimisingATankBreaksToTheStageOfTheHealthItLostMeanwhile(
+        string name, bool ownSide, float start, float[] hits, string[] stages, int shots)
+    {
+        using var journey = new Journey($"TeamTankAway-{name}");
+        var (fights, game) = (journey.Steering.Fights, journey.StartAtMainScene());
+
+        // With a teammate who stays in the fight, the one who was away comes back to a tank that others still see.
+        JourneyClient[] players = name.StartsWith("mate") ? [journey.StartAtMainScene(), game] : [game];
+        StartFight(journey, players, ownHealth: ownSide ? start : 1, opponentsHealth: ownSide ? 1 : start);
+        game.WaitFor<Countdown>(Duelling.Patience);
+        game.Wait(2);
+        var before = (Stages(game), Shots(game));
+
+        game.Minimise();
+        foreach (var hit in hits)
+        {
+            game.Wait(70.0 / hits.Length);
+            var health = (int)((ownSide ? game.Fight.Team1 : game.Fight.Team2).MaxHealth * hit);
+            fights.SetHealth(game.PlayerId, own: ownSide ? health : null, opponents: ownSide ? null : health);
+        }
+
+        game.Restore();
+        game.WaitUntil(() => game.IsIn(KVScene.Fight) && Tanks(game).Count() == 2, Duelling.Patience);
+        game.ShotLater("back", seconds: 0.3);
+        game.ShotLater("caught up", seconds: 2.5);
+        Assert.Equal(stages, Stages(game));
+        Assert.Equal(before.Item2 + shots, Shots(game));
+
+        fights.AskNext(Ask.Map);
+        game.WaitUntil(() => fights.Phase is CategoryPick or MapStep, Duelling.Patience);
+        if (fights.Phase is CategoryPick)
+            game.OpenRound();
+        game.WaitForMap();
+        var held = ownSide ? TankStateHolder.Current.LeftTankState! : TankStateHolder.Current.RightTankState!;
+        var stage = stages[ownSide ? 0 : 1];
+        Assert.Equal(hits[^1], held.HpPercentage, 0.01);
+        Assert.Equal(
+            (stage != "whole", stage is "tilted" or "smoking", stage == "smoking"),
+            (held.IsSplit, held.IsShiftedToMiddle, held.IsShiftedToEnd));
+
+        // The map's blow may break a tank further, but none comes back together.
+        game.AnswerMap();
+        game.WaitUntil(() => game.IsIn(KVScene.Fight) && Tanks(game).Count() == 2, Duelling.Patience);
+        game.ShotLater("after the map", seconds: 3);
+        Assert.All(
+            Stages(game).Zip(stages),
+            pair => Assert.True(Array.IndexOf(Wreckage, pair.First) >= Array.IndexOf(Wreckage, pair.Second), $"{pair}"));
+    }
+
     /// <summary>Simulated players, who answer wrongly, fill the seats. The own team of five is of one clan.</summary>
-    private static void StartFight(Journey journey, JourneyClient[] players, int opponents = 5, float opponentsHealth = 1)
+    private static void StartFight(
+        Journey journey, JourneyClient[] players, int opponents = 5, float opponentsHealth = 1, float ownHealth = 1)
     {
         journey.Steering.Fights.FirstPicker = 0;
         journey.Steering.Fights.SimulatedPlay(Play.Wrong);
@@ -165,8 +232,9 @@ public sealed class TeamTankTests
             foreach (var player in people.Where(player => clans.Of(player) is null))
                 clans.Enrol(player, clan, Tarvimex.LocalServer.Clans.ClanRole.Member);
             var clanless = world.Players.All().Where(player => clans.Of(player) is null).Take(opponents);
-            var foxes = world.Get<FightsFeature>().Start(owls, new Lineup("Foxes", [.. clanless]), ranked: false).Teams[1];
-            foxes.Health = (int)(foxes.Health * opponentsHealth);
+            var teams = world.Get<FightsFeature>().Start(owls, new Lineup("Foxes", [.. clanless]), ranked: false).Teams;
+            teams[0].Health = (int)(teams[0].Health * ownHealth);
+            teams[1].Health = (int)(teams[1].Health * opponentsHealth);
         });
         players[0].WaitFor<PreFight>(Duelling.Patience);
     }

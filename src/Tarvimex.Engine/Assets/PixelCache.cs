@@ -102,6 +102,7 @@ public sealed class PixelCache : IDisposable
             {
                 if (decoding.IsCompletedSuccessfully && !_entries.TryAdd(key, new Entry(decoding.Result) { LastUsed = _frame }))
                     decoding.Result.Dispose();
+                ReportFault(decoding, $"The picture \"{sprite.Name}\" could not be decoded ahead");
                 decoded.SetResult();
             }),
             TaskContinuationOptions.ExecuteSynchronously);
@@ -219,6 +220,7 @@ public sealed class PixelCache : IDisposable
             done => mainThread.Post(() =>
             {
                 _copyingAhead.Remove(key);
+                ReportFault(done, $"A copy of \"{key.Item1.Name}\" could not be made ahead");
                 if (done.IsCompletedSuccessfully && done.Result && !_entries.ContainsKey(key))
                 {
                     target.SetImmutable();
@@ -234,6 +236,13 @@ public sealed class PixelCache : IDisposable
             using var pixels = to.PeekPixels();
             return from.ScalePixels(pixels, Sampling(width, from.Width));
         }
+    }
+
+    // The frame that then makes it itself would hide a fault of the work done elsewhere.
+    private static void ReportFault(Task work, string what)
+    {
+        if (work.Exception?.InnerException is { } e)
+            Log.Error($"{what}: {e.GetType().Name}: {e.Message}");
     }
 
     /// <summary>Whether that copy is ready, or may be made in this frame; if not, the frame leaves it out.</summary>

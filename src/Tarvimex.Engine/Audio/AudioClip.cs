@@ -8,6 +8,7 @@ public sealed class AudioClip
     private const int MaxSampleRate = 384_000;
 
     private readonly byte[] _bytes;
+    private int _faultReported;
 
     private AudioClip(string name, byte[] bytes, float length) => (Name, _bytes, Length) = (name, bytes, length);
 
@@ -28,7 +29,7 @@ public sealed class AudioClip
         catch (Exception e)
         {
             // The decoder has no exception of its own: damage surfaces as almost any type.
-            throw new InvalidDataException($"The sound \"{name}\" is damaged.", e);
+            throw new InvalidDataException($"The sound \"{name}\" is damaged: {e.GetType().Name}: {e.Message}", e);
         }
 
         throw new InvalidDataException($"The sound \"{name}\" is empty or of an unsupported format.");
@@ -48,6 +49,13 @@ public sealed class AudioClip
     }
 
     internal VorbisReader Open() => Open(_bytes);
+
+    /// <summary>Tells why the clip stopped short, the first time it does: it may do so at every start.</summary>
+    internal void ReportFault(Log log, string why, Exception? e = null)
+    {
+        if (Interlocked.Exchange(ref _faultReported, 1) == 0)
+            log.Write(new LogEntry(LogType.Error, $"The sound \"{Name}\" stopped short: {why}", e?.ToString() ?? ""));
+    }
 
     private static VorbisReader Open(byte[] bytes) => new(new MemoryStream(bytes, writable: false));
 }

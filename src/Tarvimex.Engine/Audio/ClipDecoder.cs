@@ -3,7 +3,7 @@ using NVorbis;
 namespace Tarvimex.Engine;
 
 /// <summary>Reads a clip as stereo frames (X left, Y right) at the mixer's rate. Belongs to the sound thread.</summary>
-internal sealed class ClipDecoder(AudioClip clip, bool loop)
+internal sealed class ClipDecoder(AudioClip clip, bool loop, Log log)
 {
     private readonly float[] _samples = new float[4096];
     private VorbisReader? _reader;
@@ -41,11 +41,17 @@ internal sealed class ClipDecoder(AudioClip clip, bool loop)
             _count = _reader?.ReadSamples(_samples, 0, _samples.Length) ?? 0;
             if (_count == 0 && (_reader is null || loop))
                 _count = Reopen().ReadSamples(_samples, 0, _samples.Length);
-            return _count > 0 && !_samples.AsSpan(0, _count).Contains(float.NaN);
+            if (!_samples.AsSpan(0, _count).Contains(float.NaN))
+                return _count > 0;
+
+            clip.ReportFault(log, "its samples are not numbers");
+            return false;
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            // A clip that turns bad midway ends there; it must not take the sound thread with it.
+            // A clip that turns bad midway ends there; it must not take the sound thread with it. Whether the bytes or this
+            // code are at fault, the log tells.
+            clip.ReportFault(log, $"{e.GetType().Name}: {e.Message}", e);
             return false;
         }
     }

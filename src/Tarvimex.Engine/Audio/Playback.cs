@@ -8,6 +8,7 @@ internal sealed class Playback(AudioSource source, AudioClip clip, float delay, 
 
     private readonly long _requested = clock.GetTimestamp();
     private readonly bool _loop = source.Loop;
+    private readonly Log _log = Application.Current.Log;
     private ClipDecoder? _decoder;
 
     public AudioClip Clip => clip;
@@ -27,7 +28,7 @@ internal sealed class Playback(AudioSource source, AudioClip clip, float delay, 
         if (Elapsed < 0)
             return true;
 
-        _decoder ??= new ClipDecoder(clip, _loop);
+        _decoder ??= new ClipDecoder(clip, _loop, _log);
         var volume = source.Volume;
         foreach (ref var mixed in frames)
         {

@@ -19,6 +19,13 @@ public sealed class Animator : Behaviour
         _playing = Tween(1 / seconds, apply, ended);
     }
 
+    /// <summary>Stops what plays where it is, without its end hook.</summary>
+    public void Stop()
+    {
+        _playing?.Stop();
+        _playing = null;
+    }
+
     /// <summary>Plays the animation as if it took no time: its last state now, and its end hook in the next step.</summary>
     public void Finish(string trigger)
     {

@@ -22,6 +22,11 @@ public sealed class Routine
             while (IsRunning && _application.Frame >= _resumeAt && _condition?.Invoke() != false)
                 TakeStep();
         }
+        catch (ArtUnderRepairException e)
+        {
+            Stop();
+            Log.Info($"Left for the art to come back: {e.Message}");
+        }
         catch (Exception e)
         {
             Stop();

@@ -11,6 +11,10 @@ internal static class Guard
         {
             action(argument);
         }
+        catch (ArtUnderRepairException e)
+        {
+            Log.Info($"Left for the art to come back: {e.Message}");
+        }
         catch (Exception e)
         {
             Log.Exception(e);

@@ -31,6 +31,9 @@ public sealed class Log
     /// <summary>Reports an exception that nobody handled; the crash reporter listens for these.</summary>
     public static void Exception(Exception exception) => Write(LogType.Exception, exception.Message, exception.ToString());
 
+    /// <summary>For a thread that has no current application, as the sound thread has not.</summary>
+    public void Write(LogEntry entry) => Written?.Invoke(entry);
+
     private static void Write(LogType type, string message, string stackTrace = "") =>
-        Application.Current.Log.Written?.Invoke(new LogEntry(type, message, stackTrace));
+        Application.Current.Log.Write(new LogEntry(type, message, stackTrace));
 }

@@ -20,10 +20,17 @@ public sealed class AssetsLoader : IDisposable
 
     public event MapLoadedDelegate? OnMapLoaded;
 
+    /// <summary>Raised once a version of the art is installed whole, which ends a repair that <see cref="DamageFound"/>.</summary>
+    public event Action? ArtInstalled;
+
     public static AssetsLoader Instance => Application.Current.State<AssetsLoader>();
 
-    /// <summary>Damaged art was found, and the game is on its way to install it again.</summary>
+    /// <summary>Damaged art was found, and the game is on its way to install it again: until then, no bundle opens.</summary>
     public bool DamageFound => _damaged;
+
+    /// <summary>What to throw for art that the install lacks: a fault of the install, unless it is being repaired.</summary>
+    public Exception Lacking(string what) =>
+        _damaged ? new ArtUnderRepairException(what) : new InvalidDataException(what);
 
     /// <summary>An asset that should be there: if it is not, that is logged and the result is none.</summary>
     public T? LoadAsset<T>(AssetData assetData, string name) where T : class
@@ -86,8 +93,14 @@ public sealed class AssetsLoader : IDisposable
     {
         _mapLoading?.Stop();
         _mapParts = null;
-        _damaged = false;
         Close(_ => true);
+    }
+
+    /// <summary>The loading has installed the art whole and checked that every bundle opens.</summary>
+    public void Installed()
+    {
+        _damaged = false;
+        ArtInstalled?.Invoke();
     }
 
     public void Dispose() => Close(_ => true);
@@ -106,7 +119,7 @@ public sealed class AssetsLoader : IDisposable
         }
         catch (Exception e) when (e is IOException or InvalidDataException or JsonException or FormatException)
         {
-            Log.Error("Failed to load map AssetBundle!");
+            Log.Error($"Failed to load map AssetBundle! {e.GetType().Name}: {e.Message}");
             return;
         }
 

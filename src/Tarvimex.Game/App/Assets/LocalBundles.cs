@@ -52,7 +52,7 @@ public static class LocalBundles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Maybe file {source} does not exist");
+            Log.Error($"Maybe file {source} does not exist: {e.Message}");
             return false;
         }
     }

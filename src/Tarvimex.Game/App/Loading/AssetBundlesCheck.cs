@@ -32,6 +32,7 @@ public sealed class AssetBundlesCheck(LoadingRun run, GameConfiguration configur
         var (installed, version) = (_settings.GetString(VersionSetting), answer["server"]!.GetValue<string>());
         if (installed == version && BundleFolders.AllExist() && AssetsLoader.Instance.OpensEvery())
         {
+            AssetsLoader.Instance.Installed();
             run.NextStep();
             return true;
         }
@@ -88,6 +89,7 @@ public sealed class AssetBundlesCheck(LoadingRun run, GameConfiguration configur
     private void Installed(string version)
     {
         _settings.SetString(VersionSetting, version);
+        AssetsLoader.Instance.Installed();
         run.NextStep();
     }
 }

@@ -109,6 +109,15 @@ public sealed class LevelChanger
         StartFadeIn();
     }
 
+    /// <summary>Puts the curtain down at once over a scene that has to wait, and keeps it down until a scene is asked for.</summary>
+    public void Cover()
+    {
+        StopHolding();
+        _animator.Stop();
+        (_curtain.Opacity, _curtain.CatchesInput) = (1, true);
+        _isDark = Application.Current.State<PixelCache>().IsDrawing;
+    }
+
     private void StopHolding()
     {
         _holding?.Stop();

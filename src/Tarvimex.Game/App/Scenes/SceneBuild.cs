@@ -1,3 +1,5 @@
+using Tarvimex.Game.App.Assets;
+
 namespace Tarvimex.Game.App.Scenes;
 
 /// <summary>
@@ -46,6 +48,13 @@ public sealed class SceneBuild
         _isFinishing = false;
     }
 
+    /// <summary>Drops what is still to build, for a scene that goes before it is whole.</summary>
+    internal void Abandon()
+    {
+        while (_pending.TryDequeue(out var pieces))
+            pieces.Dispose();
+    }
+
     /// <summary>Runs the next piece: one a step, which keeps every step short whatever the clock's pace.</summary>
     internal void Advance()
     {
@@ -54,16 +63,32 @@ public sealed class SceneBuild
             Finish();
     }
 
-    // A piece that fails is reported, as a failing hook would be, and the rest of the scene is built all the same.
+    // A piece that fails is reported, as a failing hook would be, and the rest of the scene is built all the same; but not on
+    // art that is being installed again, for which the scene waits.
     private bool RunNext()
     {
         while (_pending.TryPeek(out var pieces))
         {
+            if (AssetsLoader.Instance.DamageFound && SceneLoader.NeedsArt(SceneLoader.CurrentScene))
+            {
+                // A scene that is being loaded is seen to wait once its layers are built; any other, once whoever asked for
+                // these pieces is done with it.
+                Abandon();
+                if (!Stage.Current.IsLoadingScene)
+                    Application.Current.MainThread.Post(SceneLoader.WaitForArt);
+                return false;
+            }
+
             Action? piece = null;
             try
             {
                 if (pieces.MoveNext())
                     piece = pieces.Current;
+            }
+            catch (ArtUnderRepairException e)
+            {
+                Log.Info($"A scene waits for the art: {e.Message}");
+                continue;
             }
             catch (Exception e)
             {
@@ -80,6 +105,10 @@ public sealed class SceneBuild
             try
             {
                 piece();
+            }
+            catch (ArtUnderRepairException e)
+            {
+                Log.Info($"A scene waits for the art: {e.Message}");
             }
             catch (Exception e)
             {

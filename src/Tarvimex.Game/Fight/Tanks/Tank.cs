@@ -63,13 +63,7 @@ public sealed class Tank : Node
     public void SetHealth(float hpPercentage) =>
         (_currentHp, _tankState) = (hpPercentage, _tankState with { HpPercentage = hpPercentage });
 
-    public void TakeDamage(float newHpPercentage, float delayInSeconds) => After(delayInSeconds, () =>
-    {
-        var crossesStep = HpSteps.Any(step => _currentHp > step && newHpPercentage <= step);
-        SetHealth(newHpPercentage);
-        BreakUp();
-        Shake(crossesStep ? DamageForce * DamageForceKoef : DamageForce);
-    });
+    public void TakeDamage(float newHpPercentage, float delayInSeconds) => After(delayInSeconds, () => Hit(newHpPercentage));
 
     public void MakeShotWithDelay(float delayInSeconds) => After(delayInSeconds, MakeShot);
 
@@ -107,10 +101,27 @@ public sealed class Tank : Node
             return;
 
         Apply(state);
-        (_tankState, _currentHp) = (state with { HpPercentage = startHp }, state.HpPercentage);
+        (_tankState, _currentHp) = (state, state.HpPercentage);
+
+        // Whatever the team lost while the tank was off the screen, in however many hits, lands as one, and breaks the tank
+        // as far as its health now says; a gain only sets the health, as a heal on screen would.
         _wasHitOffScreen = held?.HpPercentage > startHp + UnnoticedLoss;
         if (_wasHitOffScreen)
-            Shake(DamageForce);
+        {
+            Hit(startHp);
+            return;
+        }
+
+        SetHealth(startHp);
+        BreakUp();
+    }
+
+    private void Hit(float newHpPercentage)
+    {
+        var crossesStep = HpSteps.Any(step => _currentHp > step && newHpPercentage <= step);
+        SetHealth(newHpPercentage);
+        BreakUp();
+        Shake(crossesStep ? DamageForce * DamageForceKoef : DamageForce);
     }
 
     private TankState? PresetFor(float hp) => hp >= DentedBelow

@@ -27,7 +27,7 @@ public static class ItemsPositioning
 
         var asset = AssetsLoader.Instance.LoadAsset<TextAsset>(AssetsConfigs.CharsData.OfCharacter(index), $"char{index}Pos");
         CharsFrames[index] = (asset is null ? null : JsonSerializer.Deserialize<CharFrames>(asset.Text, Format))
-            ?? throw new InvalidDataException($"The art of {character} has no frames.");
+            ?? throw AssetsLoader.Instance.Lacking($"The art of {character} has no frames.");
     }
 
     /// <summary>The character's frames must have been loaded.</summary>

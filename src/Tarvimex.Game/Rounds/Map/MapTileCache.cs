@@ -61,6 +61,10 @@ internal sealed class MapTileCache : IDisposable
         application.Background.Run(tile.Read).ContinueWith(
             read => application.MainThread.Post(() =>
             {
+                // Damage is reported by the load here; any other failure would pass for it unless it is told.
+                if (read.Exception?.InnerException is { } e and not DamagedFileException)
+                    Log.Error($"A tile of the map could not be read ahead: {e.GetType().Name}: {e.Message}");
+
                 try
                 {
                     if ((read.IsCompletedSuccessfully ? read.Result : tile.Load()) is { } sprite)
