@@ -3,8 +3,9 @@ namespace Tarvimex.LocalServer.Core;
 /// <summary>
 /// Work for later, each piece a turn of its own. It is not stored: a feature sets its timers again at start or at sign-in.
 /// Work replaces whatever waits under an equal key, such as <c>(this, player.Id)</c>. It should hold ids, not records.
-/// Work whose turn the store will not keep is tried again a little later, more rarely each time; once it has failed
-/// <see cref="Tries"/> times its <c>giveUp</c>, a turn that should write nothing, tells whoever waits on it.
+/// Work whose turn the store will not keep is tried again a little later, more rarely each time. Work that somebody waits on
+/// names a <c>giveUp</c>, a turn that should write nothing, which tells them once the work has failed <see cref="Tries"/>
+/// times; other work, such as the end of a season, is tried until the store takes it.
 /// </summary>
 public sealed class Schedule(TimeProvider clock, Turns turns) : IDisposable
 {
@@ -13,16 +14,17 @@ public sealed class Schedule(TimeProvider clock, Turns turns) : IDisposable
 
     private static readonly TimeSpan LongestWait = TimeSpan.FromDays(30);
     private static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestRetry = TimeSpan.FromMinutes(5);
 
     private readonly Dictionary<object, ITimer> _timers = [];
 
     /// <param name="retry">False for work that changes so much in memory that it cannot run twice: it gives up at once.</param>
     public void After(TimeSpan delay, Action work, object? key = null, Action? giveUp = null, bool retry = true) =>
-        Set(clock.GetUtcNow() + delay, new Job(work, giveUp, retry ? Tries : 1), key);
+        Set(clock.GetUtcNow() + delay, new Job(work, giveUp, retry ? TriesFor(giveUp) : 1), key);
 
     /// <param name="time">Unix milliseconds.</param>
     public void At(long time, Action work, object? key = null, Action? giveUp = null) =>
-        Set(DateTimeOffset.FromUnixTimeMilliseconds(time), new Job(work, giveUp, Tries), key);
+        Set(DateTimeOffset.FromUnixTimeMilliseconds(time), new Job(work, giveUp, TriesFor(giveUp)), key);
 
     public void Cancel(object key) => turns.OnCommit(() => Remove(key));
 
@@ -31,6 +33,8 @@ public sealed class Schedule(TimeProvider clock, Turns turns) : IDisposable
         foreach (var key in _timers.Keys.ToList())
             Remove(key);
     }
+
+    private static int TriesFor(Action? giveUp) => giveUp is null ? int.MaxValue : Tries;
 
     private void Set(DateTimeOffset due, Job job, object? key) => turns.OnCommit(() => Arm(due, job, key ?? new object()));
 
@@ -65,7 +69,8 @@ public sealed class Schedule(TimeProvider clock, Turns turns) : IDisposable
         catch (StoreException) when (job.Failures + 1 < job.Tries)
         {
             // Under the same key, so that cancelling or replacing the work still reaches it.
-            Arm(clock.GetUtcNow() + (FirstRetry * (1 << job.Failures)), job with { Failures = job.Failures + 1 }, key);
+            var pause = FirstRetry * Math.Pow(2, Math.Min(job.Failures, 16));
+            Arm(clock.GetUtcNow() + (pause < LongestRetry ? pause : LongestRetry), job with { Failures = job.Failures + 1 }, key);
             throw;
         }
         catch (StoreException) when (job.GiveUp is { } giveUp)
