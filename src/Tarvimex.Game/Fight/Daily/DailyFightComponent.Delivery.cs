@@ -32,13 +32,16 @@ public sealed partial class DailyFightComponent
         }
 
         var (dailyId, answers) = Saved();
-        Server.DailyProgress(dailyId, Installation.ClientId, answers, Delivering("DailyProgress", answered: () =>
+        var delivering = Delivering("DailyProgress");
+        Server.DailyProgress(dailyId, Installation.ClientId, answers, (result, error) =>
         {
+            // Without a connection too, whose loss the player hears of by itself.
+            delivering(result, error);
             if (_undelivered)
                 refused();
             else
                 then();
-        }));
+        });
     }
 
     private static (string DailyId, JsonArray? Answers) Saved()
