@@ -56,6 +56,33 @@ public sealed class ResilienceServerDiskTests : ServerTest
         Assert.Contains("saucepan-1", Owned(id));
     }
 
+    [Fact]
+    public void Scheduled_work_that_nobody_waits_on_is_tried_until_the_store_takes_it_each_time_after_a_longer_pause()
+    {
+        Server.Break(StoreFault.ReadOnly);
+        var tries = 0;
+        Server.Do(world => world.Schedule.After(TimeSpan.FromSeconds(1), () =>
+        {
+            tries++;
+            _notes["a"].Text = "later";
+        }));
+
+        Server.Clock.Advance(TimeSpan.FromSeconds(1 + 1 + 2 + 4 + 8 + 16 + 32 + 64 + 128 + 256));
+        Assert.Equal(10, tries);
+        Server.Clock.Advance(TimeSpan.FromSeconds(299));
+        Assert.Equal(10, tries);
+        Server.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(11, tries);
+
+        Server.Break(StoreFault.None);
+        Server.Clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal((12, "later"), (tries, Server.Do(_ => _notes["a"].Text)));
+        Server.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(12, tries);
+        while (Server.TakeFault() is { } fault)
+            Assert.IsType<StoreException>(fault);
+    }
+
     private List<string> Owned(string playerId) => Server.Do(world =>
     {
         var owned = world.Get<InventoryFeature>().Of(world.Players[playerId]);

@@ -27,9 +27,10 @@ public sealed partial class ConnectionController : ServerConnectionController
         StartConnecting(force: true, successHandler, failHandler);
 
     /// <summary>Without a connection, <paramref name="cb"/> is answered at once and the monitor is told.</summary>
-    public void Call(string interfaceName, string methodName, JsonArray args, Constants.Callback? cb)
+    /// <param name="quiet">The error's text is not shown: the caller has the player's ear, or does not need it.</param>
+    public void Call(string interfaceName, string methodName, JsonArray args, Constants.Callback? cb, bool quiet = false)
     {
-        if (TrySend(interfaceName, methodName, args, args, cb))
+        if (TrySend(interfaceName, methodName, args, args, cb, quiet))
             return;
 
         cb?.Invoke(null, Error.NoConnection);

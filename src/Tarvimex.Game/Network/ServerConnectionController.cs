@@ -124,7 +124,8 @@ public abstract class ServerConnectionController : IConnectionHealth, IDisposabl
     private protected void PostDisconnected() => MainThread.Post(() => Disconnected?.Invoke());
 
     /// <summary>Sends a call and records it and its answer. False when there is no connection, and nothing was done.</summary>
-    private protected bool TrySend(string iface, string method, JsonArray args, JsonArray parameters, Constants.Callback? cb)
+    private protected bool TrySend(
+        string iface, string method, JsonArray args, JsonArray parameters, Constants.Callback? cb, bool quiet = false)
     {
         if (_connection is not { IsEstablished: true } connection)
             return false;
@@ -133,7 +134,7 @@ public abstract class ServerConnectionController : IConnectionHealth, IDisposabl
         connection.Call(iface, method, parameters, (result, error) =>
         {
             Record($"[Callback: Arguments={PayloadSummary.Of(result)}, Error={error}]");
-            if (error is { Code: 0, Key: { } key })
+            if (error is { Code: 0, Key: { } key } && !quiet)
                 OnCallbackErrorKey?.Invoke(key);
             Heed(connection, () => cb?.Invoke(result, error));
         });

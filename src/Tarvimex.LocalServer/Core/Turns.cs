@@ -2,12 +2,14 @@ namespace Tarvimex.LocalServer.Core;
 
 /// <summary>
 /// All game logic runs one turn at a time: a call, a timer, a closed connection. A turn is one transaction, and what it sends
-/// or schedules takes effect only if it commits. State kept in memory is not rolled back, so check first and change it last.
+/// or schedules takes effect only if it commits. State kept in memory is not rolled back, so check first and change it last,
+/// and where that cannot be, as when the store refuses the commit, say how to put it back with <see cref="OnRollBack"/>.
 /// </summary>
 public sealed class Turns(Store store, Action<Exception> reportError)
 {
     private readonly List<Action> _early = [];
     private readonly List<Action> _late = [];
+    private readonly List<Action> _undos = [];
     private bool _running;
     private bool _stopped;
 
@@ -68,6 +70,16 @@ public sealed class Turns(Store store, Action<Exception> reportError)
         }
     }
 
+    /// <summary>Puts back, should the running turn be rolled back, what it changed in memory; the last change first.</summary>
+    public void OnRollBack(Action undo)
+    {
+        lock (Lock)
+        {
+            if (_running)
+                _undos.Add(undo);
+        }
+    }
+
     internal void Stop()
     {
         lock (Lock)
@@ -82,11 +94,19 @@ public sealed class Turns(Store store, Action<Exception> reportError)
             var result = store.Transact(work);
             return (result, [.. _early, .. _late]);
         }
+        catch
+        {
+            _running = false;
+            for (var i = _undos.Count - 1; i >= 0; i--)
+                _undos[i]();
+            throw;
+        }
         finally
         {
             _running = false;
             _early.Clear();
             _late.Clear();
+            _undos.Clear();
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Tarvimex.LocalServer.Daily;
 
 /// <summary>
 /// Playing a round. The client asks the questions against its own clock and reports the answers up to three times: one by one,
-/// at the round's end, and from its file after every sign-in. The first report of a question holds.
+/// at the round's end, and from its file after every sign-in until one is taken. The first report of a question holds.
 /// </summary>
 public sealed class DailyRoundsFeature(
     World world, TournamentsFeature tournaments, DailyHistoryFeature history, QuestionsFeature questions, EnergyFeature energy) : Feature
@@ -85,28 +85,42 @@ public sealed class DailyRoundsFeature(
         return new { player.Gems };
     }
 
-    // A report about a round that is over, or that another installation has taken over, is late rather than wrong.
-    private void Report(Call call, IReadOnlyList<Argument> reports, bool isLast = false)
+    // A report about a round that is over, or that another installation has taken over, is late rather than wrong. The answer
+    // names each reported question as counted now, counted already or late, so that a client which delivers the same answers
+    // again, not having heard the first answer, can tell that nothing of them is lost and forget them.
+    private Reported Report(Call call, IReadOnlyList<Argument> reports, bool isLast = false)
     {
         var (player, clientId) = (call.Player, call[1].Int());
+        var reported = new Reported([], [], []);
         if (tournaments.Find(call[0].Text()) is not { } tournament)
-            return;
-
-        var entry = tournaments.EntryOf(player, tournament);
-        if (entry.ClientId != clientId)
-            return;
-
-        foreach (var report in reports)
         {
-            if (OpenQuestions(tournament, entry).FirstOrDefault(open => open.Id == report["id"].Int()) is not { } question)
-                continue;
-
-            var answers = entry.Answers[question.Id] = ReadAnswers(question, report["answers"]);
-            entry.Rating += question.Points(answers);
+            reported.Late.AddRange(reports.Select(report => report["id"].Int()));
+            return reported;
         }
 
-        if (isLast || !OpenQuestions(tournament, entry).Any())
+        var entry = tournaments.EntryOf(player, tournament);
+        foreach (var report in reports)
+        {
+            var id = report["id"].Int();
+            if (entry.Answers.ContainsKey(id))
+            {
+                reported.CountedAlready.Add(id);
+            }
+            else if (entry.ClientId == clientId && OpenQuestions(tournament, entry).FirstOrDefault(open => open.Id == id) is { } question)
+            {
+                var answers = entry.Answers[id] = ReadAnswers(question, report["answers"]);
+                entry.Rating += question.Points(answers);
+                reported.Counted.Add(id);
+            }
+            else
+            {
+                reported.Late.Add(id);
+            }
+        }
+
+        if (entry.ClientId == clientId && (isLast || !OpenQuestions(tournament, entry).Any()))
             EndRound(player, tournament, entry);
+        return reported;
     }
 
     private void EndRound(Player player, Tournament tournament, Entry entry)
@@ -119,4 +133,7 @@ public sealed class DailyRoundsFeature(
         entry.ClientId = null;
         entry.NextRoundAvailableAt = world.Now + Tournament.CooldownMilliseconds;
     }
+
+    /// <summary>The question ids of a report, by what became of them.</summary>
+    private sealed record Reported(List<int> Counted, List<int> CountedAlready, List<int> Late);
 }

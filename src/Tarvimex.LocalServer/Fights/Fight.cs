@@ -64,6 +64,21 @@ public sealed class Fight
             World.Happenings.Announce(new PhaseBegan(phase));
     }
 
+    /// <summary>Ends the fight where it stands, and sends whoever is in it home with the store's excuse.</summary>
+    internal void Abandon()
+    {
+        if (Phase is Closed)
+            return;
+
+        foreach (var viewer in Fighters.Concat(_spectators).ToList())
+        {
+            World.Sessions.Toast(viewer.PlayerId, Router.NotKept);
+            World.Sessions.Push(viewer.PlayerId, "failedToStartFight");
+        }
+
+        Enter(new Closed(this));
+    }
+
     internal void Pause(double seconds, Action then) => Enter(new Pause(this, seconds, then));
 
     /// <summary>Sends an event to whoever is connected, each from their own side and in their own language.</summary>

@@ -64,6 +64,7 @@ public sealed class FightsFeature(World world, EnergyFeature energy, ContextsFea
         world.Happenings.Announce(new FightCreated(fight));
 
         _fights.Add(fight);
+        world.Turns.OnRollBack(() => _fights.Remove(fight));
         foreach (var fighter in fight.Fighters)
             Admit(fight, fighter);
         fight.Enter(fight.Phase);
@@ -116,6 +117,7 @@ public sealed class FightsFeature(World world, EnergyFeature energy, ContextsFea
     {
         LeaveIfFree(viewer.PlayerId);
         _seats[viewer.PlayerId] = new Seat(fight, viewer);
+        world.Turns.OnRollBack(() => _seats.Remove(viewer.PlayerId));
         Invite(viewer);
     }
 

@@ -29,6 +29,7 @@ public sealed class ReadyCheckFeature(World world, FightsFeature fights, EnergyF
     {
         var check = new ReadyCheck([SideOf(first), SideOf(second)], ranked, world.Now + (long)(Pace.ReadyCheck * 1000));
         _checks.Add(check);
+        world.Turns.OnRollBack(() => _checks.Remove(check));
         foreach (var id in check.PlayerIds)
             world.Sessions.Push(id, "checkTeamsReadiness", Info(check, id));
         world.Schedule.At(check.Deadline, () => Fail(check, [.. check.PlayerIds.Except(check.Ready)]), key: check);
@@ -111,7 +112,8 @@ public sealed class ReadyCheckFeature(World world, FightsFeature fights, EnergyF
 
     private void End(ReadyCheck check)
     {
-        _checks.Remove(check);
+        if (_checks.Remove(check))
+            world.Turns.OnRollBack(() => _checks.Add(check));
         world.Schedule.Cancel(check);
     }
 

@@ -68,11 +68,12 @@ public sealed class SearchFeature(
             teams.Cancel(player);
 
         fights.LeaveIfFree(id);
-        _searching.Remove(id);
+        Forget(id);
         var wait = SearchPace.Wait(hasRival: _searching.Count > 0, hasCompany: world.Sessions.OnlineIds.Count > 1);
         _searching.Add(id);
+        world.Turns.OnRollBack(() => _searching.Remove(id));
         world.Sessions.Push(id, "searchStatus", SearchStatus.Solo);
-        world.Schedule.After(wait, () => Match(id), key: (this, id));
+        MatchAfter(wait, id);
     }
 
     private void Cancel(Player player)
@@ -85,10 +86,28 @@ public sealed class SearchFeature(
 
     private void Stop(string playerId)
     {
-        _searching.Remove(playerId);
+        Forget(playerId);
         world.Schedule.Cancel((this, playerId));
         world.Sessions.Push(playerId, "searchStatus", SearchStatus.None);
     }
+
+    // A match whose fight the store would not keep is tried again, so the search must still be there.
+    private void Forget(string playerId)
+    {
+        var place = _searching.IndexOf(playerId);
+        if (place < 0)
+            return;
+
+        _searching.RemoveAt(place);
+        world.Turns.OnRollBack(() => _searching.Insert(place, playerId));
+    }
+
+    private void MatchAfter(TimeSpan wait, string playerId) =>
+        world.Schedule.After(wait, () => Match(playerId), (this, playerId), giveUp: () =>
+        {
+            Stop(playerId);
+            world.Sessions.Toast(playerId, Router.NotKept);
+        });
 
     private void Match(string playerId)
     {
@@ -103,7 +122,7 @@ public sealed class SearchFeature(
             ? world.Players[rivalId]
             : simulated.MatchesFor(player).FirstOrDefault();
         if (rival is null)
-            world.Schedule.After(SearchPace.Alone, () => Match(playerId), key: (this, playerId));
+            MatchAfter(SearchPace.Alone, playerId);
         else
             fights.Start(Lineup.Solo(player), Lineup.Solo(rival), ranked: true);
     }

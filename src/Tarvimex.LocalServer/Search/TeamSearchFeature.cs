@@ -62,9 +62,10 @@ public sealed class TeamSearchFeature(
 
     public void Begin(List<string> group)
     {
-        _groups.RemoveAll(other => other.Intersect(group).Any());
+        _groups.FindAll(other => other.Intersect(group).Any()).ForEach(Forget);
         var wait = SearchPace.Wait(hasRival: Waiting.Count > 0, hasCompany: world.Sessions.OnlineIds.Except(group).Any());
         _groups.Add(group);
+        world.Turns.OnRollBack(() => _groups.Remove(group));
         Tell(group, group.Count > 1 ? SearchStatus.GroupWithParty : SearchStatus.GroupNoParty);
         MatchAfter(wait);
     }
@@ -101,9 +102,17 @@ public sealed class TeamSearchFeature(
     {
         foreach (var group in _groups.FindAll(group => group.Intersect(playerIds).Any()))
         {
-            _groups.Remove(group);
+            Forget(group);
             Tell(group, SearchStatus.None);
         }
+    }
+
+    // A fight whose start the store would not keep leaves the search as it was.
+    private void Forget(List<string> group)
+    {
+        var place = _groups.IndexOf(group);
+        _groups.RemoveAt(place);
+        world.Turns.OnRollBack(() => _groups.Insert(place, group));
     }
 
     private void Tell(List<string> group, SearchStatus status) => group.ForEach(id => world.Sessions.Push(id, "searchStatus", status));
@@ -111,7 +120,14 @@ public sealed class TeamSearchFeature(
     private void MatchAfter(TimeSpan wait)
     {
         if (Waiting.Count > 0)
-            world.Schedule.After(wait, Match, key: this);
+            world.Schedule.After(wait, Match, key: this, giveUp: GiveUp);
+    }
+
+    private void GiveUp()
+    {
+        var waiting = Waiting.SelectMany(group => group).ToList();
+        Stop(waiting);
+        waiting.ForEach(id => world.Sessions.Toast(id, Router.NotKept));
     }
 
     private void Match()

@@ -66,7 +66,11 @@ public sealed class PlayDailyContentController : Node
     {
         var id = _dailyData.Id;
         _page.BeginButton.Interactable = false;
-        Server.StartDailyFight(id, Installation.ClientId, Reply.To("StartDailyFight", Begin, _ => _page.BeginButton.Interactable = true));
+        _game.DailyFightComponent.DeliverSavedAnswers(
+            then: () => Server.StartDailyFight(id, Installation.ClientId, Reply.To("StartDailyFight", Begin, _ => Enable())),
+            refused: Enable);
+
+        void Enable() => _page.BeginButton.Interactable = true;
 
         void Begin(JsonNode? answer)
         {

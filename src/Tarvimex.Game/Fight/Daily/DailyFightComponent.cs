@@ -66,9 +66,8 @@ public sealed partial class DailyFightComponent
     /// <summary>Hands the server whatever the answers file holds.</summary>
     public void SendProgress()
     {
-        var (dailyId, questions) = FightAnswersSerializer.DeserializeAnswers();
-        var answers = questions is null ? null : QuestionAnswers.ToJson(questions);
-        Server.DailyProgress(dailyId ?? "", Installation.ClientId, answers, ForgettingSavedAnswers("DailyProgress"));
+        var (dailyId, answers) = Saved();
+        Server.DailyProgress(dailyId, Installation.ClientId, answers, Delivering("DailyProgress"));
     }
 
     private static FightQuestionData ParseQuestion(JsonObject data) => (QuestionType)data["type"].Int() switch
@@ -76,17 +75,6 @@ public sealed partial class DailyFightComponent
         QuestionType.Selection => FightSelectionQuestionData.Parse(data),
         QuestionType.Numerical => FightNumericalQuestionData.Parse(data),
         var type => throw new InvalidDataException($"A daily round cannot ask a question of type {type}."),
-    };
-
-    /// <summary>The file has done its job once a server has answered, even with a refusal, and only then.</summary>
-    private static JSTP.Constants.Callback ForgettingSavedAnswers(string call, Action? answered = null) => (result, error) =>
-    {
-        Reply.To(call)(result, error);
-        if (error == JSTP.Error.NoConnection)
-            return;
-
-        FightAnswersSerializer.DeleteSerializedData();
-        answered?.Invoke();
     };
 
     private void PlayNextQuestion()
@@ -113,7 +101,7 @@ public sealed partial class DailyFightComponent
     private void SendAnswer()
     {
         if (_questionNumber != BeforeFirst)
-            Server.DailyAnswer(_dailyId, Installation.ClientId, _questionsAnswers[_questionNumber].ToJson(), Reply.To("DailyAnswer"));
+            Server.DailyAnswer(_dailyId, Installation.ClientId, _questionsAnswers[_questionNumber].ToJson(), AnswerDelivered);
     }
 
     private void SaveProgress() => FightAnswersSerializer.SerializeAnswers(_dailyId, _questionsAnswers[..(_questionNumber + 1)]);
@@ -121,7 +109,7 @@ public sealed partial class DailyFightComponent
     private void FinishDailyFight()
     {
         var answers = QuestionAnswers.ToJson(_questionsAnswers);
-        var reply = ForgettingSavedAnswers("FinishDailyFight", answered: GoHome);
+        var reply = Delivering("FinishDailyFight", answered: GoHome);
         EndRound(whenConnected: () => Server.FinishDailyFight(_dailyId, Installation.ClientId, answers, reply));
     }
 
@@ -134,6 +122,20 @@ public sealed partial class DailyFightComponent
         SendAnswer();
         SaveProgress();
         EndRound(whenConnected: GoHome);
+        if (_undelivered)
+            DeliverLater();
+    }
+
+    // The file holds the answer as well. It goes to the server with the round's end, or later if the round is left.
+    private void AnswerDelivered(JsonArray? result, JSTP.Error? error)
+    {
+        Reply.To("DailyAnswer")(result, error);
+        if (error?.Key != NotSaved)
+            return;
+
+        _undelivered = true;
+        if (!IsPlaying)
+            DeliverLater();
     }
 
     private void EndRound(Action whenConnected)

@@ -18,8 +18,15 @@ public sealed partial class ConnectionController
     public void SkipDailyCooldown(string dailyId, Constants.Callback? cb) =>
         BlockingCall(DailyInterface, "skipRoundCooldown", [dailyId], cb);
 
-    public void DailyProgress(string dailyId, int clientId, JsonArray? answers, Constants.Callback? cb) =>
-        BlockingCall(DailyInterface, "answers", [dailyId, clientId, answers?.DeepClone()], cb);
+    /// <param name="quiet">Neither blocks input nor shows the error's text, for a delivery that nobody waits for.</param>
+    public void DailyProgress(string dailyId, int clientId, JsonArray? answers, Constants.Callback? cb, bool quiet = false)
+    {
+        JsonArray args = [dailyId, clientId, answers?.DeepClone()];
+        if (quiet)
+            Call(DailyInterface, "answers", args, cb, quiet: true);
+        else
+            BlockingCall(DailyInterface, "answers", args, cb);
+    }
 
     public void DailyAnswer(string dailyId, int clientId, JsonObject answer, Constants.Callback? cb) =>
         Call(DailyInterface, "answer", [dailyId, clientId, answer.DeepClone()], cb);

@@ -40,11 +40,16 @@ public abstract class Phase(Fight fight, double seconds)
     }
 
     /// <summary>Does the work later, if the fight is still in this phase.</summary>
-    internal void After(double delay, Action work) => World.Schedule.After(TimeSpan.FromSeconds(delay), () =>
-    {
-        if (fight.Phase == this)
-            work();
-    });
+    /// <remarks>A step that the store would not keep has changed the fight in memory already, so it ends the fight.</remarks>
+    internal void After(double delay, Action work) => World.Schedule.After(
+        TimeSpan.FromSeconds(delay),
+        () =>
+        {
+            if (fight.Phase == this)
+                work();
+        },
+        giveUp: fight.Abandon,
+        retry: false);
 
     protected void AtDeadline(Action work, double grace = 0) => After(seconds + grace, work);
 

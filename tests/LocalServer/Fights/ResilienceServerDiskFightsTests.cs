@@ -1,0 +1,88 @@
+using Tarvimex.LocalServer.Fights;
+using Tarvimex.LocalServer.Storage;
+using Tarvimex.LocalServer.Wire;
+
+namespace Tarvimex.Tests.LocalServer.Fights;
+
+/// <summary>Scheduled turns that the store refuses: they are tried again, and those that keep failing say so.</summary>
+public sealed class ResilienceServerDiskFightsTests : FightTest
+{
+    [Fact]
+    public void A_match_that_the_store_refuses_is_tried_again_and_made_once_it_takes_writes()
+    {
+        var player = NewPlayer();
+        player.Game.Call("taV/startSearch", 0);
+        player.Game.TakeEvents();
+        Server.Break(StoreFault.ReadOnly);
+
+        Wait(3 + 1 + 2);
+        Assert.Empty(player.Game.TakeEvents());
+        Assert.Equal(3, Faults());
+        Assert.Empty(Server.Do(world => world.Get<FightsFeature>().Running));
+
+        Server.Break(StoreFault.None);
+        Wait(4);
+        Assert.Equal(["energyInfo", "searchStatus", "connectToFightServer"], Follow(player));
+        Assert.Single(Server.Do(world => world.Get<FightsFeature>().Running));
+        Assert.Equal(4, GamesLeft(player));
+    }
+
+    [Fact]
+    public void A_match_that_keeps_failing_ends_the_search_with_the_stores_excuse_and_a_later_one_is_made()
+    {
+        var player = NewPlayer();
+        player.Game.Call("taV/startSearch", 0);
+        player.Game.TakeEvents();
+        Server.Break(StoreFault.ReadOnly);
+
+        Wait(3 + 1 + 2 + 4 + 8 + 15);
+        Assert.Empty(player.Game.TakeEvents());
+        Wait(1);
+        var told = player.Game.TakeEvents();
+        Assert.Equal(6, Faults());
+        Assert.Equal([("searchStatus", "0"), ("toast", $"\"{Router.NotKept}\"")], told.Select(sent => (sent.Name, sent.First.ToJsonString())));
+        Wait(60);
+        Assert.Empty(player.Game.TakeEvents());
+
+        Server.Break(StoreFault.None);
+        player.Game.Call("taV/startSearch", 0);
+        Wait(3);
+        Assert.Contains("connectToFightServer", Follow(player));
+    }
+
+    [Fact]
+    public void A_fight_whose_result_the_store_refuses_sends_both_fighters_home_with_the_stores_excuse()
+    {
+        var (ann, bob) = Duel();
+        Steer.SetHealth(bob.Id, own: 1);
+        Pick(ann);
+        ann.Await("selectionSubround");
+        Server.Break(StoreFault.ReadOnly);
+        ann.Call("selectionAnswer", Steer.RightButton);
+        bob.Call("selectionAnswer", Steer.WrongButton);
+
+        foreach (var fighter in new[] { ann, bob })
+        {
+            fighter.Await("sessionEnd");
+            var told = fighter.Game.TakeEvents().Where(sent => sent.Name is "toast" or "failedToStartFight");
+            Assert.Equal(["toast", "failedToStartFight"], told.Select(sent => sent.Name));
+        }
+
+        Assert.Equal(1, Faults());
+        Assert.Null(Server.Do(world => world.Get<FightsFeature>().SeatOf(ann.Id)));
+        Server.Break(StoreFault.None);
+        Assert.Equal(4, GamesLeft(ann));
+    }
+
+    private int Faults()
+    {
+        var count = 0;
+        while (Server.TakeFault() is { } fault)
+        {
+            Assert.IsType<StoreException>(fault);
+            count++;
+        }
+
+        return count;
+    }
+}
