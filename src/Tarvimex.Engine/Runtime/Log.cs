@@ -31,6 +31,9 @@ public sealed class Log
     /// <summary>Reports an exception that nobody handled; the crash reporter listens for these.</summary>
     public static void Exception(Exception exception) => Write(LogType.Exception, exception.Message, exception.ToString());
 
+    /// <summary>A slip in the code that the program survives, reported as an exception with the calls that led to it.</summary>
+    public static void Fault(string message) => Write(LogType.Exception, message, Environment.StackTrace);
+
     private static void Write(LogType type, string message, string stackTrace = "") =>
         Application.Current.Log.Written?.Invoke(new LogEntry(type, message, stackTrace));
 }
