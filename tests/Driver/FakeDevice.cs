@@ -20,9 +20,26 @@ public sealed class FakeDevice : IDevice
 
     public List<MailDraft> Composed { get; } = [];
 
+    /// <summary>As where no browser or mail program can be started: each link then fails at the next step.</summary>
+    public bool OpensNothing { get; set; }
+
     public long FreeMegabytes(string folder) => FreeSpace;
 
-    public void Open(WebAddress address) => Opened.Add(address);
+    public void Open(WebAddress address, Action failed)
+    {
+        Opened.Add(address);
+        FailIfOpensNothing(failed);
+    }
 
-    public void Compose(MailDraft mail) => Composed.Add(mail);
+    public void Compose(MailDraft mail, Action failed)
+    {
+        Composed.Add(mail);
+        FailIfOpensNothing(failed);
+    }
+
+    private void FailIfOpensNothing(Action failed)
+    {
+        if (OpensNothing)
+            Application.Current.MainThread.Post(failed);
+    }
 }

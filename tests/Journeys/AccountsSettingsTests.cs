@@ -124,6 +124,27 @@ public sealed class AccountsSettingsTests
         }
     }
 
+    [Fact]
+    public void WhereNoBrowserOrMailProgramStartsTheGameSaysSoAndCopiesTheAddress()
+    {
+        using var journey = new Journey("AccountsLinksUnopened");
+        var game = journey.StartAtMainScene(player => player.Language = "ua", new() { Screen = (1024, 768) });
+        game.Device.OpensNothing = true;
+        Open(game);
+
+        game.TapKey("settingsRules");
+        var rules = Assert.Single(game.Device.Opened).ToString();
+        game.WaitFor(game.Localized("linkNotOpenedText").Replace("{0}", rules));
+        game.ShotLater("page not opened");
+        Assert.Equal(rules, game.Device.Clipboard);
+        game.Tap("Ok");
+
+        game.TapKey("settingsContact");
+        game.WaitFor(game.Localized("mailNotOpenedText").Replace("{0}", "support@tarvimex.example"));
+        game.ShotLater("mail not opened");
+        Assert.Equal("support@tarvimex.example", game.Device.Clipboard);
+    }
+
     internal static SettingsView Open(JourneyClient game)
     {
         game.TapNamed("mainSettings");

@@ -39,15 +39,26 @@ internal sealed unsafe class DesktopDevice(string profile) : IDevice
 
     public long FreeMegabytes(string folder) => new DriveInfo(folder).AvailableFreeSpace >> 20;
 
-    public void Open(WebAddress address) => OpenLink(address.ToString());
+    public void Open(WebAddress address, Action failed) => OpenLink(address.ToString(), failed);
 
-    public void Compose(MailDraft mail) => OpenLink(mail.Link);
+    public void Compose(MailDraft mail, Action failed) => OpenLink(mail.Link, failed);
 
-    // SDL starts the program with the link as one argument; no shell sees it.
-    private static void OpenLink(string link)
+    // Both start the opener with the link as one argument; no shell sees it. The window library would report only a code of
+    // its child's, such as "Unknown error 512" for an opener that is not installed, so where the opener is known it is
+    // started here.
+    private static void OpenLink(string link, Action failed)
     {
-        if (!SDL_OpenURL(link))
-            Log.Error($"A link could not be opened: {SDL_GetError()}");
+        var mainThread = Application.Current.MainThread;
+        void Failed(string reason) => mainThread.Post(() =>
+        {
+            Log.Error($"A link could not be opened: {reason}");
+            failed();
+        });
+
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+            new LinkOpener(LinkOpener.DesktopOpener, Application.Current.Platform.Clock).Open(link, Failed);
+        else if (!SDL_OpenURL(link))
+            Failed(SDL_GetError() ?? "the system did not say why");
     }
 
     /// <summary>A digest, so that the machine's own id never leaves it.</summary>

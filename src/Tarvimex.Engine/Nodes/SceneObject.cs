@@ -14,13 +14,16 @@ public abstract class SceneObject
     /// <summary>Whoever keeps a node across frames asks this before using it.</summary>
     public abstract bool IsDestroyed { get; }
 
-    /// <summary>Runs <paramref name="steps"/> up to their first wait. Something hidden runs no routines.</summary>
+    /// <summary>
+    /// Runs <paramref name="steps"/> up to their first wait. Something hidden runs no routines: a caller that may be hidden
+    /// starts it once shown, or leaves it, as the routine would end at once.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
         var routine = new Routine(steps);
         if (!IsShown)
         {
-            Log.Warning($"{GetType().Name} is not shown and cannot start a routine.");
+            Log.Fault($"{GetType().Name} is not shown and cannot start a routine.");
             routine.Stop();
             return routine;
         }

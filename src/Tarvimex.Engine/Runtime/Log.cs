@@ -31,6 +31,9 @@ public sealed class Log
     /// <summary>Reports an exception that nobody handled; the crash reporter listens for these.</summary>
     public static void Exception(Exception exception) => Write(LogType.Exception, exception.Message, exception.ToString());
 
+    /// <summary>A slip in the code that the program survives, reported as an exception with the calls that led to it.</summary>
+    public static void Fault(string message) => Write(LogType.Exception, message, Environment.StackTrace);
+
     /// <summary>For a thread that has no current application, as the sound thread has not.</summary>
     public void Write(LogEntry entry) => Written?.Invoke(entry);
 

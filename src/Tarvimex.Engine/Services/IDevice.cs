@@ -29,8 +29,10 @@ public interface IDevice
     long FreeMegabytes(string folder);
 
     /// <summary>Opens a web page in the system's browser.</summary>
-    void Open(WebAddress address);
+    /// <param name="failed">Runs on the main thread if no browser could be started for it, which may be known only a moment later.</param>
+    void Open(WebAddress address, Action failed);
 
     /// <summary>Opens the user's mail program.</summary>
-    void Compose(MailDraft mail);
+    /// <param name="failed">Runs on the main thread if no mail program could be started.</param>
+    void Compose(MailDraft mail, Action failed);
 }

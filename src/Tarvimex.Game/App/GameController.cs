@@ -217,6 +217,7 @@ public sealed class GameController
 
     public void StartLoading()
     {
+        ForgetSession();
         ConnectionComponent.DisableDisconnectHandling();
         ReconnectingBlocker.Instance.StopAnimation();
         _loadingComponent.Run(() =>
@@ -280,6 +281,16 @@ public sealed class GameController
     public void SetGold(int gold) => MyPlayerContext.Gold = gold;
 
     public void AddGold(int gold) => MyPlayerContext.Gold += gold;
+
+    // Whatever ended the connection before this pass, what ran on its servers ends with it: they may be others now, as when
+    // a second profile of the data folder has taken the local server over. Signing in again brings back what still stands.
+    private void ForgetSession()
+    {
+        FightServerConnectionController.Instance.Disconnect();
+        FightComponent.ForgetSession();
+        SearchComponent.Forget();
+        DailyFightComponent.ReturningFromDaily = false;
+    }
 
     private void ApplicationPause(bool pause)
     {

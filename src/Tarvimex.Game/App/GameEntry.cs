@@ -1,5 +1,4 @@
 using Tarvimex.Game.App.Scenes;
-using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Player;
 using Tarvimex.Game.Player.Avatar;
@@ -16,7 +15,7 @@ internal sealed class GameEntry(GameController game, GetPlayerContextComponent c
     public void StartLogin()
     {
         // The server ends the last session's search without a word, as after a switch of slots.
-        game.SearchComponent.SearchStatus = SearchStatus.None;
+        game.SearchComponent.Forget();
         InteractionBlocker.Instance.BlockHard();
         game.LoginComponent.LogIn(result =>
         {

@@ -140,6 +140,23 @@ public sealed class SmoothScrollTests : IDisposable
         Assert.Equal(drawing, PicturesAhead.Of(_scroll.Content).IsCompleted);
     }
 
+    /// <summary>As a tab's list that is filled before it is chosen: its rows wait for it, and a scroll to a row is made at once.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AListFilledWhileHiddenShowsItsRowsWhenItIs(bool drawing)
+    {
+        using var steps = new DrawnSteps(_screen, drawing);
+        _scroll.Parent!.Active = false;
+        _list.Items = [.. Enumerable.Range(0, 50).Select(row => $"{row}")];
+        _scroll.ScrollToPosition(10);
+        steps.Step();
+
+        _scroll.Parent.Active = true;
+        steps.Until(() => _scroll.Content.IsShown);
+        Assert.Equal((1040, drawing), (_scroll.Offset, PicturesAhead.Of(_scroll.Content).IsCompleted));
+    }
+
     public void Dispose() => _screen.Dispose();
 
     private void Fill(int rows)

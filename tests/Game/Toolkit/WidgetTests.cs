@@ -62,6 +62,24 @@ public sealed class WidgetTests : IDisposable
         Assert.False(spinner.Active);
     }
 
+    /// <summary>As on a page that is shown only after its rows were asked for; hidden with the page, it goes on where it was.</summary>
+    [Fact]
+    public void ASpinnerShownOnAHiddenPageSpinsWithThePage()
+    {
+        var page = Scene.Add(new Node { Active = false });
+        var spinner = page.Add(new LoadingIndicator());
+
+        spinner.Show(delay: 0);
+        Player.Step();
+        page.Active = true;
+        Player.Wait(0.2);
+        var turned = spinner.Children[0].Rotation;
+        (page.Active, page.Active) = (false, true);
+        Player.Step();
+
+        Assert.True(spinner.IsSpinning && turned < 0 && spinner.Children[0].Rotation < turned);
+    }
+
     [Fact]
     public void AButtonGivesWayWhileHeldUnlessItsGroupIsOff()
     {

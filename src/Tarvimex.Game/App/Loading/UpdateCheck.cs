@@ -72,7 +72,7 @@ public sealed class UpdateCheck(LoadingRun run, GameConfiguration configuration)
         void Update()
         {
             if (WebAddress.Parse(configuration.StoreUrl) is { } store)
-                Application.Current.Platform.Device.Open(store);
+                WebPages.Open(store);
             NewVersionAvailable(version);
         }
     }

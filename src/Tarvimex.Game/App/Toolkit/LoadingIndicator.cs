@@ -1,6 +1,10 @@
 namespace Tarvimex.Game.App.Toolkit;
 
-/// <summary>A spinner that does not flicker: it appears only after a delay and then stays for a moment. It starts hidden.</summary>
+/// <summary>
+/// A spinner that does not flicker: it appears only after a delay and then stays for a moment. It starts hidden. It counts its
+/// time in its frames, so one that is shown while its page is hidden starts when the page does, and one hidden with its page
+/// goes on where it was.
+/// </summary>
 public sealed class LoadingIndicator : Node
 {
     private const float ShowDelay = 0.5f;
@@ -8,7 +12,9 @@ public sealed class LoadingIndicator : Node
     private const float DegreesPerSecond = 400;
 
     private readonly Shape _image;
+    private float _delayLeft;
     private float _timePlaying;
+    private float? _nextHideCheck;
 
     public LoadingIndicator(float diameter = 80, Color? color = null)
     {
@@ -22,41 +28,44 @@ public sealed class LoadingIndicator : Node
 
     public void Show(float delay = ShowDelay)
     {
-        StopAllRoutines();
-        (Active, _image.Active) = (true, false);
-        StartRoutine(Spin(delay));
+        (Active, _image.Active, _delayLeft, _timePlaying, _nextHideCheck) = (true, false, delay, 0, null);
+        if (delay <= 0)
+            _image.Active = true;
     }
 
     public void Hide(bool useMinTimePlay = true)
     {
-        if (useMinTimePlay && _timePlaying < MinTimePlay && IsShown)
-            StartRoutine(HideOncePlayed());
+        if (useMinTimePlay && _image.Active && _timePlaying < MinTimePlay && IsShown)
+            _nextHideCheck = MinTimePlay;
         else
             Active = false;
     }
 
     public void SetPosition(Vector2 position) => Position = position;
 
-    // Hidden with its parent it has lost its routines, and would come back frozen.
-    protected override void OnHidden() => Active = false;
-
-    private IEnumerator<Wait> Spin(float delay)
+    protected override void OnFrame()
     {
-        if (delay > 0)
-            yield return Wait.Seconds(delay);
-
-        _image.Active = true;
-        for (_timePlaying = 0; ; _timePlaying += Time.Delta)
+        if (!_image.Active)
         {
-            _image.Rotation = -_timePlaying * DegreesPerSecond;
-            yield return Wait.NextFrame;
+            _delayLeft -= Time.Delta;
+            _image.Active = _delayLeft <= 0;
+            return;
         }
-    }
 
-    private IEnumerator<Wait> HideOncePlayed()
-    {
-        while (_timePlaying <= MinTimePlay)
-            yield return Wait.Seconds(MinTimePlay);
-        Active = false;
+        _image.Rotation = -_timePlaying * DegreesPerSecond;
+        _timePlaying += Time.Delta;
+
+        // Whether it has played long enough is asked again each time as long as it must play.
+        if (_nextHideCheck is not { } check)
+            return;
+
+        _nextHideCheck = check - Time.Delta;
+        if (_nextHideCheck > 0)
+            return;
+
+        if (_timePlaying > MinTimePlay)
+            Active = false;
+        else
+            _nextHideCheck = MinTimePlay;
     }
 }

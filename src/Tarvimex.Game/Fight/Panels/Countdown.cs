@@ -185,7 +185,18 @@ public sealed class Countdown : FadingPanel
         (_selectedCategory.Text, _selectedCategory.Color) = (category.Label.Text, category.Tint.Lighter(0.55f));
         (_categories.Interactable, _categories.BlocksInput) = (false, false);
         _unfolding?.Stop();
-        _unfolding = StartRoutine(SelectedCategoryAnimation(category.Y));
+
+        // A panel that is not up, as when the fight is joined again at this point, shows the pick as the unfolding ends.
+        if (IsShown)
+            _unfolding = StartRoutine(SelectedCategoryAnimation(category.Y));
+        else
+            ShowUnfolded();
+    }
+
+    private void ShowUnfolded()
+    {
+        (_selectedCategory.Active, _selectedCategory.Y, _selectedCategory.Opacity) = (true, TopY, 1);
+        (_categories.Opacity, _subcategories.Active, _subcategories.Opacity) = (0, true, 1);
     }
 
     private IEnumerator<Wait> SelectedCategoryAnimation(float startY)

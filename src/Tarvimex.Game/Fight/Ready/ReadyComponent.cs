@@ -61,6 +61,13 @@ public sealed class ReadyComponent
         OnRematchGetReady?.Invoke();
     }
 
+    /// <summary>Drops a check whose server is gone, and its panel; a check that still stands comes back with the next context.</summary>
+    public void Forget()
+    {
+        (ReadyParties, ShowReadyParties) = (null, false);
+        RemovePanel();
+    }
+
     public void ShowPanel() => OnShowPanel?.Invoke();
 
     public void RemovePanel(float delay = 0) => OnRemovePanel?.Invoke(delay);

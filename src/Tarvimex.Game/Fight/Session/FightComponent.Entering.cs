@@ -58,6 +58,18 @@ public sealed partial class FightComponent
             GameController.Instance.StartLoading();
     }
 
+    /// <summary>
+    /// Ends the fight of a connection that is gone, as a new loading pass begins: no job or late word of it brings its scene
+    /// back, and the next fight starts from nothing. A fight that goes on is entered again from its context, poses and all.
+    /// The teams stay for the scene that still shows them until the loading scene covers it.
+    /// </summary>
+    public void ForgetSession()
+    {
+        ForgetLastFight(default, _fightId);
+        (Round, _hasLeft) = (RoundType.Connecting, true);
+        ReadyComponent.Forget();
+    }
+
     /// <summary>A spectator's way home.</summary>
     public void StopWatching()
     {

@@ -20,7 +20,7 @@ public sealed class SpecialFlagHolder : FlagHolder
         _confirmationMask = new ConfirmationMask(_confirmationButton).At(Anchor.Bottom, 0, 15);
         _priceHolder = Ui.Row(8, Ui.Label($"{data.Price}").Fitted(), Ui.Icon("gemGlow", 44)).AlongBottom(48, above: 20);
         var name = Ui.Text(data.FlagCode, Theme.SmallestFont).Wrapped().AlongBottom(72, above: 70, sides: 7);
-        var infoButton = new RoundButton("info", Theme.Blue, 48).At(Anchor.TopRight, -2, -2).OnClick(() => Browser.Open(data.Wiki));
+        var infoButton = new RoundButton("info", Theme.Blue, 48).At(Anchor.TopRight, -2, -2).OnClick(() => WebPages.Open(data.Wiki));
         FlagImage.Sized(152, 114).At(Anchor.Top, 0, -20);
         Face.Containing(name, _priceHolder, _ownedMark, _confirmationMask, infoButton);
         this.Named(data.FlagCode).Sized(CardWidth, 276).OnClick(HolderClicked);

@@ -42,7 +42,7 @@ public sealed class RateUsWindowController(WindowFrame frame, RateUsStarControll
         {
             GameController.Instance.MyPlayerContext.ShowReview = 0;
             ConnectionController.Instance.ReviewShowed(stars.CurrentRate, null, null);
-            Browser.Open(GameController.Instance.StoreUrl);
+            WebPages.Open(GameController.Instance.StoreUrl);
         }
         else
         {

@@ -23,6 +23,15 @@ public sealed class SearchComponent
 
     public bool IsSearching() => SearchStatus != SearchStatus.None;
 
+    /// <summary>A search ends with the session it ran in; whoever shows one is told.</summary>
+    public void Forget()
+    {
+        var wasSearching = IsSearching();
+        (SearchStatus, SilentCounter) = (SearchStatus.None, 0);
+        if (wasSearching)
+            SearchStatusChangedEvent?.Invoke(SearchStatus);
+    }
+
     private void SearchStatusHandler(JsonArray args)
     {
         (SearchStatus, SilentCounter) = ((SearchStatus)args.At(0).Int(), 0);

@@ -35,9 +35,9 @@ public sealed class SettingsInputHandler(SettingsView view) : MenuWindow(view.Fr
         view.FlagsButton.Clicked += () => view.ShowPage(view.FlagsContent);
         view.BackButton.Clicked += BackButton;
         view.AccountButton.Clicked += () => SceneLoader.LoadScene(KVScene.AccountManager);
-        view.GameRulesButton.Clicked += () => Browser.Open(AdditionalNumbersInfo.Numbers.GameRulesLink);
+        view.GameRulesButton.Clicked += () => WebPages.Open(AdditionalNumbersInfo.Numbers.GameRulesLink);
         view.TutorialButton.Clicked += () => Close(() => MainSceneController.Current?.InputHandler.Tutorial());
-        view.GroupButton.Clicked += () => Browser.Open(AdditionalNumbersInfo.Numbers.FacebookGroupLink);
+        view.GroupButton.Clicked += () => WebPages.Open(AdditionalNumbersInfo.Numbers.FacebookGroupLink);
         view.ContactUsButton.Clicked += ContactUsButton;
         view.CreditsButton.Clicked += () => SceneLoader.LoadScene(KVScene.Credits);
         foreach (var (choice, button) in view.Languages)
@@ -112,6 +112,6 @@ public sealed class SettingsInputHandler(SettingsView view) : MenuWindow(view.Fr
             Open();
         });
 
-    private void ContactUsButton() => Application.Current.Platform.Device.Compose(
+    private void ContactUsButton() => WebPages.Compose(
         new MailDraft(_game.SupportMail, $"Player Id: {_game.MyPlayerContext.PlayerId}\n\r"));
 }

@@ -17,6 +17,7 @@ public sealed class Energy : PressButton
     // Where the count will stand: an empty groove, until the tutorial fills the gauge.
     private readonly Shape _heldBack = Ui.Pill(Theme.Night).Stretched(left: 104, top: 26, right: 26, bottom: 26).Hidden();
     private Routine? _fillRoutine;
+    private bool _isStarted;
 
     public Energy()
     {
@@ -39,6 +40,10 @@ public sealed class Energy : PressButton
     /// <summary>Draws the energy as the server last reported it.</summary>
     public void SetEnegry()
     {
+        // A hidden gauge catches up when it is shown.
+        if (!IsShown)
+            return;
+
         Reset(_component.GamesRemaining);
         if (IsInfinite || _component.GamesRemaining >= _component.MaxGames)
             return;
@@ -50,6 +55,9 @@ public sealed class Energy : PressButton
 
     public void EnergyRefillHandler()
     {
+        if (!IsShown)
+            return;
+
         Log.Info("EnergyRefillHandler");
         _component.IsEnergyRefill = false;
         Reset(0);
@@ -62,16 +70,29 @@ public sealed class Energy : PressButton
         Log.Info("Energy Start");
         _component.EnergyArrivedEvent += SetEnegry;
         _component.EnergyRefill += EnergyRefillHandler;
-        if (_component.IsEnergyRefill)
-            EnergyRefillHandler();
-        else
-            SetEnegry();
+        CatchUp();
+        _isStarted = true;
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        if (_isStarted)
+            CatchUp();
     }
 
     protected override void OnDestroyed()
     {
         _component.EnergyArrivedEvent -= SetEnegry;
         _component.EnergyRefill -= EnergyRefillHandler;
+    }
+
+    private void CatchUp()
+    {
+        if (_component.IsEnergyRefill)
+            EnergyRefillHandler();
+        else
+            SetEnegry();
     }
 
     private void Reset(int games)

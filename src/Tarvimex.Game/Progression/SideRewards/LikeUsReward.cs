@@ -9,7 +9,7 @@ public sealed class LikeUsReward(RewardType type, int gems) : Reward(type, gems)
 
     private void VisitGroup()
     {
-        Browser.Open(AdditionalNumbersInfo.Numbers.FacebookGroupLink);
+        WebPages.Open(AdditionalNumbersInfo.Numbers.FacebookGroupLink);
         ReceiveReward();
     }
 }

@@ -24,6 +24,7 @@ public sealed class SmoothScroll : ScrollView
     private Node? _activeVariantsBox;
     private Routine? _scrolling;
     private Routine? _revealing;
+    private bool _revealsWhenShown;
 
     /// <param name="pullToRefresh">Gives it the spinner, without which pulling it down does nothing.</param>
     public SmoothScroll(bool pullToRefresh = false)
@@ -79,7 +80,12 @@ public sealed class SmoothScroll : ScrollView
         var (from, to) = (Offset, Math.Clamp(Step * positionIndex, 0, MaxOffset));
         _scrolling?.Stop();
         StopMovement();
-        _scrolling = Tween(ScrollingToPositionSpeed, t => Offset = float.Lerp(from, to, t));
+
+        // Nobody sees a hidden list move.
+        if (IsShown)
+            _scrolling = Tween(ScrollingToPositionSpeed, t => Offset = float.Lerp(from, to, t));
+        else
+            Offset = to;
     }
 
     /// <summary>Takes over a popup that a row has opened at its own place. Any scrolling closes it.</summary>
@@ -92,7 +98,12 @@ public sealed class SmoothScroll : ScrollView
         _activeVariantsBox = box;
     }
 
-    protected override void OnShown() => OnScrollUpdate?.Invoke(null);
+    protected override void OnShown()
+    {
+        if (_revealsWhenShown)
+            ShowOnceDecoded();
+        OnScrollUpdate?.Invoke(null);
+    }
 
     protected override void OnHidden()
     {
@@ -113,6 +124,12 @@ public sealed class SmoothScroll : ScrollView
     private void ShowOnceDecoded()
     {
         _revealing?.Stop();
+
+        // Rows filled while the list is hidden, as a tab's that is not chosen, wait until it is shown.
+        _revealsWhenShown = !IsShown;
+        if (_revealsWhenShown)
+            return;
+
         var decoded = Application.Current.State<PixelCache>().DrawsEveryStep ? PicturesAhead.Of(Content) : Task.CompletedTask;
         Content.Active = decoded.IsCompleted;
         if (!decoded.IsCompleted)

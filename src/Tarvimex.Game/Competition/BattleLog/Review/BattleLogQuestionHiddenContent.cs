@@ -50,7 +50,7 @@ public sealed class BattleLogQuestionHiddenContent : Node
     private static void Wiki(WebAddress page)
     {
         Analytics.Report("Wiki Read");
-        Application.Current.Platform.Device.Open(page);
+        WebPages.Open(page);
     }
 
     private Stack BuildFooter()

@@ -18,7 +18,7 @@ public sealed class ChatPostPinnedPanel : Shape
     public void GoLink()
     {
         if (_link is not null)
-            Application.Current.Platform.Device.Open(_link);
+            WebPages.Open(_link);
     }
 
     protected override void Arrange() => Height = Math.Max(_text.Height, 76) + 32;

@@ -87,7 +87,12 @@ public sealed class PartyMemberItem : PressButton
             _namePanel.Height = Math.Min(_nameHeight, (_name.LineCount * _name.LineHeight) + NamePadding);
     }
 
-    public void Blink(int count) => StartRoutine(Blinking(count));
+    /// <summary>Nobody sees a hidden icon blink, as on a ready check whose dialog has not come up.</summary>
+    public void Blink(int count)
+    {
+        if (IsShown)
+            StartRoutine(Blinking(count));
+    }
 
     private IEnumerator<Wait> Blinking(int count)
     {
