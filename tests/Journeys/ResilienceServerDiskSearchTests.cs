@@ -1,6 +1,5 @@
 using Tarvimex.Game.Fight;
 using Tarvimex.LocalServer.Fights;
-using Tarvimex.LocalServer.Wire;
 
 namespace Tarvimex.Tests.Journeys;
 
@@ -17,7 +16,7 @@ public sealed class ResilienceServerDiskSearchTests
         game.WaitFor("00:20", seconds: 25);
         game.Shot("still-trying");
 
-        game.WaitForKey(Router.NotKept, seconds: 20);
+        game.WaitForKey("somethingWentWrong", seconds: 20);
         game.Shot("told");
         game.WaitForKey("mainPlay");
         Assert.False(game.Game.SearchComponent.IsSearching());
@@ -42,7 +41,7 @@ public sealed class ResilienceServerDiskSearchTests
 
         journey.Server.Break(StoreFault.ReadOnly);
         game.AnswerChoice();
-        game.WaitForKey(Router.NotKept, Duelling.Patience);
+        game.WaitForKey("somethingWentWrong", Duelling.Patience);
         game.Shot("told");
         game.AssertBackHome();
         Assert.Empty(game.Visible<Rematch>());

@@ -12,8 +12,6 @@ internal static class ServerNotices
         server.OnAnotherDevice += _ => game.OnAnotherDevice();
         server.OnNewObjectId += OnNewObjectId;
         server.OnCallbackErrorKey += QuickNotificationManager.Negative;
-        server.OnToastEvent += args =>
-            QuickNotificationManager.Negative(args.At(0).Text() ?? throw new FormatException("The toast names no text."));
         fightServer.OnCallbackErrorKey += QuickNotificationManager.Negative;
         fightServer.OnAnotherDevice += _ => game.OnAnotherDevice();
 

@@ -37,7 +37,6 @@ public sealed partial class ConnectionController
     public event OnServerDelegate? OnReady;
     public event OnServerDelegate? OnCheckTeamsReadiness;
     public event OnServerDelegate? OnFailedToStartFight;
-    public event OnServerDelegate? OnToastEvent;
 
     private protected override Action PrepareDispatch(Event serverEvent) =>
         () => ListenersOf(serverEvent.Name)?.Invoke(serverEvent.Arguments);
@@ -74,7 +73,6 @@ public sealed partial class ConnectionController
         "ready" => OnReady,
         "checkTeamsReadiness" => OnCheckTeamsReadiness,
         "failedToStartFight" => OnFailedToStartFight,
-        "toast" => OnToastEvent,
         _ => _ => Log.Info($"Unknown event: {eventName}"),
     };
 }

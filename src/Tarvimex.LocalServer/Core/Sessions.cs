@@ -35,9 +35,6 @@ public sealed class Sessions
     public void Push(string playerId, string name, params List<object?> arguments) =>
         ConnectionOf(playerId)?.Push(name, arguments);
 
-    /// <summary>Shows the player the text of a key, on whatever screen they are, as the answer of a refused call would.</summary>
-    public void Toast(string playerId, string key) => Push(playerId, "toast", key);
-
     public void PushBeforeAnswer(string playerId, string name, params List<object?> arguments) =>
         ConnectionOf(playerId)?.PushBeforeAnswer(name, arguments);
 

@@ -71,10 +71,7 @@ public sealed class Fight
             return;
 
         foreach (var viewer in Fighters.Concat(_spectators).ToList())
-        {
-            World.Sessions.Toast(viewer.PlayerId, Router.NotKept);
             World.Sessions.Push(viewer.PlayerId, "failedToStartFight");
-        }
 
         Enter(new Closed(this));
     }

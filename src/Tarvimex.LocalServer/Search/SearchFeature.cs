@@ -106,7 +106,7 @@ public sealed class SearchFeature(
         world.Schedule.After(wait, () => Match(playerId), (this, playerId), giveUp: () =>
         {
             Stop(playerId);
-            world.Sessions.Toast(playerId, Router.NotKept);
+            world.Sessions.Push(playerId, "failedToStartFight");
         });
 
     private void Match(string playerId)

@@ -127,7 +127,7 @@ public sealed class TeamSearchFeature(
     {
         var waiting = Waiting.SelectMany(group => group).ToList();
         Stop(waiting);
-        waiting.ForEach(id => world.Sessions.Toast(id, Router.NotKept));
+        waiting.ForEach(id => world.Sessions.Push(id, "failedToStartFight"));
     }
 
     private void Match()

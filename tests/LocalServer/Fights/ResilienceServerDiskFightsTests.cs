@@ -1,6 +1,5 @@
 using Tarvimex.LocalServer.Fights;
 using Tarvimex.LocalServer.Storage;
-using Tarvimex.LocalServer.Wire;
 
 namespace Tarvimex.Tests.LocalServer.Fights;
 
@@ -28,7 +27,7 @@ public sealed class ResilienceServerDiskFightsTests : FightTest
     }
 
     [Fact]
-    public void A_match_that_keeps_failing_ends_the_search_with_the_stores_excuse_and_a_later_one_is_made()
+    public void A_match_that_keeps_failing_ends_the_search_as_a_fight_that_will_not_come_and_a_later_one_is_made()
     {
         var player = NewPlayer();
         player.Game.Call("taV/startSearch", 0);
@@ -40,7 +39,8 @@ public sealed class ResilienceServerDiskFightsTests : FightTest
         Wait(1);
         var told = player.Game.TakeEvents();
         Assert.Equal(6, Faults());
-        Assert.Equal([("searchStatus", "0"), ("toast", $"\"{Router.NotKept}\"")], told.Select(sent => (sent.Name, sent.First.ToJsonString())));
+        Assert.Equal(["searchStatus", "failedToStartFight"], told.Select(sent => sent.Name));
+        Assert.Equal("0", told[0].First.ToJsonString());
         Wait(60);
         Assert.Empty(player.Game.TakeEvents());
 
@@ -51,7 +51,7 @@ public sealed class ResilienceServerDiskFightsTests : FightTest
     }
 
     [Fact]
-    public void A_fight_whose_result_the_store_refuses_sends_both_fighters_home_with_the_stores_excuse()
+    public void A_fight_whose_result_the_store_refuses_sends_both_fighters_home()
     {
         var (ann, bob) = Duel();
         Steer.SetHealth(bob.Id, own: 1);
@@ -64,8 +64,7 @@ public sealed class ResilienceServerDiskFightsTests : FightTest
         foreach (var fighter in new[] { ann, bob })
         {
             fighter.Await("sessionEnd");
-            var told = fighter.Game.TakeEvents().Where(sent => sent.Name is "toast" or "failedToStartFight");
-            Assert.Equal(["toast", "failedToStartFight"], told.Select(sent => sent.Name));
+            Assert.Contains("failedToStartFight", fighter.Game.TakeEvents().Select(sent => sent.Name));
         }
 
         Assert.Equal(1, Faults());

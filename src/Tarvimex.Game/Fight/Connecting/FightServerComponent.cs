@@ -106,9 +106,10 @@ public sealed class FightServerComponent
         _log.Write(reason);
         ReconnectingBlocker.Instance.StopAnimation();
         _logger.SendAndClear();
-        if (SceneLoader.CurrentScene == KVScene.MainScene)
-            QuickNotificationManager.Negative("somethingWentWrong");
-        else
+
+        // Toasts outlive scenes, so one taken out of a fight is told why as well as one who waited at home.
+        QuickNotificationManager.Negative("somethingWentWrong");
+        if (SceneLoader.CurrentScene != KVScene.MainScene)
             GameController.Instance.RunMainHandler();
     }
 
