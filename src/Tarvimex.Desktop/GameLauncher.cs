@@ -13,6 +13,8 @@ internal static class GameLauncher
     {
         using var sdl = new Sdl();
         using var window = new GameWindow("Tarvimex", options.Renderer);
+        if (window.OpenGLRefusal is { } refusal)
+            Console.Error.WriteLine(refusal);
         var unreadableStores = new UnreadableStoreRelay();
         using var localServer = options.Server is null ? LocalServerLauncher.JoinOrStart(options, unreadableStores.Add) : null;
         using var application = new Application(new Platform
