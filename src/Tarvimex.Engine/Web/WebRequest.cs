@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Net.Security;
+
 namespace Tarvimex.Engine;
 
 /// <summary>One GET in the background, for a routine to poll. It is bounded in bytes and in how long the server may keep silent.</summary>
@@ -15,7 +18,7 @@ public sealed class WebRequest : IDisposable
         _patience = patience;
         _cancel = new CancellationTokenSource(patience, application.Clock);
         _result = WebAddress.Parse(url) is { } address
-            ? application.Background.Run(() => Fetch(application.State<Client>().Http, address, maxBytes))
+            ? application.Background.Run(() => Fetch(application.State<Client>(), address, maxBytes))
             : Task.FromResult<(byte[]?, string?)>((null, "Not an http or https address"));
     }
 
@@ -35,14 +38,17 @@ public sealed class WebRequest : IDisposable
 
     public string? Error => IsDone ? _result.Result.Error : null;
 
+    /// <summary>Whether the server was reached and its certificate turned down, which trying again does not mend.</summary>
+    public bool CertificateRefused { get; private set; }
+
     /// <summary>Abandons the request if it is still running.</summary>
     public void Dispose() => _cancel.Cancel();
 
-    private async Task<(byte[]?, string?)> Fetch(HttpClient http, WebAddress address, long maxBytes)
+    private async Task<(byte[]?, string?)> Fetch(Client client, WebAddress address, long maxBytes)
     {
         try
         {
-            using var response = await http.GetAsync(address.Uri, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+            using var response = await Send(client, address.Uri);
             if (!response.IsSuccessStatusCode)
                 return (null, $"HTTP {(int)response.StatusCode}");
 
@@ -55,6 +61,19 @@ public sealed class WebRequest : IDisposable
         finally
         {
             _cancel.CancelAfter(Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    private async Task<HttpResponseMessage> Send(Client client, Uri address)
+    {
+        try
+        {
+            return await client.Http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+        }
+        catch (HttpRequestException e) when (e.HttpRequestError == HttpRequestError.SecureConnectionError)
+        {
+            CertificateRefused = client.Refuses(address.IdnHost);
+            throw;
         }
     }
 
@@ -82,11 +101,38 @@ public sealed class WebRequest : IDisposable
 
     private sealed class Client : IDisposable
     {
-        public HttpClient Http { get; } = new(new HttpClientHandler { Proxy = new ProxyExceptForLoopback() })
+        // A connection is made for whichever request needs one, so what became of a certificate is known by its host.
+        private readonly ConcurrentDictionary<string, bool> _refusedHosts = new();
+
+        public Client()
         {
-            Timeout = Timeout.InfiniteTimeSpan,
-        };
+            var handler = new SocketsHttpHandler
+            {
+                Proxy = new ProxyExceptForLoopback(),
+                SslOptions =
+                {
+                    CertificateChainPolicy = ServerCertificates.ChainPolicy(Application.Current.Platform.Sockets.TrustedRoots),
+                    RemoteCertificateValidationCallback = (stream, _, _, errors) => Accepts(((SslStream)stream).TargetHostName, errors),
+                },
+            };
+            Http = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        }
+
+        public HttpClient Http { get; }
+
+        /// <summary>Whether the last certificate that the host offered was turned down.</summary>
+        public bool Refuses(string host) => _refusedHosts.TryGetValue(host, out var refused) && refused;
 
         public void Dispose() => Http.Dispose();
+
+        private bool Accepts(string host, SslPolicyErrors errors)
+        {
+            _refusedHosts[host] = errors != SslPolicyErrors.None;
+            if (errors == SslPolicyErrors.None)
+                return true;
+
+            Log.Error($"Server certificate validation failed! {errors}");
+            return false;
+        }
     }
 }

@@ -9,6 +9,9 @@ namespace Tarvimex.Tests.Game.Network;
 /// </summary>
 public sealed class ResilienceCertificateTests
 {
+    // What the client allows a server for the whole of the TLS handshake.
+    private static readonly TimeSpan HandshakeLimit = TimeSpan.FromSeconds(10);
+
     [Theory]
     [InlineData("revoked", SslPolicyErrors.RemoteCertificateChainErrors)]
     [InlineData("wrong name", SslPolicyErrors.RemoteCertificateNameMismatch)]
@@ -16,6 +19,7 @@ public sealed class ResilienceCertificateTests
     [InlineData("expired", SslPolicyErrors.RemoteCertificateChainErrors)]
     [InlineData("not revoked", SslPolicyErrors.None)]
     [InlineData("list unreachable", SslPolicyErrors.None)]
+    [InlineData("list silent", SslPolicyErrors.None)]
     [InlineData("no list named", SslPolicyErrors.None)]
     public void OnlyAFlawedCertificateIsRefusedAndAnUnknownRevocationStatusIsNoFlaw(string certificate, SslPolicyErrors flaw)
     {
@@ -24,6 +28,7 @@ public sealed class ResilienceCertificateTests
         var list = certificate switch
         {
             "list unreachable" => RevocationList.Unreachable,
+            "list silent" => RevocationList.Silent,
             "no list named" => RevocationList.None,
             _ => RevocationList.Served,
         };
@@ -36,8 +41,11 @@ public sealed class ResilienceCertificateTests
         using var server = Connect(rig);
         if (flaw == SslPolicyErrors.None)
         {
+            // The list is waited for in real time, and the handshake may take no longer than the client allows.
+            var started = TimeProvider.System.GetTimestamp();
             Authenticate(server, issued);
             Greet(rig, server);
+            Assert.InRange(TimeProvider.System.GetElapsedTime(started), TimeSpan.Zero, HandshakeLimit / 2);
             Assert.Equal(["connected"], rig.Notices);
             return;
         }
@@ -46,7 +54,7 @@ public sealed class ResilienceCertificateTests
         _ = Record.Exception(() => Authenticate(server, issued));
         rig.Advance(0);
 
-        Assert.Equal(["failed ServerIsDown 10061"], rig.Notices);
+        Assert.Equal(["failed CertificateRefused 10061"], rig.Notices);
         Assert.Contains($"Server certificate validation failed! {flaw}\n", rig.Logged);
         Assert.DoesNotContain("Enqueue outcome", rig.Logged);
         Assert.True(rig.Sockets.Connections.Single().IsClosed);

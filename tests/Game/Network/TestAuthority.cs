@@ -14,6 +14,9 @@ internal enum RevocationList
     /// <summary>On a loopback port that refuses every connection.</summary>
     Unreachable,
 
+    /// <summary>On a loopback port that takes every connection and never answers.</summary>
+    Silent,
+
     /// <summary>The certificate names no list.</summary>
     None,
 }
@@ -29,6 +32,9 @@ internal sealed class TestAuthority : IDisposable
     private readonly TcpListener _web = new(IPAddress.Loopback, 0);
     private readonly Socket _refusing = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
 
+    // Its backlog takes the connections, and nothing ever reads them.
+    private readonly Socket _silent = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+
     public TestAuthority()
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
@@ -40,6 +46,8 @@ internal sealed class TestAuthority : IDisposable
         Root = request.CreateSelfSigned(_now.AddDays(-9), _now.AddDays(9));
         _web.Start();
         _refusing.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        _silent.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        _silent.Listen();
         _web.AcceptTcpClientAsync().ContinueWith(client => ServeList(client.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
@@ -52,7 +60,12 @@ internal sealed class TestAuthority : IDisposable
         var names = new SubjectAlternativeNameBuilder();
         names.AddDnsName(name);
         request.CertificateExtensions.Add(names.Build());
-        var listHost = list == RevocationList.Served ? _web.LocalEndpoint : _refusing.LocalEndPoint;
+        var listHost = list switch
+        {
+            RevocationList.Served => _web.LocalEndpoint,
+            RevocationList.Silent => _silent.LocalEndPoint,
+            _ => _refusing.LocalEndPoint,
+        };
         if (list != RevocationList.None)
             request.CertificateExtensions.Add(CertificateRevocationListBuilder.BuildCrlDistributionPointExtension([$"http://{listHost}/root.crl"]));
         using var certificate = request.Create(Root, _now.AddDays(-2), _now.AddDays(expired ? -1 : 1), [1]);
@@ -65,6 +78,7 @@ internal sealed class TestAuthority : IDisposable
     {
         _web.Dispose();
         _refusing.Dispose();
+        _silent.Dispose();
         Root.Dispose();
     }
 
