@@ -60,6 +60,27 @@ public sealed class ResilienceCertificateStartupTests
         }
     }
 
+    [Fact]
+    public void AnArtServerWithARevokedCertificateIsToldOfInTheDownloadError()
+    {
+        using var authority = new TestAuthority();
+        using var issued = authority.Issue("localhost");
+        authority.Revoke(issued);
+        using var server = new CertifiedPort(issued);
+        using var journey = new Journey($"{nameof(ResilienceCertificateStartupTests)}-art");
+        var game = journey.Start(new()
+        {
+            Installed = false,
+            TrustedRoots = [authority.Root],
+            Configure = configuration => configuration with { AssetsUrl = $"https://localhost:{server.Port}/assets" },
+        });
+
+        game.WaitForKey("downloadingError");
+        game.Shot("refused");
+        Assert.True(game.SeesKey("certificateRefused"));
+        Assert.False(game.SeesKey("checkYourConnection"));
+    }
+
     /// <summary>Offers its certificate to whoever connects, and says nothing more.</summary>
     private sealed class CertifiedPort : IDisposable
     {
