@@ -25,11 +25,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         if (presenter is null)
-        {
-            if (_window is not null)
-                SDL_DestroyWindow(_window);
             _window = Create(title, width, height, Flags);
-        }
 
         if (_window is null)
             throw Sdl.Failure("no window could be opened");
@@ -99,12 +95,21 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         var presenter = OpenGLPresenter.TryCreate(window, onlyIfAccelerated, out failure);
-        trap?.Sync(SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0));
+        var display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        trap?.Sync(display);
         if (trap?.Caught is { } refusal)
         {
             presenter?.Dispose();
+            presenter = null;
             failure = $"the X server refused {refusal}";
-            return null;
+        }
+
+        // Whatever the server makes of taking the window down is caught as well.
+        if (presenter is null)
+        {
+            SDL_DestroyWindow(window);
+            window = null;
+            trap?.Sync(display);
         }
 
         return presenter;
