@@ -47,7 +47,7 @@ public sealed class OpenGLRefusalTests
         }
 
         var said = Said().Split('\n').Where(line => line.Contains("OpenGL", StringComparison.Ordinal));
-        Assert.Matches(@"^OpenGL cannot be used \(.+\), so the CPU draws instead\.$", Assert.Single(said));
+        Assert.Matches(@"^OpenGL cannot be used, so the CPU draws instead: .+\.$", Assert.Single(said));
 
         string Said()
         {

@@ -21,7 +21,7 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             presenter = TryOpenGL(title, width, height, onlyIfAccelerated: renderer == Renderer.Auto, out _window, out var failure);
             if (presenter is null && renderer == Renderer.OpenGL)
-                OpenGLRefusal = $"OpenGL cannot be used ({failure}), so the CPU draws instead.";
+                OpenGLRefusal = $"OpenGL cannot be used, so the CPU draws instead: {failure}.";
         }
 
         if (presenter is null)

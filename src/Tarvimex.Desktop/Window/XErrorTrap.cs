@@ -21,8 +21,10 @@ internal sealed unsafe partial class XErrorTrap : IDisposable
         _previous = XSetErrorHandler(&Catch);
     }
 
-    /// <summary>"request 150.3 with error 2", or none while the server has refused nothing.</summary>
-    public string? Caught => s_caught == 0 ? null : $"request {(s_caught >> 16) & 0xFF}.{(s_caught >> 8) & 0xFF} with error {s_caught & 0xFF}";
+    private nint _display;
+
+    /// <summary>The first refusal, such as "request 150.3, BadValue (...)", or none while the server has refused nothing.</summary>
+    public string? Caught => s_caught == 0 ? null : $"request {(s_caught >> 16) & 0xFF}.{(s_caught >> 8) & 0xFF}, {ErrorName(s_caught & 0xFF)}";
 
     /// <summary>A trap where the window is an X one, none elsewhere.</summary>
     public static XErrorTrap? SetFor(string? videoDriver) => videoDriver == "x11" ? new XErrorTrap() : null;
@@ -30,8 +32,11 @@ internal sealed unsafe partial class XErrorTrap : IDisposable
     /// <summary>Waits for the server to have answered everything sent so far, so that its refusals are in.</summary>
     public void Sync(nint display)
     {
-        if (display != 0)
-            _ = XSync(display, 0);
+        if (display == 0)
+            return;
+
+        _display = display;
+        _ = XSync(display, 0);
     }
 
     public void Dispose() => XSetErrorHandler(_previous);
@@ -51,4 +56,18 @@ internal sealed unsafe partial class XErrorTrap : IDisposable
 
     [LibraryImport(Xlib)]
     private static partial int XSync(nint display, int discard);
+
+    [LibraryImport(Xlib)]
+    private static partial int XGetErrorText(nint display, int code, byte* text, int length);
+
+    private string ErrorName(int code)
+    {
+        if (_display == 0)
+            return $"error {code}";
+
+        var text = stackalloc byte[256];
+        text[0] = 0;
+        _ = XGetErrorText(_display, code, text, 256);
+        return Marshal.PtrToStringUTF8((nint)text) is { Length: > 0 } name ? name : $"error {code}";
+    }
 }
