@@ -46,6 +46,7 @@ public sealed class ResilienceWebCertificateTests
 
         Assert.InRange(TimeProvider.System.GetElapsedTime(started), TimeSpan.Zero, Soon);
         Assert.Equal((refused, refused ? null : "ok"), (request.CertificateRefused, request.Bytes is { } body ? Encoding.ASCII.GetString(body) : null));
+        Assert.Equal(refused, request.Error?.StartsWith("Server certificate validation failed!", StringComparison.Ordinal) ?? false);
         await serving.WaitAsync(TimeSpan.FromSeconds(20));
     }
 

@@ -10,6 +10,7 @@ public sealed class WebRequest : IDisposable
     private readonly TimeSpan _patience;
     private readonly Task<(byte[]? Bytes, string? Error)> _result;
     private volatile float _progress;
+    private SslPolicyErrors? _refusal;
 
     /// <param name="patience">The longest wait for the answer to begin, and for each further piece of it.</param>
     public WebRequest(string? url, long maxBytes, TimeSpan patience)
@@ -39,7 +40,7 @@ public sealed class WebRequest : IDisposable
     public string? Error => IsDone ? _result.Result.Error : null;
 
     /// <summary>Whether the server was reached and its certificate turned down, which trying again does not mend.</summary>
-    public bool CertificateRefused { get; private set; }
+    public bool CertificateRefused => _refusal is not null;
 
     /// <summary>Abandons the request if it is still running.</summary>
     public void Dispose() => _cancel.Cancel();
@@ -56,7 +57,7 @@ public sealed class WebRequest : IDisposable
         }
         catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException or ObjectDisposedException)
         {
-            return (null, e.Message);
+            return (null, _refusal is { } errors ? $"Server certificate validation failed! {errors}" : e.Message);
         }
         finally
         {
@@ -72,7 +73,7 @@ public sealed class WebRequest : IDisposable
         }
         catch (HttpRequestException e) when (e.HttpRequestError == HttpRequestError.SecureConnectionError)
         {
-            CertificateRefused = client.Refuses(address.IdnHost);
+            _refusal = client.Refusal(address.IdnHost);
             throw;
         }
     }
@@ -102,7 +103,7 @@ public sealed class WebRequest : IDisposable
     private sealed class Client : IDisposable
     {
         // A connection is made for whichever request needs one, so what became of a certificate is known by its host.
-        private readonly ConcurrentDictionary<string, bool> _refusedHosts = new();
+        private readonly ConcurrentDictionary<string, SslPolicyErrors> _lastVerdicts = new();
 
         public Client()
         {
@@ -120,19 +121,17 @@ public sealed class WebRequest : IDisposable
 
         public HttpClient Http { get; }
 
-        /// <summary>Whether the last certificate that the host offered was turned down.</summary>
-        public bool Refuses(string host) => _refusedHosts.TryGetValue(host, out var refused) && refused;
+        /// <summary>What was wrong with the last certificate that the host offered, if it was turned down.</summary>
+        public SslPolicyErrors? Refusal(string host) =>
+            _lastVerdicts.TryGetValue(host, out var errors) && errors != SslPolicyErrors.None ? errors : null;
 
         public void Dispose() => Http.Dispose();
 
+        // This runs where the connection is made, which may be outside the application's flow, so the request tells of it.
         private bool Accepts(string host, SslPolicyErrors errors)
         {
-            _refusedHosts[host] = errors != SslPolicyErrors.None;
-            if (errors == SslPolicyErrors.None)
-                return true;
-
-            Log.Error($"Server certificate validation failed! {errors}");
-            return false;
+            _lastVerdicts[host] = errors;
+            return errors == SslPolicyErrors.None;
         }
     }
 }
