@@ -39,6 +39,7 @@ public sealed class StartupLookupTests
         if (failure == "refused certificate")
         {
             game.WaitForKey("certificateRefused");
+            game.Shot("refused");
             Assert.Empty(game.Visible<InternetConnectionProblem>());
             game.TapKey("automatic");
             game.WaitUntil(() => game.Visible<InternetConnectionProblem>().Any());
