@@ -107,13 +107,15 @@ public sealed class WebRequest : IDisposable
 
         public Client()
         {
+            var policy = ServerCertificates.ChainPolicy(Application.Current.Platform.Sockets.TrustedRoots);
             var handler = new SocketsHttpHandler
             {
                 Proxy = new ProxyExceptForLoopback(),
                 SslOptions =
                 {
-                    CertificateChainPolicy = ServerCertificates.ChainPolicy(Application.Current.Platform.Sockets.TrustedRoots),
-                    RemoteCertificateValidationCallback = (stream, _, _, errors) => Accepts(((SslStream)stream).TargetHostName, errors),
+                    CertificateChainPolicy = policy,
+                    RemoteCertificateValidationCallback = (stream, certificate, chain, errors) =>
+                        Accepts(((SslStream)stream).TargetHostName, ServerCertificates.Judge(certificate, chain, errors, policy)),
                 },
             };
             Http = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };

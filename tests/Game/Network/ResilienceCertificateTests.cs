@@ -1,4 +1,5 @@
 using System.Net.Security;
+using Tarvimex.LocalServer.Core;
 using static Tarvimex.Tests.Game.Network.TlsTests;
 
 namespace Tarvimex.Tests.Game.Network;
@@ -9,8 +10,6 @@ namespace Tarvimex.Tests.Game.Network;
 /// </summary>
 public sealed class ResilienceCertificateTests
 {
-    // What the client allows a server for the whole of the TLS handshake.
-    private static readonly TimeSpan HandshakeLimit = TimeSpan.FromSeconds(10);
 
     [Theory]
     [InlineData("revoked", SslPolicyErrors.RemoteCertificateChainErrors)]
@@ -20,6 +19,7 @@ public sealed class ResilienceCertificateTests
     [InlineData("not revoked", SslPolicyErrors.None)]
     [InlineData("list unreachable", SslPolicyErrors.None)]
     [InlineData("list silent", SslPolicyErrors.None)]
+    [InlineData("lists silent through an intermediate", SslPolicyErrors.None)]
     [InlineData("no list named", SslPolicyErrors.None)]
     public void OnlyAFlawedCertificateIsRefusedAndAnUnknownRevocationStatusIsNoFlaw(string certificate, SslPolicyErrors flaw)
     {
@@ -32,7 +32,9 @@ public sealed class ResilienceCertificateTests
             "no list named" => RevocationList.None,
             _ => RevocationList.Served,
         };
-        using var issued = authority.Issue(certificate == "wrong name" ? "other.test" : Name, certificate == "expired", list);
+        using var issued = certificate == "lists silent through an intermediate"
+            ? authority.IssueThroughIntermediate(Name)
+            : authority.Issue(certificate == "wrong name" ? "other.test" : Name, certificate == "expired", list);
         if (certificate != "untrusted root")
             rig.Sockets.TrustedRoots = [authority.Root];
         if (certificate == "revoked")
@@ -41,11 +43,11 @@ public sealed class ResilienceCertificateTests
         using var server = Connect(rig);
         if (flaw == SslPolicyErrors.None)
         {
-            // The list is waited for in real time, and the handshake may take no longer than the client allows.
+            // The lists are waited for in real time, and the client must have shaken hands before a server gives up on it.
             var started = TimeProvider.System.GetTimestamp();
-            Authenticate(server, issued);
+            Authenticate(server, issued, authority.Intermediates);
             Greet(rig, server);
-            Assert.InRange(TimeProvider.System.GetElapsedTime(started), TimeSpan.Zero, HandshakeLimit / 2);
+            Assert.InRange(TimeProvider.System.GetElapsedTime(started), TimeSpan.Zero, Limits.HandshakeTime);
             Assert.Equal(["connected"], rig.Notices);
             return;
         }

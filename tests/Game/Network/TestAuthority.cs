@@ -72,6 +72,31 @@ internal sealed class TestAuthority : IDisposable
         return certificate.CopyWithPrivateKey(key);
     }
 
+    /// <summary>What a server sends besides its own certificate: the intermediate of <see cref="IssueThroughIntermediate"/>.</summary>
+    public X509Certificate2Collection Intermediates { get; } = [];
+
+    /// <summary>A certificate from an intermediate authority, both of whose lists are on the silent port.</summary>
+    public X509Certificate2 IssueThroughIntermediate(string name)
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest($"CN=Test intermediate {Guid.NewGuid()}", key, Hash);
+        request.CertificateExtensions.Add(X509BasicConstraintsExtension.CreateForCertificateAuthority());
+        request.CertificateExtensions.Add(new X509SubjectKeyIdentifierExtension(request.PublicKey, critical: false));
+        request.CertificateExtensions.Add(SilentList("intermediate"));
+        using var issued = request.Create(Root, _now.AddDays(-5), _now.AddDays(5), [2]);
+        using var intermediate = issued.CopyWithPrivateKey(key);
+        Intermediates.Add(X509CertificateLoader.LoadCertificate(intermediate.RawData));
+
+        using var leafKey = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var leaf = new CertificateRequest($"CN={name}", leafKey, Hash);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddDnsName(name);
+        leaf.CertificateExtensions.Add(names.Build());
+        leaf.CertificateExtensions.Add(SilentList("leaf"));
+        using var certificate = leaf.Create(intermediate, _now.AddDays(-2), _now.AddDays(1), [3]);
+        return certificate.CopyWithPrivateKey(leafKey);
+    }
+
     public void Revoke(X509Certificate2 certificate) => _revoked.AddEntry(certificate, _now.AddHours(-2));
 
     public void Dispose()
@@ -80,7 +105,12 @@ internal sealed class TestAuthority : IDisposable
         _refusing.Dispose();
         _silent.Dispose();
         Root.Dispose();
+        foreach (var intermediate in Intermediates)
+            intermediate.Dispose();
     }
+
+    private X509Extension SilentList(string name) =>
+        CertificateRevocationListBuilder.BuildCrlDistributionPointExtension([$"http://{_silent.LocalEndPoint}/{name}.crl"]);
 
     private void ServeList(TcpClient client)
     {

@@ -72,14 +72,16 @@ internal sealed class SocketOpener(Configuration configuration, PrefixedLog log,
         using var timeout = _platform.Clock.After(TlsTimeout, plain.Dispose);
         using var cancelling = cancellation.Register(plain.Dispose);
         var secured = new SslStream(plain);
+        var policy = ServerCertificates.ChainPolicy(_platform.Sockets.TrustedRoots);
         try
         {
             secured.AuthenticateAsClient(new SslClientAuthenticationOptions
             {
                 TargetHost = configuration.ServerCertificateName,
                 EnabledSslProtocols = SslProtocols.Tls12,
-                CertificateChainPolicy = ServerCertificates.ChainPolicy(_platform.Sockets.TrustedRoots),
-                RemoteCertificateValidationCallback = (_, _, _, errors) => Accepts(errors),
+                CertificateChainPolicy = policy,
+                RemoteCertificateValidationCallback = (_, certificate, chain, errors) =>
+                    Accepts(ServerCertificates.Judge(certificate, chain, errors, policy)),
             });
             return secured;
         }
