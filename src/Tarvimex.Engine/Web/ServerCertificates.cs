@@ -39,7 +39,9 @@ public static class ServerCertificates
 
         // Copies, as the handshake's own may be gone before a slow check ends.
         var leaf = X509CertificateLoader.LoadCertificate(certificate.GetRawCertData());
-        var issuers = chain is null ? [] : chain.ChainElements.Select(element => X509CertificateLoader.LoadCertificate(element.Certificate.RawData)).ToArray();
+        X509Certificate2[] issuers = chain is null
+            ? []
+            : [.. chain.ChainElements.Select(element => X509CertificateLoader.LoadCertificate(element.Certificate.RawData))];
         var online = Task.Run(() => IsRevoked(leaf, issuers, policy.Clone()));
 
         // The system fetches the lists in real time, each within the whole patience, so the wait for all is real time too.
@@ -49,10 +51,10 @@ public static class ServerCertificates
 
     private static bool IsRevoked(X509Certificate2 leaf, X509Certificate2[] issuers, X509ChainPolicy policy)
     {
-        using var chain = new X509Chain { ChainPolicy = policy };
         policy.RevocationMode = X509RevocationMode.Online;
         policy.UrlRetrievalTimeout = ListPatience;
         policy.ExtraStore.AddRange(issuers);
+        using var chain = new X509Chain { ChainPolicy = policy };
         try
         {
             chain.Build(leaf);
