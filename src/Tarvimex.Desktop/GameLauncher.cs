@@ -14,6 +14,8 @@ internal static class GameLauncher
     {
         using var sdl = new Sdl();
         using var window = new GameWindow("Tarvimex", options.Renderer);
+        if (window.OpenGLRefusal is { } refusal)
+            Console.Error.WriteLine(refusal);
         var unreadableStores = new UnreadableStoreRelay();
         ServerHost? localServer = null;
         if (options.Server is null && (localServer = StartLocalServer(options, window, unreadableStores)) is null)

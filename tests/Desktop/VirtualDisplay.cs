@@ -11,21 +11,27 @@ public sealed class VirtualDisplay : IDisposable
     private readonly Process _server;
     private readonly (int Width, int Height) _size;
 
-    public VirtualDisplay(int width, int height)
+    public VirtualDisplay(int width, int height, bool withGlx = true)
     {
         _size = (width, height);
         string[] arguments = ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset"];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        _server = Process.Start(new ProcessStartInfo("Xvfb", withGlx ? arguments : [.. arguments, "-extension", "GLX"])
+        {
+            RedirectStandardOutput = true,
+        })!;
         Name = $":{_server.StandardOutput.ReadLine()}";
     }
 
     public string Name { get; }
 
-    public Process Start(string program, params string[] arguments) => Process.Start(new ProcessStartInfo(program, arguments)
+    public Process Start(string program, params string[] arguments) => Process.Start(Describe(program, arguments))!;
+
+    /// <summary>How a program is started on this display, for a caller to add to.</summary>
+    public ProcessStartInfo Describe(string program, params string[] arguments) => new(program, arguments)
     {
         RedirectStandardError = true,
         Environment = { ["DISPLAY"] = Name, ["WAYLAND_DISPLAY"] = null, ["LANG"] = "C", ["LC_ALL"] = "C", ["LANGUAGE"] = null },
-    })!;
+    };
 
     public void Xdotool(string arguments)
     {

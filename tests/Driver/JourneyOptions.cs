@@ -1,3 +1,4 @@
+using System.Security.Cryptography.X509Certificates;
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Loading;
 using Tarvimex.Game.App.Localization;
@@ -32,6 +33,9 @@ public sealed record JourneyOptions
 
     public FakeDevice Device { get; init; } = new();
 
+    /// <summary>The roots that servers' certificates must lead to, in place of the system's.</summary>
+    public X509Certificate2Collection? TrustedRoots { get; init; }
+
     /// <summary>Changes the configuration, which already names the journey's server.</summary>
     public Func<GameConfiguration, GameConfiguration> Configure { get; init; } = configuration => configuration;
 
@@ -60,7 +64,7 @@ public sealed record JourneyOptions
             Device = Device,
             Clock = clock,
             WorkClock = WorkClock ?? clock,
-            Sockets = new TrackedSockets(),
+            Sockets = new TrackedSockets { TrustedRoots = TrustedRoots },
             Random = new Random(seed),
         });
         application.Stage.Resize(Screen.Width, Screen.Height);

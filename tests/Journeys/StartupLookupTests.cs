@@ -34,6 +34,18 @@ public sealed class StartupLookupTests
         var attempts = Attempts(game);
         game.WaitUntil(() => attempts.Count == 1);
         game.Wait(0.1);
+
+        // A certificate turned down is told, and asked again only once the player says so; the pauses run from then.
+        if (failure == "refused certificate")
+        {
+            game.WaitForKey("certificateRefused");
+            game.Shot("refused");
+            Assert.Empty(game.Visible<InternetConnectionProblem>());
+            game.TapKey("automatic");
+            game.WaitUntil(() => game.Visible<InternetConnectionProblem>().Any());
+            attempts[0] = game.Journey.Clock.GetUtcNow();
+        }
+
         foreach (var pause in Pauses)
         {
             var tried = attempts.Count;

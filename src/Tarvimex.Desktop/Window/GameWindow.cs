@@ -19,17 +19,13 @@ internal sealed unsafe class GameWindow : IDisposable
         IPresenter? presenter = null;
         if (renderer == Renderer.OpenGL || (renderer == Renderer.Auto && OpenGLPresenter.MayBeAccelerated))
         {
-            OpenGLPresenter.AskForAttributes();
-            _window = Create(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-            presenter = _window is null ? null : OpenGLPresenter.TryCreate(_window, onlyIfAccelerated: renderer == Renderer.Auto);
+            presenter = TryOpenGL(title, width, height, onlyIfAccelerated: renderer == Renderer.Auto, out _window, out var failure);
+            if (presenter is null && renderer == Renderer.OpenGL)
+                OpenGLRefusal = $"OpenGL cannot be used, so the CPU draws instead: {failure}.";
         }
 
         if (presenter is null)
-        {
-            if (_window is not null)
-                SDL_DestroyWindow(_window);
             _window = Create(title, width, height, Flags);
-        }
 
         if (_window is null)
             throw Sdl.Failure("no window could be opened");
@@ -39,6 +35,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowAspectRatio(_window, 4f / 3, 21f / 9);
         SDL_StartTextInput(_window);
     }
+
+    /// <summary>Why OpenGL, which was asked for, does not draw; none when it does or was not asked for.</summary>
+    public string? OpenGLRefusal { get; }
 
     public (int Width, int Height) SizeInPixels
     {
@@ -81,6 +80,39 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         _presenter.Dispose();
         SDL_DestroyWindow(_window);
+    }
+
+    private static OpenGLPresenter? TryOpenGL(
+        string title, int width, int height, bool onlyIfAccelerated, out SDL_Window* window, out string failure)
+    {
+        using var trap = XErrorTrap.SetFor(SDL_GetCurrentVideoDriver());
+        OpenGLPresenter.AskForAttributes();
+        window = Create(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is null)
+        {
+            failure = SDL_GetError() ?? "no window for it";
+            return null;
+        }
+
+        var presenter = OpenGLPresenter.TryCreate(window, onlyIfAccelerated, out failure);
+        var display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        trap?.Sync(display);
+        if (trap?.Caught is { } refusal)
+        {
+            presenter?.Dispose();
+            presenter = null;
+            failure = $"the X server refused {refusal}";
+        }
+
+        // Whatever the server makes of taking the window down is caught as well.
+        if (presenter is null)
+        {
+            SDL_DestroyWindow(window);
+            window = null;
+            trap?.Sync(display);
+        }
+
+        return presenter;
     }
 
     // Where the system leaves scaling to the program, a dense screen needs a window of more pixels.

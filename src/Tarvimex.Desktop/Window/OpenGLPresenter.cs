@@ -33,20 +33,27 @@ internal sealed unsafe class OpenGLPresenter : IPresenter
     /// <summary>Must come before the window is made.</summary>
     public static void AskForAttributes() => SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
 
-    public static OpenGLPresenter? TryCreate(SDL_Window* window, bool onlyIfAccelerated)
+    /// <param name="failure">Why there is none, when there is none.</param>
+    public static OpenGLPresenter? TryCreate(SDL_Window* window, bool onlyIfAccelerated, out string failure)
     {
         var gl = SDL_GL_CreateContext(window);
         if (gl is null)
+        {
+            failure = SDL_GetError() ?? "no context";
             return null;
+        }
 
-        using var functions = onlyIfAccelerated && IsSoftware() ? null : GRGlInterface.Create(FindFunction);
+        var software = onlyIfAccelerated && IsSoftware();
+        using var functions = software ? null : GRGlInterface.Create(FindFunction);
         if (functions is not null && GRContext.CreateGl(functions) is { } skia)
         {
             // The frame loop keeps the pace itself.
             SDL_GL_SetSwapInterval(0);
+            failure = "";
             return new OpenGLPresenter(window, gl, skia);
         }
 
+        failure = software ? "it is not accelerated" : "Skia cannot draw with it";
         SDL_GL_DestroyContext(gl);
         return null;
     }

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Net.Security;
+
 namespace Tarvimex.Engine;
 
 /// <summary>One GET in the background, for a routine to poll. It is bounded in bytes and in how long the server may keep silent.</summary>
@@ -7,6 +10,7 @@ public sealed class WebRequest : IDisposable
     private readonly TimeSpan _patience;
     private readonly Task<(byte[]? Bytes, string? Error)> _result;
     private volatile float _progress;
+    private SslPolicyErrors? _refusal;
 
     /// <param name="patience">The longest wait for the answer to begin, and for each further piece of it.</param>
     public WebRequest(string? url, long maxBytes, TimeSpan patience)
@@ -15,7 +19,7 @@ public sealed class WebRequest : IDisposable
         _patience = patience;
         _cancel = new CancellationTokenSource(patience, application.Clock);
         _result = WebAddress.Parse(url) is { } address
-            ? application.Background.Run(() => Fetch(application.State<Client>().Http, address, maxBytes))
+            ? application.Background.Run(() => Fetch(application.State<Client>(), address, maxBytes))
             : Task.FromResult<(byte[]?, string?)>((null, "Not an http or https address"));
     }
 
@@ -35,14 +39,17 @@ public sealed class WebRequest : IDisposable
 
     public string? Error => IsDone ? _result.Result.Error : null;
 
+    /// <summary>Whether the server was reached and its certificate turned down, which trying again does not mend.</summary>
+    public bool CertificateRefused => _refusal is not null;
+
     /// <summary>Abandons the request if it is still running.</summary>
     public void Dispose() => _cancel.Cancel();
 
-    private async Task<(byte[]?, string?)> Fetch(HttpClient http, WebAddress address, long maxBytes)
+    private async Task<(byte[]?, string?)> Fetch(Client client, WebAddress address, long maxBytes)
     {
         try
         {
-            using var response = await http.GetAsync(address.Uri, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+            using var response = await Send(client, address.Uri);
             if (!response.IsSuccessStatusCode)
                 return (null, $"HTTP {(int)response.StatusCode}");
 
@@ -50,11 +57,24 @@ public sealed class WebRequest : IDisposable
         }
         catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException or ObjectDisposedException)
         {
-            return (null, e.Message);
+            return (null, _refusal is { } errors ? $"Server certificate validation failed! {errors}" : e.Message);
         }
         finally
         {
             _cancel.CancelAfter(Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    private async Task<HttpResponseMessage> Send(Client client, Uri address)
+    {
+        try
+        {
+            return await client.Http.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+        }
+        catch (HttpRequestException e) when (e.HttpRequestError == HttpRequestError.SecureConnectionError)
+        {
+            _refusal = client.Refusal(address.IdnHost);
+            throw;
         }
     }
 
@@ -82,11 +102,38 @@ public sealed class WebRequest : IDisposable
 
     private sealed class Client : IDisposable
     {
-        public HttpClient Http { get; } = new(new HttpClientHandler { Proxy = new ProxyExceptForLoopback() })
+        // A connection is made for whichever request needs one, so what became of a certificate is known by its host.
+        private readonly ConcurrentDictionary<string, SslPolicyErrors> _lastVerdicts = new();
+
+        public Client()
         {
-            Timeout = Timeout.InfiniteTimeSpan,
-        };
+            var policy = ServerCertificates.ChainPolicy(Application.Current.Platform.Sockets.TrustedRoots);
+            var handler = new SocketsHttpHandler
+            {
+                Proxy = new ProxyExceptForLoopback(),
+                SslOptions =
+                {
+                    CertificateChainPolicy = policy,
+                    RemoteCertificateValidationCallback = (stream, certificate, chain, errors) =>
+                        Accepts(((SslStream)stream).TargetHostName, ServerCertificates.Judge(certificate, chain, errors, policy)),
+                },
+            };
+            Http = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        }
+
+        public HttpClient Http { get; }
+
+        /// <summary>What was wrong with the last certificate that the host offered, if it was turned down.</summary>
+        public SslPolicyErrors? Refusal(string host) =>
+            _lastVerdicts.TryGetValue(host, out var errors) && errors != SslPolicyErrors.None ? errors : null;
 
         public void Dispose() => Http.Dispose();
+
+        // This runs where the connection is made, which may be outside the application's flow, so the request tells of it.
+        private bool Accepts(string host, SslPolicyErrors errors)
+        {
+            _lastVerdicts[host] = errors;
+            return errors == SslPolicyErrors.None;
+        }
     }
 }

@@ -4,7 +4,7 @@ namespace Tarvimex.Game.Network;
 
 public enum ConnectionErrorEnum
 {
-    /// <summary>A host refused the connection, or TLS could not be set up.</summary>
+    /// <summary>A host refused the connection, or TLS could not be set up for another reason than the certificate.</summary>
     ServerIsDown,
 
     /// <summary>No host could be reached at all.</summary>
@@ -13,6 +13,9 @@ public enum ConnectionErrorEnum
     HandshakeTimeout,
     PingingFailed,
     SocketDropped,
+
+    /// <summary>The server was reached, but its certificate is revoked, expired, for another name or from no trusted root.</summary>
+    CertificateRefused,
 }
 
 /// <summary>Why an attempt failed or a connection ended.</summary>

@@ -1,4 +1,5 @@
 using System.Net.Security;
+using Tarvimex.LocalServer.Core;
 using static Tarvimex.Tests.Game.Network.TlsTests;
 
 namespace Tarvimex.Tests.Game.Network;
@@ -9,6 +10,7 @@ namespace Tarvimex.Tests.Game.Network;
 /// </summary>
 public sealed class ResilienceCertificateTests
 {
+
     [Theory]
     [InlineData("revoked", SslPolicyErrors.RemoteCertificateChainErrors)]
     [InlineData("wrong name", SslPolicyErrors.RemoteCertificateNameMismatch)]
@@ -16,6 +18,8 @@ public sealed class ResilienceCertificateTests
     [InlineData("expired", SslPolicyErrors.RemoteCertificateChainErrors)]
     [InlineData("not revoked", SslPolicyErrors.None)]
     [InlineData("list unreachable", SslPolicyErrors.None)]
+    [InlineData("list silent", SslPolicyErrors.None)]
+    [InlineData("lists silent through an intermediate", SslPolicyErrors.None)]
     [InlineData("no list named", SslPolicyErrors.None)]
     public void OnlyAFlawedCertificateIsRefusedAndAnUnknownRevocationStatusIsNoFlaw(string certificate, SslPolicyErrors flaw)
     {
@@ -24,10 +28,13 @@ public sealed class ResilienceCertificateTests
         var list = certificate switch
         {
             "list unreachable" => RevocationList.Unreachable,
+            "list silent" => RevocationList.Silent,
             "no list named" => RevocationList.None,
             _ => RevocationList.Served,
         };
-        using var issued = authority.Issue(certificate == "wrong name" ? "other.test" : Name, certificate == "expired", list);
+        using var issued = certificate == "lists silent through an intermediate"
+            ? authority.IssueThroughIntermediate(Name)
+            : authority.Issue(certificate == "wrong name" ? "other.test" : Name, certificate == "expired", list);
         if (certificate != "untrusted root")
             rig.Sockets.TrustedRoots = [authority.Root];
         if (certificate == "revoked")
@@ -36,8 +43,11 @@ public sealed class ResilienceCertificateTests
         using var server = Connect(rig);
         if (flaw == SslPolicyErrors.None)
         {
-            Authenticate(server, issued);
+            // The lists are waited for in real time, and the client must have shaken hands before a server gives up on it.
+            var started = TimeProvider.System.GetTimestamp();
+            Authenticate(server, issued, authority.Intermediates);
             Greet(rig, server);
+            Assert.InRange(TimeProvider.System.GetElapsedTime(started), TimeSpan.Zero, Limits.HandshakeTime);
             Assert.Equal(["connected"], rig.Notices);
             return;
         }
@@ -46,7 +56,7 @@ public sealed class ResilienceCertificateTests
         _ = Record.Exception(() => Authenticate(server, issued));
         rig.Advance(0);
 
-        Assert.Equal(["failed ServerIsDown 10061"], rig.Notices);
+        Assert.Equal(["failed CertificateRefused 10061"], rig.Notices);
         Assert.Contains($"Server certificate validation failed! {flaw}\n", rig.Logged);
         Assert.DoesNotContain("Enqueue outcome", rig.Logged);
         Assert.True(rig.Sockets.Connections.Single().IsClosed);

@@ -14,6 +14,9 @@ internal enum RevocationList
     /// <summary>On a loopback port that refuses every connection.</summary>
     Unreachable,
 
+    /// <summary>On a loopback port that takes every connection and never answers.</summary>
+    Silent,
+
     /// <summary>The certificate names no list.</summary>
     None,
 }
@@ -29,6 +32,9 @@ internal sealed class TestAuthority : IDisposable
     private readonly TcpListener _web = new(IPAddress.Loopback, 0);
     private readonly Socket _refusing = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
 
+    // Its backlog takes the connections, and nothing ever reads them.
+    private readonly Socket _silent = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+
     public TestAuthority()
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
@@ -40,6 +46,8 @@ internal sealed class TestAuthority : IDisposable
         Root = request.CreateSelfSigned(_now.AddDays(-9), _now.AddDays(9));
         _web.Start();
         _refusing.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        _silent.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        _silent.Listen();
         _web.AcceptTcpClientAsync().ContinueWith(client => ServeList(client.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
@@ -52,11 +60,41 @@ internal sealed class TestAuthority : IDisposable
         var names = new SubjectAlternativeNameBuilder();
         names.AddDnsName(name);
         request.CertificateExtensions.Add(names.Build());
-        var listHost = list == RevocationList.Served ? _web.LocalEndpoint : _refusing.LocalEndPoint;
+        var listHost = list switch
+        {
+            RevocationList.Served => _web.LocalEndpoint,
+            RevocationList.Silent => _silent.LocalEndPoint,
+            _ => _refusing.LocalEndPoint,
+        };
         if (list != RevocationList.None)
             request.CertificateExtensions.Add(CertificateRevocationListBuilder.BuildCrlDistributionPointExtension([$"http://{listHost}/root.crl"]));
         using var certificate = request.Create(Root, _now.AddDays(-2), _now.AddDays(expired ? -1 : 1), [1]);
         return certificate.CopyWithPrivateKey(key);
+    }
+
+    /// <summary>What a server sends besides its own certificate: the intermediate of <see cref="IssueThroughIntermediate"/>.</summary>
+    public X509Certificate2Collection Intermediates { get; } = [];
+
+    /// <summary>A certificate from an intermediate authority, both of whose lists are on the silent port.</summary>
+    public X509Certificate2 IssueThroughIntermediate(string name)
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest($"CN=Test intermediate {Guid.NewGuid()}", key, Hash);
+        request.CertificateExtensions.Add(X509BasicConstraintsExtension.CreateForCertificateAuthority());
+        request.CertificateExtensions.Add(new X509SubjectKeyIdentifierExtension(request.PublicKey, critical: false));
+        request.CertificateExtensions.Add(SilentList("intermediate"));
+        using var issued = request.Create(Root, _now.AddDays(-5), _now.AddDays(5), [2]);
+        using var intermediate = issued.CopyWithPrivateKey(key);
+        Intermediates.Add(X509CertificateLoader.LoadCertificate(intermediate.RawData));
+
+        using var leafKey = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var leaf = new CertificateRequest($"CN={name}", leafKey, Hash);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddDnsName(name);
+        leaf.CertificateExtensions.Add(names.Build());
+        leaf.CertificateExtensions.Add(SilentList("leaf"));
+        using var certificate = leaf.Create(intermediate, _now.AddDays(-2), _now.AddDays(1), [3]);
+        return certificate.CopyWithPrivateKey(leafKey);
     }
 
     public void Revoke(X509Certificate2 certificate) => _revoked.AddEntry(certificate, _now.AddHours(-2));
@@ -65,8 +103,14 @@ internal sealed class TestAuthority : IDisposable
     {
         _web.Dispose();
         _refusing.Dispose();
+        _silent.Dispose();
         Root.Dispose();
+        foreach (var intermediate in Intermediates)
+            intermediate.Dispose();
     }
+
+    private X509Extension SilentList(string name) =>
+        CertificateRevocationListBuilder.BuildCrlDistributionPointExtension([$"http://{_silent.LocalEndPoint}/{name}.crl"]);
 
     private void ServeList(TcpClient client)
     {

@@ -58,10 +58,10 @@ public sealed class TlsTests
         return new SslStream(new NetworkStream(rig.Listener.Accept(), ownsSocket: true) { ReadTimeout = 30_000 });
     }
 
-    internal static void Authenticate(SslStream server, X509Certificate2 certificate)
+    internal static void Authenticate(SslStream server, X509Certificate2 certificate, X509Certificate2Collection? intermediates = null)
     {
         // Offline, or the server would fetch the revocation list for its own purposes.
-        var context = SslStreamCertificateContext.Create(certificate, null, offline: true);
+        var context = SslStreamCertificateContext.Create(certificate, intermediates, offline: true);
         server.AuthenticateAsServer(new SslServerAuthenticationOptions { ServerCertificateContext = context });
     }
 

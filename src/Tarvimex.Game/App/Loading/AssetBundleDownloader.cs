@@ -88,7 +88,7 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
                 break;
 
             Log.Error(request.Error ?? "");
-            yield return Wait.For(WaitForRetry(Texts.Get("checkYourConnection")));
+            yield return Wait.For(WaitForRetry(Texts.Get(request.CertificateRefused ? "certificateRefused" : "checkYourConnection")));
         }
 
         // The words get a frame to be drawn in before the work holds up the screen.

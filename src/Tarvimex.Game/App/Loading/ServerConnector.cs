@@ -11,6 +11,7 @@ public sealed class ServerConnector(LoadingRun run, GameConfiguration configurat
     private readonly ConnectionController _server = ConnectionController.Instance;
     private ServerLookup? _lookup;
     private bool _isConnecting;
+    private InternetConnectionProblem? _sign;
 
     public void ConnectToServer()
     {
@@ -29,6 +30,7 @@ public sealed class ServerConnector(LoadingRun run, GameConfiguration configurat
     protected override void OnDestroyed()
     {
         _server.Disconnected -= disconnectedHandler;
+        _sign?.Destroy();
         if (_isConnecting)
             _server.Disconnect();
     }
@@ -50,10 +52,17 @@ public sealed class ServerConnector(LoadingRun run, GameConfiguration configurat
             Connect();
     }
 
-    private void ForceConnect() => _server.ForceConnect(ConnectedHandler, ConnectionFailedHandler);
+    // Nothing else shows that the game is still trying.
+    private void ForceConnect()
+    {
+        _sign = LoadingRun.ShowLateSign();
+        _server.ForceConnect(ConnectedHandler, ConnectionFailedHandler);
+    }
 
     private void ConnectedHandler()
     {
+        _sign?.Destroy();
+        _sign = null;
         _isConnecting = false;
         _server.Disconnected += disconnectedHandler;
         Application.Current.MainThread.Post(run.NextStep);
@@ -64,15 +73,15 @@ public sealed class ServerConnector(LoadingRun run, GameConfiguration configurat
         if (IsDestroyed)
             return;
 
-        if (error.Error == ConnectionErrorEnum.ServerIsDown)
-            AskHowToRetry();
+        if (error.Error is ConnectionErrorEnum.ServerIsDown or ConnectionErrorEnum.CertificateRefused)
+            AskHowToRetry(error.Error == ConnectionErrorEnum.ServerIsDown ? "serverIsDown" : "certificateRefused");
         else
             run.Ask("connectionError", "checkYourConnection", "reconnect", Retry);
     });
 
-    private void AskHowToRetry() => run.Keep(DialogBox.Create(
+    private void AskHowToRetry(string textKey) => run.Keep(DialogBox.Create(
         Texts.Get("connectionError"),
-        Texts.Get("serverIsDown"),
+        Texts.Get(textKey),
         Prompt.Button("tryAgain", Retry),
         Prompt.Button("automatic", ForceConnect),
         closeButton: false));

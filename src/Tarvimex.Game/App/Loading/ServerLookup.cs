@@ -7,6 +7,9 @@ public enum GetHostAndPortFromUrlStatus
     Good,
     NetworkError,
     NoHost,
+
+    /// <summary>The lookup server's certificate was turned down.</summary>
+    CertificateRefused,
 }
 
 /// <summary>
@@ -26,6 +29,7 @@ public sealed class ServerLookup(LoadingRun run, string url, Action<JSTP.Configu
     private WebRequest? _request;
     private TimeSpan _pause = FirstPause;
     private InternetConnectionProblem? _sign;
+    private bool _keepTrying;
 
     public void GetServerHostAndPortFromUrl()
     {
@@ -45,7 +49,7 @@ public sealed class ServerLookup(LoadingRun run, string url, Action<JSTP.Configu
         if (request.Bytes is not { } body)
         {
             Log.Error($"GettingServerHostAndPort ERROR: {request.Error}");
-            return (GetHostAndPortFromUrlStatus.NetworkError, null);
+            return (request.CertificateRefused ? GetHostAndPortFromUrlStatus.CertificateRefused : GetHostAndPortFromUrlStatus.NetworkError, null);
         }
 
         Log.Info($"GettingServerHostAndPort RESULT: {body.Length} bytes");
@@ -56,9 +60,17 @@ public sealed class ServerLookup(LoadingRun run, string url, Action<JSTP.Configu
     private void Handle((GetHostAndPortFromUrlStatus Status, ServerHostAndPort? Address) result)
     {
         _request?.Dispose();
-        var failed = result.Status == GetHostAndPortFromUrlStatus.NetworkError;
+        var refused = result.Status == GetHostAndPortFromUrlStatus.CertificateRefused;
+        var failed = refused || result.Status == GetHostAndPortFromUrlStatus.NetworkError;
         if (!failed)
-            _pause = FirstPause;
+            (_pause, _keepTrying) = (FirstPause, false);
+
+        // The player hears of a certificate turned down, and only then may have it asked for again and again.
+        if (refused && !_keepTrying)
+        {
+            AskHowToRetry();
+            return;
+        }
 
         if (failed && Application.Current.Platform.Device.Reachability != NetworkReachability.NotReachable)
         {
@@ -75,6 +87,24 @@ public sealed class ServerLookup(LoadingRun run, string url, Action<JSTP.Configu
             run.Ask("connectionError", "checkYourConnection", "reconnect", GetServerHostAndPortFromUrl);
         else
             run.Ask("notification", "serverIsDown", "tryAgain", GetServerHostAndPortFromUrl);
+    }
+
+    private void AskHowToRetry()
+    {
+        _sign?.Destroy();
+        _sign = null;
+        run.Keep(DialogBox.Create(
+            Texts.Get("connectionError"),
+            Texts.Get("certificateRefused"),
+            Prompt.Button("tryAgain", GetServerHostAndPortFromUrl),
+            Prompt.Button("automatic", KeepTrying),
+            closeButton: false));
+    }
+
+    private void KeepTrying()
+    {
+        _keepTrying = true;
+        AskAgainLater();
     }
 
     private void AskAgainLater()

@@ -104,8 +104,8 @@ public sealed partial class Connection
     private void ConnectionFailedHandler(SocketError error)
     {
         _log.Write($"ConnectionFailedHandler: {error}");
-        var kind = error == SocketError.ConnectionRefused
-            ? ConnectionErrorEnum.ServerIsDown
+        var kind = _socket.CertificateRefused ? ConnectionErrorEnum.CertificateRefused
+            : error == SocketError.ConnectionRefused ? ConnectionErrorEnum.ServerIsDown
             : ConnectionErrorEnum.InternetAccebilityProblem;
         if (TryClose(State.Connecting))
             _connectionFailedCallback?.Invoke(new ConnectionError(kind, error));

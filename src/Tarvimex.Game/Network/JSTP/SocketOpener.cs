@@ -2,7 +2,6 @@ using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Authentication;
 using System.Security.Cryptography;
-using System.Security.Cryptography.X509Certificates;
 
 namespace Tarvimex.Game.Network.JSTP;
 
@@ -17,6 +16,9 @@ internal sealed class SocketOpener(Configuration configuration, PrefixedLog log,
 
     /// <summary>Why <see cref="Open"/> gave none. A refusal outranks whatever the other hosts failed with.</summary>
     public SocketError Failure { get; private set; } = SocketError.SocketError;
+
+    /// <summary>Whether the server was reached and its certificate turned down, which trying again does not mend.</summary>
+    public bool CertificateRefused { get; private set; }
 
     public OpenSocket? Open()
     {
@@ -70,14 +72,16 @@ internal sealed class SocketOpener(Configuration configuration, PrefixedLog log,
         using var timeout = _platform.Clock.After(TlsTimeout, plain.Dispose);
         using var cancelling = cancellation.Register(plain.Dispose);
         var secured = new SslStream(plain);
+        var policy = ServerCertificates.ChainPolicy(_platform.Sockets.TrustedRoots);
         try
         {
             secured.AuthenticateAsClient(new SslClientAuthenticationOptions
             {
                 TargetHost = configuration.ServerCertificateName,
                 EnabledSslProtocols = SslProtocols.Tls12,
-                CertificateChainPolicy = ChainPolicy(),
-                RemoteCertificateValidationCallback = (_, _, _, errors) => Accepts(errors),
+                CertificateChainPolicy = policy,
+                RemoteCertificateValidationCallback = (_, certificate, chain, errors) =>
+                    Accepts(ServerCertificates.Judge(certificate, chain, errors, policy)),
             });
             return secured;
         }
@@ -88,29 +92,13 @@ internal sealed class SocketOpener(Configuration configuration, PrefixedLog log,
         }
     }
 
-    // A certificate that a list names as revoked is refused. One whose list cannot be fetched, or that names none, is judged
-    // by its chain and name alone, or a sound server could never be reached.
-    private X509ChainPolicy ChainPolicy()
-    {
-        var policy = new X509ChainPolicy
-        {
-            RevocationMode = X509RevocationMode.Online,
-            VerificationFlags = X509VerificationFlags.IgnoreEndRevocationUnknown
-                | X509VerificationFlags.IgnoreCertificateAuthorityRevocationUnknown,
-        };
-        if (_platform.Sockets.TrustedRoots is { } roots)
-        {
-            policy.TrustMode = X509ChainTrustMode.CustomRootTrust;
-            policy.CustomTrustStore.AddRange(roots);
-        }
-
-        return policy;
-    }
-
     private bool Accepts(SslPolicyErrors errors)
     {
-        if (errors != SslPolicyErrors.None)
-            log.Write($"Socket: Server certificate validation failed! {errors}");
-        return errors == SslPolicyErrors.None;
+        if (errors == SslPolicyErrors.None)
+            return true;
+
+        log.Write($"Socket: Server certificate validation failed! {errors}");
+        CertificateRefused = true;
+        return false;
     }
 }

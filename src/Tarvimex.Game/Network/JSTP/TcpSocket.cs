@@ -24,12 +24,18 @@ public sealed class TcpSocket(ILogger? logger)
 
     public bool Connected => _client is not null;
 
+    /// <summary>Whether the attempt failed on the server's certificate; set before the failure is reported.</summary>
+    public bool CertificateRefused { get; private set; }
+
     /// <summary>Blocks for the whole attempt, and calls one of the two callbacks before it returns.</summary>
     public void Connect(Configuration config, Action successCallback, Action<SocketError> failedCallback)
     {
         var opener = new SocketOpener(config, _log, _closing.Token);
         if (opener.Open() is not { } client)
+        {
+            CertificateRefused = opener.CertificateRefused;
             failedCallback(opener.Failure);
+        }
         else if (TryStart(client))
             successCallback();
         else
