@@ -218,6 +218,19 @@ public sealed class GameController
     public void StartLoading()
     {
         ForgetSession();
+        Load();
+    }
+
+    /// <summary>Loads again on a new connection to the same servers, so that a fight that runs on them goes on.</summary>
+    /// <remarks>As after a long pause, or once damaged art has been found and is to be installed again.</remarks>
+    public void Reload()
+    {
+        ConnectionController.Instance.Disconnect();
+        Load();
+    }
+
+    private void Load()
+    {
         ConnectionComponent.DisableDisconnectHandling();
         ReconnectingBlocker.Instance.StopAnimation();
         _loadingComponent.Run(() =>
@@ -225,13 +238,6 @@ public sealed class GameController
             ConnectionComponent.EnableDisconnectHandling();
             _unreadableWorld.ThenRun(StartLogin);
         });
-    }
-
-    /// <summary>Loads again on a new connection.</summary>
-    public void Reload()
-    {
-        ConnectionController.Instance.Disconnect();
-        StartLoading();
     }
 
     public void StartLogin() => _entry.StartLogin();
