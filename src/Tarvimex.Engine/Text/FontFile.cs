@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using HarfBuzzSharp;
 using SkiaSharp;
@@ -9,13 +10,17 @@ internal sealed class FontFile : IDisposable
 {
     private readonly Dictionary<int, bool> _covers = [];
     private readonly SKFont _font;
+    private readonly string? _path;
     private HarfBuzzSharp.Font? _shaper;
+    private IntPtr _copy;
 
-    public FontFile(SKTypeface typeface) => (Typeface, _font) = (typeface, new SKFont(typeface));
+    /// <param name="path">Its file, which the shaper then reads for itself; without one it reads a copy of the typeface's data.</param>
+    public FontFile(SKTypeface typeface, string? path = null) => (Typeface, _path, _font) = (typeface, path, new SKFont(typeface));
 
     public SKTypeface Typeface { get; }
 
-    public static FontFile? Open(string path) => File.Exists(path) && SKTypeface.FromFile(path) is { } typeface ? new FontFile(typeface) : null;
+    public static FontFile? Open(string path) =>
+        File.Exists(path) && SKTypeface.FromFile(path) is { } typeface ? new FontFile(typeface, path) : null;
 
     public bool Covers(Rune rune)
     {
@@ -50,20 +55,38 @@ internal sealed class FontFile : IDisposable
 
     public void Dispose()
     {
+        // The shaper holds the copy to the end, so it goes first.
         _shaper?.Dispose();
+        Marshal.FreeHGlobal(_copy);
         _font.Dispose();
         Typeface.Dispose();
     }
 
     private HarfBuzzSharp.Font OpenShaper()
     {
-        using var stream = Typeface.OpenStream(out var index);
-        using var data = SKData.Create(stream);
-        using var blob = Blob.FromStream(data.AsStream());
-        using var face = new HarfBuzzSharp.Face(blob, index);
-        var font = new HarfBuzzSharp.Font(face);
-        font.SetScale(Typeface.UnitsPerEm, Typeface.UnitsPerEm);
-        return font;
+        var index = 0;
+        Blob blob;
+        if (_path is not null)
+        {
+            blob = Blob.FromFile(_path);
+        }
+        else
+        {
+            using var stream = Typeface.OpenStream(out index);
+            using var data = SKData.Create(stream);
+            var bytes = data.ToArray();
+            _copy = Marshal.AllocHGlobal(bytes.Length);
+            Marshal.Copy(bytes, 0, _copy, bytes.Length);
+            blob = new Blob(_copy, bytes.Length, MemoryMode.ReadOnly);
+        }
+
+        using (blob)
+        {
+            using var face = new HarfBuzzSharp.Face(blob, index);
+            var font = new HarfBuzzSharp.Font(face);
+            font.SetScale(Typeface.UnitsPerEm, Typeface.UnitsPerEm);
+            return font;
+        }
     }
 }
 

@@ -115,10 +115,12 @@ internal static class Shaping
                 for (var k = 0; k < end - i; k++)
                     cluster[k] = runes[i + k].Rune;
 
-                // Spaces and marks of punctuation keep to the font around them, so that a word of another script is one run.
+                // Spaces and marks of punctuation keep to the script's font around them, so that its words are one run; the
+                // emoji font's are as wide as its pictures.
                 var face = runes[i].Style.Face;
                 var characters = cluster.AsSpan(0, end - i);
-                current = current is not null && current != fonts.FaceFont(face) && IsNeutral(characters[0]) && Fonts.Wants(current, characters)
+                var keeps = current is not null && current != fonts.FaceFont(face) && current != fonts.Emoji;
+                current = keeps && IsNeutral(characters[0]) && Fonts.Wants(current!, characters)
                     ? current
                     : fonts.Choose(face, characters);
                 chosen.AsSpan(i, end - i).Fill(current);
