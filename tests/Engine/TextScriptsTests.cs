@@ -72,6 +72,14 @@ public sealed class TextScriptsTests : IDisposable
         Assert.Equal("اذه", Seen(label, lines[0]).Split(' ')[^1]);
     }
 
+    [Fact]
+    public void ChineseWrapsBetweenCharactersRatherThanShrinking()
+    {
+        var label = new Label("你好世界你好世界", 40) { Wrap = true, MinFontSize = 26 }.Sized(200, 100);
+
+        Assert.Equal((40f, 2, false), (label.Layout.FontSize, label.LineCount, label.Layout.SplitsWord));
+    }
+
     /// <summary>What is cut off is the end of the reading, so the dots stand at the left of a right-to-left line.</summary>
     [Fact]
     public void RightToLeftTextIsCutAtItsLeftEnd()

@@ -118,6 +118,10 @@ internal sealed class TextLayout
             if (character == '\n')
                 return (i, i + 1);
 
+            // Chinese, Japanese and Korean may break before any character of theirs, as they have no spaces.
+            if (i > start && IsIdeographic(character) && glyphs[i - 1].Source.Index != glyphs[i].Source.Index)
+                lastChance = (i, i);
+
             if (character == ' ')
             {
                 lastChance = (i, i + 1);
@@ -140,6 +144,9 @@ internal sealed class TextLayout
 
         return (glyphs.Length, glyphs.Length);
     }
+
+    private static bool IsIdeographic(int character) => character is >= 0x3040 and <= 0x30FF or >= 0x3400 and <= 0x4DBF
+        or >= 0x4E00 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0x20000 and <= 0x3FFFF;
 
     /// <summary>A word cut where it does not fit, though never inside what is drawn as one.</summary>
     private static (int End, int Next) Cut(PlacedGlyph[] glyphs, int start, int at)
