@@ -32,21 +32,19 @@ public sealed class Fonts : IDisposable
     private readonly Dictionary<string, FontFile> _system = [];
     private readonly HashSet<int> _reported = [];
     private readonly SKFont _font = new() { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, BaselineSnap = false };
-    private FontFile[]? _fallbacks;
+    private readonly FontFile?[] _fallbacks = new FontFile?[FallbackNames.Length];
 
     /// <summary>Finds the picture for a sprite tag's name.</summary>
     public Func<string, Sprite?> InlineSprites { get; set; } = _ => null;
 
     internal BidiClasses Directions { get; } = new();
 
-    internal FontFile Emoji => Fallbacks[^1];
-
-    private FontFile[] Fallbacks => _fallbacks ??= [.. FallbackNames.Select(Load)];
+    internal FontFile Emoji => Fallback(FallbackNames.Length - 1);
 
     public void Dispose()
     {
         _font.Dispose();
-        foreach (var font in _faces.Concat(_fallbacks ?? []).Concat(_system.Values))
+        foreach (var font in _faces.Concat(_fallbacks.OfType<FontFile>()).Concat(_system.Values))
             font.Dispose();
     }
 
@@ -83,10 +81,10 @@ public sealed class Fonts : IDisposable
             return Emoji;
         if (Wants(primary, cluster))
             return primary;
-        foreach (var fallback in Fallbacks)
+        for (var i = 0; i < FallbackNames.Length; i++)
         {
-            if (Wants(fallback, cluster))
-                return fallback;
+            if (Wants(Fallback(i), cluster))
+                return Fallback(i);
         }
 
         var first = cluster[0];
@@ -141,6 +139,9 @@ public sealed class Fonts : IDisposable
 
         return false;
     }
+
+    /// <summary>Opened when first asked, as a text that needs one font of another script seldom needs the others.</summary>
+    private FontFile Fallback(int index) => _fallbacks[index] ??= Load(FallbackNames[index]);
 
     private static FontFile Load(string face) =>
         FontFile.Open(Application.Current.StreamingPath($"fonts/{face}.ttf"))
