@@ -25,6 +25,7 @@ public static class Steps
         new PictureBundleStep("clanemblemornaments", Outputs.Bundle(BundleFolder.Sprites, "clanemblemornaments")),
         new TankStatesStep(),
         new FontsStep(),
+        new BidiClassesStep(),
         new TextsStep(),
         new SoundsStep(),
         new VoicesStep(),

@@ -2,7 +2,7 @@ namespace Tarvimex.Tests.Engine;
 
 public sealed class BadWordFilterTests
 {
-    private static readonly string[] Listed = ["toad", "frog*", "slimy toad", "newt spawn*", "  ", "ЖАБА"];
+    private static readonly string[] Listed = ["toad", "frog*", "slimy toad", "newt spawn*", "  ", "ЖАБА", "ضفدع", "गधा", "צפרדע*"];
 
     [Theory]
     [InlineData("a toad!", "a ****!")]
@@ -12,6 +12,10 @@ public sealed class BadWordFilterTests
     [InlineData("slimy, but kind", "slimy, but kind")]
     [InlineData("newt spawning newt", "**** ******** newt")]
     [InlineData("эта жаба", "эта ****")]
+    [InlineData("يا ضفدع!", "يا ****!")]
+    [InlineData("तुम गधा हो", "तुम *** हो")]
+    [InlineData("तुम गधे हो", "तुम गधे हो")]
+    [InlineData("שלום צפרדעים 🐸", "שלום ******* 🐸")]
     [InlineData("", "")]
     public void MasksListedWordsWholeInAnyCaseAndStarredOnesWithAnyEnding(string text, string masked)
     {

@@ -92,11 +92,31 @@ public sealed class InputTests : IDisposable
         Assert.Equal((false, false), (field.IsFocused, Player.App.Input.WentDown(Key.Escape)));
     }
 
+    /// <summary>A caret goes where it is seen: the right end of a Hebrew word is before its first letter.</summary>
+    [Fact]
+    public void AFieldPlacesCaretAndSelectionWhereTextOfBothDirectionsIsSeen()
+    {
+        var field = _screen.Scene.Add(new InputField().Sized(600, 60));
+        Player.Tap(field);
+        Player.Type("ab שלום");
+
+        var text = field.TextLabel.WorldRect;
+        Player.TapAt(new Vector2(text.Max.X - 2, text.Center.Y));
+        Player.Type("X");
+        Assert.Equal("ab Xשלום", field.Text);
+
+        Player.Wait(0.5);
+        var word = field.TextLabel.WorldRect;
+        var endOfX = word.Min.X + new Label("ab X", field.TextLabel.FontSize).PreferredWidth;
+        Player.Drag(new Vector2(word.Max.X - 2, word.Center.Y), new Vector2(endOfX + 3, word.Center.Y));
+        Press(Key.Cut);
+        Assert.Equal(("ab X", "שלום"), (field.Text, Player.App.Platform.Device.Clipboard));
+    }
+
     [Fact]
     public void AFieldOfSeveralLinesMovesBetweenThemAndNeverSplitsACharacter()
     {
         var field = _screen.Scene.Add(new InputField { Multiline = true, CharacterLimit = 10 }.Sized(600, 200));
-        Player.Tolerates = entry => entry.Type == LogType.MissingContent;
         Player.Tap(field);
 
         Player.Type("one");

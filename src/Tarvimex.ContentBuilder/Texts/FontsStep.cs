@@ -1,19 +1,36 @@
 namespace Tarvimex.ContentBuilder.Texts;
 
-/// <summary>The two weights of the game's one typeface.</summary>
+/// <summary>
+/// The two weights of the game's one typeface, and behind them a font for each script that it lacks, so that players'
+/// names and posts look the same on every machine.
+/// </summary>
 public sealed class FontsStep : IContentStep
 {
     public string Name => "fonts";
 
-    public IEnumerable<string> Inputs => [Sources.Code("Texts/FontsStep.cs")];
+    public IEnumerable<string> Inputs => [Sources.Code("Texts/FontsStep.cs"), Sources.Code("Texts/Woff.cs")];
 
     public void Build(Sources sources, Outputs outputs)
     {
-        Copy("700Bold", "body");
-        Copy("800ExtraBold", "display");
+        Write("body", Expo("nunito", "Nunito", "700Bold"));
+        Write("display", Expo("nunito", "Nunito", "800ExtraBold"));
+        Write("arabic", Expo("noto-sans-arabic", "NotoSansArabic", "700Bold"));
+        Write("devanagari", Expo("noto-sans-devanagari", "NotoSansDevanagari", "700Bold"));
+        Write("thai", Expo("noto-sans-thai", "NotoSansThai", "700Bold"));
 
-        void Copy(string weight, string face) => outputs.Write(
-            Outputs.Streaming($"fonts/{face}.ttf"),
-            sources.Bytes(Sources.Package($"@expo-google-fonts/nunito/{weight}/Nunito_{weight}.ttf")));
+        // One family for Chinese and Japanese, whose characters it shares; Korean syllables are left to the system's fonts.
+        Write("han", Expo("noto-sans-sc", "NotoSansSC", "700Bold"));
+
+        var hebrew = Sources.Package("@fontsource/noto-sans-hebrew/files/noto-sans-hebrew-hebrew-700-normal.woff");
+        Write("hebrew", Woff.ToFont(sources.Bytes(hebrew), hebrew));
+
+        // The colour layers are what Skia draws; the same pictures as SVG would add four times their size.
+        var emoji = Sources.Package("@fontsource/noto-color-emoji/files/noto-color-emoji-emoji-400-normal.woff");
+        Write("emoji", Woff.ToFont(sources.Bytes(emoji), emoji, "SVG "));
+
+        byte[] Expo(string package, string family, string weight) =>
+            sources.Bytes(Sources.Package($"@expo-google-fonts/{package}/{weight}/{family}_{weight}.ttf"));
+
+        void Write(string face, byte[] font) => outputs.Write(Outputs.Streaming($"fonts/{face}.ttf"), font);
     }
 }

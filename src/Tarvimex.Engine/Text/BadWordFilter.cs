@@ -60,10 +60,11 @@ public sealed partial class BadWordFilter
         return true;
     }
 
-    [GeneratedRegex(@"\w+")]
+    // A word's letters take marks of every kind, as the vowel signs of Indian scripts are, and joiners, as Persian's are.
+    [GeneratedRegex(@"[\w\p{M}\u200C\u200D]+")]
     private static partial Regex Word();
 
-    [GeneratedRegex(@"\w+\*?")]
+    [GeneratedRegex(@"[\w\p{M}\u200C\u200D]+\*?")]
     private static partial Regex ListedWord();
 
     /// <summary>

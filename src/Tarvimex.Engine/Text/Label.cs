@@ -8,7 +8,7 @@ public class Label(string text = "", float fontSize = 32) : Graphic
     private TextRequest _request;
     private TextLayout? _layout;
     private TextPicture? _picture;
-    private float _pictureAlign;
+    private (float Width, float Align) _pictureBox;
 
     public string Text { get; set; } = text;
 
@@ -70,7 +70,8 @@ public class Label(string text = "", float fontSize = 32) : Graphic
             var box = WorldRect;
             var scale = Width > 0 ? box.Size.X / Width : 1;
             var size = new Vector2(TextWidth, TextHeight) * scale;
-            var left = box.Min.X + ((box.Size.X - size.X) * Alignment.X);
+            var align = Text.Length > 0 && Layout.Lines[0].RightToLeft ? 1 - Alignment.X : Alignment.X;
+            var left = box.Min.X + ((box.Size.X - size.X) * align);
             var top = box.Max.Y - ((box.Size.Y - size.Y) * (1 - Alignment.Y));
             return new Rect(new Vector2(left, top - size.Y), size);
         }
@@ -110,9 +111,12 @@ public class Label(string text = "", float fontSize = 32) : Graphic
 
         var layout = Layout;
         var lift = CharacterLift;
-        if (_pictureAlign != Alignment.X || _picture?.IsLiftable != (lift is not null))
+        // Only lines that read right to left are placed by the box's width.
+        var box = (layout.HasRightToLeft ? bounds.Width : 0, Alignment.X);
+        if (_pictureBox != box || _picture?.IsLiftable != (lift is not null))
             DropPicture();
-        _picture ??= new TextPicture(layout, _pictureAlign = Alignment.X, liftable: lift is not null);
+        _picture ??= new TextPicture(layout, bounds.Width, Alignment.X, liftable: lift is not null);
+        _pictureBox = box;
 
         var origin = new SKPoint(
             bounds.Left + (bounds.Width * Alignment.X), bounds.Top + ((bounds.Height - layout.Height) * (1 - Alignment.Y)));

@@ -10,14 +10,17 @@ internal sealed class TextPicture : IDisposable
     private readonly List<(SKTextBlob Blob, Color? Color, int Index)> _runs = [];
     private readonly List<(Sprite Sprite, SKRect Place)> _sprites = [];
 
-    /// <param name="align">0 starts each line at x = 0, 1 ends it there.</param>
+    /// <param name="align">
+    /// 0 starts each line at x = 0, 1 ends it there. A line that reads right to left is aligned the other way in a box of
+    /// that width around the same point.
+    /// </param>
     /// <param name="liftable">Gives each character a run of its own, so that it can be drawn higher without a new picture.</param>
-    public TextPicture(TextLayout layout, float align, bool liftable)
+    public TextPicture(TextLayout layout, float boxWidth, float align, bool liftable)
     {
         IsLiftable = liftable;
         foreach (var line in layout.Lines)
         {
-            var left = -line.Width * align;
+            var left = line.Left(boxWidth, align) - (boxWidth * align);
             foreach (var glyph in line.Glyphs.Where(glyph => glyph.Sprite is not null))
             {
                 var side = glyph.Size * TextLayout.SpriteSize;
@@ -30,7 +33,7 @@ internal sealed class TextPicture : IDisposable
             foreach (var run in runs)
             {
                 ushort[] ids = [.. run.Select(glyph => glyph.Glyph.Id)];
-                SKPoint[] places = [.. run.Select(glyph => new SKPoint(left + glyph.X, line.Baseline))];
+                SKPoint[] places = [.. run.Select(glyph => new SKPoint(left + glyph.X + glyph.Offset.X, line.Baseline - glyph.Offset.Y))];
                 using var builder = new SKTextBlobBuilder();
                 builder.AddPositionedRun(ids, Application.Current.State<Fonts>().Font(run.Key.Typeface, run.Key.Size), places);
                 _runs.Add((builder.Build()!, run.Key.Color, run.Key.Item4));

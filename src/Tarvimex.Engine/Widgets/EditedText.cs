@@ -44,8 +44,8 @@ internal sealed class EditedText : Label
     {
         foreach (var line in ShowsSelection ? Layout.Lines : [])
         {
-            var (from, to) = (XOf(line, _editor.SelectionStart), XOf(line, _editor.SelectionEnd));
-            painter.Canvas.DrawRect(from, line.Top, to - from, line.Height, painter.Fill(Color.WithAlpha(0.22f)));
+            foreach (var (from, to) in Selected(line))
+                painter.Canvas.DrawRect(from, line.Top, to - from, line.Height, painter.Fill(Color.WithAlpha(0.22f)));
         }
 
         base.Paint(painter, bounds);
@@ -56,13 +56,44 @@ internal sealed class EditedText : Label
     private static float Reveal(float scrolled, float start, float end, float view, float length) =>
         Math.Clamp(Math.Min(Math.Max(scrolled, end - view), start), 0, Math.Max(0, length - view));
 
-    private static float XOf(TextLine line, int place) => line.Glyphs.Where(glyph => glyph.Source.Index < place).Sum(glyph => glyph.Advance);
+    /// <summary>Where a caret at a place stands on a line: in text of both directions, by the glyph it comes before.</summary>
+    private float XOf(TextLine line, int place)
+    {
+        var stops = line.CaretStops();
+        var x = stops[0].X;
+        foreach (var stop in stops)
+        {
+            if (stop.Place <= place)
+                x = stop.X;
+        }
+
+        return line.Left(Width, Alignment.X) + x;
+    }
+
+    /// <summary>The stretches of a line that the selection covers, left to right: more than one where directions mix.</summary>
+    private List<(float From, float To)> Selected(TextLine line)
+    {
+        var left = line.Left(Width, Alignment.X);
+        var spans = new List<(float From, float To)>();
+        var selected = line.Glyphs.Where(glyph => glyph.Source.Index >= _editor.SelectionStart && glyph.Source.Index < _editor.SelectionEnd);
+        foreach (var glyph in selected.OrderBy(glyph => glyph.X))
+        {
+            var (from, to) = (left + glyph.X, left + glyph.X + glyph.Advance);
+            if (spans.Count > 0 && Math.Abs(spans[^1].To - from) < 0.01f)
+                spans[^1] = (spans[^1].From, to);
+            else
+                spans.Add((from, to));
+        }
+
+        return spans;
+    }
 
     private TextLine LineOf(int place) => Layout.Lines.Last(line => line.Start <= place);
 
     private int PlaceNear(Vector2 point)
     {
         var line = Layout.Lines.MinBy(line => Math.Abs(line.Middle - point.Y))!;
-        return line.Glyphs.Where(glyph => glyph.X + (glyph.Advance / 2) > point.X).Select(glyph => glyph.Source.Index).FirstOrDefault(line.End);
+        var left = line.Left(Width, Alignment.X);
+        return line.CaretStops().MinBy(stop => Math.Abs(left + stop.X - point.X)).Place;
     }
 }

@@ -259,7 +259,7 @@ public sealed class SceneLoaderTests : IDisposable
 
     private sealed class Drawn(List<long> frames) : Node
     {
-        protected override void Draw(Painter painter, SKRect bounds) => frames.Add(Application.Current.Frame);
+        protected internal override void Draw(Painter painter, SKRect bounds) => frames.Add(Application.Current.Frame);
     }
 
     private sealed class Asking(Action everyFrame) : Behaviour

@@ -22,15 +22,16 @@ public sealed class CreditsSceneController(Node credits, Node again) : Behaviour
     private static readonly (string RoleKey, string[] Names)[] Roll =
     [
         ("creditsMadeBy", ["Tarvimex"]),
-        ("creditsTypeface", ["Nunito · SIL Open Font License 1.1"]),
+        ("creditsTypeface", ["Nunito, Noto Sans, Noto Color Emoji · SIL Open Font License 1.1"]),
         ("creditsIcons", ["Fluent Emoji · MIT", "Game-icons.net: Lorc, Delapouite & co. · CC BY 3.0"]),
         ("creditsFlags", ["flag-icons · MIT", "i18n-iso-countries · MIT"]),
         ("creditsMap", ["Natural Earth · world-atlas · ISC"]),
         ("creditsWordLists", ["naughty-words · CC BY 4.0"]),
         ("creditsLibraries",
         [
-            "SDL · zlib", "Skia · BSD", "SkiaSharp, Svg.Skia, NVorbis, OggVorbisEncoder · MIT", "System.Formats.Nrbf · MIT",
-            "Aether.Physics2D · Microsoft Public License", "SQLite",
+            "SDL · zlib", "Skia · BSD", "HarfBuzz · Old MIT", "SkiaSharp, HarfBuzzSharp, Svg.Skia, NVorbis, OggVorbisEncoder · MIT",
+            "System.Formats.Nrbf · MIT", "Aether.Physics2D · Microsoft Public License", "SQLite",
+            "Unicode Character Database · Unicode License v3",
         ]),
     ];
 
