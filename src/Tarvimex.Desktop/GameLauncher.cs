@@ -30,10 +30,12 @@ internal static class GameLauncher
         var game = new GameController(Configure(options, localServer));
         unreadableStores.HandTo(application, game);
         window.SetIcon(Art.Get("appIcon")!);
+        var screen = new ScreenMode(window, application.Settings);
+        screen.Apply(options.FullScreen);
         using var signals = new StopSignals(WindowEvents.RequestQuit);
         game.Start();
         using var sound = new SoundDevice(application.State<AudioMixer>());
-        new FrameLoop(window, application).Run();
+        new FrameLoop(window, screen, application).Run();
     }
 
     private static GameConfiguration Configure(Options options, ServerHost? localServer)
