@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Tarvimex.Tests.Desktop;
 
-public sealed class RealFullScreenTests
+public sealed class RealWindowFullScreenTests
 {
     // Squarer than the window, so that the bare screen shows above and below it.
     private const int Width = 1280;
@@ -83,7 +83,7 @@ public sealed class RealFullScreenTests
 
         using (var screen = display.Look())
         using (var png = screen.Encode(SKEncodedImageFormat.Png, 100))
-            File.WriteAllBytes(Repository.Screen("RealFullScreen", picture), png.ToArray());
+            File.WriteAllBytes(Repository.Screen("RealWindowFullScreen", picture), png.ToArray());
         Assert.True(seen && !game.HasExited, $"The game never looked as a {shape} should: see {picture}.");
     }
 }
