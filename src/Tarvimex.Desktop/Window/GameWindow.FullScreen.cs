@@ -28,6 +28,13 @@ internal sealed unsafe partial class GameWindow
             LeaveFullScreen();
     }
 
+    /// <summary>The system may take the window in or out of full screen itself, as by a key of its own.</summary>
+    public void Follow(bool full)
+    {
+        if (_isShown && !_covers)
+            IsFullScreen = full;
+    }
+
     private void EnterFullScreen()
     {
         fixed (SDL_Rect* windowed = &_windowed)

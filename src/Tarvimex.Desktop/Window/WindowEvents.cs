@@ -62,6 +62,9 @@ internal sealed unsafe class WindowEvents(GameWindow window, ScreenMode screen, 
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 application.SetPaused(false);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                window.Follow(e.Type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 input.ReportMove(window.ToPixel(e.motion.x, e.motion.y));
                 break;
