@@ -34,7 +34,7 @@ internal static class PauseFigures
             await Task.Delay(Settling, Clock);
             WindowEvents.RequestQuit();
         });
-        new FrameLoop(meter.Window, bare.App).Run();
+        new FrameLoop(meter.Window, new ScreenMode(meter.Window, bare.App.Settings), bare.App).Run();
         window.Wait();
 
         var whileMinimised = drawn.Times.Count(time => time > minimised && time < restored);

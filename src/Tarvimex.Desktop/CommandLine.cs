@@ -28,13 +28,14 @@ internal static class CommandLine
         var assets = Address("--assets", "With --server: where the art is downloaded from. By default /assets on the same host.");
         var invitation = Address("--invitation", "The link that a friend invited you with.");
         var renderer = new Option<Renderer>("--renderer") { Description = "What draws the window." };
+        var fullScreen = new Option<bool>("--fullscreen") { Description = "Start in full screen. F11 or Alt+Enter switches between it and the window." };
         var serve = new Option<bool>("--serve") { Description = "Run the local server alone, without a window." };
         var demo = new Option<bool>("--demo") { Description = "Demo mode: no account is kept, and a fight starts at once." };
         var verbose = new Option<bool>("--verbose") { Description = "Print the game's log." };
 
         var command = new RootCommand("Tarvimex, the quiz-battle game.")
         {
-            profile, data, server, assets, invitation, renderer, serve, demo, verbose,
+            profile, data, server, assets, invitation, renderer, fullScreen, serve, demo, verbose,
         };
         command.SetAction(given => run(new Options(Path.GetFullPath(given.GetRequiredValue(data)), given.GetRequiredValue(profile))
         {
@@ -42,6 +43,7 @@ internal static class CommandLine
             Assets = given.GetValue(assets),
             Invitation = given.GetValue(invitation),
             Renderer = given.GetValue(renderer),
+            FullScreen = given.GetValue(fullScreen),
             ServeOnly = given.GetValue(serve),
             Demo = given.GetValue(demo),
             Verbose = given.GetValue(verbose),

@@ -26,10 +26,11 @@ internal static class GameLauncher
         var game = new GameController(Configure(options, localServer));
         window.SetIcon(Art.Get("appIcon")!);
         unreadableStores.HandTo(application, game);
+        var screen = ScreenOf(window, application, options);
         using var signals = new StopSignals(WindowEvents.RequestQuit);
         game.Start();
         using var sound = new SoundDevice(application.State<AudioMixer>());
-        new FrameLoop(window, application).Run();
+        new FrameLoop(window, screen, application).Run();
     }
 
     /// <returns>None if the player quit rather than try again.</returns>
@@ -65,8 +66,15 @@ internal static class GameLauncher
             tryAgain = true;
             application.Quit();
         });
-        new FrameLoop(window, application).Run();
+        new FrameLoop(window, ScreenOf(window, application, options), application).Run();
         return tryAgain;
+    }
+
+    private static ScreenMode ScreenOf(GameWindow window, Application application, Options options)
+    {
+        var screen = new ScreenMode(window, application.Settings);
+        screen.Apply(options.FullScreen);
+        return screen;
     }
 
     private static Application Open(Options options)

@@ -21,6 +21,8 @@ internal sealed record Options(string DataFolder, string Profile)
 
     public bool ServeOnly { get; init; }
 
+    public bool FullScreen { get; init; }
+
     public bool Demo { get; init; }
 
     public bool Verbose { get; init; }

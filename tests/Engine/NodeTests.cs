@@ -66,6 +66,8 @@ public sealed class NodeTests : IDisposable
     [InlineData(1280, 720, 1920, 1080)]
     [InlineData(1024, 768, 1663, 1247)]
     [InlineData(2520, 1080, 2200, 943)]
+    [InlineData(1280, 1024, 1610, 1288)]
+    [InlineData(3840, 1080, 3200, 900)]
     public void AnchoredNodesFollowTheCanvas(int screenWidth, int screenHeight, float width, float height)
     {
         var corner = Scene.Add(new Node().Sized(100, 50).At(Anchor.TopRight, -10, -20));

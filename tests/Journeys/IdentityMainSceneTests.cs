@@ -39,7 +39,7 @@ public sealed class IdentityMainSceneTests
     }
 
     [Fact]
-    public void PlayDropsItsLettersInAndTheSceneGoesOutOfFocusBehindAWindow()
+    public void PlayHopsItsLettersAndTheSceneGoesOutOfFocusBehindAWindow()
     {
         using var journey = new Journey("IdentityMainSceneDecorations");
         var game = journey.StartAtMainScene(player => player.StrongCategories = ["geography", "art", "sport"]);
@@ -47,9 +47,9 @@ public sealed class IdentityMainSceneTests
         var play = view.Play.Label;
         var (sharp, blurred) = (view.Background.Children.OfType<Image>().First(), view.Background.Children.OfType<Image>().Last());
 
-        game.WaitUntil(() => play.CharacterLift is { } lift && lift(0) == 0 && lift(3) == 80);
-        game.Shot("letters dropping");
-        game.WaitUntil(() => play.CharacterLift is null, seconds: 3);
+        game.WaitUntil(() => play.CharacterLift is { } lift && lift(0) > 0);
+        game.Shot("letters hopping");
+        game.WaitUntil(() => play.CharacterLift is null, seconds: 1);
         Assert.Equal(0, blurred.Opacity);
         Assert.True(sharp.IsShown);
 

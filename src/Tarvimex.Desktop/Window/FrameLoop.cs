@@ -4,12 +4,12 @@ using static SDL.SDL3;
 namespace Tarvimex.Desktop.Window;
 
 /// <summary>Steps the application at its fixed rate and draws after each batch of steps. A minimised window does neither.</summary>
-internal sealed class FrameLoop(GameWindow window, Application application)
+internal sealed class FrameLoop(GameWindow window, ScreenMode screen, Application application)
 {
     // After a longer stall the game resumes where it was; racing to catch up would only stall it again.
     private const int MostStepsPerFrame = 15;
 
-    private readonly WindowEvents _events = new(window, application);
+    private readonly WindowEvents _events = new(window, screen, application);
     private readonly Action<SKCanvas> _draw = application.Stage.Draw;
 
     public void Run()

@@ -5,10 +5,14 @@ using static SDL.SDL3;
 namespace Tarvimex.Desktop.Window;
 
 /// <summary>The one window. It stays hidden until its first frame is drawn.</summary>
-internal sealed unsafe class GameWindow : IDisposable
+internal sealed unsafe partial class GameWindow : IFullScreenWindow, IDisposable
 {
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    // The shapes of the monitors that the game is made for; in full screen it takes whatever shape its monitor has.
+    private const float MostSquare = 5f / 4;
+    private const float MostWide = 32f / 9;
 
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
@@ -32,7 +36,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         _presenter = presenter ?? new CpuPresenter(_window);
         SDL_SetWindowMinimumSize(_window, 640, 360);
-        SDL_SetWindowAspectRatio(_window, 4f / 3, 21f / 9);
+        SDL_SetWindowAspectRatio(_window, MostSquare, MostWide);
         SDL_StartTextInput(_window);
     }
 
@@ -68,8 +72,12 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Draw(Action<SKCanvas> draw)
     {
-        if (!_isShown)
-            _isShown = SDL_ShowWindow(_window);
+        if (!_isShown && SDL_ShowWindow(_window))
+        {
+            _isShown = true;
+            if (IsFullScreen)
+                EnterFullScreen();
+        }
 
         var (width, height) = SizeInPixels;
         draw(_presenter.BeginFrame(width, height));

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Tarvimex.Desktop.Window;
 
 /// <summary>Tells the application what happens to the window: the mouse, the keyboard, minimising and closing.</summary>
-internal sealed unsafe class WindowEvents(GameWindow window, Application application)
+internal sealed unsafe class WindowEvents(GameWindow window, ScreenMode screen, Application application)
 {
     /// <summary>From any thread: the same as closing the window.</summary>
     public static void RequestQuit()
@@ -62,6 +62,9 @@ internal sealed unsafe class WindowEvents(GameWindow window, Application applica
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 application.SetPaused(false);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                window.Follow(e.Type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 input.ReportMove(window.ToPixel(e.motion.x, e.motion.y));
                 break;
@@ -86,6 +89,14 @@ internal sealed unsafe class WindowEvents(GameWindow window, Application applica
 
     private void HandleKey(SDL_KeyboardEvent e)
     {
+        // Alt+Enter is not also an Enter for the game.
+        if (ScreenMode.IsSwitchKey(e.key, e.mod))
+        {
+            if (!e.repeat)
+                screen.Switch();
+            return;
+        }
+
         // Some systems report AltGr, which types letters, as Ctrl and Alt.
         var isShortcut = (e.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 && (e.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
         if ((isShortcut ? ToShortcut(e.key) : ToKey(e.key)) is { } key && !(e.repeat && key is Key.Escape or Key.Enter))

@@ -10,6 +10,9 @@ public sealed class Stage
 
     private static readonly Vector2 ReferenceSize = new(1920, 1080);
 
+    // What is centred stays within this at any shape of screen.
+    private static readonly Vector2 SafeSize = new(1600, 900);
+
     private readonly Application _application;
     private readonly Queue<SceneObject> _awaitingStart = new();
     private readonly List<SceneObject> _shown = [];
@@ -39,7 +42,10 @@ public sealed class Stage
     /// <summary>The screen in pixels.</summary>
     public Vector2 ScreenSize { get; private set; }
 
-    /// <summary>The screen in canvas units: from 1663 by 1247 at 4:3 to 2200 by 943 at 21:9.</summary>
+    /// <summary>
+    /// The screen in canvas units: 1610 by 1288 at 5:4, 1920 by 1080 at 16:9, 2200 by 943 at 21:9, and on screens wider
+    /// than that as high as the safe area, 3200 by 900 at 32:9.
+    /// </summary>
     public Vector2 CanvasSize => Root.Size;
 
     public float PixelsPerUnit { get; private set; }
@@ -48,7 +54,8 @@ public sealed class Stage
     {
         ScreenSize = new Vector2(width, height);
         var ratios = ScreenSize / ReferenceSize;
-        PixelsPerUnit = MathF.Sqrt(ratios.X * ratios.Y);
+        var safe = ScreenSize / SafeSize;
+        PixelsPerUnit = MathF.Min(MathF.Sqrt(ratios.X * ratios.Y), MathF.Min(safe.X, safe.Y));
         Root.Size = ScreenSize / PixelsPerUnit;
     }
 

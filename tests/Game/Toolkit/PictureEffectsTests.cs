@@ -9,17 +9,21 @@ public sealed class PictureEffectsTests : IDisposable
     private readonly TestScreen _screen = new("Toolkit-effects");
 
     [Fact]
-    public void LettersDropInTurnOverABlurredBackdrop()
+    public void LettersHopInTurnOverABlurredBackdrop()
     {
         var backdrop = _screen.Scene.Add(new Image(Art.Get("loginBackground")).ToFullScreen());
         backdrop.Attach(new GBlur(backdrop));
-        var word = _screen.Scene.Add(Ui.Label("Quiz", 120).Outlined().Fitted());
-        word.Attach(new VertexJitter(word));
+        var button = _screen.Scene.Add(new ActionButton(Theme.Green, "Quiz").Sized(480, 136));
+        button.Label.FontSize = 72;
+        button.Label.Attach(new VertexJitter(button, button.Label));
 
-        _screen.Driver.Wait(3.9);
-        _screen.Driver.Shot("dropping");
+        _screen.Driver.Wait(0.15);
+        _screen.Driver.Shot("hopping");
 
-        Assert.Equal([0, 0, 80, 80], Enumerable.Range(0, 4).Select(word.CharacterLift!));
+        var lifts = Enumerable.Range(0, 4).Select(button.Label.CharacterLift!).ToArray();
+        Assert.True(lifts[0] > lifts[1] && lifts[1] > 0 && lifts[3] == 0, string.Join(", ", lifts));
+        _screen.Driver.Wait(VertexJitter.Duration(4));
+        Assert.Null(button.Label.CharacterLift);
         Assert.Equal(Art.Get("loginBackground")!.Size / 8, backdrop.Sprite!.Size);
 
         // Once it has been drawn, the coarse copy is stretched to the size on screen, off the main thread.

@@ -40,7 +40,7 @@ public sealed class MainSceneView : Node
         BonusButton.Face.Add(BonusAnimation.Rays(220)).SendToBack();
         Swords = Battles.Icon.Add(new SwordsController(Battles.Bubble));
         Play.Label.FontSize = 72;
-        Play.Label.Attach(new VertexJitter(Play.Label));
+        Play.Label.Attach(new VertexJitter(Play, Play.Label));
         Background.BlurBehind(BackPanel);
         HelpButton = new TutorialButton(Settings).At(Anchor.Left, Margin + 260, 150);
 
