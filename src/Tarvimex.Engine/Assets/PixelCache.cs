@@ -41,6 +41,7 @@ public sealed class PixelCache : IDisposable
     private bool _leftUnprepared;
     private bool _isMaking;
     private long _madeInFrame;
+    private long _bytes;
 
     /// <summary>
     /// While something opaque covers the whole screen, pictures that are not ready are made only as long as the frame has
@@ -59,6 +60,11 @@ public sealed class PixelCache : IDisposable
     /// spare for work done ahead of need.
     /// </summary>
     public bool DrawsEveryStep => _drawnAtStep >= Application.Current.Frame - 1 && _drawnBefore == _drawnAtStep - 1;
+
+    /// <summary>What the pictures here take.</summary>
+    public long Bytes => _bytes;
+
+    public int Count => _entries.Count;
 
     public SKImage Original(Sprite sprite) => Resized(sprite, sprite.Width, sprite.Height);
 
@@ -100,7 +106,9 @@ public sealed class PixelCache : IDisposable
         sprite.DecodeInBackground().ContinueWith(
             decoding => mainThread.Post(() =>
             {
-                if (decoding.IsCompletedSuccessfully && !_entries.TryAdd(key, new Entry(decoding.Result) { LastUsed = _frame }))
+                if (decoding.IsCompletedSuccessfully && !_entries.ContainsKey(key))
+                    Add(key, decoding.Result);
+                else if (decoding.IsCompletedSuccessfully)
                     decoding.Result.Dispose();
                 decoded.SetResult();
             }),
@@ -126,7 +134,7 @@ public sealed class PixelCache : IDisposable
             _isMaking = true;
             try
             {
-                _entries[key] = entry = new Entry(shift == Vector2.Zero ? Make(sprite, footprint, filter) : Shift(Copy(sprite, footprint, filter), shift));
+                entry = Add(key, shift == Vector2.Zero ? Make(sprite, footprint, filter) : Shift(Copy(sprite, footprint, filter), shift));
             }
             finally
             {
@@ -173,7 +181,8 @@ public sealed class PixelCache : IDisposable
         if (!_entries.ContainsKey(original) && !MayResize(sprite, sprite.Width, sprite.Height))
             return false;
 
-        StartCopy(key, Original(sprite), width, height, tinting);
+        Original(sprite);
+        StartCopy(key, _entries[original], width, height, tinting);
         return true;
     }
 
@@ -189,10 +198,12 @@ public sealed class PixelCache : IDisposable
 
     // Apart from the checks above, which every picture at rest passes through in every frame and which must not allocate.
     // The copy is made as one made in the frame would be: resized, and then tinted.
-    private void StartCopy((Sprite, Footprint, SKColorFilter?, Vector2) key, SKImage image, int width, int height, Tinting? tinting)
+    private void StartCopy((Sprite, Footprint, SKColorFilter?, Vector2) key, Entry source, int width, int height, Tinting? tinting)
     {
-        // The memory is taken here, on the main thread, whose heap the pixels will live in.
-        var mainThread = Application.Current.MainThread;
+        // The memory is taken here, on the main thread, whose heap the pixels will live in. The original is not let go
+        // until the copy ends, however long it waits for a thread.
+        var (mainThread, image) = (Application.Current.MainThread, source.Image);
+        source.Readers++;
         var opaque = image.AlphaType == SKAlphaType.Opaque;
         var target = PixelMemory.Uncleared(Sprite.PixelFormat(width, height, opaque));
         var resized = tinting is null || (width == image.Width && height == image.Height) ? null : PixelMemory.Uncleared(Sprite.PixelFormat(width, height, opaque));
@@ -219,10 +230,11 @@ public sealed class PixelCache : IDisposable
             done => mainThread.Post(() =>
             {
                 _copyingAhead.Remove(key);
+                source.Readers--;
                 if (done.IsCompletedSuccessfully && done.Result && !_entries.ContainsKey(key))
                 {
                     target.SetImmutable();
-                    _entries[key] = new Entry(SKImage.FromBitmap(target)) { LastUsed = _frame };
+                    Add(key, SKImage.FromBitmap(target));
                 }
 
                 target.Dispose();
@@ -387,14 +399,16 @@ public sealed class PixelCache : IDisposable
 
     private void Release(long usedBefore)
     {
-        FindHeldCopies(everything: usedBefore == long.MaxValue);
+        var everything = usedBefore == long.MaxValue;
+        FindHeldCopies(everything);
         foreach (var (key, entry) in _entries)
         {
-            if (entry.LastUsed >= Math.Min(usedBefore, _heldFrom.GetValueOrDefault(key.Sprite, long.MaxValue)))
+            if (entry.LastUsed >= Math.Min(usedBefore, _heldFrom.GetValueOrDefault(key.Sprite, long.MaxValue)) || (entry.Readers > 0 && !everything))
                 continue;
 
             entry.Image.Dispose();
             _entries.Remove(key);
+            _bytes -= entry.Bytes;
         }
     }
 
@@ -420,10 +434,22 @@ public sealed class PixelCache : IDisposable
         }
     }
 
+    private Entry Add((Sprite, Footprint, SKColorFilter?, Vector2) key, SKImage image)
+    {
+        var entry = _entries[key] = new Entry(image) { LastUsed = _frame };
+        _bytes += entry.Bytes;
+        return entry;
+    }
+
     private sealed class Entry(SKImage image)
     {
         public SKImage Image { get; } = image;
 
+        public long Bytes { get; } = image.Info.BytesSize64;
+
         public long LastUsed { get; set; }
+
+        /// <summary>Copies that other threads are making from this picture, which must outlive them.</summary>
+        public int Readers { get; set; }
     }
 }
