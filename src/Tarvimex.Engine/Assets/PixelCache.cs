@@ -12,6 +12,9 @@ public sealed class PixelCache : IDisposable
     private const int KeptPictures = 8;
     private const int KeptCopies = 6;
 
+    // What pictures let go of may lie in the allocator's heaps before those are handed back to the system.
+    private const long FreedUntilGivenBack = 32L << 20;
+
     // Of a frame, step and drawing together, that making pictures may fill while they are held back.
     private static readonly TimeSpan HeldBackFrame = TimeSpan.FromMilliseconds(8);
 
@@ -31,6 +34,7 @@ public sealed class PixelCache : IDisposable
     private readonly List<Sprite> _kept = [];
     private readonly Dictionary<Sprite, long> _heldFrom = [];
     private readonly List<long> _uses = [];
+    private readonly List<(long LastUsed, (Sprite, Footprint, SKColorFilter?, Vector2) Key)> _byAge = [];
     private readonly Dictionary<(Sprite, Footprint, SKColorFilter?, Vector2), Task> _copyingAhead = [];
     private long _frame;
     private long _drawnAtStep = -1;
@@ -42,6 +46,7 @@ public sealed class PixelCache : IDisposable
     private bool _isMaking;
     private long _madeInFrame;
     private long _bytes;
+    private long _freed;
 
     /// <summary>
     /// While something opaque covers the whole screen, pictures that are not ready are made only as long as the frame has
@@ -63,6 +68,12 @@ public sealed class PixelCache : IDisposable
 
     /// <summary>What the pictures here take.</summary>
     public long Bytes => _bytes;
+
+    /// <summary>
+    /// What the pictures here may take. Beyond it, those drawn longest ago are let go as a frame ends, however recently, but
+    /// never one that the frame drew, nor one that a copy elsewhere is reading.
+    /// </summary>
+    public long Budget { get; set; } = 128L << 20;
 
     public int Count => _entries.Count;
 
@@ -309,8 +320,15 @@ public sealed class PixelCache : IDisposable
     {
         if (_drawnAtStep != Application.Current.Frame)
             (_drawnBefore, _drawnAtStep) = (_drawnAtStep, Application.Current.Frame);
+        if (_bytes > Budget)
+            Trim();
         if (++_frame % SweepInterval == 0)
             Release(usedBefore: _frame - IdleFrames);
+        if (_freed >= FreedUntilGivenBack)
+        {
+            _freed = 0;
+            Application.Current.Background.Run(PixelMemory.GiveBack);
+        }
     }
 
     // Ahead of need, a copy is made in two parts, its original and then the copy, each only while the frame has time.
@@ -406,10 +424,32 @@ public sealed class PixelCache : IDisposable
             if (entry.LastUsed >= Math.Min(usedBefore, _heldFrom.GetValueOrDefault(key.Sprite, long.MaxValue)) || (entry.Readers > 0 && !everything))
                 continue;
 
-            entry.Image.Dispose();
-            _entries.Remove(key);
-            _bytes -= entry.Bytes;
+            Drop(key, entry);
         }
+    }
+
+    // The least recently drawn go first. The list is kept, as a screen that alone takes more than the budget trims every frame.
+    private void Trim()
+    {
+        _byAge.Clear();
+        foreach (var (key, entry) in _entries)
+        {
+            if (entry.LastUsed < _frame && entry.Readers == 0)
+                _byAge.Add((entry.LastUsed, key));
+        }
+
+        _byAge.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
+        for (var i = 0; i < _byAge.Count && _bytes > Budget; i++)
+            Drop(_byAge[i].Key, _entries[_byAge[i].Key]);
+        _byAge.Clear();
+    }
+
+    private void Drop((Sprite, Footprint, SKColorFilter?, Vector2) key, Entry entry)
+    {
+        entry.Image.Dispose();
+        _entries.Remove(key);
+        _bytes -= entry.Bytes;
+        _freed += entry.Bytes;
     }
 
     // For each kept picture, the frame from which on its latest copies were used. The idle main scene sweeps every second,
