@@ -16,6 +16,8 @@ using (var meter = new Meter(display))
         PauseFigures.Measure(meter, report);
     if (parts.Wants("heap"))
         HeapFigures.Measure(meter, report);
+    if (parts.Wants("memory"))
+        MemoryFigures.Measure(meter, report);
 }
 
 report.Note($"The garbage collector ran {GC.CollectionCount(0)} times, {GC.CollectionCount(2)} of them over the whole heap, and held the program {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms in all.");

@@ -60,6 +60,47 @@ public sealed class CopyAheadTests
         Assert.Equal(Encode(allMadeInFrame), Encode(handedOn));
     }
 
+    /// <summary>
+    /// A copy that waits long for a thread, as it may in a busy pool, still finds its original there once it runs, however
+    /// long ago the picture was last drawn; after that, the original is let go as any other.
+    /// </summary>
+    [Fact]
+    public void ACopyThatWaitsForAThreadKeepsItsOriginalUntilItIsMade()
+    {
+        // Disposed only if the copy may go on: one that reads freed memory could take the whole run down.
+        var host = new TestApp();
+        var (stage, cache, busy) = (host.App.Stage, host.App.State<PixelCache>(), new TaskCompletionSource());
+        stage.Resize(1920, 1080);
+        host.App.Background.Queue = busy.Task;
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                host.App.Step();
+                stage.Draw(surface.Canvas);
+            }
+        }
+
+        // It appears in a frame that follows a drawn one, as it would in a game.
+        Frames(1);
+        var picture = Disc(seeThrough: false);
+        var image = stage.Scene.Add(new Image(picture).Sized(1210, 672));
+        Frames(2);
+        var original = cache.Original(picture);
+        Assert.False(host.App.Background.IsIdle);
+
+        image.Destroy();
+        Frames(600);
+        Assert.NotEqual(IntPtr.Zero, original.Handle);
+
+        busy.SetResult();
+        Assert.True(SpinWait.SpinUntil(() => host.App.Background.IsIdle, TimeSpan.FromSeconds(10)));
+        Frames(600);
+        Assert.Equal(IntPtr.Zero, original.Handle);
+        host.Dispose();
+    }
+
     private static (SKBitmap Look, double FirstFrameMilliseconds) LookOfMany(BusyClock? workClock)
     {
         using var host = workClock is null ? new TestApp() : new TestApp(platform => platform with { WorkClock = workClock });
@@ -114,16 +155,8 @@ public sealed class CopyAheadTests
     {
         using var host = new TestApp();
         host.App.Stage.Resize(1920, 1080);
-        var pixels = new SKBitmap(900, 500);
-        using (var canvas = new SKCanvas(pixels))
-        {
-            canvas.Clear(seeThrough ? SKColors.Transparent : SKColors.Teal);
-            using var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
-            canvas.DrawCircle(300, 200, 170, paint);
-        }
-
         var shown = size ?? new Vector2(1210, 672);
-        var image = host.App.Stage.Scene.Add(new Image(Sprite.FromPixels("disc", pixels)).Sized(shown.X, shown.Y));
+        var image = host.App.Stage.Scene.Add(new Image(Disc(seeThrough)).Sized(shown.X, shown.Y));
         const int frames = 8;
         for (var frame = 0; frame < frames; frame++)
         {
@@ -136,6 +169,19 @@ public sealed class CopyAheadTests
 
         using var look = Capture(host);
         return SKBitmap.FromImage(look);
+    }
+
+    private static Sprite Disc(bool seeThrough)
+    {
+        var pixels = new SKBitmap(900, 500);
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Clear(seeThrough ? SKColors.Transparent : SKColors.Teal);
+            using var paint = new SKPaint { Color = SKColors.Gold, IsAntialias = true };
+            canvas.DrawCircle(300, 200, 170, paint);
+        }
+
+        return Sprite.FromPixels("disc", pixels);
     }
 
     private static int LargestDifference(SKBitmap a, SKBitmap b)

@@ -1,5 +1,4 @@
 using System.IO.Compression;
-using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
 
@@ -68,12 +67,10 @@ public sealed class Bundle : IDisposable
     // fill what the collector allows large objects between whole-heap collections.
     private SKData ReadOutside(ZipArchiveEntry entry)
     {
-        var data = SKData.Create(Length(entry));
+        var data = FileMemory.Uncleared(Length(entry));
         try
         {
-            // Nobody else has the data yet, so it may still be filled.
-            var contents = data.AsSpan();
-            Read(entry, MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(contents), contents.Length));
+            Read(entry, FileMemory.Writable(data));
             return data;
         }
         catch

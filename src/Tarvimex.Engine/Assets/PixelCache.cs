@@ -12,6 +12,9 @@ public sealed class PixelCache : IDisposable
     private const int KeptPictures = 8;
     private const int KeptCopies = 6;
 
+    // What pictures let go of may lie in the allocator's heaps before those are handed back to the system.
+    private const long FreedUntilGivenBack = 32L << 20;
+
     // Of a frame, step and drawing together, that making pictures may fill while they are held back.
     private static readonly TimeSpan HeldBackFrame = TimeSpan.FromMilliseconds(8);
 
@@ -31,6 +34,7 @@ public sealed class PixelCache : IDisposable
     private readonly List<Sprite> _kept = [];
     private readonly Dictionary<Sprite, long> _heldFrom = [];
     private readonly List<long> _uses = [];
+    private readonly List<(long LastUsed, (Sprite, Footprint, SKColorFilter?, Vector2) Key)> _byAge = [];
     private readonly Dictionary<(Sprite, Footprint, SKColorFilter?, Vector2), Task> _copyingAhead = [];
     private long _frame;
     private long _drawnAtStep = -1;
@@ -41,6 +45,8 @@ public sealed class PixelCache : IDisposable
     private bool _leftUnprepared;
     private bool _isMaking;
     private long _madeInFrame;
+    private long _bytes;
+    private long _freed;
 
     /// <summary>
     /// While something opaque covers the whole screen, pictures that are not ready are made only as long as the frame has
@@ -59,6 +65,17 @@ public sealed class PixelCache : IDisposable
     /// spare for work done ahead of need.
     /// </summary>
     public bool DrawsEveryStep => _drawnAtStep >= Application.Current.Frame - 1 && _drawnBefore == _drawnAtStep - 1;
+
+    /// <summary>What the pictures here take.</summary>
+    public long Bytes => _bytes;
+
+    /// <summary>
+    /// What the pictures here may take. Beyond it, those drawn longest ago are let go as a frame ends, however recently, but
+    /// never one that the frame drew, nor one that a copy elsewhere is reading.
+    /// </summary>
+    public long Budget { get; set; } = 128L << 20;
+
+    public int Count => _entries.Count;
 
     public SKImage Original(Sprite sprite) => Resized(sprite, sprite.Width, sprite.Height);
 
@@ -100,7 +117,9 @@ public sealed class PixelCache : IDisposable
         sprite.DecodeInBackground().ContinueWith(
             decoding => mainThread.Post(() =>
             {
-                if (decoding.IsCompletedSuccessfully && !_entries.TryAdd(key, new Entry(decoding.Result) { LastUsed = _frame }))
+                if (decoding.IsCompletedSuccessfully && !_entries.ContainsKey(key))
+                    Add(key, decoding.Result);
+                else if (decoding.IsCompletedSuccessfully)
                     decoding.Result.Dispose();
                 ReportFault(decoding, $"The picture \"{sprite.Name}\" could not be decoded ahead");
                 decoded.SetResult();
@@ -127,7 +146,7 @@ public sealed class PixelCache : IDisposable
             _isMaking = true;
             try
             {
-                _entries[key] = entry = new Entry(shift == Vector2.Zero ? Make(sprite, footprint, filter) : Shift(Copy(sprite, footprint, filter), shift));
+                entry = Add(key, shift == Vector2.Zero ? Make(sprite, footprint, filter) : Shift(Copy(sprite, footprint, filter), shift));
             }
             finally
             {
@@ -174,7 +193,8 @@ public sealed class PixelCache : IDisposable
         if (!_entries.ContainsKey(original) && !MayResize(sprite, sprite.Width, sprite.Height))
             return false;
 
-        StartCopy(key, Original(sprite), width, height, tinting);
+        Original(sprite);
+        StartCopy(key, _entries[original], width, height, tinting);
         return true;
     }
 
@@ -190,10 +210,12 @@ public sealed class PixelCache : IDisposable
 
     // Apart from the checks above, which every picture at rest passes through in every frame and which must not allocate.
     // The copy is made as one made in the frame would be: resized, and then tinted.
-    private void StartCopy((Sprite, Footprint, SKColorFilter?, Vector2) key, SKImage image, int width, int height, Tinting? tinting)
+    private void StartCopy((Sprite, Footprint, SKColorFilter?, Vector2) key, Entry source, int width, int height, Tinting? tinting)
     {
-        // The memory is taken here, on the main thread, whose heap the pixels will live in.
-        var mainThread = Application.Current.MainThread;
+        // The memory is taken here, on the main thread, whose heap the pixels will live in. The original is not let go
+        // until the copy ends, however long it waits for a thread.
+        var (mainThread, image) = (Application.Current.MainThread, source.Image);
+        source.Readers++;
         var opaque = image.AlphaType == SKAlphaType.Opaque;
         var target = PixelMemory.Uncleared(Sprite.PixelFormat(width, height, opaque));
         var resized = tinting is null || (width == image.Width && height == image.Height) ? null : PixelMemory.Uncleared(Sprite.PixelFormat(width, height, opaque));
@@ -220,11 +242,12 @@ public sealed class PixelCache : IDisposable
             done => mainThread.Post(() =>
             {
                 _copyingAhead.Remove(key);
+                source.Readers--;
                 ReportFault(done, $"A copy of \"{key.Item1.Name}\" could not be made ahead");
                 if (done.IsCompletedSuccessfully && done.Result && !_entries.ContainsKey(key))
                 {
                     target.SetImmutable();
-                    _entries[key] = new Entry(SKImage.FromBitmap(target)) { LastUsed = _frame };
+                    Add(key, SKImage.FromBitmap(target));
                 }
 
                 target.Dispose();
@@ -306,8 +329,15 @@ public sealed class PixelCache : IDisposable
     {
         if (_drawnAtStep != Application.Current.Frame)
             (_drawnBefore, _drawnAtStep) = (_drawnAtStep, Application.Current.Frame);
+        if (_bytes > Budget)
+            Trim();
         if (++_frame % SweepInterval == 0)
             Release(usedBefore: _frame - IdleFrames);
+        if (_freed >= FreedUntilGivenBack)
+        {
+            _freed = 0;
+            Application.Current.Background.Run(PixelMemory.GiveBack);
+        }
     }
 
     // Ahead of need, a copy is made in two parts, its original and then the copy, each only while the frame has time.
@@ -396,15 +426,39 @@ public sealed class PixelCache : IDisposable
 
     private void Release(long usedBefore)
     {
-        FindHeldCopies(everything: usedBefore == long.MaxValue);
+        var everything = usedBefore == long.MaxValue;
+        FindHeldCopies(everything);
         foreach (var (key, entry) in _entries)
         {
-            if (entry.LastUsed >= Math.Min(usedBefore, _heldFrom.GetValueOrDefault(key.Sprite, long.MaxValue)))
+            if (entry.LastUsed >= Math.Min(usedBefore, _heldFrom.GetValueOrDefault(key.Sprite, long.MaxValue)) || (entry.Readers > 0 && !everything))
                 continue;
 
-            entry.Image.Dispose();
-            _entries.Remove(key);
+            Drop(key, entry);
         }
+    }
+
+    // The least recently drawn go first. The list is kept, as a screen that alone takes more than the budget trims every frame.
+    private void Trim()
+    {
+        _byAge.Clear();
+        foreach (var (key, entry) in _entries)
+        {
+            if (entry.LastUsed < _frame && entry.Readers == 0)
+                _byAge.Add((entry.LastUsed, key));
+        }
+
+        _byAge.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
+        for (var i = 0; i < _byAge.Count && _bytes > Budget; i++)
+            Drop(_byAge[i].Key, _entries[_byAge[i].Key]);
+        _byAge.Clear();
+    }
+
+    private void Drop((Sprite, Footprint, SKColorFilter?, Vector2) key, Entry entry)
+    {
+        entry.Image.Dispose();
+        _entries.Remove(key);
+        _bytes -= entry.Bytes;
+        _freed += entry.Bytes;
     }
 
     // For each kept picture, the frame from which on its latest copies were used. The idle main scene sweeps every second,
@@ -429,10 +483,22 @@ public sealed class PixelCache : IDisposable
         }
     }
 
+    private Entry Add((Sprite, Footprint, SKColorFilter?, Vector2) key, SKImage image)
+    {
+        var entry = _entries[key] = new Entry(image) { LastUsed = _frame };
+        _bytes += entry.Bytes;
+        return entry;
+    }
+
     private sealed class Entry(SKImage image)
     {
         public SKImage Image { get; } = image;
 
+        public long Bytes { get; } = image.Info.BytesSize64;
+
         public long LastUsed { get; set; }
+
+        /// <summary>Copies that other threads are making from this picture, which must outlive them.</summary>
+        public int Readers { get; set; }
     }
 }

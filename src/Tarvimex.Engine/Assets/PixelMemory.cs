@@ -11,6 +11,12 @@ internal static class PixelMemory
 {
     private static readonly SKBitmapReleaseDelegate Free = (pixels, _) => Marshal.FreeHGlobal(pixels);
 
+    // The C library of Linux keeps what is freed in its heaps, and gives it back to the system only when asked.
+    private static readonly bool CanGiveBack =
+        OperatingSystem.IsLinux() && NativeLibrary.TryLoad(CLibrary, out var library) && NativeLibrary.TryGetExport(library, "malloc_trim", out _);
+
+    private const string CLibrary = "libc.so.6";
+
     /// <summary>Every pixel must be written before the bitmap is read.</summary>
     public static SKBitmap Uncleared(SKImageInfo info)
     {
@@ -25,4 +31,14 @@ internal static class PixelMemory
 
         return bitmap;
     }
+
+    /// <summary>
+    /// Hands the memory that freed pictures left in the allocator's heaps back to the system, where that has to be asked for:
+    /// otherwise a long run would keep the most that it ever needed at once. It walks every heap, so not on the main thread.
+    /// </summary>
+    /// <returns>Whether any was given back.</returns>
+    public static bool GiveBack() => CanGiveBack && TrimHeaps(0) == 1;
+
+    [DllImport(CLibrary, EntryPoint = "malloc_trim")]
+    private static extern int TrimHeaps(nuint keep);
 }

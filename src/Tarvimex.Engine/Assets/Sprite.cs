@@ -24,7 +24,7 @@ public sealed class Sprite
     /// <summary>Reads the header of a PNG, JPEG or WebP file.</summary>
     /// <exception cref="InvalidDataException">It is no picture, or a larger one than allowed.</exception>
     public static Sprite FromEncoded(string name, byte[] bytes, long maxPixels = MaxPixels) =>
-        FromEncoded(name, SKData.CreateCopy(bytes), maxPixels);
+        FromEncoded(name, FileMemory.Copy(bytes), maxPixels);
 
     /// <summary>Like the other, and keeps the file that it is given.</summary>
     public static Sprite FromEncoded(string name, SKData file, long maxPixels = MaxPixels)

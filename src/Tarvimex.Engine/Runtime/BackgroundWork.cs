@@ -10,11 +10,22 @@ public sealed class BackgroundWork
 
     public bool IsIdle => Volatile.Read(ref _running) == 0;
 
+    /// <summary>
+    /// Until this ends, work handed over waits before it starts, as it would in a pool that is busy with other things, so
+    /// that a test can see what such work meets once it runs.
+    /// </summary>
+    public Task Queue { get; set; } = Task.CompletedTask;
+
     /// <summary>Runs <paramref name="work"/> on the thread pool. The task is complete by the time the work counts as ended.</summary>
     public Task<T> Run<T>(Func<Task<T>> work)
     {
         Interlocked.Increment(ref _running);
-        var task = Task.Run(work);
+        var queue = Queue;
+        var task = queue.IsCompleted ? Task.Run(work) : Task.Run(async () =>
+        {
+            await queue;
+            return await work();
+        });
         task.ContinueWith(_ => Interlocked.Decrement(ref _running), TaskContinuationOptions.ExecuteSynchronously);
         return task;
     }
