@@ -18,13 +18,14 @@ public sealed class PictureEffectsTests : IDisposable
         button.Label.Attach(new VertexJitter(button, button.Label));
 
         _screen.Driver.Wait(0.15);
-        _screen.Driver.Shot("hopping");
-
+        Assert.Equal(Art.Get("loginBackground")!.Size / 8, backdrop.Sprite!.Size);
         var lifts = Enumerable.Range(0, 4).Select(button.Label.CharacterLift!).ToArray();
         Assert.True(lifts[0] > lifts[1] && lifts[1] > 0 && lifts[3] == 0, string.Join(", ", lifts));
+
+        // Drawing starts the stretched copy, which may be made by the next check.
+        _screen.Driver.Shot("hopping");
         _screen.Driver.Wait(VertexJitter.Duration(4));
         Assert.Null(button.Label.CharacterLift);
-        Assert.Equal(Art.Get("loginBackground")!.Size / 8, backdrop.Sprite!.Size);
 
         // Once it has been drawn, the coarse copy is stretched to the size on screen, off the main thread.
         _screen.Driver.Step();
