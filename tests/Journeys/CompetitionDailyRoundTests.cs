@@ -141,7 +141,7 @@ public sealed class CompetitionDailyRoundTests
         // Two seconds to the second attempt, fifteen of it, and two more to the right answer.
         game.Wait(17.5);
         Assert.DoesNotContain(game.Visible<AnswerButton>(), game.CanTap);
-        game.WaitFor("+0", seconds: 3);
+        game.WaitFor("+0.00", seconds: 3);
         game.ShotLater("nothing");
 
         game.AnswerDailyNumber(2);

@@ -59,10 +59,10 @@ public sealed class ProgressionPremiumTests
         game.Tap("Watch 3 / 5");
         game.TapKey("videoCollect");
 
-        game.Tap("Watch 4/5");
+        game.Tap("Watch 4 / 5");
         game.Wait(31);
         Assert.False(game.SeesKey("videoCollect"));
-        game.Tap("Watch 4/5");
+        game.Tap("Watch 4 / 5");
         game.TapKey("videoCollect");
         game.WaitForKey("changeSapion");
         game.Wait(5);
