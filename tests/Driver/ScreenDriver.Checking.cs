@@ -6,6 +6,7 @@ namespace Tarvimex.Tests.Driver;
 public partial class ScreenDriver
 {
     private const float EdgeMargin = 24;
+    // By area: a bar as wide as the screen is a panel however thin it is.
     private const float SmallestPanel = 60 * 60;
 
     // Panels that stand nearer the edge on purpose, by what they or an ancestor are: "Type" or "Type \"name\"".
@@ -16,7 +17,6 @@ public partial class ScreenDriver
 
         // Tanks are scenery that stands out to the screen's sides, and their pieces fly off it.
         "TankView",
-
     ];
 
     /// <param name="placesBefore">Where the panels stood a step earlier: one that slides is judged once it has come to rest.</param>
