@@ -38,7 +38,7 @@ public static class DailySteps
 
         public void WaitForDailyQuestion(int number, double seconds = 10)
         {
-            game.WaitFor($"{game.Localized("round")}: {number}/{Tournament.QuestionCount}", seconds);
+            game.WaitFor($"{game.Localized("round")}: {number} / {Tournament.QuestionCount}", seconds);
             game.Wait(0.8);
         }
 

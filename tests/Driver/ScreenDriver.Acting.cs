@@ -85,13 +85,15 @@ public partial class ScreenDriver
     private void Tap(Func<IEnumerable<Node>> candidates, string what, double seconds, Action<Vector2>? tapAt = null)
     {
         (Node? Node, Rect Place) last = default;
+        var (placesBefore, places) = (new Dictionary<Shape, Rect>(), new Dictionary<Shape, Rect>());
         WaitUntil(IsReady, seconds, $"able to tap {what}");
-        CheckScreen();
+        CheckScreen(placesBefore);
         AboutToTap?.Invoke(last.Place.Center);
         (tapAt ?? TapAt)(last.Place.Center);
 
         bool IsReady()
         {
+            (placesBefore, places) = (places, PanelPlaces());
             var (before, node) = (last, candidates().LastOrDefault(CanTap));
             last = (node, node?.WorldRect ?? default);
             return node is not null && node == before.Node

@@ -6,7 +6,8 @@ namespace Tarvimex.Tests.Driver;
 public partial class ScreenDriver
 {
     private const float EdgeMargin = 24;
-    private const float SmallestPanel = 60;
+    // By area: a bar as wide as the screen is a panel however thin it is.
+    private const float SmallestPanel = 60 * 60;
 
     // Panels that stand nearer the edge on purpose, by what they or an ancestor are: "Type" or "Type \"name\"".
     private static readonly HashSet<string> NearEdge =
@@ -16,17 +17,14 @@ public partial class ScreenDriver
 
         // Tanks are scenery that stands out to the screen's sides, and their pieces fly off it.
         "TankView",
-
-        // Both rest within the margin, but slide in over the edge and out again: the strip from below, the cards from the left.
-        "OpponentsInfo",
-        "AskNotificationView",
     ];
 
-    private void CheckScreen()
+    /// <param name="placesBefore">Where the panels stood a step earlier: one that slides is judged once it has come to rest.</param>
+    private void CheckScreen(Dictionary<Shape, Rect> placesBefore)
     {
         CheckTextsFit();
         CheckTextsInWindows();
-        CheckPanelsClearOfEdges();
+        CheckPanelsClearOfEdges(placesBefore);
         CheckOneCross();
     }
 
@@ -56,10 +54,12 @@ public partial class ScreenDriver
     }
 
     // The letters as drawn, less what clipping ancestors cut away; none when nothing is left.
-    private static Rect? ShownPart(Label label)
+    private static Rect? ShownPart(Label label) => Clipped(label, label.LettersRect);
+
+    private static Rect? Clipped(Node node, Rect place)
     {
-        var (min, max) = (label.LettersRect.Min, label.LettersRect.Max);
-        foreach (var clip in label.SelfAndAncestors().Skip(1).Where(node => node.Clips).Select(node => node.WorldRect))
+        var (min, max) = (place.Min, place.Max);
+        foreach (var clip in node.SelfAndAncestors().Skip(1).Where(ancestor => ancestor.Clips).Select(ancestor => ancestor.WorldRect))
             (min, max) = (Vector2.Max(min, clip.Min), Vector2.Min(max, clip.Max));
         return max.X > min.X && max.Y > min.Y ? Rect.Between(min, max) : null;
     }
@@ -67,21 +67,29 @@ public partial class ScreenDriver
     private static bool Within(Rect inner, Rect outer) =>
         inner.Min.X >= outer.Min.X - 0.5f && inner.Min.Y >= outer.Min.Y - 0.5f && inner.Max.X <= outer.Max.X + 0.5f && inner.Max.Y <= outer.Max.Y + 0.5f;
 
-    // A panel is any drawn shape: a window's paper, a card, a button's face. One that spans the canvas is a veil or a band, one
-    // wholly off it cannot be seen, and a small mark such as a badge may stand over the corner of what it marks.
-    private void CheckPanelsClearOfEdges()
+    // A panel is any drawn shape: a window's paper, a card, a button's face, a bar. One that covers the whole canvas is a veil,
+    // one wholly off it or clipped away cannot be seen, and a small mark such as a badge may stand over the corner of what it
+    // marks. What a list holds is judged by what the list lets show of it.
+    private void CheckPanelsClearOfEdges(Dictionary<Shape, Rect> placesBefore)
     {
         var canvas = new Rect(-App.Stage.CanvasSize / 2, App.Stage.CanvasSize);
         var inner = new Rect(canvas.Min + new Vector2(EdgeMargin - 0.5f), canvas.Size - new Vector2((2 * EdgeMargin) - 1));
-        var near = Visible<Shape>().Where(shape => !InWorld(shape) && !IsExcepted(shape)).Select(shape => (shape, place: RestingPlace(shape)))
-            .Where(panel => panel.place.Size.X < canvas.Size.X && panel.place.Size.Y < canvas.Size.Y && Overlaps(panel.place, canvas))
-            .Where(panel => Math.Min(panel.place.Size.X, panel.place.Size.Y) >= SmallestPanel)
-            .Where(panel => !inner.Contains(panel.place.Min) || !inner.Contains(panel.place.Max)).ToList();
+        var near = PanelPlaces()
+            .Where(panel => placesBefore.TryGetValue(panel.Key, out var before) && before == panel.Value)
+            .Where(panel => panel.Value.Size.X < canvas.Size.X || panel.Value.Size.Y < canvas.Size.Y)
+            .Where(panel => panel.Value.Size.X * panel.Value.Size.Y >= SmallestPanel && Overlaps(panel.Value, canvas))
+            .Where(panel => !ScrollsPastEdge(panel.Key, canvas))
+            .Where(panel => !inner.Contains(panel.Value.Min) || !inner.Contains(panel.Value.Max)).ToList();
         if (near is [_, ..])
-            throw Failure("Panels nearer than 24 to the edge: " + string.Join("; ", near.Take(6).Select(panel => Describe(panel.shape, panel.place, canvas))));
+            throw Failure("Panels nearer than 24 to the edge: " + string.Join("; ", near.Take(6).Select(panel => Describe(panel.Key, panel.Value, canvas))));
     }
 
-    // Even one that a veil keeps from being tapped would still be seen beside the front one's.
+    // Where each panel stands as far as it is shown.
+    private Dictionary<Shape, Rect> PanelPlaces() => Visible<Shape>().Where(shape => !InWorld(shape) && !IsExcepted(shape))
+        .Select(shape => (shape, place: Clipped(shape, RestingPlace(shape)))).Where(panel => panel.place is not null)
+        .ToDictionary(panel => panel.shape, panel => panel.place!.Value);
+
+    // Even one that a veil keeps from being tapped, or whose window pops in or out, would still be seen beside the front one's.
     private void CheckOneCross()
     {
         var crosses = Visible<RoundButton>().Where(IsCross).ToList();
@@ -94,13 +102,18 @@ public partial class ScreenDriver
         shape.SelfAndAncestors().OfType<PressButton>().FirstOrDefault() is { } button ? button.WorldRect : shape.WorldRect;
 
     // Round buttons with other tasks may bear the same sign, as the one that declines a challenge.
-    private static bool IsCross(RoundButton button) => button is { Name: "close", IsInteractable: true } && button.Icon.Sprite?.Name == "close";
+    private static bool IsCross(RoundButton button) => button.Name == "close" && button.Icon.Sprite?.Name == "close";
 
     private static bool InWorld(Node node) => node.SelfAndAncestors().Any(ancestor => ancestor is WorldLayer);
 
-    // What a list holds scrolls past its edges; the list itself stands in a window or a panel, which are checked.
     private static bool IsExcepted(Node node) => node.SelfAndAncestors().Any(ancestor =>
-        ancestor is ScrollView || NearEdge.Contains(ancestor.GetType().Name) || NearEdge.Contains(ancestor.ToString()));
+        NearEdge.Contains(ancestor.GetType().Name) || NearEdge.Contains(ancestor.ToString()));
+
+    // A list that spans the screen carries what it holds out of sight past the edge, which shows that there is more. What it
+    // holds is judged where it stops short of the edge.
+    private static bool ScrollsPastEdge(Shape shape, Rect canvas) => shape.SelfAndAncestors().Any(node => node is ScrollView)
+        && RestingPlace(shape) is var place && (place.Min.X < canvas.Min.X || place.Max.X > canvas.Max.X
+            || place.Min.Y < canvas.Min.Y || place.Max.Y > canvas.Max.Y);
 
     private static bool Overlaps(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 

@@ -69,10 +69,10 @@ public partial class ScreenDriver
     /// <summary>Saves the screen under artifacts/screens, numbered in the order taken.</summary>
     public void Shot(string name)
     {
-        var sizesBefore = DrawnSizes();
+        var (sizesBefore, placesBefore) = (DrawnSizes(), PanelPlaces());
         Step();
         Save($"{++_shots:00}-{name}");
-        CheckScreen();
+        CheckScreen(placesBefore);
         CheckTextsReadable(sizesBefore);
     }
 

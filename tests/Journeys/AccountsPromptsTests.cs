@@ -67,7 +67,7 @@ public sealed class AccountsPromptsTests
         game.TapNamed("mainLetter");
         game.ShotLater("offer");
         game.TapKey("invite");
-        game.Tap("Ok");
+        game.Tap("OK");
         Assert.False(MainSceneController.Current!.View.Letter.Active);
 
         var link = game.Device.Clipboard.Split(' ')[^1];

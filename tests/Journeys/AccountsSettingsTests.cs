@@ -25,7 +25,7 @@ public sealed class AccountsSettingsTests
         game.Tap("Українська");
         game.WaitFor("Налаштування");
         game.ShotLater("ukrainian");
-        string[] names = ["google play", "facebook", game.Game.MyPlayerContext.PlayerName];
+        string[] names = ["Google Play", "Facebook", game.Game.MyPlayerContext.PlayerName];
         Assert.DoesNotContain(game.Texts.Except(names), text => text.Count(char.IsAsciiLetter) > 1);
 
         game.TapKey("settingsFlag");
@@ -62,8 +62,8 @@ public sealed class AccountsSettingsTests
     }
 
     [Theory]
-    [InlineData("facebook", "en")]
-    [InlineData("google play", "ua")]
+    [InlineData("Facebook", "en")]
+    [InlineData("Google Play", "ua")]
     public void ASignInIsLinkedAndUnlinkedOnlyAfterAYes(string network, string language)
     {
         using var journey = new Journey($"AccountsSettingsLink-{language}");

@@ -37,7 +37,7 @@ public sealed class AccountsSignInTests
         game.ShotLater("chooser");
         game.SignInAs(Owl);
         game.WaitForKey("accountDoesNotExist");
-        game.Tap("Ok");
+        game.Tap("OK");
         game.Tap(service);
         game.SignInAs(Fox);
         game.WaitForScene(KVScene.MainScene);
@@ -57,11 +57,11 @@ public sealed class AccountsSignInTests
 
         game.Tap("Facebook");
         game.WaitForKey("facebookError");
-        game.Tap("Ok");
+        game.Tap("OK");
         game.Tap("Google Play");
         game.SignInAs(null);
         game.WaitForKey("googlePlayError");
-        game.Tap("Ok");
+        game.Tap("OK");
         network.IsAvailable = true;
         game.Tap("Facebook");
         game.SignInAs(null);
@@ -150,10 +150,10 @@ public sealed class AccountsSignInTests
         Assert.Equal((false, false), (Assert.Single(results), game.Game.KeepConnectionOnPause));
 
         game.OpenSlots();
-        LinkIntoThirdSlot(game, "facebook");
+        LinkIntoThirdSlot(game, "Facebook");
         game.WaitForKey("identityHasNoAccount");
-        LinkIntoThirdSlot(game, "facebook");
-        LinkIntoThirdSlot(game, "google play");
+        LinkIntoThirdSlot(game, "Facebook");
+        LinkIntoThirdSlot(game, "Google Play");
         Assert.Equal(["Анна", "NotBought", "Богдан"], game.Slots);
         Assert.True(game.Game.GooglePlayComponent.IsLinked);
     }

@@ -71,7 +71,7 @@ public sealed class AccountsSlotsTests
         game.OpenSlots();
         game.TapNamed("unlockSlot");
         game.WaitForKey("notEnoughGems");
-        game.Tap("Ok");
+        game.Tap("OK");
         game.ConfirmSlot(3);
         game.WaitForKey("newAccountText");
         game.TapNamed("close");
@@ -93,7 +93,7 @@ public sealed class AccountsSlotsTests
         giver.TapKey("getLinkCode");
         giver.ShotLater("code");
         var shown = string.Concat(giver.Texts);
-        giver.Tap("ok");
+        giver.Tap("OK");
         giver.WaitForKey("gotLinkCode");
         var code = giver.Device.Clipboard;
         Assert.Contains(code, shown);
@@ -131,6 +131,6 @@ public sealed class AccountsSlotsTests
         game.WaitForKey("linkCodePasteTutorial");
         game.Type(code);
         game.ShotLater("enterCode");
-        game.Tap("ok");
+        game.Tap("OK");
     }
 }

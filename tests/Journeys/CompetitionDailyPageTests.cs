@@ -21,7 +21,7 @@ public sealed class CompetitionDailyPageTests
         var game = journey.StartAtMainScene(player => (player.Level, player.Language) = (5, language), options);
         FinishAllRounds(game, rating);
         game.OpenTournament();
-        game.WaitFor(FormattableString.Invariant($"{rating} / 15"));
+        game.WaitFor(FormattableString.Invariant($"{rating:0.00} / 15.00"));
         game.ShotLater("result");
         game.TapNamed("close");
         game.TapKey("duel");

@@ -25,7 +25,7 @@ public sealed class CompetitionDailyRoundTests
 
         // 1 at once, 0.9 x 0.9 for two near misses, 0.5 at the second attempt, 1 exactly, 0.25 at the third attempt.
         game.AnswerDailyChoice(1);
-        game.WaitFor("+1");
+        game.WaitFor("+1.00");
         game.ShotLater("points");
         game.AnswerDailyNumber(2, miss: (int)(2 * game.DailyQuestion(2).Tolerance));
         game.WaitFor("+0.81");
@@ -90,7 +90,7 @@ public sealed class CompetitionDailyRoundTests
         game.WaitForKey("continue");
         game.BeginDailyRound();
         game.WaitForDailyQuestion(5);
-        Assert.True(game.Sees("Points: 2.5"));
+        Assert.True(game.Sees("Points: 2.50"));
 
         // A round that ends without a connection is delivered by way of the loading scene.
         journey.Steering.Drop();
@@ -106,13 +106,13 @@ public sealed class CompetitionDailyRoundTests
         var game = InARound(journey);
         game.AnswerDailyChoice(1);
         Minimise(game, seconds: 40);
-        game.WaitFor("+1");
+        game.WaitFor("+1.00");
 
         game.WaitForDailyQuestion(2);
         Minimise(game, seconds: 20);
         game.WaitFor("9", seconds: 1);
         game.AnswerDailyNumber(2, confirm: false);
-        game.WaitFor("+1", seconds: 12);
+        game.WaitFor("+1.00", seconds: 12);
 
         // The second attempt is dropped while it is still being prepared, and must leave the next question alone.
         game.WaitForDailyQuestion(3);
@@ -141,7 +141,7 @@ public sealed class CompetitionDailyRoundTests
         // Two seconds to the second attempt, fifteen of it, and two more to the right answer.
         game.Wait(17.5);
         Assert.DoesNotContain(game.Visible<AnswerButton>(), game.CanTap);
-        game.WaitFor("+0", seconds: 3);
+        game.WaitFor("+0.00", seconds: 3);
         game.ShotLater("nothing");
 
         game.AnswerDailyNumber(2);

@@ -58,7 +58,12 @@ public sealed class CompetitionLogTests
         Assert.EndsWith(Uri.EscapeDataString(rightText), Assert.Single(game.Device.Opened).ToString());
         game.Tap(picture);
         game.ShotLater("zoomed");
-        Assert.Equal(500, Math.Max(picture.Width, picture.Height));
+        var row = questions[0].SelfAndDescendants().OfType<BattleLogQuestionContent>().Single();
+        var question = row.SelfAndDescendants().OfType<Label>()
+            .Where(label => label is { IsShown: true, Text.Length: > 0 } && !label.SelfAndAncestors().Any(node => node is BattleLogQuestionHiddenContent));
+        Assert.InRange(Math.Max(picture.Width, picture.Height), 400, 500);
+        Assert.True(picture.Veil.WorldRect.Including(row.WorldRect) == picture.Veil.WorldRect, "The veil dims the whole row");
+        Assert.All(question, text => Assert.False(text.LettersRect.Overlaps(picture.WorldRect), $"\"{text.Text}\" is under the picture"));
         game.Toggle(questions[0]);
 
         game.Toggle(questions[2]);

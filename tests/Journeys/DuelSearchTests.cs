@@ -35,7 +35,7 @@ public sealed class DuelSearchTests
             game.Shot(kind);
             game.TapNamed("info");
             game.WaitForKey(info);
-            game.Tap("Ok");
+            game.Tap("OK");
         }
 
         game.TapKey("search");

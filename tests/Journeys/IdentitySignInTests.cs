@@ -25,7 +25,7 @@ public sealed class IdentitySignInTests
         stranger.WaitForKey("accountDoesNotExist");
         stranger.Wait(0.5);
         stranger.Shot("none");
-        stranger.Tap("Ok");
+        stranger.Tap("OK");
         stranger.TapNamed("back");
         stranger.WaitForKey("newAccount");
 

@@ -53,7 +53,7 @@ public sealed class ProgressionInventoryTests
         Assert.Equal(160, journey.Server.Player(game.PlayerId).Gold);
 
         game.TapKey("reborn");
-        game.Tap("Ok");
+        game.Tap("OK");
         game.TapKey("bookSkills");
         game.CloseBook();
         game.AssertAgreesWithServer();

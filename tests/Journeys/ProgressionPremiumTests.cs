@@ -53,16 +53,16 @@ public sealed class ProgressionPremiumTests
         game.TapNamed("back");
         game.Wait(3);
         game.Shot("offer");
-        game.Tap("Watch 3/5");
+        game.Tap("Watch 3 / 5");
         game.TapNamed("close");
         game.Wait(3);
-        game.Tap("Watch 3/5");
+        game.Tap("Watch 3 / 5");
         game.TapKey("videoCollect");
 
-        game.Tap("Watch 4/5");
+        game.Tap("Watch 4 / 5");
         game.Wait(31);
         Assert.False(game.SeesKey("videoCollect"));
-        game.Tap("Watch 4/5");
+        game.Tap("Watch 4 / 5");
         game.TapKey("videoCollect");
         game.WaitForKey("changeSapion");
         game.Wait(5);

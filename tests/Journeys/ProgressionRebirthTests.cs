@@ -34,7 +34,7 @@ public sealed class ProgressionRebirthTests
         Pick(game, Character.Tobrel, "priced");
         game.Tap("Change for 30");
         game.WaitForKey("notEnoughGems");
-        game.Tap("Ok");
+        game.Tap("OK");
         game.TapNamed("back");
         game.WaitForScene(KVScene.MainScene);
         Assert.Single(journey.Steering.CallsTo("taV/resetChar"));

@@ -135,7 +135,7 @@ public sealed class ProgressionShopTests
 
         Buy(game, "gold-0");
         game.WaitForKey("notEnoughGems");
-        game.Tap("Ok");
+        game.Tap("OK");
         game.TapNamed("back");
         game.TapNamed("shopHome");
         game.WaitForScene(KVScene.MainScene);

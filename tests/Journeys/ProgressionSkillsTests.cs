@@ -43,7 +43,7 @@ public sealed class ProgressionSkillsTests
         game.Wheel(rows[^1].WorldRect.Center, 20);
 
         game.TapKey("resetSkills");
-        game.Tap("reset");
+        game.Tap("Reset");
         Spend(game, rows[0]);
         Assert.Equal([114, 25, 19, 13], model.Attacks.Prepend(model.MaxHealth));
 

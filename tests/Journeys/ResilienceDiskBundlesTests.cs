@@ -120,7 +120,7 @@ public sealed class ResilienceDiskBundlesTests
         game.WaitForKey("downloadingError", Duelling.Patience);
         game.Wait(20);
         Assert.True(game.IsIn(KVScene.Loading));
-        game.Tap("Ok");
+        game.Tap("OK");
         game.WaitUntil(() => game.IsIn(KVScene.Fight), Duelling.Patience);
         game.ShotLater("fight scene", seconds: 2);
 

@@ -33,7 +33,7 @@ public sealed class ResilienceDownloadsTests
         game.WaitForKey("downloadingError");
         game.Shot("refused");
         Assert.False(game.App.Settings.Has(AssetBundlesCheck.VersionSetting));
-        game.Tap("Ok");
+        game.Tap("OK");
         game.WaitForScene(KVScene.MainScene, Duelling.Patience);
 
         string[] names = [.. BundleFolders.All.Select(bundle => bundle.Name)];

@@ -51,7 +51,7 @@ public sealed class ResilienceDropsDailyTests
         game.BeginDailyRoundAndAnswerTheFirst();
         journey.Steering.Silent = true;
         game.AnswerDailyNumber(2);
-        game.WaitFor("+1");
+        game.WaitFor("+1.00");
         journey.Steering.Silent = false;
 
         // The next start delivers the file; the first delivery is cut, and the dialog brings a second.

@@ -106,7 +106,7 @@ public sealed class ResilienceFullDiskTests
         game.Tap("Русский");
         game.WaitFor(string.Format(game.Localized("freeSpace"), 1));
         game.Shot("settings");
-        game.Tap("Ok");
+        game.Tap("OK");
         game.WaitForKey("newAccount");
         Assert.Equal((int)Language.Russian, game.App.Settings.GetInt("lang", fallback: -1));
 
@@ -134,7 +134,7 @@ public sealed class ResilienceFullDiskTests
         game.TapNamed("music");
         game.WaitFor(string.Format(game.Localized("freeSpace"), 1));
         game.Shot("music-off-on-a-full-disk");
-        game.Tap("Ok");
+        game.Tap("OK");
         Assert.Equal((1, 1), Switches(settings));
         AssertNoDraftIn(disk.Folder);
 
@@ -144,7 +144,7 @@ public sealed class ResilienceFullDiskTests
 
         disk.Fill();
         game.TapNamed("sound");
-        game.Tap("Ok");
+        game.Tap("OK");
         disk.Free();
         game = game.Restart();
         Assert.Equal((0, 0), Switches(settings));

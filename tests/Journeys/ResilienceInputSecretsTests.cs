@@ -21,7 +21,7 @@ public sealed class ResilienceInputSecretsTests
 
         game.OpenSlots();
         game.TapKey("getLinkCode");
-        game.Tap("ok");
+        game.Tap("OK");
         game.WaitForKey("gotLinkCode");
         var code = game.Device.Clipboard;
         game.TapNamed("back");

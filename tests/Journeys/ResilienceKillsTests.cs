@@ -89,7 +89,7 @@ public sealed class ResilienceKillsTests
         if (nextShown)
             game.WaitForDailyQuestion(3);
         else
-            game.WaitFor("+1");
+            game.WaitFor("+1.00");
         var answers = game.App.DataPath(FightAnswersSerializer.FileName);
         WriteHalf(answers + ".new", File.ReadAllBytes(answers));
         game = game.Restart();

@@ -26,7 +26,7 @@ public sealed class ResilienceUnreadableSettingsTests
         var told = string.Format(game.Localized("settingsUnreadable"), game.Localized("restoreAccount"));
         game.WaitFor(told);
         game.Shot("told-in-the-chosen-language");
-        game.Tap("Ok");
+        game.Tap("OK");
         game.WaitForKey("newAccount");
 
         // Neither the reload after a lost connection nor the next start tells it again.

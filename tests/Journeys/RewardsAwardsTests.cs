@@ -31,7 +31,7 @@ public sealed class RewardsAwardsTests
         game.Wait(1);
         game.Shot("roadmap");
         game.TapKey("claimReward");
-        game.WaitFor("2/3");
+        game.WaitFor("2 / 3");
         game.Wait(1);
 
         Assert.Equal((gold + 200, gold + 200), (View.Gold.Amount, journey.Server.Player(game.PlayerId).Gold));

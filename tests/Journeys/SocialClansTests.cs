@@ -203,12 +203,12 @@ public sealed class SocialClansTests
         game.Wait(0.5);
         game.Shot("top");
         game.TapNamed("topInfo");
-        game.Tap("Ok");
+        game.Tap("OK");
         game.ActOn(longestName, "profile");
         game.Wait(0.5);
         game.Shot("longest texts");
         game.TapNamed("clanInfo");
-        game.Tap("Ok");
+        game.Tap("OK");
         CloseWindow(game);
 
         game.TapKey("findClan");

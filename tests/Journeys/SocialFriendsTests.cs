@@ -24,7 +24,7 @@ public sealed class SocialFriendsTests
         ann.OpenFriends();
         ann.Find("nobody");
         ann.WaitForKey("badId");
-        ann.Tap("Ok");
+        ann.Tap("OK");
         ann.Find(bo.Device.Clipboard);
         ann.WaitFor(Markup);
         ann.TapNamed("friendButton");

@@ -60,7 +60,7 @@ public sealed class StartupInstallTests
         Assert.False(game.App.Settings.Has(AssetBundlesCheck.VersionSetting));
 
         game.Device.Reachability = NetworkReachability.NotReachable;
-        game.Tap("Ok");
+        game.Tap("OK");
         game.Wait(3);
         Assert.Equal(Folders[..2], Downloads(journey));
 
@@ -80,7 +80,7 @@ public sealed class StartupInstallTests
         game.WaitForKey("downloadingError");
         Assert.False(game.App.Settings.Has(AssetBundlesCheck.VersionSetting));
 
-        game.Tap("Ok");
+        game.Tap("OK");
         game.WaitUntilLoaded();
         Assert.Equal([.. Folders, .. Folders], Downloads(journey));
         AssertInstalled(game);

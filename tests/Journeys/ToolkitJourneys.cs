@@ -23,7 +23,7 @@ public sealed class ToolkitJourneys
         var no = new DialogBoxButton(Texts.Get("no"), () => happened.Add("no"), DialogBoxButtonColor.Red);
         var pay = new DialogBoxButton("120", () => happened.Add("paid"), HasMoneyIcon: true, Currency: Currency.Gems);
 
-        Answer(DialogBox.Create(title, question, () => happened.Add("closed")), "plain", () => player.Tap("Ok"));
+        Answer(DialogBox.Create(title, question, () => happened.Add("closed")), "plain", () => player.Tap("OK"));
         Answer(DialogBox.Create(title, question, yes, no, closeButton: true), "two-buttons", () => player.TapKey("no"));
         Answer(DialogBox.Create(title, "50 xGold + 3 xGems = 1 xGems", pay, no, false), "money", () => player.Tap("120"));
         Answer(DialogBox.Create(title, question, yes, Gem(220), true, () => happened.Add("closed")), "picture", Close);

@@ -74,7 +74,7 @@ public sealed class TourCompetitionTests
         game.TapNamed("info");
         game.WaitFor<DialogBox>();
         game.See($"{page}-info", 0.5);
-        game.Tap("Ok");
+        game.Tap("OK");
         game.Wait(0.5);
     }
 
@@ -85,7 +85,7 @@ public sealed class TourCompetitionTests
         using var journey = TourSteps.Tour("DailyResult", language, width, height);
         var game = StartFinished(journey, language, width, height);
         game.OpenTournament();
-        game.WaitFor("11.25 / 15");
+        game.WaitFor("11.25 / 15.00");
         game.See("result");
         game.CloseFront();
         game.TapKey("duel");

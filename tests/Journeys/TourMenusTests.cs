@@ -107,13 +107,13 @@ public sealed class TourMenusTests
         var identity = LocalIdentity.All[0].Name;
         var other = journey.StartAtMainScene(player => (player.Name, player.Level) = ("Bo", 14));
         other.TapNamed("mainSettings");
-        other.Tap("facebook");
+        other.Tap("Facebook");
         other.Tap(identity);
         other.WaitUntil(() => other.Game.Safeguarded);
         other.Close();
 
         game.TapNamed("mainSettings");
-        game.Tap("facebook");
+        game.Tap("Facebook");
         game.Tap(identity);
         game.WaitFor<AccountsMergeView>();
         game.See("merge");
@@ -123,7 +123,7 @@ public sealed class TourMenusTests
     {
         game.TapNamed("mainSettings");
         game.See("settings");
-        game.Tap("facebook");
+        game.Tap("Facebook");
         game.WaitFor<StandInWindow>();
         game.See("settings-sign-in");
         game.CloseFront();

@@ -64,7 +64,7 @@ public sealed class TourStartupTests
         game.CloseAll();
         game.TapKey("getLinkCode");
         game.See("account-link-code");
-        game.Tap("ok");
+        game.Tap("OK");
         game.WaitForKey("gotLinkCode");
         game.See("account-link-code-copied", 0.5);
         game.CloseAll();

@@ -28,5 +28,5 @@ public static class ShortOfMoney
         DialogBox.Create(Texts.Get("notification"), Texts.Get("notEnoughGems"), new(Texts.Get("buyMore"), openShop), closeButton: true);
 
     public static void TellNotEnoughGems(bool closeButton = false) =>
-        DialogBox.Create(Texts.Get("notification"), Texts.Get("notEnoughGems"), new DialogBoxButton("Ok"), closeButton);
+        DialogBox.Create(Texts.Get("notification"), Texts.Get("notEnoughGems"), new DialogBoxButton("OK"), closeButton);
 }

@@ -1,5 +1,6 @@
 using Tarvimex.ContentBuilder.Core;
 using Tarvimex.ContentBuilder.Tables;
+using Tarvimex.ContentBuilder.Texts;
 
 namespace Tarvimex.Tests.ContentBuilder.Tables;
 
@@ -24,6 +25,7 @@ public sealed class TablesContentTests : IDisposable
     [InlineData("tables/tutorial", "Claude Monet", "Pablo Picasso", "$.SelectionQuestion.en")]
     [InlineData("tables/achievements", "\"Milestone\": 1000", "\"Milestone\": 200", "$.Achievements[4]")]
     [InlineData("texts/server/achievements", "achievementGeekHint2", "achievementGeekHint3", "achievementGeekHint2")]
+    [InlineData("texts/client/tips", "opponent’s strong", "opponent's strong", "tip0")]
     [InlineData("tables/taunts", "\"kettle\"", "\"teapot\"", "$.EnemyTurn[2]")]
     [InlineData("texts/taunts/shared", "\"oops\"", "\"29-oops\": { \"en\": \"a\", \"ru\": \"b\", \"ua\": \"c\" }, \"oops\"", "29-oops")]
     public void AMistakeIsReportedWithItsFileAndEntry(string name, string right, string wrong, string entry)
@@ -62,5 +64,5 @@ public sealed class TablesContentTests : IDisposable
     }
 
     private IReadOnlyList<ContentException> Build() =>
-        new Pipeline(new Sources(_copy.Path), _copy["out"]).Run([new TablesStep(), new TauntsStep()]);
+        new Pipeline(new Sources(_copy.Path), _copy["out"]).Run([new TablesStep(), new TauntsStep(), new TextsStep()]);
 }

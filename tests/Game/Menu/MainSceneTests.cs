@@ -126,7 +126,7 @@ public sealed class MainSceneTests : IDisposable
         ComeBack();
         _game.Shot("news");
         _game.TapNamed("close");
-        _game.Tap("Ok");
+        _game.Tap("OK");
         _game.Wait(0.6);
         _game.Shot("endless energy");
         _game.TapKey("ok");

@@ -64,7 +64,7 @@ public sealed class DialogBoxTests : IDisposable
             Assert.True(after.WorldRect.Max.Y <= Stage.Current.Root.WorldRect.Max.Y);
         }
 
-        Player.Tap("Ok");
+        Player.Tap("OK");
         Player.WaitUntil(() => dialog.IsDestroyed);
         Player.Wait(1);
         Assert.Equal(after.Height, before.Y, tolerance: 1);

@@ -84,7 +84,7 @@ public sealed class SceneLoaderTests : IDisposable
         SceneLoader.LoadScene(KVScene.Shop);
         Player.Wait(1);
         var dialog = DialogBox.Create("Exception", "broken")!;
-        Player.Tap("Ok");
+        Player.Tap("OK");
 
         Player.WaitUntil(() => dialog.IsDestroyed);
     }

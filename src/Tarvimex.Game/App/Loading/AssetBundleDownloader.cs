@@ -140,7 +140,7 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
         }
     }
 
-    private IEnumerator<Wait> WaitForRetry(string text, string button = "Ok")
+    private IEnumerator<Wait> WaitForRetry(string text, string button = "OK")
     {
         var pressed = false;
         var ok = new DialogBoxButton(button, () => pressed = true);

@@ -8,6 +8,9 @@ public sealed class CupView : Image
 
     public CupView() => this.Sized(112).Containing(_letterText, _letterImage);
 
+    /// <summary>The league's letter, engraved on the cup.</summary>
+    public Label Letter => _letterText;
+
     public void Init(League league)
     {
         // A number that no league has, from a newer server, is no league known.

@@ -4,6 +4,6 @@ namespace Tarvimex.Game.Competition.Daily;
 
 internal static class DailyPoints
 {
-    /// <summary>As short as it can be, with a point in every language.</summary>
-    public static string Text(float points) => points.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Always with two decimals, so that ratings side by side read alike, and with a point in every language.</summary>
+    public static string Text(float points) => points.ToString("0.00", CultureInfo.InvariantCulture);
 }

@@ -27,7 +27,7 @@ public sealed class RoundText : Node
     public void SetRoundNumber(int roundNumber, int totalRounds)
     {
         _round.Parent!.Active = true;
-        _round.Text = $"{Texts.Get("round")}: {roundNumber}/{totalRounds}";
+        _round.Text = $"{Texts.Get("round")}: {roundNumber} / {totalRounds}";
     }
 
     public void SetRoundPoints(float points)

@@ -43,6 +43,20 @@ public sealed class StatisticsChartComponent(float chartRadius) : Node
         _chartTexts = [.. Spokes.Select(i => Add(Caption(i)))];
     }
 
+    /// <summary>Halfway between the outer ends of the leftmost and the rightmost category, from the centre.</summary>
+    public float CaptionsMiddle
+    {
+        get
+        {
+            if (_chartTexts is [])
+                return 0;
+
+            var left = _chartTexts.Min(label => label.X - (label.Pivot.X * label.PreferredWidth));
+            var right = _chartTexts.Max(label => label.X + ((1 - label.Pivot.X) * label.PreferredWidth));
+            return (left + right) / 2;
+        }
+    }
+
     public void ChangeCategoriesFont(int newFontSize)
     {
         foreach (var label in _chartTexts)

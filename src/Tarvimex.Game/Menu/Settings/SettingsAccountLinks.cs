@@ -16,8 +16,8 @@ public sealed class SettingsAccountLinks
         _view = view;
         _services =
         [
-            new(_game.GooglePlayComponent, view.NativeSocialButton, "google play", "googlePlay", "GooglePlay", "gpUnlinkingWarning"),
-            new(_game.FacebookComponent, view.FacebookButton, "facebook", "facebook", "Facebook", "fbUnlinkingWarning"),
+            new(_game.GooglePlayComponent, view.NativeSocialButton, "Google Play", "googlePlay", "GooglePlay", "gpUnlinkingWarning"),
+            new(_game.FacebookComponent, view.FacebookButton, "Facebook", "facebook", "Facebook", "fbUnlinkingWarning"),
         ];
         foreach (var service in _services)
             service.Button.Clicked += () => Pressed(service);

@@ -16,7 +16,9 @@ public sealed class CategoryMenuTutorial : Button
     {
         (_menu, _sapion) = (menu, sapion);
         var tail = Ui.Panel(Theme.Paper, 10).Sized(70).CenteredAt(Anchor.Left, 6, -20).Set(shape => shape.Rotation = 45);
-        var speech = Ui.Card().Sized(860, 620).At(330, 30).Containing(
+        // Its foot is the menu's, which it stands in for, and its top keeps to the screen's as the menu's does on a wide one, so
+        // that on a squarer screen, where the backdrop is enlarged, it still hides the observatory behind it.
+        var speech = Ui.Card().Spanning(Anchor.Center, Anchor.Top, Anchor.Top).Sized(860, 236).At(330, -95).Containing(
             tail,
             Ui.Text("categoryIntroductionTitle", Theme.TitleFont).AlongTop(80, below: 36, sides: 56),
             Ui.Paragraph(size: 36).Localized("categoryIntroduction").Stretched(56, 126, 56, 156),

@@ -30,6 +30,6 @@ internal static class LinkCodeDialogs
     private static DialogBox? Show(string text, string picture, Action? ok)
     {
         var image = new DialogBoxImage(Art.Get(picture), PictureSize);
-        return DialogBox.Create(Texts.Get("newAccountTitle"), text, new DialogBoxButton("ok", ok), image, closeButton: true);
+        return DialogBox.Create(Texts.Get("newAccountTitle"), text, new DialogBoxButton("OK", ok), image, closeButton: true);
     }
 }

@@ -21,8 +21,8 @@ internal sealed class SlotLinking(AccountSapion slot, LoadingIndicator loadingIn
 
     private void LinkAccountUsingSocialNetworks() => Ask(
         "linkAccountUsingSocialNetworks",
-        new DialogBoxButton("facebook", LinkAccountUsingFacebook),
-        new DialogBoxButton("google play", LinkAccountUsingGooglePlay));
+        new DialogBoxButton("Facebook", LinkAccountUsingFacebook),
+        new DialogBoxButton("Google Play", LinkAccountUsingGooglePlay));
 
     // Whoever is signed in is signed out first, as the user wanted here is the other account's.
     private void LinkAccountUsingFacebook() => WhenSetUp(Facebook.Init, () =>

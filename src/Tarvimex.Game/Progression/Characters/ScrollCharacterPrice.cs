@@ -91,7 +91,7 @@ public sealed class ScrollCharacterPrice : Node, IAdChecker
         StartRoutine(CheckAds());
     }
 
-    private void ShowAdCounter() => _button.Label.Text = $"{Texts.Get("watchAd")} {Ads.Counter}/{_character.Ads}";
+    private void ShowAdCounter() => _button.Label.Text = $"{Texts.Get("watchAd")} {Ads.Counter} / {_character.Ads}";
 
     private IEnumerator<Wait> CheckAds()
     {

@@ -55,7 +55,7 @@ public sealed class PathStep : Shape
 
         _level.Text = step.Level.ToString();
         (_title.Text, _description.Text) = (step.Title.InCurrentLanguage(), step.Description.InCurrentLanguage());
-        (_expBar.Value, _expBar.Caption.Text) = ((float)playerLevel / step.Level, $"{playerLevel}/{step.Level}");
+        (_expBar.Value, _expBar.Caption.Text) = ((float)playerLevel / step.Level, $"{playerLevel} / {step.Level}");
         _reward.Show(step.Reward);
 
         Color = isCurrent ? Theme.Honey : Theme.Sand;

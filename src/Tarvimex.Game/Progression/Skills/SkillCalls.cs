@@ -40,7 +40,7 @@ internal sealed class SkillCalls(MainSceneController main, Action redraw)
         var paid = _player.ResetSkillsUsed;
         var button = paid
             ? DialogBoxButton.Paying(AdditionalPricesInfo.Prices.SkillsReset, Reset)
-            : new DialogBoxButton("reset", Reset);
+            : new DialogBoxButton("Reset", Reset);
         var question = Texts.Get(paid ? "skillsResetMessage" : "skillsResetMessageFree");
         DialogBox.Create(Texts.Get("skillsReset"), question, button, closeButton: true);
 

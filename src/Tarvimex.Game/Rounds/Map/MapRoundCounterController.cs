@@ -29,7 +29,7 @@ public sealed class MapRoundCounterController : Shape
 
         step = Math.Clamp(step, 1, thresholds.Length);
         _counters.SetCounterController(step, thresholds.Length);
-        _accuracyText.Text = $"{Markup.Sprite("accuracy")}{thresholds[step - 1]}{Texts.Get("km")}";
+        _accuracyText.Text = $"{Markup.Sprite("accuracy")}{thresholds[step - 1]} {Texts.Get("km")}";
     }
 
     public void BlinkThreshold(int count)

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Tarvimex.Game.App;
 using Tarvimex.Game.Competition.Cups;
+using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Social.Clans;
@@ -79,7 +79,7 @@ public sealed class PlayerListItem : ListRow
         _level.Show(player.Level, player.Reborn);
         _cup.Init(player.League);
         _cupsNumber.Text = scrollType == PlayersScrollType.Daily
-            ? player.Rating.ToString(CultureInfo.InvariantCulture)
+            ? DailyPoints.Text(player.Rating)
             : player.Cups.ToString();
 
         var showRole = scrollType is PlayersScrollType.MyClan or PlayersScrollType.ForeignClan;

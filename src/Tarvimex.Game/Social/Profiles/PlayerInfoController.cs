@@ -123,6 +123,7 @@ public sealed class PlayerInfoController : MenuWindow
         _view.Chart.BuildChart(statistics["categoryChart"].Array()?.ToFloatArray() ?? []);
         _view.Chart.ChangeCategoriesFont(ChartTextsFontSize);
         _view.Chart.UseCategoriesShortVersions(ChartTextsLength);
+        _view.CentreChart();
     }
 
     private void Unfriend() =>

@@ -50,7 +50,7 @@ public sealed class PlayerInfoView : WindowFrame
 
     public Label BestSeries { get; } = Figure();
 
-    public StatisticsChartComponent Chart { get; } = new(110);
+    public StatisticsChartComponent Chart { get; } = new(95);
 
     public RoundButton FriendButton { get; } = new RoundButton("profileAddFriend", Theme.Green, 96).Named("friendButton");
 
@@ -59,6 +59,9 @@ public sealed class PlayerInfoView : WindowFrame
     public RoundButton PartyButton { get; } = new RoundButton("profileParty", Theme.Blue, 96).Named("partyButton");
 
     public RoundButton MoreButton { get; } = new RoundButton("profileMore", Theme.Dusk, 96).Named("moreButton");
+
+    /// <summary>Once its categories are written: the longer name on one side would otherwise leave its panel first.</summary>
+    public void CentreChart() => Chart.X = -Chart.CaptionsMiddle;
 
     /// <summary>Both arrays go by skill id.</summary>
     public void ShowSkills(int[] sums, bool[] upgraded)
@@ -74,10 +77,12 @@ public sealed class PlayerInfoView : WindowFrame
 
     private static Label Figure() => Ui.Label(size: Theme.HeadingFont).Aligned(Anchor.Left).AlongBottom(52);
 
-    private static Stack FigureRow(string icon, string key, Label figure, float above)
+    /// <param name="below">From the panel's middle to the row's foot: the figures keep together however tall the window is.</param>
+    private static Stack FigureRow(string icon, string key, Label figure, float below)
     {
         var caption = Ui.Text(key, Theme.SmallFont).Colored(Theme.Muted).Aligned(Anchor.Left).AlongTop(38);
-        return Ui.Row(20, Ui.Icon(icon, 68), new Node(caption, figure).Stretched().Growing()).Padded(28).AlongBottom(90, above);
+        return Ui.Row(20, Ui.Icon(icon, 68), new Node(caption, figure).Stretched().Growing()).Padded(28)
+            .Spanning(Anchor.Left, Anchor.Right, Anchor.Bottom).Sized(0, 90).At(0, -below);
     }
 
     private Shape BuildStage() => Ui.Panel(Theme.Sand)
@@ -87,12 +92,13 @@ public sealed class PlayerInfoView : WindowFrame
 
     private Shape BuildFigures() => Ui.Panel(Theme.Sand).Spanning(Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopLeft)
         .Sized(FiguresWidth, -UnderFigures).At(ColumnsX, 0).Containing(
-        CupStand.At(Anchor.Top, 0, -22),
-        FigureRow("mainAwards", "profileWins", TotalWins, above: 122),
-        FigureRow("winStreak", "profileBestSeries", BestSeries, above: 18));
+        CupStand.Spanning(Anchor.Center, Anchor.Center, Anchor.Top).At(0, 192),
+        FigureRow("mainAwards", "profileWins", TotalWins, below: 92),
+        FigureRow("winStreak", "profileBestSeries", BestSeries, below: 196));
 
-    private Node BuildChartPlace() => new Node(Chart.At(-20, -14)).Spanning(Anchor.BottomRight, Anchor.TopRight, Anchor.TopRight)
-        .Sized(Content.Width - ColumnsX - FiguresWidth, -UnderFigures);
+    private Shape BuildChartPlace() => Ui.Panel(Theme.Sand).Containing(Chart.At(0, -14))
+        .Spanning(Anchor.BottomRight, Anchor.TopRight, Anchor.TopRight)
+        .Sized(Content.Width - ColumnsX - FiguresWidth - (ColumnsX - StageWidth), -UnderFigures);
 
     private Shape BuildSkills() => Ui.Panel(Theme.Sand)
         .Sized(Content.Width - ColumnsX, SkillsHeight)

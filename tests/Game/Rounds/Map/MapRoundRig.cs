@@ -51,7 +51,7 @@ internal sealed class MapRoundRig : IDisposable
     public CameraLikeGoogle Camera => View.Find<CameraLikeGoogle>()!;
 
     /// <summary>The distances on screen.</summary>
-    public string[] Distances => [.. Screen.Texts.Where(text => text.EndsWith($" {Screen.Localized("km")}", StringComparison.Ordinal))];
+    public string[] Distances => [.. Screen.Visible<Label>().Where(label => label.Parent is DistanceLabel).Select(label => label.Text)];
 
     /// <summary>A place as the server names it.</summary>
     public static JsonArray Place(double latitude, double longitude)

@@ -22,7 +22,7 @@ public sealed class MapRoundSceneTests
         var screen = rig.Screen;
         rig.Open();
         screen.Shot("question");
-        Assert.True(screen.Sees(Question) && screen.Sees("1000km"));
+        Assert.True(screen.Sees(Question) && screen.Sees("1000 km"));
         Assert.False(screen.SeesKey("mapConfirm") || screen.Sees("Marlow"));
 
         rig.Tap(rig.OnStage(Warsaw));
@@ -59,7 +59,7 @@ public sealed class MapRoundSceneTests
         rig.PushQuestion(step: 2);
         screen.Wait(1);
         screen.Shot("next-question");
-        Assert.True(screen.Sees("Where is Machu Picchu?") && screen.Sees("500km"));
+        Assert.True(screen.Sees("Where is Machu Picchu?") && screen.Sees("500 km"));
         Assert.Equal([true, true, false], screen.Visible<AdvancedRoundStepCounter>().Select(pip => pip.IsFilled));
         Assert.Empty(Enum.GetValues<PointerType>().SelectMany(rig.Pins));
         Assert.Empty(rig.Distances);
@@ -176,7 +176,7 @@ public sealed class MapRoundSceneTests
         rig.Screen.Wait(9);
 
         rig.Screen.Shot("alone");
-        Assert.True(rig.Screen.Sees("200km"));
+        Assert.True(rig.Screen.Sees("200 km"));
         Assert.InRange(rig.World.CameraSize, CameraLikeGoogle.MinCameraSize, 2.5f);
         Assert.Equal(["394 km"], rig.Distances);
     }

@@ -26,7 +26,7 @@ public sealed class DialogBox : Behaviour
     public DialogPanel Panel => _dialog;
 
     public static DialogBox? Create(string title, string text, Action? closed = null) =>
-        Create(title, text, new DialogBoxButton("Ok"), closeButton: false, closed);
+        Create(title, text, new DialogBoxButton("OK"), closeButton: false, closed);
 
     /// <param name="closed">Runs only when the dialog goes without a choice: by its cross or <see cref="CloseAfterDelay"/>.</param>
     public static DialogBox? Create(string title, string text, DialogBoxButton button, bool closeButton, Action? closed = null) =>

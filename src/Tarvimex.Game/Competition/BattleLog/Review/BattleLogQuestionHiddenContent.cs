@@ -12,16 +12,21 @@ public sealed class BattleLogQuestionHiddenContent : Node
     private const float FooterHeight = 76;
     private const float MediaX = -540;
 
+    // Between the enlarged picture and the question's text above it, or the row's edge below it.
+    private const float ZoomGap = 20;
+    private const float ContentHeight = AnswersHeight + FooterHeight + 30;
+
     private readonly QuestionLog _questionLog;
+    private readonly float _below;
     private readonly Node _answers = new Node().AlongTop(AnswersHeight, below: 8);
     private bool _stoppedMusic;
 
     /// <param name="below">The height of the question's text.</param>
     public BattleLogQuestionHiddenContent(QuestionLog questionLog, float below)
     {
-        _questionLog = questionLog;
+        (_questionLog, _below) = (questionLog, below);
         _answers.Containing(AnswersView(questionLog)).Add(new QuestionVotes(questionLog).At(Anchor.Right, -14, 0));
-        this.AlongTop(AnswersHeight + FooterHeight + 30, below).Containing(BuildFooter(), _answers);
+        this.AlongTop(ContentHeight, below).Containing(BuildFooter(), _answers);
     }
 
     protected override void OnCreated()
@@ -69,8 +74,11 @@ public sealed class BattleLogQuestionHiddenContent : Node
     {
         if (!IsDestroyed && picture is not null)
         {
-            var zoom = new ImageZoom(picture, smallImagePos: new Vector2(MediaX, 0), bigImagePos: Vector2.Zero);
-            _answers.Containing(zoom.Veil.Stretched(-12, -8, -12, -FooterHeight - 34), zoom);
+            // The picture is enlarged in the middle of what lies under the question's text, and the veil dims the whole row,
+            // text and all, which clips it to its rounded shape.
+            var middle = new Vector2(0, (AnswersHeight / 2) + 8 - (ContentHeight / 2));
+            var zoom = new ImageZoom(picture, new Vector2(MediaX, 0), middle, ContentHeight - (2 * ZoomGap));
+            _answers.Containing(zoom.Veil.Stretched(-40, -_below - 8, -40, -ContentHeight), zoom);
         }
     }
 

@@ -6,7 +6,7 @@ public sealed class ImageZoom : PressButton
     /// <summary>The length of the picture's longer side.</summary>
     private const float SmallImageFrame = 244;
 
-    /// <inheritdoc cref="SmallImageFrame"/>
+    /// <summary>The length of the enlarged picture's longer side, unless its height has less room.</summary>
     private const float BigImageFrame = 500;
 
     private const float ZoomSpeed = 5;
@@ -15,16 +15,19 @@ public sealed class ImageZoom : PressButton
     private readonly Vector2 _proportions;
     private readonly Vector2 _smallImagePos;
     private readonly Vector2 _bigImagePos;
+    private readonly float _bigImageFrame;
     private Routine? _zoomRoutine;
     private bool _isImageZoomed;
 
-    public ImageZoom(Sprite sprite, Vector2 smallImagePos, Vector2 bigImagePos)
+    /// <param name="bigImageHeight">The most that the enlarged picture may take upwards and downwards.</param>
+    public ImageZoom(Sprite sprite, Vector2 smallImagePos, Vector2 bigImagePos, float bigImageHeight)
         : base(Ui.Card().Stretched().Containing(
             new Node { Clips = true, ClipRadius = Theme.Radius - FrameWidth }.Stretched(FrameWidth, FrameWidth, FrameWidth, FrameWidth + Theme.Lip)
                 .Containing(new Image(sprite).Stretched())))
     {
         (_smallImagePos, _bigImagePos) = (smallImagePos, bigImagePos);
         _proportions = sprite.Size / Math.Max(sprite.Width, sprite.Height);
+        _bigImageFrame = Math.Min(BigImageFrame, bigImageHeight / _proportions.Y);
         Place(zoom: 0);
         Clicked += ImageClicked;
     }
@@ -47,7 +50,7 @@ public sealed class ImageZoom : PressButton
 
     private void Place(float zoom)
     {
-        Size = _proportions * float.Lerp(SmallImageFrame, BigImageFrame, zoom);
+        Size = _proportions * float.Lerp(SmallImageFrame, _bigImageFrame, zoom);
         Position = Vector2.Lerp(_smallImagePos, _bigImagePos, zoom);
         (Veil.Opacity, Veil.Active) = (zoom, zoom > 0);
     }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Tarvimex.Game.App;
+using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Social.Players;
 
@@ -29,7 +29,7 @@ public sealed class ClanListItem : ListRow
     {
         _place.Show(clanInfo.Position, inTop: scrollType == ClansScrollType.Top);
         _name.Text = clanInfo.Name;
-        _cups.Text = scrollType == ClansScrollType.Daily ? clanInfo.Rating.ToString(CultureInfo.InvariantCulture) : $"{clanInfo.Cups}";
+        _cups.Text = scrollType == ClansScrollType.Daily ? DailyPoints.Text(clanInfo.Rating) : $"{clanInfo.Cups}";
         _emblem.SetEmblem(clanInfo.Emblem);
         Color = clanInfo.Id == GameController.Instance.MyPlayerContext.MyClan.Id ? Theme.Honey : Theme.Sand;
 
