@@ -137,7 +137,7 @@ public sealed class AccountsSettingsTests
         game.WaitFor(game.Localized("linkNotOpenedText").Replace("{0}", rules));
         game.ShotLater("page not opened");
         Assert.Equal(rules, game.Device.Clipboard);
-        game.Tap("Ok");
+        game.Tap("OK");
 
         game.TapKey("settingsContact");
         game.WaitFor(game.Localized("mailNotOpenedText").Replace("{0}", "support@tarvimex.example"));

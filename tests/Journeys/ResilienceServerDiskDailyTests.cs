@@ -57,7 +57,7 @@ public sealed class ResilienceServerDiskDailyTests
         game.BeginDailyRoundAndAnswerTheFirst();
         journey.Steering.Silent = true;
         game.AnswerDailyNumber(2);
-        game.WaitFor("+1");
+        game.WaitFor("+1.00");
         journey.Steering.Silent = false;
 
         // The store gives way just as the next start delivers the file.
