@@ -19,6 +19,12 @@ public sealed class SteppedClock : TimeProvider
 
     public override long GetTimestamp() => GetUtcNow().UtcTicks;
 
+    /// <summary>
+    /// Held while the clock moves. A server's turn may still be at work after its answer has gone, as when it sets a timer,
+    /// and time must not pass under it.
+    /// </summary>
+    public Func<Lock?>? Gate { get; set; }
+
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {
         var timer = new SteppedTimer(this, () => callback(state));
@@ -27,6 +33,18 @@ public sealed class SteppedClock : TimeProvider
     }
 
     public void Advance(TimeSpan time, Action? afterEachTimer = null)
+    {
+        if (Gate?.Invoke() is not { } gate)
+        {
+            Move(time, afterEachTimer);
+            return;
+        }
+
+        lock (gate)
+            Move(time, afterEachTimer);
+    }
+
+    private void Move(TimeSpan time, Action? afterEachTimer)
     {
         var end = GetUtcNow() + time;
         while (NextDue(end) is { } timer)

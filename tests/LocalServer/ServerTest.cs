@@ -5,6 +5,8 @@ namespace Tarvimex.Tests.LocalServer;
 /// <summary>Gives each test a server of its own and closes the clients it opened.</summary>
 public abstract class ServerTest : IDisposable
 {
+    private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(100);
+
     private readonly List<RawClient> _clients = [];
 
     protected TestServer Server { get; } = new();
@@ -34,6 +36,22 @@ public abstract class ServerTest : IDisposable
         client.Call("auth/signIn", account.Id, "", "test", new { });
         client.TakeEvents();
         return client;
+    }
+
+    /// <summary>Takes the events so far, letting time pass in ticks, up to the patience, until one of this name is among them.</summary>
+    protected List<RawEvent> TakeEventsUntil(RawClient client, string name, TimeSpan patience = default)
+    {
+        var taken = client.TakeEvents();
+        for (var waited = TimeSpan.Zero; !taken.Exists(sent => sent.Name == name); waited += Tick)
+        {
+            Assert.True(
+                waited < patience,
+                $"No \"{name}\" came within {patience.TotalSeconds} s, only: {string.Join(", ", taken.Select(sent => sent.Name))}");
+            Server.Clock.Advance(Tick);
+            taken.AddRange(client.TakeEvents());
+        }
+
+        return taken;
     }
 
     /// <summary>Seeds an account and signs in with it.</summary>

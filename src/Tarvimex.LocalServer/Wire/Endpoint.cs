@@ -44,8 +44,10 @@ public sealed class Endpoint
         }
         else
         {
+            // The port is taken again before the listener lets it go, so that no other socket slips in between.
+            var reserved = Bind(Port);
             _listener.Dispose();
-            _listener = Bind(Port);
+            _listener = reserved;
         }
     }
 
@@ -58,7 +60,9 @@ public sealed class Endpoint
 
     private static Socket Bind(int port)
     {
+        // Shared only with this endpoint's own sockets, which bind a port that is already in use.
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
         socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
         return socket;
     }

@@ -30,6 +30,10 @@ public sealed class TestServer : IDisposable
         };
         Host = ServerHost.JoinOrStart(Options);
         Steering = new Steering(World);
+
+        // A journey moves a shared clock only once the wire is quiet; a test that talks to the server alone waits for its turns.
+        if (clock is null)
+            Clock.Gate = () => Host.World?.Turns.Lock;
     }
 
     public SteppedClock Clock { get; }

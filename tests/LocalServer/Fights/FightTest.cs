@@ -30,10 +30,16 @@ public abstract class FightTest : ServerTest
         return new RawFighter(Server, account, SignIn(account));
     }
 
-    /// <summary>Follows the game server's invitation, and returns the names of its events up to then.</summary>
-    protected List<string> Follow(RawFighter player)
+    /// <summary>A search that finds nobody tries again every few seconds; one that finds nobody at all is a fault.</summary>
+    private static readonly TimeSpan LongestSearch = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Follows the game server's invitation, and returns the names of its events up to then. It lets time pass, up to the
+    /// patience, until the invitation comes.
+    /// </summary>
+    protected List<string> Follow(RawFighter player, TimeSpan patience = default)
     {
-        var events = player.Game.TakeEvents();
+        var events = TakeEventsUntil(player.Game, "connectToFightServer", patience);
         var invitation = events.Last(sent => sent.Name == "connectToFightServer").First;
         player.Enter(Connect((int)invitation["port"]!, wrapArguments: true), invitation["params"]!);
         return [.. events.Select(sent => sent.Name)];
@@ -52,8 +58,7 @@ public abstract class FightTest : ServerTest
     {
         var player = NewPlayer(setUp);
         player.Game.Call("taV/startSearch", 0);
-        Wait(8);
-        Follow(player);
+        Follow(player, LongestSearch);
         return player;
     }
 

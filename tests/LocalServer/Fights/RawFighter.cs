@@ -40,11 +40,11 @@ public sealed class RawFighter(TestServer server, SeededAccount account, RawClie
     public List<string> TakeNames() => [.. Take().Select(taken => taken.Name)];
 
     /// <summary>Lets time pass until the next event comes.</summary>
-    public RawEvent Next()
+    public RawEvent Next(string awaited = "any event")
     {
         for (var waited = TimeSpan.Zero; _unread.Count == 0; waited += Tick)
         {
-            Assert.True(waited < Patience, "The fight server has fallen silent.");
+            Assert.True(waited < Patience, $"The fight server has fallen silent, while awaiting {awaited}.");
             Fight.TakeEvents().ForEach(_unread.Enqueue);
             if (_unread.Count == 0)
                 server.Clock.Advance(Tick);
@@ -58,7 +58,7 @@ public sealed class RawFighter(TestServer server, SeededAccount account, RawClie
     {
         while (true)
         {
-            var next = Next();
+            var next = Next($"\"{name}\"");
             if (next.Name == name)
                 return next.First;
             Assert.False(next.Name == "sessionEnd", $"The fight closed without \"{name}\".");
