@@ -190,7 +190,7 @@ internal static class WindowFigures
         var identity = LocalIdentity.All[0].Name;
         var other = journey.StartAtMainScene(player => (player.Name, player.Level) = ("Bo", 14), Meter.Options);
         other.TapNamed("mainSettings");
-        other.Tap("facebook");
+        other.Tap("Facebook");
         other.Tap(identity);
         other.WaitUntil(() => other.Game.Safeguarded);
         other.Close();
@@ -198,7 +198,7 @@ internal static class WindowFigures
         var game = journey.StartAtMainScene(options: Meter.Options);
         game.Wait(3);
         game.TapNamed("mainSettings");
-        game.Tap("facebook");
+        game.Tap("Facebook");
         game.WaitFor<StandInWindow>();
         game.Wait(Closing);
         openings.Window("accounts merge", game, () =>
