@@ -33,21 +33,27 @@ public sealed class ImageCopyTests
         }
     }
 
-    /// <summary>Slow motion is drawn from copies smoothed for quarters of a pixel, so the picture is off by an eighth at most.</summary>
+    /// <summary>
+    /// Slow motion is drawn from copies smoothed for quarters of a pixel, so the picture is off by an eighth at most; a picture
+    /// of the screen shows it as the latest frame drew it.
+    /// </summary>
     [Fact]
     public void AnImageInSlowMotionMovesByFractionsOfAPixel()
     {
         using var host = new TestApp();
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
         host.App.Stage.Resize(1920, 1080);
         var pixels = new SKBitmap(40, 20);
         pixels.Erase(SKColors.Red);
         var image = host.App.Stage.Scene.Add(new Image(Sprite.FromPixels("bar", pixels)).Sized(40, 20));
 
+        host.App.Stage.Draw(surface.Canvas);
         var start = Middle();
         foreach (var step in Enumerable.Range(1, 12))
         {
             image.Position = new Vector2(0.3f * step, -0.2f * step);
             host.App.Step();
+            host.App.Stage.Draw(surface.Canvas);
             var moved = Middle() - start;
             Assert.Equal(image.Position.X, moved.X, 0.13f);
             Assert.Equal(image.Position.Y, moved.Y, 0.13f);

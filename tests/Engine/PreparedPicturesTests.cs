@@ -8,13 +8,15 @@ public sealed class PreparedPicturesTests
 
     /// <summary>
     /// Whether the first frame that shows the hidden node has pictures left to make, after the frames before it: the budget
-    /// of a frame makes only a few ahead, and what is made stays made beyond the time after which unused pictures go.
+    /// of a frame makes only a few ahead, and what is made stays made beyond the time after which unused pictures go. Frames
+    /// that are not drawn end all the same, and make them as drawn ones do.
     /// </summary>
     [Theory]
-    [InlineData(2, 1, true)]
+    [InlineData(1, 1, true)]
     [InlineData(12, 1, false)]
     [InlineData(400, 1, false)]
-    [InlineData(400, 2, true)]
+    [InlineData(400, 2, false)]
+    [InlineData(400, 401, false)]
     public void AHiddenNodeShowsWithItsPicturesMadeInTheFramesBefore(int steps, int stepsPerDrawing, bool leftToMake)
     {
         var clock = new BusyClock();
@@ -45,8 +47,8 @@ public sealed class PreparedPicturesTests
 
     /// <summary>
     /// A node that is shown but see-through is prepared as a hidden one is. Its large tinted picture is made elsewhere, and
-    /// its preparation ends once that is here, so that it then appears in a frame that makes nothing. A host that does not
-    /// draw every step has no frame to spare, and there the preparation ends at once.
+    /// its preparation ends once that is here, so that it then appears in a frame that makes nothing, whether the frames
+    /// before are drawn or not.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -70,9 +72,7 @@ public sealed class PreparedPicturesTests
         var faded = stage.Scene.Add(new Node { Opacity = 0 }.Stretched());
         faded.Add(new Image(Picture("backdrop")) { Color = new Color(0.46f, 0.43f, 0.58f, 1) }.Sized(1100, 660));
         var ready = stage.Prepare(faded);
-        Assert.Equal(!drawsEveryStep, ready.IsCompleted);
-        if (!drawsEveryStep)
-            return;
+        Assert.False(ready.IsCompleted);
 
         // Only a step takes in what another thread has made.
         Frame();

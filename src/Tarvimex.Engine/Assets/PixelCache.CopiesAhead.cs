@@ -8,10 +8,6 @@ public sealed partial class PixelCache
     // Smaller copies cost less to make in the frame than to hand to another thread, unless the frame has made many already.
     private const int CopiedAheadPixels = 256 * 256;
 
-    // Of a frame, what making pictures in it may take before the rest of its copies are made elsewhere, however small: the
-    // first frame of a list or a window makes dozens.
-    private static readonly TimeSpan MakingInFrame = TimeSpan.FromMilliseconds(3);
-
     /// <summary>
     /// Starts making, off the main thread, a large upright copy that a picture at rest is drawn from, so that no frame of a
     /// host that draws them all need resize it.
@@ -25,13 +21,13 @@ public sealed partial class PixelCache
         var original = (sprite, Upright(sprite.Width, sprite.Height), (SKColorFilter?)null, Vector2.Zero);
         if (_copyingAhead.ContainsKey(key))
             return true;
-        if (_entries.ContainsKey(key))
+        if (_entries.ContainsKey(key) || IsCapturing)
             return false;
 
         // A turned or mirrored copy is redrawn, quickly, from an upright one of its size, which is what costs.
         if (!footprint.IsUpright || footprint.IsMirrored)
             return CopyAhead(sprite, Upright((int)footprint.Across.Length(), (int)footprint.Down.Length()));
-        if (!IsDrawing || !(IsCostly(sprite, width, height) || HasMadeEnough()) || (footprint == original.Item2 && tinting is null))
+        if (!(IsCostly(sprite, width, height) || HasMadeEnough()) || (footprint == original.Item2 && tinting is null))
             return false;
 
         // A picture that appears at rest has its original decoded in its first frame, as drawing it would.
@@ -47,7 +43,7 @@ public sealed partial class PixelCache
     internal bool ResizeAhead(Sprite sprite, int width, int height) => CopyAhead(sprite, Upright(width, height));
 
     // Ahead of need, the frame's spare time is what bounds making.
-    private bool HasMadeEnough() => !_isPreparing && _madeInFrame >= (long)(MakingInFrame.TotalSeconds * Application.Current.WorkClock.TimestampFrequency);
+    private bool HasMadeEnough() => !_isPreparing && _madeInFrame >= (long)(FrameBudget.Making.TotalSeconds * Application.Current.WorkClock.TimestampFrequency);
 
     // Much shrinking smooths the original at every scale on the way, and so costs what the original's size does.
     private static bool IsCostly(Sprite sprite, int width, int height) =>

@@ -2,23 +2,23 @@ using SkiaSharp;
 
 namespace Tarvimex.Engine;
 
-// How much of each frame may go to making pictures, and what a frame leaves out or prepares ahead.
+// What a frame leaves out or prepares ahead, within the frame budget.
 public sealed partial class PixelCache
 {
-    // Of a frame, step and drawing together, that making pictures may fill while they are held back.
-    private static readonly TimeSpan HeldBackFrame = TimeSpan.FromMilliseconds(8);
-
-    // Of a frame, step and drawing together, after which no more pictures are made ahead of need.
-    private static readonly TimeSpan PreparingFrame = TimeSpan.FromMilliseconds(6);
+    /// <summary>
+    /// Whether a picture of the screen is being taken, which is no frame: it waits for every picture, leaves nothing out
+    /// and starts nothing elsewhere, so that the frames after it go as they would have.
+    /// </summary>
+    internal bool IsCapturing { get; set; }
 
     /// <summary>Whether that copy is ready, or may be made in this frame; if not, the frame leaves it out.</summary>
     internal bool MayCopy(Sprite sprite, Footprint footprint, SKColorFilter? filter = null, Vector2 shift = default)
     {
-        if (_entries.ContainsKey((sprite, footprint, filter, shift)))
+        if (_entries.ContainsKey((sprite, footprint, filter, shift)) || IsCapturing)
             return true;
         if (_isPreparing)
             return MayPrepare(sprite, footprint);
-        if (!HoldsBack || Application.Current.WorkClock.GetTimestamp() < _deadline)
+        if (!HoldsBack || Application.Current.State<FrameBudget>().HasTime(FrameBudget.Covered))
             return true;
 
         HeldBack = true;
@@ -28,12 +28,7 @@ public sealed partial class PixelCache
     /// <inheritdoc cref="MayCopy"/>
     internal bool MayResize(Sprite sprite, int width, int height) => MayCopy(sprite, Upright(width, height));
 
-    internal void BeginFrame()
-    {
-        var application = Application.Current;
-        (HeldBack, _madeInFrame) = (false, 0);
-        _deadline = application.StepStarted + (long)(HeldBackFrame.TotalSeconds * application.WorkClock.TimestampFrequency);
-    }
+    internal void BeginFrame() => (HeldBack, _madeInFrame) = (false, 0);
 
     /// <summary>
     /// Whether a scene that the step has just built may be left out of the frame, which then counts as held back: while
@@ -41,19 +36,9 @@ public sealed partial class PixelCache
     /// </summary>
     internal bool LeavesOutNewScene()
     {
-        if (HoldsBack && Application.Current.WorkClock.GetTimestamp() >= _deadline)
+        if (HoldsBack && !Application.Current.State<FrameBudget>().HasTime(FrameBudget.Covered))
             HeldBack = true;
         return HeldBack;
-    }
-
-    /// <summary>Whether the frame still has time for pictures made ahead of need.</summary>
-    /// <param name="least">What may be taken for them even where the frame has no time left.</param>
-    internal bool HasTimeToPrepare(TimeSpan least)
-    {
-        var (application, clock) = (Application.Current, Application.Current.WorkClock);
-        var spare = application.StepStarted + (long)(PreparingFrame.TotalSeconds * clock.TimestampFrequency);
-        _preparingDeadline = least > TimeSpan.Zero ? Math.Max(spare, clock.GetTimestamp() + (long)(least.TotalSeconds * clock.TimestampFrequency)) : spare;
-        return HasTime();
     }
 
     internal void BeginPreparing() => (_isPreparing, _leftUnprepared) = (true, false);
@@ -70,8 +55,6 @@ public sealed partial class PixelCache
 
     internal void EndFrame()
     {
-        if (_drawnAtStep != Application.Current.Frame)
-            (_drawnBefore, _drawnAtStep) = (_drawnAtStep, Application.Current.Frame);
         if (_bytes > Budget)
             Trim();
         if (++_frame % SweepInterval == 0)
@@ -101,5 +84,6 @@ public sealed partial class PixelCache
         return false;
     }
 
-    private bool HasTime() => Application.Current.WorkClock.GetTimestamp() < _preparingDeadline;
+    // Pictures are made ahead of need as pieces of the frame's queued work.
+    private static bool HasTime() => Application.Current.State<FrameBudget>().PieceHasTime;
 }

@@ -12,10 +12,6 @@ public sealed partial class PixelCache : IDisposable
     private readonly List<(long LastUsed, (Sprite, Footprint, SKColorFilter?, Vector2) Key)> _byAge = [];
     private readonly Dictionary<(Sprite, Footprint, SKColorFilter?, Vector2), Task> _copyingAhead = [];
     private long _frame;
-    private long _drawnAtStep = -1;
-    private long _drawnBefore = -1;
-    private long _deadline;
-    private long _preparingDeadline;
     private bool _isPreparing;
     private bool _leftUnprepared;
     private bool _isMaking;
@@ -31,15 +27,6 @@ public sealed partial class PixelCache : IDisposable
 
     /// <summary>Whether the latest frame left out a picture that was not ready.</summary>
     public bool HeldBack { get; private set; }
-
-    /// <summary>Whether the host has drawn the latest step. A host that draws no frames would make no pictures to hold back.</summary>
-    public bool IsDrawing => _drawnAtStep >= Application.Current.Frame - 1;
-
-    /// <summary>
-    /// Whether the host has drawn the latest two steps, as one that shows every frame does: only then is there a frame to
-    /// spare for work done ahead of need.
-    /// </summary>
-    public bool DrawsEveryStep => _drawnAtStep >= Application.Current.Frame - 1 && _drawnBefore == _drawnAtStep - 1;
 
     /// <summary>What the pictures here take.</summary>
     public long Bytes => _bytes;
@@ -60,9 +47,9 @@ public sealed partial class PixelCache : IDisposable
     /// </summary>
     public bool MayLeaveOut()
     {
-        if (HoldsBack)
+        if (HoldsBack && !IsCapturing)
             HeldBack = true;
-        return HoldsBack;
+        return HoldsBack && !IsCapturing;
     }
 
     /// <summary>

@@ -29,6 +29,7 @@ public class Image(Sprite? sprite = null) : Graphic
     private int _steadyFrames = FramesUntilSteady;
     private Color? _lastTint;
     private int _tintSteadyFrames = FramesUntilSteady;
+    private Vector2 _lastMove;
 
     public Sprite? Sprite { get; set; } = sprite;
 
@@ -101,13 +102,18 @@ public class Image(Sprite? sprite = null) : Graphic
             return;
         }
 
+        // A picture of the screen is drawn as the latest frame was, and counts as no frame of rest or motion.
         var last = _lastOnScreen ?? (footprint, center);
-        var move = center - last.Center;
-        _steadyFrames = footprint.DistanceTo(last.Footprint) < Unnoticed ? _steadyFrames + 1 : 0;
-        _lastOnScreen = (footprint, center);
-        var tint = Color.WithAlpha(1);
-        _tintSteadyFrames = tint == (_lastTint ?? tint) ? _tintSteadyFrames + 1 : 0;
-        _lastTint = tint;
+        var move = painter.IsCapturing ? _lastMove : center - last.Center;
+        if (!painter.IsCapturing)
+        {
+            _lastMove = move;
+            _steadyFrames = footprint.DistanceTo(last.Footprint) < Unnoticed ? _steadyFrames + 1 : 0;
+            _lastOnScreen = (footprint, center);
+            var tint = Color.WithAlpha(1);
+            _tintSteadyFrames = tint == (_lastTint ?? tint) ? _tintSteadyFrames + 1 : 0;
+            _lastTint = tint;
+        }
 
         var copy = footprint.Rounded();
         var canCopy = CanCopy(copy);

@@ -30,6 +30,9 @@ public sealed class Painter : IDisposable
     /// <summary>Whether the walk only makes pictures ahead, for a hidden node, on a canvas that keeps nothing.</summary>
     public bool IsPreparing { get; private set; }
 
+    /// <summary>Whether the walk takes a picture of the screen, which must leave every node as the frames left it.</summary>
+    public bool IsCapturing { get; private set; }
+
     /// <summary>The shared paint, set to fill with a colour. Valid until the next call.</summary>
     public SKPaint Fill(Color color)
     {
@@ -126,6 +129,22 @@ public sealed class Painter : IDisposable
         // Colour animations make a filter per frame.
         if (_filters.Count > 256)
             DropFilters();
+    }
+
+    /// <summary>Draws the tree as the latest frame showed it, but whole, and as no frame of the pixel cache.</summary>
+    internal void Capture(SKCanvas canvas, Node root, PixelCache pixels)
+    {
+        (Canvas, Pixels, _screen, _isUncleared, IsCapturing) = (canvas, pixels, canvas.DeviceClipBounds, true, true);
+        pixels.IsCapturing = true;
+        try
+        {
+            DrawTree(root, default, opacity: 1, grey: false);
+            WillDraw();
+        }
+        finally
+        {
+            (pixels.IsCapturing, IsCapturing) = (false, false);
+        }
     }
 
     /// <summary>

@@ -3,72 +3,87 @@ using SkiaSharp;
 namespace Tarvimex.Engine;
 
 /// <summary>
-/// Hidden nodes whose pictures are made ahead of their showing, in what drawn frames leave of their time, and kept made
-/// while they wait: a page or a tab then shows in a frame that makes nothing new. Large copies are made off the main
-/// thread, and a node counts as ready once they are here.
+/// Hidden nodes whose pictures are made ahead of their showing, as work of the frame budget, and kept made while they
+/// wait: a page or a tab then shows in a frame that makes nothing new. Large copies are made off the main thread, and a
+/// node counts as ready once they are here.
 /// </summary>
 internal sealed class Preparation : IDisposable
 {
     // Sooner than the pixel cache lets unused pictures go.
     private const int RefreshFrames = 90;
 
-    // Where frames have no time to spare, a node that is waited for still gets a little of each, and is let go as it is
-    // after a while: it then makes what is left in the frame that shows it, as it would have.
+    // Where frames have no time to spare, a node that is waited for still gets the budget's least share of each, and is
+    // let go as it is after half a second: it then makes what is left in the frame that shows it, as it would have.
     private const int LongestWait = 30;
-    private static readonly TimeSpan AwaitedShare = TimeSpan.FromMilliseconds(2);
 
     private readonly List<Entry> _nodes = [];
     private SKCanvas? _canvas;
     private SKSizeI _canvasSize;
     private int _next;
+    private bool _isQueued;
 
     /// <summary>Once more from the start, if it is here already: it may show something else by now.</summary>
     /// <returns>Ends once all of its pictures have been made, or once it is shown or destroyed before that.</returns>
-    public Task Add(Node node, bool drawsEveryStep, long frame)
+    public Task Add(Node node, long frame)
     {
         // Whoever waited for it before now waits for this.
         var entry = new Entry(node, _nodes.Find(entry => entry.Node == node)?.Ready ?? new TaskCompletionSource(), frame);
         _nodes.RemoveAll(entry => entry.Node == node);
-
-        // Where frames are not drawn one after another, none is left to spare, and waiting would be for nothing.
         _nodes.Add(entry);
-        if (!drawsEveryStep)
-            entry.Ready.TrySetResult();
+        if (!_isQueued)
+        {
+            _isQueued = true;
+            Application.Current.State<FrameBudget>().Run(PrepareNext, awaited: Settle);
+        }
+
         return entry.Ready.Task;
     }
 
-    /// <summary>After a frame has been drawn. Only a host that draws every step gives frames to spare.</summary>
-    public void Run(Stage stage, Painter painter, PixelCache pixels, long frame)
+    // Once a frame, before its first piece: lets go of what no longer needs to be waited for, and tells whether anyone
+    // still waits.
+    private bool Settle()
     {
+        var frame = Application.Current.Frame;
+
         // By index, as whoever waits may ask for more.
         for (var i = 0; i < _nodes.Count; i++)
         {
             var entry = _nodes[i];
-            if (entry.Node.IsDestroyed || IsDrawn(entry.Node) || !pixels.DrawsEveryStep || frame > entry.AddedAt + LongestWait)
+            if (entry.Node.IsDestroyed || IsDrawn(entry.Node) || frame > entry.AddedAt + LongestWait)
                 entry.Ready.TrySetResult();
         }
 
         _nodes.RemoveAll(entry => entry.Node.IsDestroyed);
-        if (_nodes.Count == 0 || !pixels.DrawsEveryStep)
-            return;
+        return _nodes.Exists(entry => !entry.Ready.Task.IsCompleted);
+    }
 
-        var canvas = Canvas(stage);
+    // One node a piece, in turn, each made again once it has been ready for a while.
+    private WorkLeft PrepareNext()
+    {
+        if (_nodes.Count == 0)
+        {
+            _isQueued = false;
+            return WorkLeft.None;
+        }
+
+        var application = Application.Current;
+        var (stage, frame) = (application.Stage, application.Frame);
         for (var tried = 0; tried < _nodes.Count; tried++)
         {
             var entry = _nodes[_next = (_next + 1) % _nodes.Count];
             if (IsDrawn(entry.Node) || entry.Node.Parent is not { IsShown: true } || frame < entry.ReadyAt + RefreshFrames)
                 continue;
 
-            if (!pixels.HasTimeToPrepare(entry.Ready.Task.IsCompleted ? TimeSpan.Zero : AwaitedShare))
-                return;
-
             // Stacks and grids place what a hidden node holds only when asked.
             entry.Node.ForceLayout();
-            if (!painter.Prepare(canvas, entry.Node, pixels))
-                return;
+            if (!application.State<Painter>().Prepare(Canvas(stage), entry.Node, application.State<PixelCache>()))
+                return WorkLeft.NextFrame;
             entry.ReadyAt = frame;
             entry.Ready.TrySetResult();
+            return WorkLeft.More;
         }
+
+        return WorkLeft.NextFrame;
     }
 
     public void Dispose() => _canvas?.Dispose();

@@ -92,42 +92,52 @@ public sealed class Stage
     /// <summary>The front-most node that catches the pointer at a world point.</summary>
     public Node? HitTest(Vector2 point) => Root.HitTest(point, default);
 
+    /// <summary>Draws the frame, which then ends: what the frame budget has queued runs in what is left of it.</summary>
     public void Draw(SKCanvas canvas)
     {
-        _application.MakeCurrent();
-        var restore = canvas.Save();
-        canvas.Translate(ScreenSize.X / 2, ScreenSize.Y / 2);
-        canvas.Scale(PixelsPerUnit);
-        var (painter, pixels) = (_application.State<Painter>(), _application.State<PixelCache>());
-        painter.DrawFrame(canvas, Root, pixels, _sceneBuiltAt == _application.Frame ? Scene : null);
-        canvas.RestoreToCount(restore);
-        _application.State<Preparation>().Run(this, painter, pixels, _application.Frame);
-        _application.State<YoungCollections>().AfterFrame(pixels.DrawsEveryStep);
+        Paint(canvas, capture: false);
+        _application.State<FrameBudget>().EndFrame();
     }
 
     /// <summary>
-    /// Makes the pictures of a hidden node, or of a shown one that is wholly see-through, before it is drawn, a little in
-    /// each frame that has time to spare, and keeps them made while it stays so and its parent shown. A node asked for again
-    /// is prepared afresh, as it may have changed.
+    /// Makes the pictures of a hidden node, or of a shown one that is wholly see-through, before it is drawn, as work of the
+    /// frame budget, and keeps them made while it stays so and its parent shown. A node asked for again is prepared afresh,
+    /// as it may have changed.
     /// </summary>
     /// <returns>
     /// Ends on the main thread once all of its pictures are made, or once it is drawn or destroyed before that, or after
-    /// half a second or so where frames have little time to spare; at once where the host does not draw every step.
+    /// half a second or so where frames have little time to spare.
     /// </returns>
-    public Task Prepare(Node node) =>
-        _application.State<Preparation>().Add(node, _application.State<PixelCache>().DrawsEveryStep, _application.Frame);
+    public Task Prepare(Node node) => _application.State<Preparation>().Add(node, _application.Frame);
 
-    /// <summary>A picture of a part of the screen as it is now, given in pixels from the bottom-left corner.</summary>
+    /// <summary>
+    /// A picture of a part of the screen as it is now, given in pixels from the bottom-left corner. It is no frame: it
+    /// waits for every picture, and nothing that frames do runs for it, so that the frames after it go as they would have.
+    /// </summary>
     public Sprite Capture(int x, int y, int width, int height)
     {
         var pixels = new SKBitmap(Sprite.PixelFormat(width, height, opaque: true));
         using (var canvas = new SKCanvas(pixels))
         {
             canvas.Translate(-x, y + height - ScreenSize.Y);
-            Draw(canvas);
+            Paint(canvas, capture: true);
         }
 
         return Sprite.FromPixels("screenshot", pixels);
+    }
+
+    private void Paint(SKCanvas canvas, bool capture)
+    {
+        _application.MakeCurrent();
+        var restore = canvas.Save();
+        canvas.Translate(ScreenSize.X / 2, ScreenSize.Y / 2);
+        canvas.Scale(PixelsPerUnit);
+        var (painter, pixels) = (_application.State<Painter>(), _application.State<PixelCache>());
+        if (capture)
+            painter.Capture(canvas, Root, pixels);
+        else
+            painter.DrawFrame(canvas, Root, pixels, _sceneBuiltAt == _application.Frame ? Scene : null);
+        canvas.RestoreToCount(restore);
     }
 
     internal void AwaitStart(SceneObject sceneObject) => _awaitingStart.Enqueue(sceneObject);

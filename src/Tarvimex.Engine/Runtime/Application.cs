@@ -93,6 +93,7 @@ public sealed class Application : IDisposable
     public void Step()
     {
         MakeCurrent();
+        State<FrameBudget>().EndUndrawnFrame();
         Frame++;
         StepStarted = WorkClock.GetTimestamp();
         MainThread.Drain();

@@ -1,16 +1,13 @@
 namespace Tarvimex.Engine;
 
 /// <summary>
-/// Collects the young generation after a drawn frame that has time to spare, once more than half of what the collector
+/// Collects the young generation as a frame ends with time to spare, once more than half of what the collector
 /// lets it grow to has been allocated since its last collection. The collector would otherwise collect wherever that fills
 /// up, which is most often in a frame that builds much, such as the one that opens a window, and that frame then costs
 /// as much again. What lives on is carried over in the calm frame instead, and is the less for being collected sooner.
 /// </summary>
 public sealed class YoungCollections(YoungCollections.Collector collector)
 {
-    // Of a frame, step and drawing together, after which there is no time to collect in it.
-    private static readonly TimeSpan CalmFrame = TimeSpan.FromMilliseconds(6);
-
     private int _collections = -1;
     private long _allocatedAtCollection;
     private long _limit;
@@ -20,14 +17,7 @@ public sealed class YoungCollections(YoungCollections.Collector collector)
     {
     }
 
-    /// <summary>After a frame has been drawn. Only a host that draws every step has frames to spare.</summary>
-    public void AfterFrame(bool drawsEveryStep)
-    {
-        var application = Application.Current;
-        var spare = application.StepStarted + (long)(CalmFrame.TotalSeconds * application.WorkClock.TimestampFrequency);
-        Consider(drawsEveryStep && application.WorkClock.GetTimestamp() < spare);
-    }
-
+    /// <summary>As a frame ends, after its queued work.</summary>
     /// <param name="hasTime">Whether the frame has time left to collect in.</param>
     public void Consider(bool hasTime)
     {

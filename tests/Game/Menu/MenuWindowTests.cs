@@ -6,8 +6,8 @@ namespace Tarvimex.Tests.Game.Menu;
 public static class MenuWindowTests
 {
     /// <summary>
-    /// Where frames are drawn one after another, a window whose pictures are not decoded pops in once another thread has
-    /// decoded them, so that the frame that shows it decodes none; where they are not drawn, it pops in at once.
+    /// A window whose pictures are not decoded pops in once another thread has decoded them, so that the frame that shows it
+    /// decodes none, whether frames are drawn or not.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -23,11 +23,11 @@ public static class MenuWindowTests
         var opened = false;
 
         window.Open(() => opened = true);
-        Assert.Equal(!drawing, panel.Active);
+        Assert.False(panel.Active);
         steps.Until(() => panel.Active);
 
         Assert.True(panel.Active);
-        Assert.Equal(drawing, screen.Host.App.State<PixelCache>().DecodeAhead(picture).IsCompleted);
+        Assert.True(screen.Host.App.State<PixelCache>().DecodeAhead(picture).IsCompleted);
         screen.Driver.Wait(1);
         Assert.True(opened);
     }

@@ -36,7 +36,7 @@ public sealed class SceneLoaderTests : IDisposable
 
     [Theory]
     [InlineData(false, 15)]
-    [InlineData(true, 30)]
+    [InlineData(true, 31)]
     public void TheControllerIsHandedOverBeforeOrAfterTheFadeIn(bool waitForFade, long frame)
     {
         (long Frame, bool Found)? handed = null;
@@ -166,14 +166,14 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     /// <summary>
-    /// Under a curtain that hides drawn frames a scene builds a piece a step, and lifts only when it is whole, with what its
-    /// start hooks asked for after it loaded; without drawing, it builds at once. A piece that asks for more gets it at once.
+    /// Under the curtain a scene builds a piece a step, and lifts only when it is whole, with what its start hooks asked for
+    /// after it loaded, whether its frames are drawn or not. A piece that asks for more gets it at once.
     /// </summary>
     [Theory]
     [InlineData(true, true, "2 3 3 4 5")]
-    [InlineData(false, true, "1 1 1 1 1")]
+    [InlineData(false, true, "2 3 3 4 5")]
     [InlineData(true, false, "2")]
-    [InlineData(false, false, "1")]
+    [InlineData(false, false, "2")]
     public void AScenesPiecesAreBuiltBeforeItFadesIn(bool drawing, bool piecesWhenShown, string steps)
     {
         var built = new List<(string Piece, long Step, bool IsUp)>();

@@ -115,8 +115,8 @@ public sealed class SmoothScrollTests : IDisposable
     }
 
     /// <summary>
-    /// Where frames are drawn one after another, a list's first rows appear once another thread has decoded their pictures,
-    /// and at once where they are not drawn; a list hidden meanwhile shows its rows when it is shown again.
+    /// A list's first rows appear once another thread has decoded their pictures, whether frames are drawn or not; a list
+    /// hidden meanwhile shows its rows when it is shown again.
     /// </summary>
     [Theory]
     [InlineData(true, false)]
@@ -126,7 +126,7 @@ public sealed class SmoothScrollTests : IDisposable
     {
         using var steps = new DrawnSteps(_screen, drawing);
         _list.Items = ["0", "1", "2"];
-        Assert.Equal(!drawing, _scroll.Content.Active);
+        Assert.False(_scroll.Content.Active);
 
         if (hiddenMeanwhile)
         {
@@ -137,7 +137,7 @@ public sealed class SmoothScrollTests : IDisposable
 
         steps.Until(() => _scroll.Content.Active);
         Assert.True(_scroll.Content.Active);
-        Assert.Equal(drawing, PicturesAhead.Of(_scroll.Content).IsCompleted);
+        Assert.True(PicturesAhead.Of(_scroll.Content).IsCompleted);
     }
 
     /// <summary>As a tab's list that is filled before it is chosen: its rows wait for it, and a scroll to a row is made at once.</summary>
@@ -154,7 +154,7 @@ public sealed class SmoothScrollTests : IDisposable
 
         _scroll.Parent.Active = true;
         steps.Until(() => _scroll.Content.IsShown);
-        Assert.Equal((1040, drawing), (_scroll.Offset, PicturesAhead.Of(_scroll.Content).IsCompleted));
+        Assert.Equal((1040, true), (_scroll.Offset, PicturesAhead.Of(_scroll.Content).IsCompleted));
     }
 
     public void Dispose() => _screen.Dispose();

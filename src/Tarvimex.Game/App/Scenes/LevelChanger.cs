@@ -37,8 +37,8 @@ public sealed class LevelChanger
     public bool IsUp => Destination is null && _curtain.Opacity == 0;
 
     /// <summary>
-    /// The curtain is down over a new scene and has not begun to lift, and the host draws the frames that it hides: from
-    /// the moment the old scene goes until the new one fades in.
+    /// The curtain is down over a new scene and has not begun to lift: from the moment the old scene goes until the new one
+    /// fades in.
     /// </summary>
     internal bool HidesFrames => _isDark;
 
@@ -114,8 +114,7 @@ public sealed class LevelChanger
     {
         StopHolding();
         _animator.Stop();
-        (_curtain.Opacity, _curtain.CatchesInput) = (1, true);
-        _isDark = Application.Current.State<PixelCache>().IsDrawing;
+        (_curtain.Opacity, _curtain.CatchesInput, _isDark) = (1, true, true);
     }
 
     private void StopHolding()
@@ -136,7 +135,7 @@ public sealed class LevelChanger
 
     private void OnFadeOutCompleted()
     {
-        _isDark = Application.Current.State<PixelCache>().IsDrawing;
+        _isDark = true;
         try
         {
             _fadeOutCompleted?.Invoke();

@@ -4,8 +4,8 @@ namespace Tarvimex.Game.App.Scenes;
 
 /// <summary>
 /// What a new scene builds once it is shown, in pieces that the curtain runs one a frame before it lifts, so that no
-/// frame has to build all of a crowded scene. Where nobody would see those frames, or the scene is in view already, the
-/// pieces run at once, as a plain call would.
+/// frame has to build all of a crowded scene. Where the scene is in view already, the pieces run at once, as a plain call
+/// would.
 /// </summary>
 public sealed class SceneBuild
 {

@@ -142,7 +142,7 @@ public sealed class MainSceneController : Behaviour
         View.Sapion.SetSapion(Player.Equipped, (Character)Player.SapionIndex);
         View.Sapion.EnableInteraction();
         ReadyPanelUICanvas.AddToScene();
-        FightPoster.PrepareFigures();
+        FightPoster.PrepareFigures(Node);
         Setup();
     }
 

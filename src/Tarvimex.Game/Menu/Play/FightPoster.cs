@@ -1,6 +1,5 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Assets;
-using Tarvimex.Game.App.Scenes;
 
 namespace Tarvimex.Game.Menu.Play;
 
@@ -41,23 +40,22 @@ public sealed class FightPoster : Shape
     }
 
     /// <summary>
-    /// Decodes the figures that the posters show, unless that is done already, and keeps their pictures from then on: so the
-    /// play window's first opening need not decode them, and later ones need not make their copies again.
+    /// Decodes the figures that the posters show off the main thread, unless that is done already, and keeps their pictures
+    /// from then on: so the play window's first opening need not decode them, and later ones need not make their copies
+    /// again. Each figure is read out of its bundle in what a frame leaves of its time, while the scene is shown.
     /// </summary>
-    /// <remarks>Under a scene's curtain, one figure a frame.</remarks>
-    public static void PrepareFigures() => SceneBuild.Instance.Run(FigureDecodings());
-
-    private static IEnumerable<Action> FigureDecodings()
+    public static void PrepareFigures(Node scene)
     {
         Character[] figures = [Own, .. Others];
-        foreach (var character in figures)
-        {
-            yield return () =>
+        var next = 0;
+        Application.Current.State<FrameBudget>().Run(
+            () =>
             {
-                if (FigureSprite(character) is { } sprite)
-                    Application.Current.State<PixelCache>().Original(sprite);
-            };
-        }
+                if (FigureSprite(figures[next++]) is { } sprite)
+                    Application.Current.State<PixelCache>().DecodeAhead(sprite);
+                return next < figures.Length ? WorkLeft.More : WorkLeft.None;
+            },
+            scene);
     }
 
     /// <summary>Those right of the middle are mirrored to face it.</summary>

@@ -42,9 +42,9 @@ public abstract class MenuWindow : Behaviour, IWindowCloser
         _backPanel?.Active = Node.Active = true;
         _backPanel?.UseBackPanelExit(this);
 
-        // Decoding a new window's pictures would stall the frame in which it appears, so where frames are drawn one after
-        // another it pops in once another thread has decoded them.
-        var decoded = Application.Current.State<PixelCache>().DrawsEveryStep ? PicturesAhead.Of(Panel) : Task.CompletedTask;
+        // Decoding a new window's pictures would stall the frame in which it appears, so it pops in once another thread has
+        // decoded them.
+        var decoded = PicturesAhead.Of(Panel);
         if (decoded.IsCompleted)
         {
             Panel.PopIn(opened);

@@ -13,12 +13,11 @@ public sealed class AchievementsContentController : Node
 
     private readonly MyPlayerContext _playerContext = GameController.Instance.MyPlayerContext;
     private readonly Label _summaryText = Ui.Label(size: Theme.HeadingFont).Fitted();
-    // The cells are built as the list first shows: those in view at once, the others one a frame behind them.
+    // The cells are built as the list first shows: those in view at once, the others in what the frames after leave.
     private readonly Node[] _places;
     private readonly AchievementCell?[] _achievementCells;
     private readonly ScrollView _scroll;
     private Routine? _moving;
-    private bool _isStarted;
 
     public AchievementsContentController()
     {
@@ -66,28 +65,20 @@ public sealed class AchievementsContentController : Node
         for (var row = 0; row < Math.Min(inView, _places.Length); row++)
             Build(row);
         ChangeCells();
-        _isStarted = true;
-        StartRoutine(BuildTheRest());
+
+        // Only while the tab is shown, so that the roadmap's tab interrupts the building.
+        Application.Current.State<FrameBudget>().Run(BuildNext, this);
     }
 
-    // A routine ends as its node is hidden, so the roadmap's tab can interrupt the building.
-    protected override void OnShown()
+    private WorkLeft BuildNext()
     {
-        if (_isStarted)
-            StartRoutine(BuildTheRest());
-    }
-
-    private IEnumerator<Wait> BuildTheRest()
-    {
-        while (Array.IndexOf(_achievementCells, null) is >= 0 and var row)
+        if (Array.IndexOf(_achievementCells, null) is >= 0 and var row)
         {
-            yield return Wait.NextFrame;
-            if (_achievementCells[row] is not null)
-                continue;
-
             Build(row);
             ResetCell(row);
         }
+
+        return Array.IndexOf(_achievementCells, null) >= 0 ? WorkLeft.More : WorkLeft.None;
     }
 
     private void Build(int row)

@@ -80,8 +80,7 @@ public sealed class BookController : MenuWindow
 
     protected override void OnClosing() => _inventory.Exit();
 
-    // Once the window has popped in, and where the host draws frames with time to spare, the tabs not chosen get ready to
-    // show at once; elsewhere the statistics are built when first chosen, as they would be in any case.
+    // Once the window has popped in, the tabs not chosen get ready to show at once, in what frames leave of their time.
     private IEnumerator<Wait> PrepareTabs()
     {
         do
@@ -90,8 +89,6 @@ public sealed class BookController : MenuWindow
 
         // Its pictures are made for the size that it has settled at.
         yield return Wait.Seconds(SettlingSeconds);
-        if (!Application.Current.State<PixelCache>().DrawsEveryStep)
-            yield break;
 
         if (!_statistics.IsShown && _statistics.Build() is StatisticsLogicHandler statistics)
         {

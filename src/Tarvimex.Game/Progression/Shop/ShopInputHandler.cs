@@ -67,7 +67,7 @@ public sealed class ShopInputHandler : Node
         foreach (var page in Pages)
         {
             yield return Wait.NextFrame;
-            if (page == OpenPage || !Application.Current.State<PixelCache>().DrawsEveryStep)
+            if (page == OpenPage)
                 continue;
 
             page.Prepare();

@@ -120,7 +120,7 @@ public sealed class SmoothScroll : ScrollView
     }
 
     // The first rows of a list seldom have their pictures decoded, and decoding them would stall the frame in which they
-    // appear; where frames are drawn one after another, they appear once another thread has decoded them.
+    // appear, so they appear once another thread has decoded them.
     private void ShowOnceDecoded()
     {
         _revealing?.Stop();
@@ -130,7 +130,7 @@ public sealed class SmoothScroll : ScrollView
         if (_revealsWhenShown)
             return;
 
-        var decoded = Application.Current.State<PixelCache>().DrawsEveryStep ? PicturesAhead.Of(Content) : Task.CompletedTask;
+        var decoded = PicturesAhead.Of(Content);
         Content.Active = decoded.IsCompleted;
         if (!decoded.IsCompleted)
             _revealing = After(Wait.For(decoded), () => Content.Active = true);

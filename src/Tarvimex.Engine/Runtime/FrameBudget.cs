@@ -1,0 +1,148 @@
+namespace Tarvimex.Engine;
+
+/// <summary>
+/// How much of this frame is left, and the one queue of work that runs in what is left. A frame is a step and its
+/// drawing together: it begins with the step and ends once it is drawn, or with the next step where it was not. Work
+/// that need not be done in a given frame, such as making a hidden page's pictures or building a list's further rows,
+/// goes in the queue, which runs as each frame ends, one piece after another while the frame has time.
+/// </summary>
+public sealed class FrameBudget
+{
+    /// <summary>
+    /// Of a frame, step and drawing together, what may be filled before work that can wait is left for the next: a third of
+    /// a sixtieth of a second, which leaves room for presenting the frame and for a machine that is slower than ours.
+    /// </summary>
+    public static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(6);
+
+    /// <summary>
+    /// What making pictures may take under a curtain, where the frame shows nothing that moves: more than in a frame in
+    /// view, so that a new scene takes fewer frames, yet short enough that the curtain's own fade stays smooth.
+    /// </summary>
+    public static readonly TimeSpan Covered = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>
+    /// What the pictures drawn in a frame may cost to make before the rest of its copies are made on other threads: half of
+    /// the budget, since the first frame of a list or a window makes dozens, and the step has used some of it already.
+    /// </summary>
+    public static readonly TimeSpan Making = Frame / 2;
+
+    /// <summary>
+    /// What a piece that someone waits for gets of a frame that has no time left, so that a busy machine shows it later
+    /// rather than never.
+    /// </summary>
+    public static readonly TimeSpan Least = TimeSpan.FromMilliseconds(2);
+
+    private readonly List<Work> _queue = [];
+    private long _endedAt = -1;
+    private long _pieceDeadline;
+
+    /// <summary>What is left of this frame's budget, or nothing once it is used up.</summary>
+    public TimeSpan Left
+    {
+        get
+        {
+            var clock = Application.Current.WorkClock;
+            var left = Deadline(Frame) - clock.GetTimestamp();
+            return left > 0 ? TimeSpan.FromSeconds(left / (double)clock.TimestampFrequency) : TimeSpan.Zero;
+        }
+    }
+
+    /// <summary>Whether so much of the frame, counted from the start of its step, has not gone by yet.</summary>
+    public bool HasTime(TimeSpan share) => Application.Current.WorkClock.GetTimestamp() < Deadline(share);
+
+    /// <summary>Whether the frame's budget is not used up yet.</summary>
+    public bool HasTime() => HasTime(Frame);
+
+    /// <summary>Whether the piece of queued work that is running may go on.</summary>
+    public bool PieceHasTime => Application.Current.WorkClock.GetTimestamp() < _pieceDeadline;
+
+    /// <summary>
+    /// Queues work that runs as frames end, in what they leave, a piece at a time: each call does one piece and tells what
+    /// is left. Work of a node runs only while the node is shown, and ends when it is destroyed.
+    /// </summary>
+    /// <param name="awaited">
+    /// Whether someone waits for it, and so it gets <see cref="Least"/> of a frame that has nothing left; otherwise it waits
+    /// for a frame with time to spare.
+    /// </param>
+    public void Run(Func<WorkLeft> piece, Node? owner = null, Func<bool>? awaited = null) => _queue.Add(new Work(piece, owner, awaited));
+
+    /// <summary>Ends the frame, unless it has ended already: runs the queue in what is left, then collects if there is time.</summary>
+    internal void EndFrame()
+    {
+        var application = Application.Current;
+        if (_endedAt == application.Frame)
+            return;
+
+        _endedAt = application.Frame;
+
+        // By index, as a piece may queue more.
+        for (var i = 0; i < _queue.Count; i++)
+        {
+            var work = _queue[i];
+            if (work.Owner?.IsDestroyed == true)
+            {
+                work.Left = WorkLeft.None;
+                continue;
+            }
+
+            if (work.Owner is { IsShown: false } || !BeginPiece(work.Awaited?.Invoke() == true))
+                continue;
+
+            // A piece that fails ends its work, which would only fail again.
+            do
+                Guard.Run(work, static work =>
+                {
+                    work.Left = WorkLeft.None;
+                    work.Left = work.Piece();
+                });
+            while (work.Left == WorkLeft.More && BeginPiece(awaited: false));
+        }
+
+        _queue.RemoveAll(work => work.Left == WorkLeft.None);
+        application.State<YoungCollections>().Consider(HasTime());
+    }
+
+    /// <summary>Ends the frame that went undrawn: its step's work ends once the next step begins.</summary>
+    internal void EndUndrawnFrame()
+    {
+        if (_endedAt != Application.Current.Frame)
+            EndFrame();
+    }
+
+    // A piece that someone waits for may run into the least share of a frame that has nothing left.
+    private bool BeginPiece(bool awaited)
+    {
+        var clock = Application.Current.WorkClock;
+        var now = clock.GetTimestamp();
+        _pieceDeadline = awaited ? Math.Max(Deadline(Frame), now + Ticks(Least)) : Deadline(Frame);
+        return now < _pieceDeadline;
+    }
+
+    private static long Deadline(TimeSpan share) => Application.Current.StepStarted + Ticks(share);
+
+    private static long Ticks(TimeSpan span) => (long)(span.TotalSeconds * Application.Current.WorkClock.TimestampFrequency);
+
+    private sealed class Work(Func<WorkLeft> piece, Node? owner, Func<bool>? awaited)
+    {
+        public Func<WorkLeft> Piece { get; } = piece;
+
+        public Node? Owner { get; } = owner;
+
+        public Func<bool>? Awaited { get; } = awaited;
+
+        public WorkLeft Left { get; set; } = WorkLeft.More;
+    }
+}
+
+/// <summary>What a piece of queued work leaves to do.</summary>
+public enum WorkLeft
+{
+    /// <summary>Nothing: the work is done.</summary>
+    None,
+
+    /// <summary>More, which may follow in this frame if it has time.</summary>
+    More,
+
+    /// <summary>More, but not before the next frame, as the work waits for something.</summary>
+    NextFrame,
+}
