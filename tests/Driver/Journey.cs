@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 using Xunit.Sdk;
 
 namespace Tarvimex.Tests.Driver;
@@ -16,6 +17,7 @@ public sealed class Journey : IDisposable
     private readonly string _name;
     private readonly TempFolder _folder = new();
     private readonly List<JourneyClient> _clients = [];
+    private readonly Dictionary<Application, SKSurface> _screens = [];
     private int _starts;
 
     /// <param name="name">Names the folder of its pictures.</param>
@@ -26,6 +28,7 @@ public sealed class Journey : IDisposable
         ThreadPool.SetMinThreads(PoolThreads, PoolThreads);
         _name = name;
         Server = new TestServer(Clock, seed, serverAhead);
+        RunStep = Step;
     }
 
     public SteppedClock Clock { get; } = new();
@@ -33,7 +36,13 @@ public sealed class Journey : IDisposable
     public TestServer Server { get; }
 
     /// <summary>Runs one step of one client. The benchmark draws and times it too.</summary>
-    public Action<Application> RunStep { get; init; } = application => application.Step();
+    public Action<Application> RunStep { get; init; }
+
+    /// <summary>
+    /// Whether every step of every client is drawn, as a player's window draws it, so that what frames leave of their time
+    /// is given out as it is in play; a journey that checks how a window, a list or a scene appears asks for it.
+    /// </summary>
+    public bool DrawsFrames { get; init; }
 
     public Steering Steering => Server.Steering;
 
@@ -53,6 +62,8 @@ public sealed class Journey : IDisposable
     {
         foreach (var client in _clients)
             client.App.Dispose();
+        foreach (var screen in _screens.Values)
+            screen.Dispose();
         _folder.Dispose();
         Server.Dispose();
     }
@@ -86,6 +97,22 @@ public sealed class Journey : IDisposable
         Server.ThrowIfFaulted();
         foreach (var client in _clients)
             client.ThrowIfTroubled();
+    }
+
+    private void Step(Application application)
+    {
+        application.Step();
+        if (!DrawsFrames)
+            return;
+
+        var size = application.Stage.ScreenSize;
+        if (!_screens.TryGetValue(application, out var screen) || screen.Canvas.DeviceClipBounds.Size != new SKSizeI((int)size.X, (int)size.Y))
+        {
+            screen?.Dispose();
+            screen = _screens[application] = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
+        }
+
+        application.Stage.Draw(screen.Canvas);
     }
 
     private void Settle()

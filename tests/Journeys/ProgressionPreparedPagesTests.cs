@@ -1,11 +1,10 @@
-using SkiaSharp;
 using Tarvimex.Game.Competition.Statistics;
 using Tarvimex.Game.Progression.Inventory;
 using Tarvimex.Game.Progression.Shop.Items;
 
 namespace Tarvimex.Tests.Journeys;
 
-/// <summary>Where every frame is drawn, the pages and tabs not chosen are built while hidden; elsewhere when they open.</summary>
+/// <summary>The pages and tabs not chosen are built while hidden, whether the frames are drawn or not.</summary>
 public sealed class ProgressionPreparedPagesTests
 {
     [Theory]
@@ -17,11 +16,11 @@ public sealed class ProgressionPreparedPagesTests
         var game = run.Game.OpenShop();
         var page = game.App.Stage.Find<ShopInventoryController>()!;
         var ahead = Boxes(page);
-        Assert.Equal(drawn, ahead.Count > 0);
+        Assert.NotEmpty(ahead);
 
         game.TapNamed("shopItems");
         var opened = Boxes(page);
-        Assert.Equal(drawn, opened.SequenceEqual(ahead));
+        Assert.Equal(ahead, opened);
         game.Tap(opened[0].Find<InventoryCell>()!);
         Assert.True(opened[0].IsSelected);
 
@@ -29,7 +28,7 @@ public sealed class ProgressionPreparedPagesTests
         game.TapNamed("back");
         game.Wait(0.5);
         var again = Boxes(page);
-        Assert.Equal(drawn, again.Count > 0 && again.All(box => !box.IsSelected && !opened.Contains(box)));
+        Assert.True(again.Count > 0 && again.All(box => !box.IsSelected && !opened.Contains(box)));
         game.TapNamed("shopItems");
         Assert.All(game.Visible<ShopInventoryBox>(), box => Assert.False(box.IsSelected));
         Assert.Equal(opened.Select(box => box.ItemData), game.Visible<ShopInventoryBox>().Select(box => box.ItemData));
@@ -45,11 +44,11 @@ public sealed class ProgressionPreparedPagesTests
         game.OpenBook();
         game.Wait(1);
         var ahead = game.App.Stage.Find<StatisticsLogicHandler>();
-        Assert.Equal(drawn, ahead is { IsShown: false } && ahead.Find<StatisticsItem>() is not null);
+        Assert.True(ahead is { IsShown: false } && ahead.Find<StatisticsItem>() is not null);
 
         game.TapKey("bookStatistics");
         var shown = game.WaitFor<StatisticsLogicHandler>();
-        Assert.Equal(drawn, shown == ahead);
+        Assert.Same(ahead, shown);
         Assert.NotEmpty(game.Visible<StatisticsItem>());
     }
 
@@ -59,29 +58,16 @@ public sealed class ProgressionPreparedPagesTests
     /// <summary>A journey at the main scene whose every step is drawn, or only stepped.</summary>
     private sealed class MainSceneRun : IDisposable
     {
-        private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(1280, 720));
         private readonly Journey _journey;
 
         public MainSceneRun(bool drawn)
         {
-            _journey = new($"ProgressionPrepared-{drawn}")
-            {
-                RunStep = application =>
-                {
-                    application.Step();
-                    if (drawn)
-                        application.Stage.Draw(_surface.Canvas);
-                },
-            };
+            _journey = new($"ProgressionPrepared-{drawn}") { DrawsFrames = drawn };
             Game = _journey.StartAtMainScene();
         }
 
         public JourneyClient Game { get; }
 
-        public void Dispose()
-        {
-            _journey.Dispose();
-            _surface.Dispose();
-        }
+        public void Dispose() => _journey.Dispose();
     }
 }
