@@ -21,11 +21,16 @@ public partial class ScreenDriver
     public void WaitForKey(string key, double seconds = DefaultPatience) =>
         WaitUntil(() => SeesKey(key), seconds, $"showing the text \"{key}\"");
 
-    /// <summary>Waits for a node or behaviour of that type to be on screen, and gives the front-most.</summary>
+    /// <summary>
+    /// Waits for a node or behaviour of that type to be on screen, and gives the front-most; a window once its panel has
+    /// appeared, which waits for its pictures.
+    /// </summary>
     public T WaitFor<T>(double seconds = DefaultPatience) where T : class
     {
-        WaitUntil(() => Visible<T>().Any(), seconds, $"showing a {typeof(T).Name}");
-        return Visible<T>().Last();
+        WaitUntil(() => Visible<T>().Any(IsInView), seconds, $"showing a {typeof(T).Name}");
+        return Visible<T>().Last(IsInView);
+
+        static bool IsInView(T found) => found is not Tarvimex.Game.Menu.Windows.MenuWindow window || window.Panel.IsShown;
     }
 
     /// <summary>The nodes, or behaviours of nodes, of that type that are shown, not faded out and not clipped away.</summary>

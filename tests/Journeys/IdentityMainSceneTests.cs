@@ -41,7 +41,7 @@ public sealed class IdentityMainSceneTests
     [Fact]
     public void PlayHopsItsLettersAndTheSceneGoesOutOfFocusBehindAWindow()
     {
-        using var journey = new Journey("IdentityMainSceneDecorations");
+        using var journey = new Journey("IdentityMainSceneDecorations") { DrawsFrames = true };
         var game = journey.StartAtMainScene(player => player.StrongCategories = ["geography", "art", "sport"]);
         var view = game.WaitFor<MainSceneView>();
         var play = view.Play.Label;

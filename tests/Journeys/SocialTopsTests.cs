@@ -75,6 +75,7 @@ public sealed class SocialTopsTests
         game.TapNamed("bookmarkStudent");
         game.WaitFor("100 - 299");
         var list = game.WaitFor<SmoothScroll>();
+        game.WaitUntil(() => Rows(game).Count > 0);
         var (rows, asked) = (Rows(game), journey.Steering.CallsTo(GetLeagueInfo).Count);
 
         journey.Steering.FailNext(GetLeagueInfo);

@@ -105,6 +105,7 @@ public sealed class Application : IDisposable
         Stage.Root.ForceLayout();
         if (Frame % RetryWritesEvery == 0 && Files.HasUnwritten)
             Files.Retry();
+        State<FrameBudget>().EndStep();
     }
 
     public void SetPaused(bool paused)

@@ -35,17 +35,8 @@ public sealed class FrameBudget
     private readonly List<Work> _queue = [];
     private long _endedAt = -1;
     private long _pieceDeadline;
-
-    /// <summary>What is left of this frame's budget, or nothing once it is used up.</summary>
-    public TimeSpan Left
-    {
-        get
-        {
-            var clock = Application.Current.WorkClock;
-            var left = Deadline(Frame) - clock.GetTimestamp();
-            return left > 0 ? TimeSpan.FromSeconds(left / (double)clock.TimestampFrequency) : TimeSpan.Zero;
-        }
-    }
+    private long _stepEnded;
+    private long _idle;
 
     /// <summary>Whether so much of the frame, counted from the start of its step, has not gone by yet.</summary>
     public bool HasTime(TimeSpan share) => Application.Current.WorkClock.GetTimestamp() < Deadline(share);
@@ -65,6 +56,25 @@ public sealed class FrameBudget
     /// for a frame with time to spare.
     /// </param>
     public void Run(Func<WorkLeft> piece, Node? owner = null, Func<bool>? awaited = null) => _queue.Add(new Work(piece, owner, awaited));
+
+    /// <summary>
+    /// Queues work written as a sequence, whose every step is a piece that tells what follows it: so a piece that needs the
+    /// step's layout of what the one before built yields <see cref="WorkLeft.NextFrame"/>.
+    /// </summary>
+    public void Run(IEnumerable<WorkLeft> pieces, Node? owner = null)
+    {
+        var next = pieces.GetEnumerator();
+        Run(
+            () =>
+            {
+                if (next.MoveNext())
+                    return next.Current;
+
+                next.Dispose();
+                return WorkLeft.None;
+            },
+            owner);
+    }
 
     /// <summary>Ends the frame, unless it has ended already: runs the queue in what is left, then collects if there is time.</summary>
     internal void EndFrame()
@@ -102,11 +112,26 @@ public sealed class FrameBudget
         application.State<YoungCollections>().Consider(HasTime());
     }
 
-    /// <summary>Ends the frame that went undrawn: its step's work ends once the next step begins.</summary>
+    internal void EndStep() => _stepEnded = Application.Current.WorkClock.GetTimestamp();
+
+    /// <summary>
+    /// Ends the frame that went undrawn, once the next step begins. The time from its step's end until then was nobody's,
+    /// as the clock may have been moved on meanwhile, and is not counted against it.
+    /// </summary>
     internal void EndUndrawnFrame()
     {
-        if (_endedAt != Application.Current.Frame)
+        if (_endedAt == Application.Current.Frame)
+            return;
+
+        _idle = Application.Current.WorkClock.GetTimestamp() - _stepEnded;
+        try
+        {
             EndFrame();
+        }
+        finally
+        {
+            _idle = 0;
+        }
     }
 
     // A piece that someone waits for may run into the least share of a frame that has nothing left.
@@ -118,7 +143,7 @@ public sealed class FrameBudget
         return now < _pieceDeadline;
     }
 
-    private static long Deadline(TimeSpan share) => Application.Current.StepStarted + Ticks(share);
+    private long Deadline(TimeSpan share) => Application.Current.StepStarted + _idle + Ticks(share);
 
     private static long Ticks(TimeSpan span) => (long)(span.TotalSeconds * Application.Current.WorkClock.TimestampFrequency);
 

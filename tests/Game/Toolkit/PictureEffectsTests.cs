@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tarvimex.Game.App.Toolkit;
 using Tarvimex.Game.Look;
 using Tarvimex.Game.Menu.MainScene.Decorations;
@@ -22,8 +23,11 @@ public sealed class PictureEffectsTests : IDisposable
         var lifts = Enumerable.Range(0, 4).Select(button.Label.CharacterLift!).ToArray();
         Assert.True(lifts[0] > lifts[1] && lifts[1] > 0 && lifts[3] == 0, string.Join(", ", lifts));
 
-        // Drawing starts the stretched copy, which may be made by the next check.
+        // Drawing starts the stretched copy, which may be made by the next check; a picture of the screen draws no frame.
         _screen.Driver.Shot("hopping");
+        var size = _screen.Host.App.Stage.ScreenSize;
+        using (var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y)))
+            _screen.Host.App.Stage.Draw(surface.Canvas);
         _screen.Driver.Wait(VertexJitter.Duration(4));
         Assert.Null(button.Label.CharacterLift);
 

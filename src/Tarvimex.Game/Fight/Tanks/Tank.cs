@@ -76,15 +76,8 @@ public sealed class Tank : Node
             piece.Move(ShotKickbackForce, ShotKickbackDirection);
     }
 
-    // Only now is the other tank sure to be there.
-    protected override void OnStarted()
-    {
-        if (!_wasHitOffScreen)
-            return;
-
-        foreach (var other in Parent!.Children.OfType<Tank>().Where(tank => tank != this))
-            other.MakeShot();
-    }
+    /// <summary>Whether its team lost health while it was off the screen, which the other tank then shoots for.</summary>
+    public bool WasHitOffScreen => _wasHitOffScreen;
 
     protected override void OnDestroyed()
     {

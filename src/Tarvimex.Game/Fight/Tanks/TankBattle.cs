@@ -50,7 +50,19 @@ internal sealed class TankBattle(TeamData leftTeam, PlayerProgress leftPanel, Te
         {
             _sides = [.. _sides, SetTank(tank!, rightTeam, rightPanel)];
             Arrange();
+            ShootForHitsOffScreen();
         };
+    }
+
+    // Only once both are set are both there, whichever was hit; under a curtain the pieces come a step apart.
+    private void ShootForHitsOffScreen()
+    {
+        var tanks = Children.OfType<Tank>().ToArray();
+        foreach (var hit in tanks.Where(tank => tank.WasHitOffScreen))
+        {
+            foreach (var other in tanks.Where(tank => tank != hit))
+                other.MakeShot();
+        }
     }
 
     /// <summary>Makes room for the rematch's ready panel, which is wider than the others, until the tanks are built anew.</summary>

@@ -89,12 +89,17 @@ public sealed class BookController : MenuWindow
 
         // Its pictures are made for the size that it has settled at.
         yield return Wait.Seconds(SettlingSeconds);
+        Application.Current.State<FrameBudget>().Run(TabPreparations(), Node);
+    }
 
+    // The statistics' tiles in view are made once a step has laid the statistics out.
+    private IEnumerable<WorkLeft> TabPreparations()
+    {
         if (!_statistics.IsShown && _statistics.Build() is StatisticsLogicHandler statistics)
         {
-            yield return Wait.NextFrame;
+            yield return WorkLeft.NextFrame;
             statistics.MakeTilesInView();
-            yield return Wait.NextFrame;
+            yield return WorkLeft.NextFrame;
         }
 
         foreach (var content in _tabContents)

@@ -15,6 +15,7 @@ public sealed class ShopInputHandler : Node
     private readonly ShopEnergyController _energy;
     private readonly ShopInventoryController _inventory;
     private Routine? _preparing;
+    private int _preparations;
 
     public ShopInputHandler(ShopSceneController scene)
     {
@@ -41,10 +42,7 @@ public sealed class ShopInputHandler : Node
         PrepareHiddenPages();
     }
 
-    /// <summary>
-    /// Gets the pages that are not open ready to open at once, a page a frame, where the host draws frames with time to
-    /// spare; elsewhere each builds when it opens, as it would in any case.
-    /// </summary>
+    /// <summary>Gets the pages that are not open ready to open at once, in what frames leave of their time.</summary>
     public void PrepareHiddenPages()
     {
         _preparing?.Stop();
@@ -64,14 +62,22 @@ public sealed class ShopInputHandler : Node
         while (!LevelChanger.Instance.IsUp)
             yield return Wait.NextFrame;
 
+        Application.Current.State<FrameBudget>().Run(PagePreparations(++_preparations), this);
+    }
+
+    // A page builds much, so one a frame at most; a later preparation takes over from this one.
+    private IEnumerable<WorkLeft> PagePreparations(int preparation)
+    {
         foreach (var page in Pages)
         {
-            yield return Wait.NextFrame;
+            if (preparation != _preparations)
+                yield break;
             if (page == OpenPage)
                 continue;
 
             page.Prepare();
             Stage.Current.Prepare(page);
+            yield return WorkLeft.NextFrame;
         }
     }
 
