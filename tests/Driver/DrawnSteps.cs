@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Tarvimex.Tests.Driver;
 
 /// <summary>
-/// Steps a test screen and, if asked, draws every step on a small canvas, as a host that shows every frame does: only such a
-/// host leaves pictures to other threads.
+/// Steps a test screen and, if asked, draws every step on a small canvas, as a host that shows every frame does; what the
+/// game does ahead of its frames must be the same either way.
 /// </summary>
 public sealed class DrawnSteps : IDisposable
 {
