@@ -42,7 +42,7 @@ public sealed class CompetitionDailyPageTests
     [Fact]
     public void ARoundAsksForTheLevelThenTheEnergyThenTheSound()
     {
-        using var journey = new Journey("CompetitionDailyChecks", serverAhead: TimeSpan.FromDays(ArtDay));
+        using var journey = new Journey("CompetitionDailyChecks", serverAhead: TimeSpan.FromDays(ArtDay)) { DrawsFrames = true };
         var novice = journey.StartAtMainScene(player => player.Language = "ru", new() { Screen = (1024, 768) });
         novice.ShotLater("main", seconds: 2);
         novice.OpenTournament();
@@ -96,7 +96,7 @@ public sealed class CompetitionDailyPageTests
     [Fact]
     public void OddAnswersOfTheServerDoNoHarm()
     {
-        using var journey = new Journey("CompetitionDailyOdd");
+        using var journey = new Journey("CompetitionDailyOdd") { DrawsFrames = true };
         var account = journey.Server.AddAccount(player => player.Level = 5);
         var game = journey.StartAtMainScene(options: new() { Account = account });
 

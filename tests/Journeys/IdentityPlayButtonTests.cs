@@ -15,7 +15,7 @@ public sealed class IdentityPlayButtonTests
     [InlineData("ua", 1024, 768)]
     public void ThePlayLettersHopOnceInsideTheButtonOnEveryVisit(string language, int width, int height)
     {
-        using var journey = new Journey($"IdentityPlayButton/{language}-{width}x{height}");
+        using var journey = new Journey($"IdentityPlayButton/{language}-{width}x{height}") { DrawsFrames = true };
         var game = journey.StartAtMainScene(player => player.Language = language, new() { Screen = (width, height) });
         var waves = Watch(game, FramesWatched);
         game.Shot("settled");
@@ -33,7 +33,7 @@ public sealed class IdentityPlayButtonTests
     [Fact]
     public void ThePlayLettersWaitForTheWindowThatCoversThemAtFirst()
     {
-        using var journey = new Journey("IdentityPlayButton/covered");
+        using var journey = new Journey("IdentityPlayButton/covered") { DrawsFrames = true };
         var reviews = journey.Server.World.Get<ReviewsFeature>().Reviews;
         var game = journey.StartAtMainScene(player =>
         {

@@ -69,7 +69,7 @@ public sealed class SocialTopsTests
     [Fact]
     public void AFailedPullEndsAndTheNextOneAsksForTheLeagueOnScreen()
     {
-        using var journey = new Journey("SocialTopsPull");
+        using var journey = new Journey("SocialTopsPull") { DrawsFrames = true };
         var game = journey.StartAtMainScene();
         OpenTops(game);
         game.TapNamed("bookmarkStudent");
