@@ -16,7 +16,8 @@ public sealed class FrameBudget
 
     /// <summary>
     /// What making pictures may take under a curtain, where the frame shows nothing that moves: more than in a frame in
-    /// view, so that a new scene takes fewer frames, yet short enough that the curtain's own fade stays smooth.
+    /// view, so that a new scene takes fewer frames, and still short enough to leave the frame its drawing within a
+    /// sixtieth of a second.
     /// </summary>
     public static readonly TimeSpan Covered = TimeSpan.FromMilliseconds(8);
 
@@ -52,8 +53,8 @@ public sealed class FrameBudget
     /// is left. Work of a node runs only while the node is shown, and ends when it is destroyed.
     /// </summary>
     /// <param name="awaited">
-    /// Whether someone waits for it, and so it gets <see cref="Least"/> of a frame that has nothing left; otherwise it waits
-    /// for a frame with time to spare.
+    /// Asked once a frame, before its first piece: whether someone waits for the work, which then gets <see cref="Least"/>
+    /// of a frame that has nothing left; otherwise it waits for a frame with time to spare.
     /// </param>
     public void Run(Func<WorkLeft> piece, Node? owner = null, Func<bool>? awaited = null) => _queue.Add(new Work(piece, owner, awaited));
 
