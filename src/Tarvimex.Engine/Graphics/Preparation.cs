@@ -57,15 +57,18 @@ internal sealed class Preparation : IDisposable
         return _nodes.Exists(entry => !entry.Ready.Task.IsCompleted);
     }
 
-    // One node a piece, in turn, each made again once it has been ready for a while.
+    // Counted as queued only once it returns: a piece that fails ends the work, and the next node asked for queues it anew.
     private WorkLeft PrepareNext()
     {
-        if (_nodes.Count == 0)
-        {
-            _isQueued = false;
-            return WorkLeft.None;
-        }
+        _isQueued = false;
+        var left = _nodes.Count == 0 ? WorkLeft.None : PrepareOne();
+        _isQueued = left != WorkLeft.None;
+        return left;
+    }
 
+    // One node a piece, in turn, each made again once it has been ready for a while.
+    private WorkLeft PrepareOne()
+    {
         var application = Application.Current;
         var (stage, frame) = (application.Stage, application.Frame);
         for (var tried = 0; tried < _nodes.Count; tried++)
