@@ -6,7 +6,7 @@ namespace Tarvimex.Game.Progression.Shop.Pages;
 /// <summary>One of the shop's four pages. It fills the screen and starts hidden.</summary>
 public abstract class ShopPage : Node
 {
-    /// <summary>The room that every screen leaves under the top bar.</summary>
+    /// <summary>The room that a 16:9 screen leaves under the top bar; other shapes may give less.</summary>
     protected const float BodyWidth = 1580;
     protected const float BodyHeight = 760;
 
@@ -24,7 +24,7 @@ public abstract class ShopPage : Node
 
     protected ShopSceneController Scene { get; }
 
-    protected Node Body { get; } = new Node().Sized(BodyWidth, BodyHeight).At(0, -62);
+    protected Node Body { get; } = new Node().With(new BodyFit(new Vector2(BodyWidth, BodyHeight), -62));
 
     /// <summary>The server's slots and sales have arrived while this page is open.</summary>
     public virtual void ShopInfoArrived() { }
