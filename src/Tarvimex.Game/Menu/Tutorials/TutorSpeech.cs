@@ -20,11 +20,15 @@ public sealed class TutorSpeech : Node
     // The cloud grows to hold the button below the text.
     private const float GotItRoom = 110;
 
+    // Between a cloud that slides clear of something and that thing.
+    private const float Gap = 12;
+
     private readonly Label _tutorialText = Ui.Paragraph(size: TextSize).Named("tutorialText");
     private readonly Image _tutorialCloud = new Image(Art.Get("speechCloud")) { Fit = ImageFit.Stretch };
     private readonly Image _tutorialLittleCloud = new Image(Art.Get("littleCloud")).Sized(96, 80);
     private TutorSpot _spot = TutorSpot.Middle;
     private TutorPlace? _place;
+    private float _nudge;
     private Vector2 _fitShift;
     private float _tutorDrop;
     private Vector2 _spotSize;
@@ -48,7 +52,7 @@ public sealed class TutorSpeech : Node
     /// <summary>Shows all that the speech needs, whatever the last one left hidden.</summary>
     public void Say(string key, bool gotIt, TutorSpot? spot = null)
     {
-        (_spot, _place) = (spot ?? TutorSpot.Middle, null);
+        (_spot, _place, _nudge) = (spot ?? TutorSpot.Middle, null, 0);
         (Active, GotIt.Active) = (true, gotIt);
         this.At(_spot.Origin);
         _tutorialText.Localized(key);
@@ -69,20 +73,45 @@ public sealed class TutorSpeech : Node
     private void TakeBestPlace()
     {
         var avoided = Avoided().ToList();
-        if (_place is not null && Covered(_place, avoided) == 0)
+        if (_place is not null && IsClear(_place, _nudge, avoided))
             return;
 
-        var best = _spot.Places.MinBy(place => Covered(place, avoided))!;
-        if (best != _place)
-            TakePlace(best);
+        // A place that is clear as laid out comes first, then one that a short slide up or down clears, then the least covered.
+        var (best, nudge) = BestPlace(avoided);
+        if (best != _place || nudge != _nudge)
+            TakePlace(best, nudge);
     }
 
-    private void TakePlace(TutorPlace place)
+    private (TutorPlace Place, float Nudge) BestPlace(List<Rect> avoided)
     {
-        _place = place;
-        Orsel.Standing(Anchor.Center, place.Feet.X, place.Feet.Y - _tutorDrop, _spot.TutorScale);
-        (_tutorialCloud.Position, _tutorialLittleCloud.Position) = (place.Cloud + _fitShift, place.Tail - new Vector2(0, _tutorDrop));
+        if (_spot.Places.FirstOrDefault(place => IsClear(place, 0, avoided)) is { } clear)
+            return (clear, 0);
+
+        var slid = _spot.Places.Select(place => (Place: place, Nudge: ClearingNudge(place, avoided)))
+            .Where(option => option.Nudge is not null).OrderBy(option => Math.Abs(option.Nudge!.Value)).ToList();
+        return slid is [var first, ..]
+            ? (first.Place, first.Nudge!.Value)
+            : (_spot.Places.MinBy(place => Covered(place, 0, avoided))!, 0);
+    }
+
+    private void TakePlace(TutorPlace place, float nudge)
+    {
+        (_place, _nudge) = (place, nudge);
+        var slide = new Vector2(0, nudge);
+        Orsel.Standing(Anchor.Center, place.Feet.X, place.Feet.Y - _tutorDrop + nudge, _spot.TutorScale);
+        _tutorialCloud.Position = place.Cloud + _fitShift + slide;
+        _tutorialLittleCloud.Position = place.Tail - new Vector2(0, _tutorDrop) + slide;
         _tutorialCloud.Size = SizeAt(place);
+    }
+
+    // The least slide up or down, the tutor with his cloud, that takes the cloud off everything it covers and keeps it on the
+    // screen; none when no such slide exists.
+    private float? ClearingNudge(TutorPlace place, List<Rect> avoided)
+    {
+        var cloud = CloudRect(place, 0);
+        var across = avoided.Where(rect => rect.Min.X < cloud.Max.X && cloud.Min.X < rect.Max.X).ToList();
+        var slides = across.SelectMany(rect => new[] { rect.Min.Y - cloud.Max.Y - Gap, rect.Max.Y - cloud.Min.Y + Gap });
+        return slides.Where(slide => IsClear(place, slide, avoided)).OrderBy(Math.Abs).Cast<float?>().FirstOrDefault();
     }
 
     private Vector2 SizeAt(TutorPlace place) => place.CloudSize is { } size ? size + new Vector2(0, _buttonRoom) : _spotSize;
@@ -108,16 +137,24 @@ public sealed class TutorSpeech : Node
     }
 
     // The area of the cloud that would cover what it must not, or lie within the screen's margin.
-    private float Covered(TutorPlace place, List<Rect> avoided)
+    private float Covered(TutorPlace place, float nudge, List<Rect> avoided)
     {
-        var (savedPosition, savedSize) = (_tutorialCloud.Position, _tutorialCloud.Size);
-        (_tutorialCloud.Position, _tutorialCloud.Size) = (place.Cloud + _fitShift, SizeAt(place));
-        var cloud = _tutorialCloud.WorldRect;
-        (_tutorialCloud.Position, _tutorialCloud.Size) = (savedPosition, savedSize);
-
+        var cloud = CloudRect(place, nudge);
         var screen = Stage.Current.Root.WorldRect;
         screen = new Rect(screen.Min + new Vector2(Theme.Margin), screen.Size - new Vector2(2 * Theme.Margin));
         return avoided.Sum(rect => Overlap(cloud, rect)) + (Area(cloud) - Overlap(cloud, screen));
+    }
+
+    // Within what rounding leaves of the areas' difference.
+    private bool IsClear(TutorPlace place, float nudge, List<Rect> avoided) => Covered(place, nudge, avoided) < 1;
+
+    private Rect CloudRect(TutorPlace place, float nudge)
+    {
+        var (savedPosition, savedSize) = (_tutorialCloud.Position, _tutorialCloud.Size);
+        (_tutorialCloud.Position, _tutorialCloud.Size) = (place.Cloud + _fitShift + new Vector2(0, nudge), SizeAt(place));
+        var cloud = _tutorialCloud.WorldRect;
+        (_tutorialCloud.Position, _tutorialCloud.Size) = (savedPosition, savedSize);
+        return cloud;
     }
 
     // Faces and players' panels stay in view whatever he says. A face that the tutor himself stands in front of is his to hide,
