@@ -10,9 +10,6 @@ public sealed class TutorSpeech : Node
     private const float TextSize = 38;
     private const float CloudHeight = 400;
 
-    // The height of the screen for which the spots were laid out.
-    private const float LaidOutHeight = 1080;
-
     // The text's distance from the cloud's sides and from its top and bottom, in the cloud's units.
     private const float TextSide = 76;
     private const float TextEnd = 84;
@@ -29,8 +26,7 @@ public sealed class TutorSpeech : Node
     private TutorSpot _spot = TutorSpot.Middle;
     private TutorPlace? _place;
     private float _nudge;
-    private Vector2 _fitShift;
-    private float _tutorDrop;
+    private Vector2 _feet;
     private Vector2 _spotSize;
     private float _buttonRoom;
     private Sapion? _orsel;
@@ -60,11 +56,11 @@ public sealed class TutorSpeech : Node
         // As drawn, no smaller than any other text.
         _tutorialText.MinFontSize = Math.Min(TextSize, Theme.SmallestFont / _spot.CloudScale);
         _buttonRoom = gotIt ? GotItRoom : 0;
-        var (width, height) = FitCloud(CloudHeight + _buttonRoom);
-        _spotSize = new Vector2(width, height);
-        _tutorialCloud.Sized(width, height).Scale = new Vector2(_spot.CloudScale);
+        _spotSize = new Vector2(_spot.CloudWidth, CloudHeight + _buttonRoom);
+        _tutorialCloud.Sized(_spotSize.X, _spotSize.Y).Scale = new Vector2(_spot.CloudScale);
         _tutorialText.Stretched(TextSide, TextEnd, TextSide, TextEnd + (gotIt ? GotItRoom : 0));
         GotIt.CenteredAt(Anchor.Bottom, 0, TextEnd + (GotItRoom / 2) - 10);
+        TakePlace(_spot.Places[0], 0);
         TakeBestPlace();
     }
 
@@ -72,7 +68,7 @@ public sealed class TutorSpeech : Node
 
     private void TakeBestPlace()
     {
-        var avoided = Avoided().ToList();
+        var avoided = Avoided();
         if (_place is not null && IsClear(_place, _nudge, avoided))
             return;
 
@@ -82,7 +78,7 @@ public sealed class TutorSpeech : Node
             TakePlace(best, nudge);
     }
 
-    private (TutorPlace Place, float Nudge) BestPlace(List<Rect> avoided)
+    private (TutorPlace Place, float Nudge) BestPlace(Avoidance avoided)
     {
         if (_spot.Places.FirstOrDefault(place => IsClear(place, 0, avoided)) is { } clear)
             return (clear, 0);
@@ -98,77 +94,67 @@ public sealed class TutorSpeech : Node
     {
         (_place, _nudge) = (place, nudge);
         var slide = new Vector2(0, nudge);
-        Orsel.Standing(Anchor.Center, place.Feet.X, place.Feet.Y - _tutorDrop + nudge, _spot.TutorScale);
-        _tutorialCloud.Position = place.Cloud + _fitShift + slide;
-        _tutorialLittleCloud.Position = place.Tail - new Vector2(0, _tutorDrop) + slide;
+        _feet = place.Feet;
+        Orsel.Standing(Anchor.Center, _feet.X, _feet.Y, _spot.TutorScale);
+        _tutorialCloud.Position = place.Cloud + slide;
+        _tutorialLittleCloud.Position = place.Tail + slide;
         _tutorialCloud.Size = SizeAt(place);
     }
 
-    // The least slide up or down, the tutor with his cloud, that takes the cloud off everything it covers and keeps it on the
-    // screen; none when no such slide exists.
-    private float? ClearingNudge(TutorPlace place, List<Rect> avoided)
+    // The least slide of the cloud up or down that takes it off everything it covers and keeps it on the screen; none when no
+    // such slide exists. The tutor stays where he stands.
+    private float? ClearingNudge(TutorPlace place, Avoidance avoided)
     {
         var cloud = CloudRect(place, 0);
-        var across = avoided.Where(rect => rect.Min.X < cloud.Max.X && cloud.Min.X < rect.Max.X).ToList();
+        var across = avoided.ByCloud.Where(rect => rect.Min.X < cloud.Max.X && cloud.Min.X < rect.Max.X).ToList();
         var slides = across.SelectMany(rect => new[] { rect.Min.Y - cloud.Max.Y - Gap, rect.Max.Y - cloud.Min.Y + Gap });
         return slides.Where(slide => IsClear(place, slide, avoided)).OrderBy(Math.Abs).Cast<float?>().FirstOrDefault();
     }
 
     private Vector2 SizeAt(TutorPlace place) => place.CloudSize is { } size ? size + new Vector2(0, _buttonRoom) : _spotSize;
 
-    // The cloud's size in its own units, and where that moves it and the tutor, for the screen's present shape.
-    private (float Width, float Height) FitCloud(float height)
-    {
-        (_fitShift, _tutorDrop) = (Vector2.Zero, 0);
-        var (canvas, scale, width) = (Stage.Current.CanvasSize, _spot.CloudScale, _spot.CloudWidth);
-        var outward = _spot.Origin.X > 0.5f ? 1 : -1;
-        var outerEdge = (canvas.X / 2) + (outward * _spot.Places[0].Cloud.X) + (width * scale / 2);
-        var room = _spot.ClearOfMiddle is { } middle ? outerEdge - middle : float.PositiveInfinity;
-        if (room >= width * scale)
-            return (width, height);
-
-        // The text keeps the room it had, as far as the screen's extra height allows.
-        var narrowed = room / scale;
-        var (textWidth, textHeight) = (width - (2 * TextSide), CloudHeight - (2 * TextEnd));
-        var grown = textHeight * ((textWidth / (narrowed - (2 * TextSide))) - 1);
-        var drop = Math.Clamp(grown * scale, 0, Math.Max(0, canvas.Y - LaidOutHeight));
-        (_fitShift, _tutorDrop) = (new Vector2(outward * (width - narrowed) * scale / 2, -drop / 2), drop);
-        return (narrowed, height + (drop / scale));
-    }
-
     // The area of the cloud that would cover what it must not, or lie within the screen's margin.
-    private float Covered(TutorPlace place, float nudge, List<Rect> avoided)
+    private float Covered(TutorPlace place, float nudge, Avoidance avoided)
     {
         var cloud = CloudRect(place, nudge);
         var screen = Stage.Current.Root.WorldRect;
         screen = new Rect(screen.Min + new Vector2(Theme.Margin), screen.Size - new Vector2(2 * Theme.Margin));
-        return avoided.Sum(rect => Overlap(cloud, rect)) + (Area(cloud) - Overlap(cloud, screen));
+        var tutor = TutorRect(place);
+        return avoided.ByCloud.Sum(rect => Overlap(cloud, rect)) + (Area(cloud) - Overlap(cloud, screen))
+            + avoided.ByTutor.Sum(face => Overlap(tutor, face));
     }
 
     // Within what rounding leaves of the areas' difference.
-    private bool IsClear(TutorPlace place, float nudge, List<Rect> avoided) => Covered(place, nudge, avoided) < 1;
+    private bool IsClear(TutorPlace place, float nudge, Avoidance avoided) => Covered(place, nudge, avoided) < 1;
+
+    // Where the tutor would be drawn at that place: where he is, moved by as much as his feet would move.
+    private Rect TutorRect(TutorPlace place)
+    {
+        var drawn = FigureRect(Orsel);
+        return new Rect(drawn.Min + place.Feet - _feet, drawn.Size);
+    }
 
     private Rect CloudRect(TutorPlace place, float nudge)
     {
         var (savedPosition, savedSize) = (_tutorialCloud.Position, _tutorialCloud.Size);
-        (_tutorialCloud.Position, _tutorialCloud.Size) = (place.Cloud + _fitShift + new Vector2(0, nudge), SizeAt(place));
+        (_tutorialCloud.Position, _tutorialCloud.Size) = (place.Cloud + new Vector2(0, nudge), SizeAt(place));
         var cloud = _tutorialCloud.WorldRect;
         (_tutorialCloud.Position, _tutorialCloud.Size) = (savedPosition, savedSize);
         return cloud;
     }
 
-    // Faces and players' panels stay in view whatever he says. A face that the tutor himself stands in front of is his to hide,
-    // as where he takes the opponent's corner of a fight.
-    private IEnumerable<Rect> Avoided()
+    // Faces and players' panels stay in view whatever he says, and he stands in front of no face himself.
+    private Avoidance Avoided()
     {
         var onScreen = Stage.Current.Root.SelfAndDescendants().Where(node => node.IsShown).ToList();
-        var faces = onScreen.OfType<Sapion>().Where(sapion => sapion != _orsel).Select(sapion => (Node)sapion.Figure.Head);
-        var kept = InView(faces.Concat(onScreen.OfType<Fight.PlayerProgress>()), onScreen, FigureRect(Orsel));
+        var faces = InView(onScreen.OfType<Sapion>().Where(sapion => sapion != _orsel).Select(sapion => (Node)sapion.Figure.Head), onScreen)
+            .Select(face => face.WorldRect).ToList();
+        var panels = InView(onScreen.OfType<Fight.PlayerProgress>(), onScreen).Select(panel => panel.WorldRect);
         var titles = onScreen.OfType<WindowFrame>().Select(window => window.Title).OfType<Label>().Where(title => title.IsShown);
-        return Shown().Where(node => !node.IsDestroyed && node.IsShown).Select(DrawnRect)
-            .Concat(kept.Select(node => node.WorldRect)).Concat(titles.Select(title => title.LettersRect));
+        var byCloud = Shown().Where(node => !node.IsDestroyed && node.IsShown).Select(DrawnRect)
+            .Concat(faces).Concat(panels).Concat(titles.Select(title => title.LettersRect)).ToList();
+        return new Avoidance(byCloud, Orsel.Active ? faces : []);
     }
-
 
     private static float Overlap(Rect a, Rect b)
     {
@@ -178,11 +164,11 @@ public sealed class TutorSpeech : Node
 
     private static float Area(Rect rect) => rect.Size.X * rect.Size.Y;
 
-    /// <summary>Of faces and panels, those that are not hidden behind a window, nor behind the tutor.</summary>
-    public static IEnumerable<Node> InView(IEnumerable<Node> kept, IReadOnlyCollection<Node> onScreen, Rect tutor)
+    /// <summary>Of faces and panels, those that are not hidden behind a window.</summary>
+    public static IEnumerable<Node> InView(IEnumerable<Node> kept, IReadOnlyCollection<Node> onScreen)
     {
         var windows = onScreen.OfType<WindowFrame>().ToList();
-        return kept.Where(node => node.IsShown && Overlap(node.WorldRect, tutor) == 0 && !windows.Any(window =>
+        return kept.Where(node => node.IsShown && !windows.Any(window =>
             window.WorldRect.Contains(node.WorldRect.Center) && !node.SelfAndAncestors().Contains(window)));
     }
 
@@ -200,4 +186,7 @@ public sealed class TutorSpeech : Node
         AssetsLoader.Instance.KeepCharacter(Character.Orsel, orsel);
         return orsel;
     }
+
+    /// <summary>What the cloud keeps clear of, and the faces that the tutor keeps clear of as well.</summary>
+    private sealed record Avoidance(List<Rect> ByCloud, List<Rect> ByTutor);
 }
