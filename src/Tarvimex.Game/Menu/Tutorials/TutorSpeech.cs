@@ -97,7 +97,8 @@ public sealed class TutorSpeech : Node
         _feet = place.Feet;
         Orsel.Standing(Anchor.Center, _feet.X, _feet.Y, _spot.TutorScale);
         _tutorialCloud.Position = place.Cloud + slide;
-        _tutorialLittleCloud.Position = place.Tail + slide;
+        // The tail stands between the cloud and the tutor, who stays.
+        _tutorialLittleCloud.Position = place.Tail + (slide / 2);
         _tutorialCloud.Size = SizeAt(place);
     }
 

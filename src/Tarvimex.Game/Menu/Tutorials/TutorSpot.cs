@@ -59,6 +59,6 @@ public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScal
         0.72f,
         0.45f,
         new(new(-380, 44), new(-790, 460), new(-550, 320)),
-        new(new(-380, 44), new(-790, 720), new(-570, 400)),
+        new(new(-380, 44), new(-790, 720), new(-490, 430)),
         new(new(-380, 44), new(-310, 560), new(-420, 400)));
 }
