@@ -26,8 +26,9 @@ public sealed class ShopInventoryController : ShopPage
             (skill, id) => new SkillTab(id, skill.Upgraded, isExplored: id < explored).OnClick(() => InventoryCategory(id)))];
         _scroll = Ui.Scroll(_boxes).Stretched(TabsWidth + 6, 30, 24, 20 + Theme.Lip);
         var tabs = Ui.Card(Theme.Night).Spanning(Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left).Sized(TabsWidth - 16, 0);
-        tabs.Add(Ui.Column(8, _skillButtons).Stretched(bottom: Theme.Lip));
+        tabs.Add(Ui.Column(8, _skillButtons).Stretched(bottom: Theme.Lip).Set(column => column.Justify = 0));
         Body.Containing(Ui.Card().Stretched(right: 486).Containing(tabs, _scroll), _fittingRoom);
+        BodyFit.Grows = true;
 
         _fittingRoom.Dropped += AttachFlyingItemToSapion;
         _fittingRoom.TakenOff += TakenOffHandler;

@@ -9,6 +9,11 @@ public sealed class BodyFit(Vector2 size, float y) : Behaviour
     // The title and the counters take this much of the canvas's top.
     private const float TopBar = 140;
 
+    private const float ReferenceHeight = 1080;
+
+    /// <summary>On for a page whose list is the better for it: it grows into the extra height of a squarer screen.</summary>
+    public bool Grows { get; set; }
+
     protected override void OnStarted() => Apply();
 
     protected override void OnFrame() => Apply();
@@ -17,7 +22,8 @@ public sealed class BodyFit(Vector2 size, float y) : Behaviour
     {
         var canvas = Stage.Current.CanvasSize;
         var width = Math.Min(size.X, canvas.X - (2 * Theme.Margin));
-        var height = Math.Min(size.Y, canvas.Y - TopBar - Theme.Margin);
+        var wanted = size.Y + (Grows ? Math.Max(0, canvas.Y - ReferenceHeight) : 0);
+        var height = Math.Min(wanted, canvas.Y - TopBar - Theme.Margin);
         var (lowest, highest) = ((-canvas.Y / 2) + Theme.Margin + (height / 2), (canvas.Y / 2) - TopBar - (height / 2));
         Node.SizeDelta = new Vector2(width, height);
         Node.Position = new Vector2(Node.Position.X, Math.Clamp(y, lowest, Math.Max(lowest, highest)));

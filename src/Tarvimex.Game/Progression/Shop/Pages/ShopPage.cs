@@ -13,6 +13,7 @@ public abstract class ShopPage : Node
     protected ShopPage(ShopSceneController scene, string titleKey)
     {
         (Scene, TitleKey) = (scene, titleKey);
+        Body.Attach(BodyFit);
         this.Stretched().Hidden().Containing(Body);
     }
 
@@ -24,7 +25,9 @@ public abstract class ShopPage : Node
 
     protected ShopSceneController Scene { get; }
 
-    protected Node Body { get; } = new Node().With(new BodyFit(new Vector2(BodyWidth, BodyHeight), -62));
+    protected Node Body { get; } = new();
+
+    protected BodyFit BodyFit { get; } = new(new Vector2(BodyWidth, BodyHeight), -62);
 
     /// <summary>The server's slots and sales have arrived while this page is open.</summary>
     public virtual void ShopInfoArrived() { }
