@@ -25,7 +25,7 @@ public sealed class TutorSpeech : Node
     private readonly Image _tutorialLittleCloud = new Image(Art.Get("littleCloud")).Sized(96, 80);
     private TutorSpot _spot = TutorSpot.Middle;
     private TutorPlace? _place;
-    private float _nudge;
+    private Vector2 _nudge;
     private Vector2 _feet;
     private Vector2 _spotSize;
     private float _buttonRoom;
@@ -48,7 +48,7 @@ public sealed class TutorSpeech : Node
     /// <summary>Shows all that the speech needs, whatever the last one left hidden.</summary>
     public void Say(string key, bool gotIt, TutorSpot? spot = null)
     {
-        (_spot, _place, _nudge) = (spot ?? TutorSpot.Middle, null, 0);
+        (_spot, _place, _nudge) = (spot ?? TutorSpot.Middle, null, Vector2.Zero);
         (Active, GotIt.Active) = (true, gotIt);
         this.At(_spot.Origin);
         _tutorialText.Localized(key);
@@ -60,7 +60,7 @@ public sealed class TutorSpeech : Node
         _tutorialCloud.Sized(_spotSize.X, _spotSize.Y).Scale = new Vector2(_spot.CloudScale);
         _tutorialText.Stretched(TextSide, TextEnd, TextSide, TextEnd + (gotIt ? GotItRoom : 0));
         GotIt.CenteredAt(Anchor.Bottom, 0, TextEnd + (GotItRoom / 2) - 10);
-        TakePlace(_spot.Places[0], 0);
+        TakePlace(_spot.Places[0], Vector2.Zero);
         TakeBestPlace();
     }
 
@@ -72,28 +72,27 @@ public sealed class TutorSpeech : Node
         if (_place is not null && IsClear(_place, _nudge, avoided))
             return;
 
-        // A place that is clear as laid out comes first, then one that a short slide up or down clears, then the least covered.
+        // A place that is clear as laid out comes first, then one that a short slide clears, then the least covered.
         var (best, nudge) = BestPlace(avoided);
         if (best != _place || nudge != _nudge)
             TakePlace(best, nudge);
     }
 
-    private (TutorPlace Place, float Nudge) BestPlace(Avoidance avoided)
+    private (TutorPlace Place, Vector2 Nudge) BestPlace(Avoidance avoided)
     {
-        if (_spot.Places.FirstOrDefault(place => IsClear(place, 0, avoided)) is { } clear)
-            return (clear, 0);
+        if (_spot.Places.FirstOrDefault(place => IsClear(place, Vector2.Zero, avoided)) is { } clear)
+            return (clear, Vector2.Zero);
 
         var slid = _spot.Places.Select(place => (Place: place, Nudge: ClearingNudge(place, avoided)))
-            .Where(option => option.Nudge is not null).OrderBy(option => Math.Abs(option.Nudge!.Value)).ToList();
+            .Where(option => option.Nudge is not null).OrderBy(option => option.Nudge!.Value.Length()).ToList();
         return slid is [var first, ..]
             ? (first.Place, first.Nudge!.Value)
-            : (_spot.Places.MinBy(place => Covered(place, 0, avoided))!, 0);
+            : (_spot.Places.MinBy(place => Covered(place, Vector2.Zero, avoided))!, Vector2.Zero);
     }
 
-    private void TakePlace(TutorPlace place, float nudge)
+    private void TakePlace(TutorPlace place, Vector2 slide)
     {
-        (_place, _nudge) = (place, nudge);
-        var slide = new Vector2(0, nudge);
+        (_place, _nudge) = (place, slide);
         _feet = place.Feet;
         Orsel.Standing(Anchor.Center, _feet.X, _feet.Y, _spot.TutorScale);
         _tutorialCloud.Position = place.Cloud + slide;
@@ -102,31 +101,39 @@ public sealed class TutorSpeech : Node
         _tutorialCloud.Size = SizeAt(place);
     }
 
-    // The least slide of the cloud up or down that takes it off everything it covers and keeps it on the screen; none when no
-    // such slide exists. The tutor stays where he stands.
-    private float? ClearingNudge(TutorPlace place, Avoidance avoided)
+    // The least slide of the cloud up, down or aside that takes it off everything it covers and keeps it on the screen; none
+    // when no such slide exists. The tutor stays where he stands.
+    private Vector2? ClearingNudge(TutorPlace place, Avoidance avoided)
     {
-        var cloud = CloudRect(place, 0);
-        var across = avoided.ByCloud.Where(rect => rect.Min.X < cloud.Max.X && cloud.Min.X < rect.Max.X).ToList();
-        var slides = across.SelectMany(rect => new[] { rect.Min.Y - cloud.Max.Y - Gap, rect.Max.Y - cloud.Min.Y + Gap });
-        return slides.Where(slide => IsClear(place, slide, avoided)).OrderBy(Math.Abs).Cast<float?>().FirstOrDefault();
+        var cloud = CloudRect(place, Vector2.Zero);
+        var covered = avoided.ByCloud.Where(rect => Overlap(cloud, rect) > 0).ToList();
+        var screen = Inner(Stage.Current.Root.WorldRect);
+        var onScreen = Vector2.Clamp(Vector2.Zero, screen.Min - cloud.Min, Vector2.Max(screen.Min - cloud.Min, screen.Max - cloud.Max));
+        var slides = covered.SelectMany(rect => new[]
+        {
+            new Vector2(0, rect.Min.Y - cloud.Max.Y - Gap), new Vector2(0, rect.Max.Y - cloud.Min.Y + Gap),
+            new Vector2(rect.Min.X - cloud.Max.X - Gap, 0), new Vector2(rect.Max.X - cloud.Min.X + Gap, 0),
+        }).Append(onScreen);
+        return slides.Where(slide => IsClear(place, slide, avoided)).OrderBy(slide => slide.Length()).Cast<Vector2?>().FirstOrDefault();
     }
 
     private Vector2 SizeAt(TutorPlace place) => place.CloudSize is { } size ? size + new Vector2(0, _buttonRoom) : _spotSize;
 
-    // The area of the cloud that would cover what it must not, or lie within the screen's margin.
-    private float Covered(TutorPlace place, float nudge, Avoidance avoided)
+    // The area of the cloud that would cover what it must not, or come nearer the screen's edge than any panel may.
+    private float Covered(TutorPlace place, Vector2 nudge, Avoidance avoided)
     {
         var cloud = CloudRect(place, nudge);
-        var screen = Stage.Current.Root.WorldRect;
-        screen = new Rect(screen.Min + new Vector2(Theme.Margin), screen.Size - new Vector2(2 * Theme.Margin));
+        var screen = Inner(Stage.Current.Root.WorldRect);
         var tutor = TutorRect(place);
         return avoided.ByCloud.Sum(rect => Overlap(cloud, rect)) + (Area(cloud) - Overlap(cloud, screen))
             + avoided.ByTutor.Sum(face => Overlap(tutor, face));
     }
 
+    private static Rect Inner(Rect screen) =>
+        new(screen.Min + new Vector2(Theme.EdgeMargin), screen.Size - new Vector2(2 * Theme.EdgeMargin));
+
     // Within what rounding leaves of the areas' difference.
-    private bool IsClear(TutorPlace place, float nudge, Avoidance avoided) => Covered(place, nudge, avoided) < 1;
+    private bool IsClear(TutorPlace place, Vector2 nudge, Avoidance avoided) => Covered(place, nudge, avoided) < 1;
 
     // Where the tutor would be drawn at that place: where he is, moved by as much as his feet would move.
     private Rect TutorRect(TutorPlace place)
@@ -135,10 +142,10 @@ public sealed class TutorSpeech : Node
         return new Rect(drawn.Min + place.Feet - _feet, drawn.Size);
     }
 
-    private Rect CloudRect(TutorPlace place, float nudge)
+    private Rect CloudRect(TutorPlace place, Vector2 nudge)
     {
         var (savedPosition, savedSize) = (_tutorialCloud.Position, _tutorialCloud.Size);
-        (_tutorialCloud.Position, _tutorialCloud.Size) = (place.Cloud + new Vector2(0, nudge), SizeAt(place));
+        (_tutorialCloud.Position, _tutorialCloud.Size) = (place.Cloud + nudge, SizeAt(place));
         var cloud = _tutorialCloud.WorldRect;
         (_tutorialCloud.Position, _tutorialCloud.Size) = (savedPosition, savedSize);
         return cloud;
