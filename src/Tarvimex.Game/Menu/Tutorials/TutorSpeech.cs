@@ -17,6 +17,9 @@ public sealed class TutorSpeech : Node
     // The cloud grows to hold the button below the text.
     private const float GotItRoom = 110;
 
+    // Between the tutor's feet and the bottom of the screen, at the least.
+    private const float FootRoom = 30;
+
     // Between a cloud that slides clear of something and that thing.
     private const float Gap = 12;
 
@@ -72,7 +75,8 @@ public sealed class TutorSpeech : Node
         if (_place is not null && IsClear(_place, _nudge, avoided))
             return;
 
-        // A place that is clear as laid out comes first, then one that a short slide clears, then the least covered.
+        // Of the places where the tutor and his cloud are clear, the first that needs the shortest slide of the cloud; failing that,
+        // the least covered.
         var (best, nudge) = BestPlace(avoided);
         if (best != _place || nudge != _nudge)
             TakePlace(best, nudge);
@@ -80,20 +84,20 @@ public sealed class TutorSpeech : Node
 
     private (TutorPlace Place, Vector2 Nudge) BestPlace(Avoidance avoided)
     {
-        if (_spot.Places.FirstOrDefault(place => IsClear(place, Vector2.Zero, avoided)) is { } clear)
-            return (clear, Vector2.Zero);
-
-        var slid = _spot.Places.Select(place => (Place: place, Nudge: ClearingNudge(place, avoided)))
-            .Where(option => option.Nudge is not null).OrderBy(option => option.Nudge!.Value.Length()).ToList();
-        return slid is [var first, ..]
-            ? (first.Place, first.Nudge!.Value)
-            : (_spot.Places.MinBy(place => Covered(place, Vector2.Zero, avoided))!, Vector2.Zero);
+        var options = _spot.Places.Select(place =>
+        {
+            var nudge = CloudCovered(place, Vector2.Zero, avoided) < 1 ? Vector2.Zero : ClearingNudge(place, avoided) ?? Vector2.Zero;
+            return (Place: place, Nudge: nudge, Covered: Covered(place, nudge, avoided));
+        }).ToList();
+        var clear = options.Where(option => option.Covered < 1).OrderBy(option => option.Nudge.Length()).ToList();
+        var best = clear is [var first, ..] ? first : options.MinBy(option => option.Covered);
+        return (best.Place, best.Nudge);
     }
 
     private void TakePlace(TutorPlace place, Vector2 slide)
     {
         (_place, _nudge) = (place, slide);
-        _feet = place.Feet;
+        _feet = FeetAt(place);
         Orsel.Standing(Anchor.Center, _feet.X, _feet.Y, _spot.TutorScale);
         _tutorialCloud.Position = place.Cloud + slide;
         // The tail stands between the cloud and the tutor, who stays.
@@ -114,19 +118,29 @@ public sealed class TutorSpeech : Node
             new Vector2(0, rect.Min.Y - cloud.Max.Y - Gap), new Vector2(0, rect.Max.Y - cloud.Min.Y + Gap),
             new Vector2(rect.Min.X - cloud.Max.X - Gap, 0), new Vector2(rect.Max.X - cloud.Min.X + Gap, 0),
         }).Append(onScreen);
-        return slides.Where(slide => IsClear(place, slide, avoided)).OrderBy(slide => slide.Length()).Cast<Vector2?>().FirstOrDefault();
+        return slides.Where(slide => CloudCovered(place, slide, avoided) < 1).OrderBy(slide => slide.Length()).Cast<Vector2?>().FirstOrDefault();
     }
 
     private Vector2 SizeAt(TutorPlace place) => place.CloudSize is { } size ? size + new Vector2(0, _buttonRoom) : _spotSize;
 
-    // The area of the cloud that would cover what it must not, or come nearer the screen's edge than any panel may.
-    private float Covered(TutorPlace place, Vector2 nudge, Avoidance avoided)
+    // The area of the cloud that would cover what it must not, or come nearer the screen's edge than any panel may, and of the
+    // tutor that would stand in front of a face or of what is shown, or off the screen.
+    private float Covered(TutorPlace place, Vector2 nudge, Avoidance avoided) =>
+        CloudCovered(place, nudge, avoided) + TutorCovered(place, avoided);
+
+    private float CloudCovered(TutorPlace place, Vector2 nudge, Avoidance avoided)
     {
         var cloud = CloudRect(place, nudge);
-        var screen = Inner(Stage.Current.Root.WorldRect);
+        return avoided.ByCloud.Sum(rect => Overlap(cloud, rect)) + (Area(cloud) - Overlap(cloud, Inner(Stage.Current.Root.WorldRect)));
+    }
+
+    private float TutorCovered(TutorPlace place, Avoidance avoided)
+    {
+        if (!Orsel.Active)
+            return 0;
+
         var tutor = TutorRect(place);
-        return avoided.ByCloud.Sum(rect => Overlap(cloud, rect)) + (Area(cloud) - Overlap(cloud, screen))
-            + avoided.ByTutor.Sum(face => Overlap(tutor, face));
+        return avoided.ByTutor.Sum(rect => Overlap(tutor, rect)) + (Area(tutor) - Overlap(tutor, Stage.Current.Root.WorldRect));
     }
 
     private static Rect Inner(Rect screen) =>
@@ -139,7 +153,14 @@ public sealed class TutorSpeech : Node
     private Rect TutorRect(TutorPlace place)
     {
         var drawn = FigureRect(Orsel);
-        return new Rect(drawn.Min + place.Feet - _feet, drawn.Size);
+        return new Rect(drawn.Min + FeetAt(place) - _feet, drawn.Size);
+    }
+
+    // A place laid out for a higher screen would stand him below the bottom of a lower one: he stands on its bottom instead.
+    private Vector2 FeetAt(TutorPlace place)
+    {
+        var bottom = -Stage.Current.CanvasSize.Y * _spot.Origin.Y;
+        return place.Feet with { Y = Math.Max(place.Feet.Y, bottom + FootRoom) };
     }
 
     private Rect CloudRect(TutorPlace place, Vector2 nudge)
@@ -151,7 +172,7 @@ public sealed class TutorSpeech : Node
         return cloud;
     }
 
-    // Faces and players' panels stay in view whatever he says, and he stands in front of no face himself.
+    // Faces and players' panels stay in view whatever he says, and he stands in front of no face himself, nor of what he shows.
     private Avoidance Avoided()
     {
         var onScreen = Stage.Current.Root.SelfAndDescendants().Where(node => node.IsShown).ToList();
@@ -159,9 +180,9 @@ public sealed class TutorSpeech : Node
             .Select(face => face.WorldRect).ToList();
         var panels = InView(onScreen.OfType<Fight.PlayerProgress>(), onScreen).Select(panel => panel.WorldRect);
         var titles = onScreen.OfType<WindowFrame>().Select(window => window.Title).OfType<Label>().Where(title => title.IsShown);
-        var byCloud = Shown().Where(node => !node.IsDestroyed && node.IsShown).Select(DrawnRect)
-            .Concat(faces).Concat(panels).Concat(titles.Select(title => title.LettersRect)).ToList();
-        return new Avoidance(byCloud, Orsel.Active ? faces : []);
+        var shown = Shown().Where(node => !node.IsDestroyed && node.IsShown).Select(DrawnRect).ToList();
+        var byCloud = shown.Concat(faces).Concat(panels).Concat(titles.Select(title => title.LettersRect)).ToList();
+        return new Avoidance(byCloud, Orsel.Active ? [.. faces, .. shown] : []);
     }
 
     private static float Overlap(Rect a, Rect b)
@@ -195,6 +216,6 @@ public sealed class TutorSpeech : Node
         return orsel;
     }
 
-    /// <summary>What the cloud keeps clear of, and the faces that the tutor keeps clear of as well.</summary>
+    /// <summary>What the cloud keeps clear of, and the faces and shown things that the tutor keeps clear of as well.</summary>
     private sealed record Avoidance(List<Rect> ByCloud, List<Rect> ByTutor);
 }
