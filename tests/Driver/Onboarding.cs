@@ -35,23 +35,25 @@ public static class Onboarding
         }
 
         /// <summary>
-        /// The cloud covers no face, no player's panel and nothing that is lifted for the player to see. What a window or the tutor
-        /// himself stands in front of is not in view.
+        /// The cloud covers no face, no player's panel and nothing that is lifted for the player to see, and the tutor himself
+        /// stands in front of no face. What a window stands in front of is not in view.
         /// </summary>
         public void CheckCloudKeepsClear(string key)
         {
             var cloud = game.Visible<Label>().Last(label => label.Name == "tutorialText").Parent!;
             var tutor = cloud.Parent!.Find<Sapion>()!;
-            var faces = game.Visible<Sapion>().Where(sapion => sapion != tutor).Select(sapion => (Node)sapion.Figure.Head);
             var onScreen = game.Visible<Node>().ToList();
-            var kept = TutorSpeech.InView(faces.Concat(game.Visible<PlayerProgress>()), onScreen, TutorSpeech.FigureRect(tutor))
-                .Concat(game.Visible<LiftedControl>());
+            var faces = TutorSpeech.InView(
+                game.Visible<Sapion>().Where(sapion => sapion != tutor).Select(sapion => (Node)sapion.Figure.Head), onScreen).ToList();
+            var kept = faces.Concat(TutorSpeech.InView(game.Visible<PlayerProgress>(), onScreen)).Concat(game.Visible<LiftedControl>());
             var covered = kept.Where(node => Overlaps(cloud.WorldRect, TutorSpeech.DrawnRect(node)))
                 .Select(node => $"{node.GetType().Name} {TutorSpeech.DrawnRect(node)}");
+            var hidden = tutor.IsShown ? faces.Where(face => Overlaps(TutorSpeech.FigureRect(tutor), face.WorldRect)) : [];
             var titles = game.Visible<WindowFrame>().Select(window => window.Title).OfType<Label>().Where(title => title.IsShown)
                 .Where(title => Overlaps(cloud.WorldRect, title.LettersRect)).Select(title => $"the title \"{title.Text}\"");
             Assert.True(!covered.Any() && !titles.Any(),
                 $"The cloud of \"{key}\" at {cloud.WorldRect} covers {string.Join(", ", covered.Concat(titles))}");
+            Assert.True(!hidden.Any(), $"The tutor of \"{key}\" stands in front of the face at {string.Join(", ", hidden.Select(face => face.WorldRect))}");
             var screen = game.App.Stage.Root.WorldRect;
             var inner = new Rect(screen.Min + new Vector2(23.5f), screen.Size - new Vector2(47));
             Assert.True(

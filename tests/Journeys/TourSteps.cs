@@ -11,14 +11,20 @@ namespace Tarvimex.Tests.Journeys;
 /// </summary>
 public static class TourSteps
 {
-    /// <summary>Every language at the shape the window opens with, and English at the narrowest and the widest.</summary>
+    /// <summary>
+    /// Every language at the shape the window opens with, and English at shapes from the squarest monitor to the widest: 5:4
+    /// and 32:9 at the lowest height the game is laid out for, and the wide monitors' 2560×1080.
+    /// </summary>
     public static TheoryData<string, int, int> Shapes => new()
     {
         { "en", 1280, 720 },
         { "ru", 1280, 720 },
         { "ua", 1280, 720 },
+        { "en", 750, 600 },
         { "en", 1024, 768 },
         { "en", 1680, 720 },
+        { "en", 2560, 1080 },
+        { "en", 2133, 600 },
     };
 
     public static Journey Tour(string area, string language, int width, int height) =>

@@ -8,19 +8,14 @@ public sealed record TutorPlace(Vector2 Feet, Vector2 Cloud, Vector2 Tail)
 }
 
 /// <summary>
-/// The places that the tutor may take on a screen, best first. He takes the first whose cloud covers neither a face nor what is
-/// lifted to be shown, nor leaves the screen; failing that, the one that covers least.
+/// The places that the tutor may take on a screen, best first. He takes the first where his cloud covers neither a face nor what
+/// is lifted to be shown, nor leaves the screen, and he stands in front of no face; failing that, the one that the least slide up
+/// or down makes so, and failing that, the one that covers least.
 /// </summary>
 public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScale, params TutorPlace[] Places)
 {
     /// <summary>In the cloud's own units, before its scale.</summary>
     public float CloudWidth { get; init; } = 720;
-
-    /// <summary>
-    /// What the cloud keeps clear of on either side of the screen's middle. Where the screen is too narrow for its width, it
-    /// narrows towards its own edge and grows down into the extra height of such screens, and the tutor steps down with it.
-    /// </summary>
-    public float? ClearOfMiddle { get; init; }
 
     /// <summary>Beside the hero's head on the main scene, clear of the buttons along the edges.</summary>
     public static TutorSpot Middle { get; } = new(
@@ -54,9 +49,16 @@ public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScal
         new(new(200, -1000), new(332, -184), new(380, -570)) { CloudSize = new(880, 340) },
         new(new(1990, -860), new(1736, -159), new(1840, -430)) { CloudSize = new(1200, 270) });
 
-    /// <summary>Below the opponent's panel, clear of the fight's clock, its middle and the player's own side.</summary>
-    /// <remarks>Narrow, to pass beside the categories; narrower still beside the question in the squarest windows.</remarks>
+    /// <summary>
+    /// Low in the opponent's corner of a fight, below his face and beside his book. The cloud goes over the middle's lower part,
+    /// or its upper part when what is shown stands there; on the widest screens, where the opponent stands in from the edge,
+    /// beyond his face.
+    /// </summary>
     public static TutorSpot Right { get; } = new(
-        Anchor.TopRight, 0.72f, 0.6f, new TutorPlace(new(-210, -920), new(-262, -420), new(-400, -590)))
-    { CloudWidth = 640, ClearOfMiddle = 466 };
+        Anchor.BottomRight,
+        0.72f,
+        0.45f,
+        new(new(-380, 44), new(-790, 460), new(-550, 320)),
+        new(new(-380, 44), new(-790, 720), new(-490, 430)),
+        new(new(-380, 44), new(-310, 560), new(-420, 400)));
 }

@@ -10,8 +10,9 @@ public sealed class CategoryMenuController : Behaviour
 {
     private const float ColumnX = 330;
 
-    // The panel and the button under it are 890 high: centred, they keep clear of the edges on the lowest screens too.
+    // The panel and the button under it are 890 high, centred; the lowest screens shrink them a little.
     private const float ColumnY = 5;
+    private const float ColumnReach = 445;
 
     private readonly Stack<CategoryPickingState> _categoryPickingStates = new();
     private readonly Sapion _sapion = new Sapion().Standing(Anchor.Center, -450, -410, 0.95f);
@@ -30,10 +31,12 @@ public sealed class CategoryMenuController : Behaviour
         foreach (var button in _mixer.Buttons)
             button.Clicked += () => CategoryButton(button.Category);
 
-        _menu = Ui.Layer(
+        var column = Ui.Layer(
             Ui.Panel(Theme.Ink, 48).Sized(820, 776).At(ColumnX, ColumnY + 52).Containing(hint),
             _mixer,
-            _okButton.OnClick(OkButton),
+            _okButton.OnClick(OkButton)).With(new HeightFit(ColumnReach));
+        _menu = Ui.Layer(
+            column,
             RoundButton.Back().OnClick(BackButton),
             _wall);
         _categoryMenuTutorial = new CategoryMenuTutorial(_menu, _sapion);

@@ -9,6 +9,12 @@ public sealed class CharacterSelectionSceneController : Behaviour
 {
     private const float CandidateX = 360;
 
+    // From the centre up to the title's top, which reaches further than the candidates' feet below.
+    private const float Reach = 450;
+
+    // The title and the two candidates under it.
+    private readonly Node _stage = Ui.Layer().With(new HeightFit(Reach));
+
     public Action? BackButtonClickedHandler { get; set; }
 
     public Action<Sex>? SapionSelectedHandler { get; set; }
@@ -16,13 +22,14 @@ public sealed class CharacterSelectionSceneController : Behaviour
     public static Node Build()
     {
         var controller = new CharacterSelectionSceneController();
+        controller._stage.Containing(Ui.Text("chooseCharacter", Theme.TitleFont).Outlined().Sized(1200, 90).At(0, 405));
         return Ui.Layer(
             Ui.Backdrop(Art.Get("loginBackground")),
-            Ui.Text("chooseCharacter", Theme.TitleFont).Outlined().Sized(1200, 90).At(0, 405),
+            controller._stage,
             RoundButton.Back().OnClick(() => controller.BackButtonClickedHandler?.Invoke())).With(controller);
     }
 
-    public void Setup(Character male, Character female) => Node.Containing(Candidate(male, Sex.Male), Candidate(female, Sex.Female));
+    public void Setup(Character male, Character female) => _stage.Containing(Candidate(male, Sex.Male), Candidate(female, Sex.Female));
 
     // The figure and its name are one button, so a tap on either takes the character.
     private PressButton Candidate(Character character, Sex sex)

@@ -11,7 +11,7 @@ public sealed class ShopInventoryController : ShopPage
     private readonly SkillTab[] _skillButtons;
     private readonly Stack _boxes = Ui.Column(18).Fitted();
     private readonly ScrollView _scroll;
-    private readonly FittingRoom _fittingRoom = new FittingRoom().Sized(470, BodyHeight).At(Anchor.Right);
+    private readonly FittingRoom _fittingRoom = new FittingRoom().Spanning(Anchor.BottomRight, Anchor.TopRight, Anchor.Right).Sized(470, 0);
     private ItemConfirmation? _confirmation;
     private int _currentCategory;
 
@@ -25,9 +25,10 @@ public sealed class ShopInventoryController : ShopPage
         _skillButtons = [.. Player.SkillsData.Datas.SkipLast(1).Select(
             (skill, id) => new SkillTab(id, skill.Upgraded, isExplored: id < explored).OnClick(() => InventoryCategory(id)))];
         _scroll = Ui.Scroll(_boxes).Stretched(TabsWidth + 6, 30, 24, 20 + Theme.Lip);
-        var tabs = Ui.Card(Theme.Night).Sized(TabsWidth - 16, BodyHeight).At(Anchor.Left);
-        tabs.Add(Ui.Column(8, _skillButtons).Stretched(bottom: Theme.Lip));
+        var tabs = Ui.Card(Theme.Night).Spanning(Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left).Sized(TabsWidth - 16, 0);
+        tabs.Add(Ui.Column(8, _skillButtons).Stretched(bottom: Theme.Lip).Set(column => column.Justify = 0));
         Body.Containing(Ui.Card().Stretched(right: 486).Containing(tabs, _scroll), _fittingRoom);
+        BodyFit.Grows = true;
 
         _fittingRoom.Dropped += AttachFlyingItemToSapion;
         _fittingRoom.TakenOff += TakenOffHandler;

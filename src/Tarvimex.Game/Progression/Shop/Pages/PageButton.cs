@@ -16,7 +16,8 @@ public sealed class PageButton : PressButton
             hint.Stretched(TextLeft, 100, 76, 26),
             Ui.Icon("chevronRight", 52).Colored(Theme.Straw).At(Anchor.Right, -20, 4),
             Badge);
-        this.Named(titleKey).Sized(700, 224);
+        // As wide as the column that it stands in.
+        this.Named(titleKey).Spanning(Anchor.Left, Anchor.Right, Anchor.Center).Sized(0, 224);
     }
 
     /// <summary>Says that something on that page is on sale.</summary>

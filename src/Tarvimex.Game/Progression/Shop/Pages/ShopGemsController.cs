@@ -13,7 +13,8 @@ public sealed class ShopGemsController : CardsPage
         : base(scene, "shopGoldAndGems")
     {
         _cards = [.. Enumerable.Range(0, Product.GoldPackCount).Select(GoldCard)];
-        Body.Add(Ui.Row(28, [.. _cards, new GemSources().Sized(496, CardHeight)]).Stretched());
+        // The note takes what the packs leave of the body's width.
+        Body.Add(Ui.Row(28, [.. _cards, new GemSources().Sized(0, CardHeight).Growing()]).Stretched());
         SetOffers();
     }
 

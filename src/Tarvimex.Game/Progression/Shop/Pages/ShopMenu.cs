@@ -10,6 +10,8 @@ public sealed class ShopMenu : ShopPage
     private const float FadeSpeed = 4;
     private const float SlotX = 204;
     private const float SlotY = -22;
+    private const float ShelfWidth = 848;
+    private const float ShelfGap = 32;
 
     private readonly PageButton _energyButton = new(EnergyOrb.SpriteOf(EnergyType.GREEN), Theme.Night, "shopUpgrades");
     private readonly PageButton _gemsButton = new(Art.Get("goldMedium"), Theme.Dusk, "shopGoldAndGems");
@@ -21,10 +23,11 @@ public sealed class ShopMenu : ShopPage
         : base(scene, "shop")
     {
         var items = new PageButton(Art.Get("shopItems"), Theme.Green.Lighter(0.5f), "shopItems").OnClick(input.InventoryMenu);
-        var pages = Ui.Column(44, items, _energyButton.OnClick(input.EnergyMenu), _gemsButton.OnClick(input.GemsMenu));
+        // The buttons keep their height and share out what the body's height leaves between them.
+        var pages = Ui.Column(0, items, Gap(), _energyButton.OnClick(input.EnergyMenu), Gap(), _gemsButton.OnClick(input.GemsMenu));
         var heading = Ui.Text("shopOffers", Theme.HeadingFont).Colored(Color.White).AlongTop(60, below: 14);
         var shelf = Ui.Panel(Theme.Glass, Theme.LargeRadius).Containing([heading, _noOffers, _slots, .. _spinners]);
-        Body.Containing(pages.Sized(700, BodyHeight).At(Anchor.Left), shelf.Sized(848, BodyHeight).At(Anchor.Right));
+        Body.Containing(pages.Stretched(right: ShelfWidth + ShelfGap), shelf.Spanning(Anchor.BottomRight, Anchor.TopRight, Anchor.Right).Sized(ShelfWidth, 0));
     }
 
     public void SetSlots()
@@ -63,6 +66,8 @@ public sealed class ShopMenu : ShopPage
         SetSaleBadges();
         SetSlots();
     }
+
+    private static Node Gap() => new Node().Growing();
 
     private static Vector2 PlaceOf(int position) => new(position == 0 ? -SlotX : SlotX, SlotY);
 

@@ -6,13 +6,14 @@ namespace Tarvimex.Game.Progression.Shop.Pages;
 /// <summary>One of the shop's four pages. It fills the screen and starts hidden.</summary>
 public abstract class ShopPage : Node
 {
-    /// <summary>The room that every screen leaves under the top bar.</summary>
+    /// <summary>The room that a 16:9 screen leaves under the top bar; other shapes may give less.</summary>
     protected const float BodyWidth = 1580;
     protected const float BodyHeight = 760;
 
     protected ShopPage(ShopSceneController scene, string titleKey)
     {
         (Scene, TitleKey) = (scene, titleKey);
+        Body.Attach(BodyFit);
         this.Stretched().Hidden().Containing(Body);
     }
 
@@ -24,7 +25,9 @@ public abstract class ShopPage : Node
 
     protected ShopSceneController Scene { get; }
 
-    protected Node Body { get; } = new Node().Sized(BodyWidth, BodyHeight).At(0, -62);
+    protected Node Body { get; } = new();
+
+    protected BodyFit BodyFit { get; } = new(new Vector2(BodyWidth, BodyHeight), -62);
 
     /// <summary>The server's slots and sales have arrived while this page is open.</summary>
     public virtual void ShopInfoArrived() { }
