@@ -67,6 +67,7 @@ public sealed class TourFightTests
         Choose(game, "choice-sound");
         game.WaitForResult();
         game.See("result", 2);
+        CheckBubblesClearOfTexts(game);
         game.TapKey("oneMoreGame");
         game.See("rematch-asked", 1);
         game.GoHome();
@@ -142,6 +143,19 @@ public sealed class TourFightTests
         game.See(picture, 0.2);
         game.TapNamed($"answer{game.Journey.Steering.Fights.RightButton}");
         game.See($"{picture}-answered", 5.5);
+    }
+
+    /// <summary>A speech bubble covers no name or number of the panels around it.</summary>
+    private static void CheckBubblesClearOfTexts(JourneyClient game)
+    {
+        var bubbles = game.Visible<FlyingTauntView>().ToList();
+        Assert.NotEmpty(bubbles);
+        var covered = from bubble in bubbles
+                      from label in game.Visible<Label>()
+                      where !label.SelfAndAncestors().Contains(bubble) && label.Text.Trim().Length > 0
+                      where label.LettersRect.Overlaps(bubble.WorldRect)
+                      select $"\"{label.Text}\" at {label.LettersRect}";
+        Assert.True(!covered.Any(), $"A speech bubble covers {string.Join(", ", covered)}");
     }
 
     private static void CheckClearOfFigures(JourneyClient game, string text)

@@ -37,6 +37,7 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
     public FightSceneController()
     {
         _tauntController = new TauntController(_flyingTauntController);
+        _flyingTauntController.SpeakerOf = SpeakerOf;
         _tauntsShowButton = new TauntsShow(_tauntController).Hidden();
         _timer.Button.Clicked += Quit;
     }
