@@ -5,6 +5,7 @@ using Tarvimex.Game.Look;
 using Tarvimex.Game.Menu.Tutorials;
 using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Rounds.Map;
+using Tarvimex.Game.Social.Parties;
 using Tarvimex.LocalServer.Fights.Phases;
 
 namespace Tarvimex.Tests.Journeys;
@@ -113,6 +114,7 @@ public sealed class TourFightTests
         game.TapKey("search");
         game.WaitFor<ReadyPanel>(Duelling.Patience);
         game.See("ready-check", 1);
+        CheckNamesUnderFaces(game);
         game.ConfirmReady();
         game.WaitFor<PreFight>(Duelling.Patience);
         game.See("pre-fight", 0.8);
@@ -121,6 +123,7 @@ public sealed class TourFightTests
         game.Capitulate();
         game.WaitForResult();
         game.See("result", 2);
+        CheckNamesUnderFaces(game);
     }
 
     private static void PickCategory(JourneyClient game, string picture)
@@ -143,6 +146,20 @@ public sealed class TourFightTests
         game.See(picture, 0.2);
         game.TapNamed($"answer{game.Journey.Steering.Fights.RightButton}");
         game.See($"{picture}-answered", 5.5);
+    }
+
+    /// <summary>On the ready panel each member's name hangs under the face, clear of it, and a row's names stand in line.</summary>
+    private static void CheckNamesUnderFaces(JourneyClient game)
+    {
+        var members = game.Visible<PartyMemberItem>().Select(member => (
+            member,
+            face: member.SelfAndDescendants().OfType<CharacterPortrait>().Single().WorldRect,
+            name: member.SelfAndDescendants().OfType<Label>().Single(label => label.Text.Length > 0).Parent!.WorldRect)).ToList();
+        Assert.NotEmpty(members);
+        var covered = members.Where(m => m.name.Overlaps(m.face)).Select(m => $"{m.member.SelfAndDescendants().OfType<Label>().First(l => l.Text.Length > 0).Text} at {m.name} over {m.face}");
+        Assert.True(!covered.Any(), $"Names cover faces: {string.Join("; ", covered)}");
+        foreach (var row in members.GroupBy(m => MathF.Round(m.face.Max.Y)))
+            Assert.Single(row.Select(m => MathF.Round(m.name.Max.Y)).Distinct());
     }
 
     /// <summary>A speech bubble covers no name or number of the panels around it.</summary>
