@@ -118,7 +118,11 @@ public sealed class TourFightTests
         game.ConfirmReady();
         game.WaitFor<PreFight>(Duelling.Patience);
         game.See("pre-fight", 0.8);
+        CheckNamesApart(game);
         PickCategory(game, "category");
+        game.WaitForChoice();
+        game.Wait(0.5);
+        CheckCardsClearOfFigures(game);
         Choose(game, "choice");
         game.Capitulate();
         game.WaitForResult();
@@ -146,6 +150,30 @@ public sealed class TourFightTests
         game.See(picture, 0.2);
         game.TapNamed($"answer{game.Journey.Steering.Fights.RightButton}");
         game.See($"{picture}-answered", 5.5);
+    }
+
+    /// <summary>The names over a team's heads do not run into one another.</summary>
+    private static void CheckNamesApart(JourneyClient game)
+    {
+        var names = game.Visible<Sapion>().Select(sapion => sapion.Nickname).Where(name => name.IsShown && name.Text.Length > 0).ToList();
+        Assert.True(names.Count >= 4, $"Only {names.Count} names are shown");
+        var meeting = from one in names
+                      from other in names
+                      where one != other && string.CompareOrdinal(one.Text, other.Text) < 0 && one.LettersRect.Overlaps(other.LettersRect)
+                      select $"\"{one.Text}\" at {one.LettersRect} and \"{other.Text}\" at {other.LettersRect}";
+        Assert.True(!meeting.Any(), $"Names run into each other: {string.Join("; ", meeting)}");
+    }
+
+    /// <summary>The answer cards hide no member of either team.</summary>
+    private static void CheckCardsClearOfFigures(JourneyClient game)
+    {
+        var cards = game.Visible<PressButton>().Where(button => button.Name.StartsWith("answer", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(cards);
+        var covered = from card in cards
+                      from figure in game.Visible<Sapion>().Select(TutorSpeech.FigureRect)
+                      where card.WorldRect.Overlaps(figure)
+                      select $"{card.Name} at {card.WorldRect} over the figure at {figure}";
+        Assert.True(!covered.Any(), string.Join("; ", covered));
     }
 
     /// <summary>On the ready panel each member's name hangs under the face, clear of it, and a row's names stand in line.</summary>
