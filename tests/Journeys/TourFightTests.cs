@@ -69,6 +69,7 @@ public sealed class TourFightTests
         game.WaitForResult();
         game.See("result", 2);
         CheckBubblesClearOfTexts(game);
+        CheckStripClearOfButtons(game);
         game.TapKey("oneMoreGame");
         game.See("rematch-asked", 1);
         game.GoHome();
@@ -128,6 +129,7 @@ public sealed class TourFightTests
         game.WaitForResult();
         game.See("result", 2);
         CheckNamesUnderFaces(game);
+        CheckStripClearOfButtons(game);
     }
 
     private static void PickCategory(JourneyClient game, string picture)
@@ -150,6 +152,18 @@ public sealed class TourFightTests
         game.See(picture, 0.2);
         game.TapNamed($"answer{game.Journey.Steering.Fights.RightButton}");
         game.See($"{picture}-answered", 5.5);
+    }
+
+    /// <summary>The strip of flags, cups and streaks at a fight's end reaches into none of the buttons above it.</summary>
+    private static void CheckStripClearOfButtons(JourneyClient game)
+    {
+        var strip = game.Visible<OpponentsInfo>().Single();
+        var drawn = strip.SelfAndDescendants().Where(node => node.IsShown && node is Graphic).Select(node => node.WorldRect).ToList();
+        var covered = from button in game.Visible<ActionButton>()
+                      from place in drawn
+                      where button.WorldRect.Overlaps(place)
+                      select $"\"{button.Label.Text}\" at {button.WorldRect} under {place}";
+        Assert.True(!covered.Any(), $"The strip covers {string.Join("; ", covered.Distinct())}");
     }
 
     /// <summary>The names over a team's heads do not run into one another.</summary>
