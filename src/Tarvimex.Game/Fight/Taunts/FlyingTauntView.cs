@@ -30,10 +30,10 @@ public sealed class FlyingTauntView : Node
         var canvas = Stage.Current.CanvasSize;
         var ceiling = speaker?.Panel.Min.Y - PanelGap ?? float.PositiveInfinity;
 
-        // A line that would stand two high into the panel is laid out wider, as the width of the screen allows.
+        // Words that would reach up into the panel are laid out wider, in fewer lines, as far as the screen allows.
         var words = Ui.Label(text, 32).Wrapped().Fitted(maxWidth: NarrowWidth);
         if (speaker is not null && TopPos + words.TextHeight + 40 > ceiling)
-            words.Fitted(maxWidth: Math.Min(WideWidth, canvas.X / 2 - Theme.EdgeMargin - 60));
+            words.Fitted(maxWidth: Math.Min(WideWidth, (canvas.X / 2) - Theme.EdgeMargin - 60));
 
         var side = isLeft ? 1 : -1;
         var tail = Ui.Panel(Theme.Paper, 6).Sized(36).CenteredAt(Anchor.Bottom, side * TailOffset, 4);
