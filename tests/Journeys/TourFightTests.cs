@@ -70,6 +70,7 @@ public sealed class TourFightTests
         game.See("result", 2);
         CheckBubblesClearOfTexts(game);
         CheckStripClearOfButtons(game);
+        CheckPanelsOverFigures(game);
         game.TapKey("oneMoreGame");
         game.See("rematch-asked", 1);
         game.GoHome();
@@ -152,6 +153,19 @@ public sealed class TourFightTests
         game.See(picture, 0.2);
         game.TapNamed($"answer{game.Journey.Steering.Fights.RightButton}");
         game.See($"{picture}-answered", 5.5);
+    }
+
+    /// <summary>However wide the screen, each side's panel stands over that side's figure rather than out in the corner.</summary>
+    private static void CheckPanelsOverFigures(JourneyClient game)
+    {
+        foreach (var panel in game.Visible<PlayerProgress>())
+        {
+            var place = panel.WorldRect;
+            var heads = game.Visible<Sapion>().Select(sapion => sapion.Figure.Head.WorldRect.Center.X)
+                .Where(x => Math.Sign(x) == Math.Sign(place.Center.X)).ToList();
+            Assert.NotEmpty(heads);
+            Assert.All(heads, x => Assert.True(x > place.Min.X && x < place.Max.X, $"The panel at {place} stands away from the figure at {x:0}"));
+        }
     }
 
     /// <summary>The strip of flags, cups and streaks at a fight's end reaches into none of the buttons above it.</summary>
