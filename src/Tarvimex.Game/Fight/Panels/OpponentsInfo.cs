@@ -23,6 +23,9 @@ public sealed class OpponentsInfo : Shape
         this.Sized(900, 230).At(Anchor.Bottom, 0, InfoDownYPos).Hidden();
     }
 
+    /// <summary>Where its lower edge stands once it has slid up, in the stage's units.</summary>
+    public float RestingBottom => (-Stage.Current.CanvasSize.Y / 2) + InfoUpYPos;
+
     public void SetFlags(TeamData left, TeamData right)
     {
         _left.SetFlag(left.Players[0].Flag);

@@ -13,6 +13,7 @@ public sealed class Rematch : FadingPanel
     internal static readonly Vector2 GroupFightButtonSize = new(360, 84);
 
     private const float RematchY = 10;
+    private const float StripGap = 12;
     private const int LargestTeamWithHomeButton = 3;
 
     private static readonly Vector2 HomePos = new(0, -120);
@@ -86,6 +87,22 @@ public sealed class Rematch : FadingPanel
     }
 
     public void HideButtons() => _rematchButton.Active = _homeButton.Active = false;
+
+    // On a low screen the strip's cups would reach up into the buttons, which the ready panel's button of a team fight shares
+    // the height of: the strip shrinks towards its bottom edge until it clears them, but no text in it below the smallest size.
+    protected override void Arrange()
+    {
+        var strip = _opponentsInfo;
+        var drawn = strip.SelfAndDescendants().Where(node => node.IsShown && node is Graphic).ToList();
+        if (drawn.Count == 0)
+            return;
+
+        var bottom = strip.WorldRect.Min.Y;
+        var height = (drawn.Max(node => node.WorldRect.Max.Y) - bottom) / strip.Scale.Y;
+        var room = _homeButton.WorldRect.Min.Y - StripGap - strip.RestingBottom;
+        var smallestText = drawn.OfType<Label>().Select(label => label.FontSize).DefaultIfEmpty(Theme.SmallestFont).Min();
+        strip.Scale = new Vector2(Math.Clamp(room / height, Math.Min(1, Theme.SmallestFont / smallestText), 1));
+    }
 
     public void ShowHomeButton() => _homeButton.Active = true;
 

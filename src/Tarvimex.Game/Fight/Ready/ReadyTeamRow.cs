@@ -12,10 +12,11 @@ internal sealed class ReadyTeamRow : Shape
     private const float MemberItemSize = 92;
     private const float MemberStep = 168;
 
-    // Names may take two lines here: most are wider than a face, and the row has the height for them.
-    private const float MemberNameHeight = 72;
+    // A name takes one line, cut where it is longer, and hangs just under the face, so that it covers no chin and every name
+    // of the row stands on one line; the row has no height for a second one.
+    private const float MemberNameHeight = 40;
     private const float MemberNameFontSize = Theme.SmallestFont;
-    private const float MemberNameYPos = -14;
+    private const float MemberNameYPos = -(MemberNameHeight / 2) - 2;
     private const float MembersBottom = 46;
 
     private readonly Label _caption;

@@ -114,6 +114,12 @@ public sealed partial class FightSceneController
         }
     }
 
+    // A taunt comes from the side's leader, whose head its bubble points at.
+    private TauntSpeaker? SpeakerOf(PlayerInFight player) =>
+        (player == PlayerInFight.LeftPlayer ? _left : _right) is { Avatars: { } avatars } side
+            ? new TauntSpeaker(avatars.Main.Figure.Head.WorldRect.Center.X, side.Panel.Progress.WorldRect)
+            : null;
+
     private Sapion? AvatarOf(string playerId) =>
         Sides.Select(side => side.Avatars?.AvatarOf(playerId)).OfType<Sapion>().FirstOrDefault();
 

@@ -37,6 +37,7 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
     public FightSceneController()
     {
         _tauntController = new TauntController(_flyingTauntController);
+        _flyingTauntController.SpeakerOf = SpeakerOf;
         _tauntsShowButton = new TauntsShow(_tauntController).Hidden();
         _timer.Button.Clicked += Quit;
     }
@@ -104,9 +105,14 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
     private Node BuildLayers()
     {
         Node[] scenery = [_background, _concentrationPanel, _playersHolder];
-        Node[] frame = [_panelsHolder, _roundText, _timer, _watchInfo, _capitulate, _tauntsShowButton];
+        var frame = Band(_panelsHolder, _roundText, _timer, _watchInfo, _capitulate, _tauntsShowButton);
         Node[] phases = [_preFight, _countdown, _round, _numbers, _rematch, new ReadyPanelUICanvas(), _demoFight];
-        return Ui.Layer([.. scenery, .. frame, .. phases, _flyingTauntController, _tauntController]).With(this);
+
+        // The taunts slide in from the band's edge, and wait hidden beyond it.
+        var taunts = Band(_tauntController).Set(band => band.Clips = true);
+        return Ui.Layer([.. scenery, frame, .. phases, _flyingTauntController, taunts]).With(this);
+
+        static Node Band(params Node[] nodes) => new Node(nodes).CenteredAt(Anchor.Center).Set(band => band.Attach(new HudBand()));
     }
 
     private void BeginTutorial()

@@ -24,9 +24,18 @@ internal sealed class TeamAvatars : Node
 
     private const float NeighbourNicknameDrop = 10;
 
+    /// <summary>Names keep the size that they have on a 16:9 screen where the figures shrink, and a dark rim on the shelves.</summary>
+    private const float NicknameFont = 30;
+    private const float NicknameRim = 9;
+
+    /// <summary>Between two names on one line, which are cut rather than run into each other.</summary>
+    private const float NicknameGap = 12;
+
     private readonly Sapion[] _avatars;
     private readonly Node[] _clanEmblems;
     private readonly (float Inward, float Outward) _reach;
+    private readonly float _nicknameWidth;
+    private float? _leaderLift;
 
     public TeamAvatars(TeamData team, PlayerInFight side)
     {
@@ -34,6 +43,7 @@ internal sealed class TeamAvatars : Node
         _avatars = [.. team.Players.Select((player, index) => Place(player, index, team.Players.Length))];
         _clanEmblems = team.Clan.Exists ? [.. _avatars.Select(avatar => PinEmblem(avatar, team.Clan.Emblem))] : [];
         _reach = Reach();
+        _nicknameWidth = Main.Nickname.Width;
         Main.BringToFront();
         if (_avatars.Length is 2 or 3)
             SpreadNicknames();
@@ -65,18 +75,58 @@ internal sealed class TeamAvatars : Node
     {
         var edge = Stage.Current.CanvasSize.X / 2;
         var room = edge - MiddleHalfWidth;
-        var scale = Math.Min(Math.Min(1, room / RoomAtFullSize), (room + Tuck - EdgeGap) / (_reach.Inward + _reach.Outward));
+
+        // A lone figure's hand may reach in behind the cards; of a team, the cards would hide a member.
+        var tuck = _avatars.Length > 1 ? 0 : Tuck;
+        var scale = Math.Min(Math.Min(1, room / RoomAtFullSize), (room + tuck - EdgeGap) / (_reach.Inward + _reach.Outward));
         var usualX = Math.Min(FarthestX, (MiddleHalfWidth + edge) / 2);
         Position = new Vector2(Direction * Math.Min(usualX, edge - EdgeGap - (_reach.Outward * scale)), GroundY);
         Scale = new Vector2(scale);
 
-        // Names stay legible where the figures shrink.
+        // Names stay legible where the figures shrink. Until introduced, each stands on its figure, mirrored with it.
         foreach (var avatar in _avatars)
         {
-            var name = avatar.Nickname;
-            if (name.Parent == this)
-                name.Scale = new Vector2(Math.Max(avatar.Scale.Y, Theme.SmallestFont / name.FontSize / scale));
+            if (avatar.Nickname.Parent == this)
+                avatar.Nickname.Scale = new Vector2(Math.Max(avatar.Scale.Y, NicknameFont / avatar.Nickname.FontSize / scale));
         }
+
+        LiftLeadersName(scale);
+        foreach (var avatar in _avatars)
+        {
+            if (avatar.Nickname.Parent == this)
+                avatar.Nickname.Width = NicknameRoom(avatar, scale) / avatar.Nickname.Scale.X;
+        }
+    }
+
+    // Two names on one line share the room between their figures: one may take what the other leaves, and two long ones
+    // are cut at the middle.
+    private float NicknameRoom(Sapion avatar, float scale)
+    {
+        var name = avatar.Nickname;
+        var room = _nicknameWidth * name.Scale.X;
+        foreach (var other in _avatars)
+        {
+            if (other == avatar || other.Nickname.Parent != this || Math.Abs(other.Nickname.Y - name.Y) >= 1)
+                continue;
+
+            var between = Math.Abs(other.X - avatar.X) - (NicknameGap / scale);
+            var taken = Math.Min(other.Nickname.PreferredWidth * other.Nickname.Scale.X, between);
+            room = Math.Min(room, Math.Max(between, (2 * between) - taken));
+        }
+
+        return room;
+    }
+
+    // The leader's name stands a line above its neighbours', as far as the figures' scale lifts it and at least a line's height.
+    private void LiftLeadersName(float scale)
+    {
+        var (name, neighbour) = (Main.Nickname, _avatars[^1].Nickname);
+        if (_avatars.Length is not (2 or 3) || name.Parent != this || neighbour.Parent != this)
+            return;
+
+        _leaderLift ??= name.Y - neighbour.Y;
+        var line = (name.LineHeight * name.Scale.Y) + (NicknameGap / scale);
+        name.Y = neighbour.Y + Math.Max(_leaderLift.Value, line);
     }
 
     private void SpreadNicknames()
@@ -127,6 +177,7 @@ internal sealed class TeamAvatars : Node
         avatar.SetSapion(player.Equipped, player.Character, isFightSession: true, mirrored);
         avatar.SetNickname(player.Name);
         avatar.Nickname.Y -= NicknameDrop;
+        (avatar.Nickname.OutlineWidth, avatar.Nickname.MinFontSize) = (NicknameRim, avatar.Nickname.FontSize);
         avatar.SetOnlineStatus(player.Online);
         return avatar;
     }

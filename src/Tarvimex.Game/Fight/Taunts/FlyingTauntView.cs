@@ -9,24 +9,60 @@ public sealed class FlyingTauntView : Node
     private const float LowPos = 152;
     private const float TopPos = 192;
 
+    private const float NarrowWidth = 400;
+    private const float WideWidth = 640;
+
+    // The tail's distance from the bubble's middle, towards the screen's edge.
+    private const float TailOffset = 20;
+
+    // Between the bubble and the side's panel, whose numbers it must not cover.
+    private const float PanelGap = 12;
+
     private const float MovingSpeed = 0.35f;
     private const float FadingSpeed = 2;
     private const float FadesFrom = 0.9f;
 
-    public FlyingTauntView(string text, bool isLeft)
+    private readonly (float Low, float Top) _rise = (LowPos, TopPos);
+
+    /// <param name="speaker">Where the speaker stands and the side's panel, if the scene shows them.</param>
+    public FlyingTauntView(string text, bool isLeft, TauntSpeaker? speaker = null)
     {
-        var words = Ui.Label(text, 32).Wrapped().Fitted(maxWidth: 400);
-        var tail = Ui.Panel(Theme.Paper, 6).Sized(36).CenteredAt(Anchor.Bottom, isLeft ? 20 : -20, 4);
+        var canvas = Stage.Current.CanvasSize;
+        var ceiling = speaker?.Panel.Min.Y - PanelGap ?? float.PositiveInfinity;
+
+        // Words that would reach up into the panel are laid out wider, in fewer lines, as far as the screen allows.
+        var words = Ui.Label(text, 32).Wrapped().Fitted(maxWidth: NarrowWidth);
+        if (speaker is not null && TopPos + words.TextHeight + 40 > ceiling)
+            words.Fitted(maxWidth: Math.Min(WideWidth, (canvas.X / 2) - Theme.EdgeMargin - 60));
+
+        var side = isLeft ? 1 : -1;
+        var tail = Ui.Panel(Theme.Paper, 6).Sized(36).CenteredAt(Anchor.Bottom, side * TailOffset, 4);
         tail.Rotation = 45;
         this.Sized(Math.Max(160, words.TextWidth + 60), words.TextHeight + 40)
-            .At(isLeft ? Anchor.Left : Anchor.Right, isLeft ? SideOffset : -SideOffset, LowPos)
             .Containing(tail, Ui.Panel(Theme.Paper, Theme.LargeRadius).Stretched(), words);
+
+        if (speaker is { } at)
+        {
+            // Over the speaker's head, inside the screen, and under the panel where the two meet.
+            var halfWidth = Width / 2;
+            var edge = (canvas.X / 2) - Theme.EdgeMargin - halfWidth;
+            var x = Math.Clamp(at.HeadX - (side * TailOffset), -edge, edge);
+            var underPanel = x + halfWidth > at.Panel.Min.X && x - halfWidth < at.Panel.Max.X;
+            var highest = underPanel ? Math.Min(TopPos, ceiling - Height) : TopPos;
+            _rise = (Math.Min(LowPos, highest), highest);
+            this.CenteredAt(Anchor.Center, x, _rise.Low);
+        }
+        else
+        {
+            this.At(isLeft ? Anchor.Left : Anchor.Right, side * SideOffset, LowPos);
+        }
+
         Pivot = Pivot with { Y = 0 };
     }
 
     protected override void OnStarted()
     {
-        Tween(MovingSpeed, t => Y = float.Lerp(LowPos, TopPos, t));
+        Tween(MovingSpeed, t => Y = float.Lerp(_rise.Low, _rise.Top, t));
         After(FadesFrom / MovingSpeed, () => Tween(FadingSpeed, t => Opacity = 1 - t, Destroy));
     }
 }

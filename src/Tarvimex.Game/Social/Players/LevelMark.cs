@@ -5,6 +5,8 @@ public sealed class LevelMark : Stack
 {
     private readonly Image _book = new();
     private readonly Label _level;
+    private int _shown;
+    private bool _compact;
 
     public LevelMark(float fontSize = Theme.SmallFont)
         : base(Axis.Horizontal, spacing: 6)
@@ -14,9 +16,21 @@ public sealed class LevelMark : Stack
         (FitsContent, Height) = (true, _book.Height);
     }
 
+    /// <summary>The number alone beside the book, which tells what it is, for a row that needs the room.</summary>
+    public bool Compact
+    {
+        get => _compact;
+        set
+        {
+            _compact = value;
+            _level.Text = value ? $"{_shown}" : Texts.Format("playerLevel", _shown);
+        }
+    }
+
     public void Show(int level, bool reborn)
     {
         _book.Sprite = Art.Get(reborn ? "bookReborn" : "book");
-        _level.Text = Texts.Format("playerLevel", level);
+        _shown = level;
+        Compact = false;
     }
 }

@@ -12,18 +12,21 @@ public sealed class PlayerListItem : ListRow
 {
     public const float RowHeight = 112;
 
+    private const float MaxClanNameWidth = 320;
+
     private readonly PlaceMark _place = new();
     private readonly FriendPhoto _friendPhoto = new();
     private readonly CharacterPortrait _charIcon = new();
     private readonly Label _charName = Ui.Label(size: 36).Aligned(Anchor.Left).Cut().AlongTop(50, below: 10);
     private readonly LevelMark _level = new();
-    private readonly ClanShortDescription _clanShortDescription = new(height: 36);
+    private readonly ClanShortDescription _clanShortDescription = new(height: 36, maxNameWidth: MaxClanNameWidth);
     private readonly Node _words;
     private readonly PlayerListItemButton _firstButton = new();
     private readonly PlayerListItemButton _secondButton = new();
     private readonly FlagView _flag = new();
     private readonly CupView _cup = new() { Scale = new Vector2(0.6f) };
     private readonly Label _cupsNumber = Ui.Label(size: 38).Aligned(Anchor.Right).Sized(100, 56);
+    private float _fullLevelWidth;
 
     public PlayerListItem()
         : base(RowHeight)
@@ -68,6 +71,15 @@ public sealed class PlayerListItem : ListRow
         base.Arrange();
         var clanName = _clanShortDescription.NameText;
         var room = _words.Width + _secondButton.RoomBelow - _level.Width - 20 - clanName.X;
+
+        // A clan's name that would be cut takes the room of the word before the level first; the level's words come back
+        // once the name fits beside them. The mark takes its new width by the next frame.
+        var wanted = _clanShortDescription.Active ? Math.Min(clanName.PreferredWidth, MaxClanNameWidth) : 0;
+        if (!_level.Compact && room < wanted)
+            (_fullLevelWidth, _level.Compact) = (_level.Width, true);
+        else if (_level.Compact && room - (_fullLevelWidth - _level.Width) >= wanted)
+            _level.Compact = false;
+
         (clanName.MaxWidth, clanName.Active) = (Math.Max(room, 0), room > 70);
         _clanShortDescription.Opacity = room < 0 ? 0 : 1;
     }
