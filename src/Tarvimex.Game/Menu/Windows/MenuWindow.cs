@@ -10,6 +10,8 @@ namespace Tarvimex.Game.Menu.Windows;
 /// </summary>
 public abstract class MenuWindow : Behaviour, IWindowCloser
 {
+    private const int MostFramesForPictures = 30;
+
     private readonly bool _stacks;
     private BackPanelExitResolver? _backPanel;
     private Routine? _popping;
@@ -51,9 +53,12 @@ public abstract class MenuWindow : Behaviour, IWindowCloser
             return;
         }
 
+        // Decoding that is held up, as in a pool kept busy by other work, only delays the window: its back panel is up and
+        // takes the taps, so it pops in after a while all the same, and that frame decodes what is still missing.
+        var deadline = Application.Current.Frame + MostFramesForPictures;
         Panel.Active = false;
         _popping?.Stop();
-        _popping = Node.After(Wait.For(decoded), () =>
+        _popping = Node.After(Wait.Until(() => decoded.IsCompleted || Application.Current.Frame >= deadline), () =>
         {
             if (!IsClosing)
                 Panel.PopIn(opened);
