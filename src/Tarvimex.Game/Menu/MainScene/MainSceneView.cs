@@ -18,7 +18,8 @@ public sealed class MainSceneView : Node
 {
     private const float Margin = Theme.Margin;
     private const float TileStep = 194;
-    private const float ColumnHeight = (2 * TileStep) + 168;
+    private const float TileSize = 168;
+    private const float ColumnHeight = (2 * TileStep) + TileSize;
 
     // The room that the player's panel and the book leave between them for a column of tiles.
     private const float ColumnTop = Margin + PlayerProgress.PanelHeight + 20;
@@ -26,6 +27,9 @@ public sealed class MainSceneView : Node
 
     // Clear of the book and of the searching cloud.
     private const float PartySides = 540;
+
+    // Between a column and the book or the play button where they stand side by side.
+    private const float BesideGap = 24;
 
     private readonly Node[] _columns;
     private readonly PartyController _party = new();
@@ -118,15 +122,26 @@ public sealed class MainSceneView : Node
 
     public RewardsCloud RewardsCloud { get; }
 
+    // A canvas too low for a column between the panel and the book is a wide one, with room at the sides: there the columns
+    // reach down to the margin, and the book and the play button, with what hangs on them, step in beside them.
     protected override void Arrange()
     {
+        var beside = Height - ColumnTop - ColumnBottom < ColumnHeight;
+        var (bottom, inset) = beside ? (Margin, TileSize + BesideGap) : (ColumnBottom, 0);
+        BookSlot.X = Margin + inset;
+        Play.X = -Margin - inset;
+        SearchingCloud.X = -Margin + 6 - inset;
+        _party.SizeDelta = _party.SizeDelta with { X = -2 * (PartySides + inset) };
         Quest.Y = 24 + (_party.ShowsParty ? _party.Height : 0);
         foreach (var column in _columns)
-            column.Scale = new Vector2(Math.Min(1, (Height - ColumnTop - ColumnBottom) / ColumnHeight));
+        {
+            column.Y = (bottom - ColumnTop) / 2;
+            column.Scale = new Vector2(Math.Min(1, (Height - ColumnTop - bottom) / ColumnHeight));
+        }
     }
 
     private static Node Column(Vector2 side, float x, Node top, Node middle, Node bottom) =>
         new Node(top.At(0, TileStep), middle, bottom.At(0, -TileStep))
-            .Sized(168, ColumnHeight)
-            .At(side, x, (ColumnBottom - ColumnTop) / 2);
+            .Sized(TileSize, ColumnHeight)
+            .At(side, x, 0);
 }
