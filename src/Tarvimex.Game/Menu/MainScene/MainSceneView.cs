@@ -25,8 +25,9 @@ public sealed class MainSceneView : Node
     private const float ColumnTop = Margin + PlayerProgress.PanelHeight + 20;
     private const float ColumnBottom = Margin + BookSlot.SlotHeight + 16;
 
-    // Clear of the book and of the searching cloud.
-    private const float PartySides = 540;
+    // The book and the play button, and the party's distance from them.
+    private const float ButtonWidth = 480;
+    private const float PartyGap = 28;
 
     // Between a column and the book or the play button where they stand side by side.
     private const float BesideGap = 24;
@@ -50,7 +51,7 @@ public sealed class MainSceneView : Node
 
         Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, SearchingCloud, Letter, BonusButton)
             .Containing(_columns).Containing(Quest, HelpButton);
-        Hud.Add(_party.AlongBottom(PartyMembersPanel.PanelHeight, above: Theme.Margin, sides: PartySides));
+        Hud.Add(_party.AlongBottom(PartyMembersPanel.PanelHeight, above: Theme.Margin));
         Hud.Add(Daily).SendToBack();
         this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, TutorialLayer)
             .Containing(new AskNotificationsUICanvas(), RewardsCloud);
@@ -97,7 +98,7 @@ public sealed class MainSceneView : Node
     public BookSlot BookSlot { get; } = new BookSlot().At(Anchor.BottomLeft, Margin, Margin);
 
     public ActionButton Play { get; } =
-        Ui.Button("mainPlay", Theme.Green).Sized(480, BookSlot.SlotHeight).At(Anchor.BottomRight, -Margin, Margin);
+        Ui.Button("mainPlay", Theme.Green).Sized(ButtonWidth, BookSlot.SlotHeight).At(Anchor.BottomRight, -Margin, Margin);
 
     public DailyButtonController Daily { get; } = new DailyButtonController().At(Anchor.TopRight, -Margin, -Margin - 104);
 
@@ -126,12 +127,18 @@ public sealed class MainSceneView : Node
     // reach down to the margin, and the book and the play button, with what hangs on them, step in beside them.
     protected override void Arrange()
     {
-        var beside = Height - ColumnTop - ColumnBottom < ColumnHeight;
+        // A centred column keeps its lowest tile clear of the searching cloud, which rises above the play button.
+        var cloudRise = SearchingCloud.Y + SearchingCloud.Height + BesideGap - ColumnBottom;
+        var beside = Height - ColumnTop - ColumnBottom < ColumnHeight + (2 * cloudRise);
         var (bottom, inset) = beside ? (Margin, TileSize + BesideGap) : (ColumnBottom, 0);
+
+        // On a narrow canvas they give up width to the party between them, as far as keeps its texts readable.
+        var width = Math.Min(ButtonWidth, ((Width - PartyMembersPanel.NarrowestWidth) / 2) - PartyGap - Margin - inset);
+        (BookSlot.Width, Play.Width) = (width, width);
         BookSlot.X = Margin + inset;
         Play.X = -Margin - inset;
         SearchingCloud.X = -Margin + 6 - inset;
-        _party.SizeDelta = _party.SizeDelta with { X = -2 * (PartySides + inset) };
+        _party.SizeDelta = _party.SizeDelta with { X = -2 * (Margin + inset + width + PartyGap) };
         Quest.Y = 24 + (_party.ShowsParty ? _party.Height : 0);
         foreach (var column in _columns)
         {
