@@ -54,7 +54,7 @@ public sealed class MainSceneView : Node
         Hud.Add(_party.AlongBottom(PartyMembersPanel.PanelHeight, above: Theme.Margin));
         Hud.Add(Daily).SendToBack();
         this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, TutorialLayer)
-            .Containing(new AskNotificationsUICanvas(), RewardsCloud);
+            .Containing(Requests, RewardsCloud);
     }
 
     public MainBackground Background { get; } = new();
@@ -123,6 +123,9 @@ public sealed class MainSceneView : Node
 
     public RewardsCloud RewardsCloud { get; }
 
+    /// <summary>Other players' requests, which rise from the gap between the book and the play button, clear of the tiles and the avatar's face.</summary>
+    public AskNotificationsUICanvas Requests { get; } = new(stacksUp: true);
+
     // A canvas too low for a column between the panel and the book is a wide one, with room at the sides: there the columns
     // reach down to the margin, and the book and the play button, with what hangs on them, step in beside them.
     protected override void Arrange()
@@ -140,6 +143,8 @@ public sealed class MainSceneView : Node
         SearchingCloud.X = -Margin + 6 - inset;
         _party.SizeDelta = _party.SizeDelta with { X = -2 * (Margin + inset + width + PartyGap) };
         Quest.Y = 24 + (_party.ShowsParty ? _party.Height : 0);
+        var floor = Math.Max(_party.ShowsParty ? Margin + _party.Height + PartyGap : Margin, Quest.Active ? Quest.Y + Quest.Height + PartyGap : 0);
+        Requests.At(Anchor.Bottom, 0, floor).Sized(Width - (2 * (Margin + inset + width + PartyGap)), 0);
         foreach (var column in _columns)
         {
             column.Y = (bottom - ColumnTop) / 2;

@@ -16,7 +16,6 @@ public sealed class AskNotificationView : Node
     private const float DecisionSpeed = 7;
     private const float MoveUpSpeed = 4;
     private const float DestroyDelay = 2;
-    private const float HiddenX = -1.1f * PanelWidth;
 
     private readonly AskNotificationCard _card = new AskNotificationCard().Stretched();
     private readonly Shape _decision = Ui.Card(Theme.Sand).Sized(440, PanelHeight).At(Anchor.Right).Hidden();
@@ -45,7 +44,7 @@ public sealed class AskNotificationView : Node
 
         _decision.Add(Ui.Row(22, accept, decline, profile).Justified(1).Padded(24).Stretched());
         _decision.CatchesInput = true;
-        this.Sized(PanelWidth, PanelHeight).At(Anchor.TopLeft, HiddenX).Containing(_frame, _decision, _card);
+        this.Sized(PanelWidth, PanelHeight).Containing(_frame, _decision, _card);
     }
 
     /// <summary>Raised once: the first answer is final.</summary>
@@ -53,15 +52,26 @@ public sealed class AskNotificationView : Node
 
     public event Action? OnProfileEvent;
 
-    private float SlotY => MaxYPos - ((PanelHeight + Gap) * _serialNumber);
+    private bool StacksUp => Parent is AskNotificationsUICanvas { StacksUp: true };
 
-    /// <param name="serialNumber">Its slot in the stack, from the top.</param>
+    // The first slot is the one nearest the edge that the stack starts from.
+    private float SlotY => StacksUp ? (PanelHeight + Gap) * _serialNumber : MaxYPos - ((PanelHeight + Gap) * _serialNumber);
+
+    // Centred on a band, as wide as it allows; else at the margin.
+    private float ShownX => StacksUp ? (Parent!.Width - Width) / 2 : Theme.Margin;
+
+    // Out past the screen's left edge, wherever its layer starts.
+    private float HiddenX => -(Parent!.WorldRect.Min.X + (Stage.Current.CanvasSize.X / 2)) - (1.1f * Width);
+
+    /// <param name="serialNumber">Its slot in the stack, from the first.</param>
     public void SetView(AskNotification ask, int serialNumber)
     {
         _serialNumber = serialNumber;
         _card.Show(ask);
-        Y = SlotY;
-        SlideTo(Theme.Margin);
+        this.At(StacksUp ? Anchor.BottomLeft : Anchor.TopLeft);
+        Width = StacksUp ? Math.Min(PanelWidth, Parent!.Width) : PanelWidth;
+        (X, Y) = (HiddenX, SlotY);
+        SlideTo(ShownX);
         StartRoutine(RunOut(ask.ExpireTime));
     }
 
@@ -77,7 +87,7 @@ public sealed class AskNotificationView : Node
     }
 
     protected override void Arrange() =>
-        _frame.Size = new Vector2(PanelWidth + (_decision.Active ? _decision.X : 0), PanelHeight) + new Vector2(2 * FrameWidth);
+        _frame.Size = new Vector2(Width + (_decision.Active ? _decision.X : 0), PanelHeight) + new Vector2(2 * FrameWidth);
 
     private void OnAnswered(AskNotificationAnswer answer)
     {

@@ -2,13 +2,24 @@ using Tarvimex.Game.App;
 
 namespace Tarvimex.Game.Menu.Requests;
 
-/// <summary>The layer of a scene on which other players' requests are stacked.</summary>
+/// <summary>
+/// The layer of a scene on which other players' requests are stacked: from the top of the screen, below the player's panel, or
+/// up from a band across the foot of the screen that the scene places.
+/// </summary>
 public sealed class AskNotificationsUICanvas : Node
 {
     private readonly AskNotificationComponent _askNotificationComponent = GameController.Instance.AskNotificationComponent;
     private readonly List<AskNotificationController> _waiting = [];
 
-    public AskNotificationsUICanvas() => this.Stretched();
+    /// <param name="stacksUp">The scene places this as a band, and the first request stands on it.</param>
+    public AskNotificationsUICanvas(bool stacksUp = false)
+    {
+        StacksUp = stacksUp;
+        if (!stacksUp)
+            this.Stretched();
+    }
+
+    public bool StacksUp { get; }
 
     /// <summary>Forgets an answered request and lets the panels under it move up.</summary>
     public void AskNotificationSolved(AskNotificationController panel)
