@@ -8,6 +8,7 @@ public sealed class AskNotificationView : Node
     private const float PanelWidth = 700;
     private const float PanelHeight = 152;
     private const float FrameWidth = 5;
+    private const float LowTrayHeight = 116;
 
     // Below the player's own panel, which stays in view while a request waits.
     private const float MaxYPos = -Theme.Margin - Fight.PlayerProgress.PanelHeight - Gap;
@@ -19,6 +20,8 @@ public sealed class AskNotificationView : Node
 
     private readonly AskNotificationCard _card = new AskNotificationCard().Stretched();
     private readonly Shape _decision = Ui.Card(Theme.Sand).Sized(440, PanelHeight).At(Anchor.Right).Hidden();
+
+    private readonly Stack _answers;
 
     // One frame around the card and the answers it brings out, so that the buttons stand inside it.
     private readonly Shape _frame = Ui.Panel(Theme.Night, Theme.LargeRadius + FrameWidth).At(Anchor.Left, -FrameWidth);
@@ -42,7 +45,7 @@ public sealed class AskNotificationView : Node
         decline.Clicked += () => OnAnswered(AskNotificationAnswer.No);
         profile.Clicked += OnProfileClicked;
 
-        _decision.Add(Ui.Row(22, accept, decline, profile).Justified(1).Padded(24).Stretched());
+        _decision.Add(_answers = Ui.Row(22, accept, decline, profile).Justified(1).Padded(24).Stretched());
         _decision.CatchesInput = true;
         this.Sized(PanelWidth, PanelHeight).Containing(_frame, _decision, _card);
     }
@@ -60,6 +63,11 @@ public sealed class AskNotificationView : Node
     // Centred on a band, as wide as it allows; else at the margin.
     private float ShownX => StacksUp ? (Parent!.Width - Width) / 2 : Theme.Margin;
 
+    // A stack that rises from the foot of the screen has the scene's controls beside it, so its answers come out above the card.
+    private Vector2 Outward => StacksUp ? Vector2.UnitY : Vector2.UnitX;
+
+    private float ChevronRotation => StacksUp ? 90 : 0;
+
     // Out past the screen's left edge, wherever its layer starts.
     private float HiddenX => -(Parent!.WorldRect.Min.X + (Stage.Current.CanvasSize.X / 2)) - (1.1f * Width);
 
@@ -70,6 +78,14 @@ public sealed class AskNotificationView : Node
         _card.Show(ask);
         this.At(StacksUp ? Anchor.BottomLeft : Anchor.TopLeft);
         Width = StacksUp ? Math.Min(PanelWidth, Parent!.Width) : PanelWidth;
+        if (StacksUp)
+        {
+            // Low, to keep clear of the avatar's face above.
+            (_decision.At(Anchor.TopRight).Size, _answers.Padding) = (new Vector2(Width, LowTrayHeight), 12);
+            _frame.At(Anchor.BottomLeft, -FrameWidth, -FrameWidth);
+        }
+
+        _card.Chevron.Rotation = ChevronRotation;
         (X, Y) = (HiddenX, SlotY);
         SlideTo(ShownX);
         StartRoutine(RunOut(ask.ExpireTime));
@@ -87,7 +103,8 @@ public sealed class AskNotificationView : Node
     }
 
     protected override void Arrange() =>
-        _frame.Size = new Vector2(Width + (_decision.Active ? _decision.X : 0), PanelHeight) + new Vector2(2 * FrameWidth);
+        _frame.Size = new Vector2(Width, PanelHeight) + (Outward * (_decision.Active ? Vector2.Dot(_decision.Position, Outward) : 0))
+            + new Vector2(2 * FrameWidth);
 
     private void OnAnswered(AskNotificationAnswer answer)
     {
@@ -130,11 +147,11 @@ public sealed class AskNotificationView : Node
 
     private void SetOpen(bool isOpen)
     {
-        // Even when open, the tray's left end stays tucked under the card.
-        var (from, to) = (_decision.X, isOpen ? _decision.Width - Theme.LargeRadius : 0);
+        // Even when open, the tray's near end stays tucked under the card.
+        var (from, to) = (Vector2.Dot(_decision.Position, Outward), isOpen ? Vector2.Dot(_decision.Size, Outward) - Theme.LargeRadius : 0);
         (_isOpen, _decision.Active) = (isOpen, true);
-        _card.Chevron.Rotation = isOpen ? 180 : 0;
+        _card.Chevron.Rotation = ChevronRotation + (isOpen ? 180 : 0);
         _deciding?.Stop();
-        _deciding = Tween(DecisionSpeed, t => _decision.X = float.Lerp(from, to, Ease.InOut(t)), () => _decision.Active = isOpen);
+        _deciding = Tween(DecisionSpeed, t => _decision.Position = Outward * float.Lerp(from, to, Ease.InOut(t)), () => _decision.Active = isOpen);
     }
 }
