@@ -29,6 +29,7 @@ public sealed class AskNotificationView : Node
     private Routine? _deciding;
     private Routine? _movingUp;
     private int _serialNumber;
+    private float _slot;
     private bool _isOpen;
     private bool _isAnswered;
 
@@ -71,6 +72,12 @@ public sealed class AskNotificationView : Node
     // Out past the screen's left edge, wherever its layer starts.
     private float HiddenX => -(Parent!.WorldRect.Min.X + (Stage.Current.CanvasSize.X / 2)) - (1.1f * Width);
 
+    /// <summary>How far the answers of the requests under it have pushed it, in a stack that rises.</summary>
+    public float Lift { get; set; }
+
+    /// <summary>How far its open answers reach out of a stack that rises.</summary>
+    public float Reach => StacksUp && _decision.Active ? Vector2.Dot(_decision.Position, Outward) : 0;
+
     /// <param name="serialNumber">Its slot in the stack, from the first.</param>
     public void SetView(AskNotification ask, int serialNumber)
     {
@@ -86,7 +93,8 @@ public sealed class AskNotificationView : Node
         }
 
         _card.Chevron.Rotation = ChevronRotation;
-        (X, Y) = (HiddenX, SlotY);
+        (X, _slot) = (HiddenX, SlotY);
+        Y = _slot + Lift;
         SlideTo(ShownX);
         StartRoutine(RunOut(ask.ExpireTime));
     }
@@ -97,14 +105,17 @@ public sealed class AskNotificationView : Node
             return;
 
         _serialNumber--;
-        var from = Y;
+        var from = _slot;
         _movingUp?.Stop();
-        _movingUp = Tween(MoveUpSpeed, t => Y = float.Lerp(from, SlotY, t));
+        _movingUp = Tween(MoveUpSpeed, t => _slot = float.Lerp(from, SlotY, t));
     }
 
-    protected override void Arrange() =>
+    protected override void Arrange()
+    {
+        Y = _slot + Lift;
         _frame.Size = new Vector2(Width, PanelHeight) + (Outward * (_decision.Active ? Vector2.Dot(_decision.Position, Outward) : 0))
             + new Vector2(2 * FrameWidth);
+    }
 
     private void OnAnswered(AskNotificationAnswer answer)
     {

@@ -39,6 +39,17 @@ public sealed class AskNotificationsUICanvas : Node
         _askNotificationComponent.AskNotifications.ToList().ForEach(SpawnAskNotification);
     }
 
+    // In a stack that rises, a request's open answers push the ones above it up, so that they hide none of them.
+    protected override void Arrange()
+    {
+        var lift = 0f;
+        foreach (var panel in _waiting)
+        {
+            panel.View.Lift = lift;
+            lift += panel.View.Reach;
+        }
+    }
+
     protected override void OnDestroyed() => _askNotificationComponent.AskNotificationArrived -= SpawnAskNotification;
 
     private void SpawnAskNotification(AskNotification ask)
