@@ -89,10 +89,13 @@ public sealed class LeagueBannerView : Shape
     // top edge and shrinks from below.
     protected override void Arrange()
     {
-        var (lowest, below) = _season.Active ? (CountdownBelow + LineHeight, PreviousSeasonsTop) : (_title.NameBelow + LineHeight, RangeTop);
+        var (lowest, below) = _season.Active
+            ? (CountdownBelow + LineHeight, PreviousSeasonsTop)
+            : (_title.NameBelow + LineHeight, RangeTop);
         var trophy = TrophySize * _title.CupScale;
         var squeeze = Math.Clamp(lowest + Gap + below - Height, 0, MostGivenUp * trophy);
-        _trophy.CenteredAt(Anchor.Top, 0, -(_title.CupBelow - (squeeze / 2))).Scale = new Vector2(_title.CupScale * (1 - (squeeze / trophy)));
+        _trophy.CenteredAt(Anchor.Top, 0, -(_title.CupBelow - (squeeze / 2))).Scale =
+            new Vector2(_title.CupScale * (1 - (squeeze / trophy)));
         _leagueName.AlongTop(LineHeight, _title.NameBelow - squeeze, sides: 16);
         _currentSeasonName.AlongTop(36, SeasonBelow - squeeze, sides: 20);
         _countdown.AlongTop(LineHeight, CountdownBelow - squeeze);

@@ -33,11 +33,18 @@ public sealed class MainSceneView : Node
     private const float BesideGap = 24;
 
     private readonly Node[] _columns;
+
+    // Where the book and the play button stand, which moves with the canvas: a tutorial may lift either out of its place, and
+    // its stand-in follows the place as the control would.
+    private readonly Node _bookPlace;
+    private readonly Node _playPlace;
     private readonly PartyController _party = new();
 
     public MainSceneView()
     {
         RewardsCloud = new RewardsCloud(Gems, Gold, BookSlot);
+        _bookPlace = new Node(BookSlot.Stretched()).Sized(ButtonWidth, BookSlot.SlotHeight).At(Anchor.BottomLeft);
+        _playPlace = new Node(Play.Stretched(), SearchingCloud).Sized(ButtonWidth, BookSlot.SlotHeight).At(Anchor.BottomRight);
         _columns = [Column(Anchor.Left, Margin, Cups, Achievements, Chat), Column(Anchor.Right, -Margin, Shop, Academy, Battles)];
         Background.SapionPlace.Add(Sapion);
         Settings.Face.Add(SafeguardBadge);
@@ -49,7 +56,7 @@ public sealed class MainSceneView : Node
         Background.BlurBehind(BackPanel);
         HelpButton = new TutorialButton(Settings).At(Anchor.Left, Margin + 260, 150);
 
-        Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, SearchingCloud, Letter, BonusButton)
+        Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, _bookPlace, _playPlace, Letter, BonusButton)
             .Containing(_columns).Containing(Quest, HelpButton);
         Hud.Add(_party.AlongBottom(PartyMembersPanel.PanelHeight, above: Theme.Margin));
         Hud.Add(Daily).SendToBack();
@@ -95,14 +102,14 @@ public sealed class MainSceneView : Node
 
     public SwordsController Swords { get; }
 
-    public BookSlot BookSlot { get; } = new BookSlot().At(Anchor.BottomLeft, Margin, Margin);
+    public BookSlot BookSlot { get; } = new();
 
-    public ActionButton Play { get; } =
-        Ui.Button("mainPlay", Theme.Green).Sized(ButtonWidth, BookSlot.SlotHeight).At(Anchor.BottomRight, -Margin, Margin);
+    public ActionButton Play { get; } = Ui.Button("mainPlay", Theme.Green);
 
     public DailyButtonController Daily { get; } = new DailyButtonController().At(Anchor.TopRight, -Margin, -Margin - 104);
 
-    public SearchingCloud SearchingCloud { get; } = new SearchingCloud(cancellable: true).At(Anchor.BottomRight, -Margin + 6, Margin - 4);
+    /// <summary>Stands where the play button does, a little larger.</summary>
+    public SearchingCloud SearchingCloud { get; } = new SearchingCloud(cancellable: true).At(Anchor.BottomRight, 6, -4);
 
     /// <summary>Offers the rewards that wait for the player.</summary>
     public RoundButton Letter { get; } = new RoundButton("mainLetter", Theme.Dusk, 124).At(Anchor.Right, -Margin - 200, 160).Hidden();
@@ -123,7 +130,10 @@ public sealed class MainSceneView : Node
 
     public RewardsCloud RewardsCloud { get; }
 
-    /// <summary>Other players' requests, which rise from the gap between the book and the play button, clear of the tiles and the avatar's face.</summary>
+    /// <summary>
+    /// Other players' requests, which rise from the gap between the book and the play button, clear of the tiles and the
+    /// avatar's face.
+    /// </summary>
     public AskNotificationsUICanvas Requests { get; } = new(stacksUp: true);
 
     // A canvas too low for a column between the panel and the book is a wide one, with room at the sides: there the columns
@@ -131,19 +141,20 @@ public sealed class MainSceneView : Node
     protected override void Arrange()
     {
         // A centred column keeps its lowest tile clear of the searching cloud, which rises above the play button.
-        var cloudRise = SearchingCloud.Y + SearchingCloud.Height + BesideGap - ColumnBottom;
+        var cloudRise = Margin + SearchingCloud.Y + SearchingCloud.Height + BesideGap - ColumnBottom;
         var beside = Height - ColumnTop - ColumnBottom < ColumnHeight + (2 * cloudRise);
         var (bottom, inset) = beside ? (Margin, TileSize + BesideGap) : (ColumnBottom, 0);
 
         // On a narrow canvas they give up width to the party between them, as far as keeps its texts readable.
         var width = Math.Min(ButtonWidth, ((Width - PartyMembersPanel.NarrowestWidth) / 2) - PartyGap - Margin - inset);
-        (BookSlot.Width, Play.Width) = (width, width);
-        BookSlot.X = Margin + inset;
-        Play.X = -Margin - inset;
-        SearchingCloud.X = -Margin + 6 - inset;
+        (_bookPlace.Width, _playPlace.Width) = (width, width);
+        _bookPlace.Position = new Vector2(Margin + inset, Margin);
+        _playPlace.Position = new Vector2(-Margin - inset, Margin);
         _party.SizeDelta = _party.SizeDelta with { X = -2 * (Margin + inset + width + PartyGap) };
         Quest.Y = 24 + (_party.ShowsParty ? _party.Height : 0);
-        var floor = Math.Max(_party.ShowsParty ? Margin + _party.Height + PartyGap : Margin, Quest.Active ? Quest.Y + Quest.Height + PartyGap : 0);
+        var floor = Math.Max(
+            _party.ShowsParty ? Margin + _party.Height + PartyGap : Margin,
+            Quest.Active ? Quest.Y + Quest.Height + PartyGap : 0);
         Requests.At(Anchor.Bottom, 0, floor).Sized(Width - (2 * (Margin + inset + width + PartyGap)), 0);
         foreach (var column in _columns)
         {

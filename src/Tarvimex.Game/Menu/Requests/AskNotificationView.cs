@@ -20,7 +20,6 @@ public sealed class AskNotificationView : Node
 
     private readonly AskNotificationCard _card = new AskNotificationCard().Stretched();
     private readonly Shape _decision = Ui.Card(Theme.Sand).Sized(440, PanelHeight).At(Anchor.Right).Hidden();
-
     private readonly Stack _answers;
 
     // One frame around the card and the answers it brings out, so that the buttons stand inside it.
@@ -61,16 +60,17 @@ public sealed class AskNotificationView : Node
     // The first slot is the one nearest the edge that the stack starts from.
     private float SlotY => StacksUp ? (PanelHeight + Gap) * _serialNumber : MaxYPos - ((PanelHeight + Gap) * _serialNumber);
 
-    // Centred on a band, as wide as it allows; else at the margin.
-    private float ShownX => StacksUp ? (Parent!.Width - Width) / 2 : Theme.Margin;
+    // Centred on a band; else at the margin.
+    private float ShownX => StacksUp ? 0 : Theme.Margin;
 
     // A stack that rises from the foot of the screen has the scene's controls beside it, so its answers come out above the card.
     private Vector2 Outward => StacksUp ? Vector2.UnitY : Vector2.UnitX;
 
     private float ChevronRotation => StacksUp ? 90 : 0;
 
-    // Out past the screen's left edge, wherever its layer starts.
-    private float HiddenX => -(Parent!.WorldRect.Min.X + (Stage.Current.CanvasSize.X / 2)) - (1.1f * Width);
+    // Out past the screen's left edge, wherever the point that it hangs on stands.
+    private float HiddenX =>
+        (-Stage.Current.CanvasSize.X / 2) - (Parent!.WorldRect.Min.X + (Parent.Width * AnchorMin.X)) - ((1.1f - Pivot.X) * Width);
 
     /// <summary>How far the answers of the requests under it have pushed it, in a stack that rises.</summary>
     public float Lift { get; set; }
@@ -83,18 +83,18 @@ public sealed class AskNotificationView : Node
     {
         _serialNumber = serialNumber;
         _card.Show(ask);
-        this.At(StacksUp ? Anchor.BottomLeft : Anchor.TopLeft);
-        Width = StacksUp ? Math.Min(PanelWidth, Parent!.Width) : PanelWidth;
+        this.At(StacksUp ? Anchor.Bottom : Anchor.TopLeft);
         if (StacksUp)
         {
             // Low, to keep clear of the avatar's face above.
-            (_decision.At(Anchor.TopRight).Size, _answers.Padding) = (new Vector2(Width, LowTrayHeight), 12);
-            _frame.At(Anchor.BottomLeft, -FrameWidth, -FrameWidth);
+            (_decision.At(Anchor.Top).Height, _answers.Padding) = (LowTrayHeight, 12);
+            _frame.At(Anchor.Bottom, 0, -FrameWidth);
         }
 
         _card.Chevron.Rotation = ChevronRotation;
-        (X, _slot) = (HiddenX, SlotY);
-        Y = _slot + Lift;
+        _slot = SlotY;
+        Arrange();
+        X = HiddenX;
         SlideTo(ShownX);
         StartRoutine(RunOut(ask.ExpireTime));
     }
@@ -110,8 +110,11 @@ public sealed class AskNotificationView : Node
         _movingUp = Tween(MoveUpSpeed, t => _slot = float.Lerp(from, SlotY, t));
     }
 
+    // A band may narrow as the window does, and a card on it with it.
     protected override void Arrange()
     {
+        if (StacksUp)
+            Width = _decision.Width = Math.Min(PanelWidth, Parent!.Width);
         Y = _slot + Lift;
         _frame.Size = new Vector2(Width, PanelHeight) + (Outward * (_decision.Active ? Vector2.Dot(_decision.Position, Outward) : 0))
             + new Vector2(2 * FrameWidth);

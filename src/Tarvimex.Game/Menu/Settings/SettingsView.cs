@@ -10,6 +10,7 @@ public sealed class SettingsView
     private const float TopHeight = 304;
     private const float SocialHeight = 116;
     private const float AlertHeight = 40;
+    private const float AlertGap = 8;
     private const float TilesHeight = 168;
 
     // A low window takes the room that the rows keep between them from the switches and the flags, down to this.
@@ -29,7 +30,7 @@ public sealed class SettingsView
         SettingsContent = new MainPage(top, switches, [LanguageButton, FlagsButton]).Containing(Ui.Column(
             0,
             top,
-            Ui.Column(8, Ui.Row(Gap, NativeSocialButton, FacebookButton).AlongTop(SocialHeight), SafeguardAlert).AlongTop(0).Growing(),
+            Ui.Column(AlertGap, Ui.Row(Gap, NativeSocialButton, FacebookButton).AlongTop(SocialHeight), SafeguardAlert).AlongTop(0).Growing(),
             Ui.Row(Gap, AccountButton, GameRulesButton, TutorialButton, GroupButton, ContactUsButton, CreditsButton)
                 .AlongTop(TilesHeight)).Stretched());
         LanguagesContent = Ui.Row(36, Languages.Select(language => language.Button)).Set(row => row.Scale = new Vector2(1.2f));
@@ -98,11 +99,12 @@ public sealed class SettingsView
         return Ui.Panel(Theme.Sand).AlongTop(92).Growing().Containing(Ui.Row(20, Ui.Icon(key, 60), caption, toggle).Padded(24).Stretched());
     }
 
+    /// <summary>The first page, whose top row gives up height to a low window.</summary>
     private sealed class MainPage(Node top, Node switches, Node[] tiles) : Node
     {
         protected override void Arrange()
         {
-            var room = Height - SocialHeight - 8 - AlertHeight - TilesHeight - (2 * Gap);
+            var room = Height - SocialHeight - AlertGap - AlertHeight - TilesHeight - (2 * Gap);
             top.Height = switches.Height = Math.Clamp(room, LowestTop, TopHeight);
             foreach (var tile in tiles)
                 tile.Height = top.Height;
