@@ -1,5 +1,6 @@
 using Tarvimex.Game.App.Toolkit;
 using Tarvimex.Game.Menu.MainScene;
+using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Player.Gauge;
 using Tarvimex.LocalServer.Energy;
 
@@ -29,14 +30,23 @@ public sealed class IdentityMainSceneTests
 
         Assert.Contains(game.Visible<Image>(), image => image.Sprite?.Name == picture);
         Assert.Superset(new HashSet<string> { "Marlow", "7", "1140", "12800", "45" }, game.Texts.ToHashSet());
-        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1680, 720) })
+        float? share = null;
+        foreach (var (width, height) in new[] { (1280, 720), (750, 600), (1024, 768), (1680, 720), (2560, 1080), (2133, 600) })
         {
             game.App.Stage.Resize(width, height);
             game.Step(2);
             game.Shot($"{width}x{height}");
             Assert.All(game.Visible<Button>(), button => Assert.True(game.CanTap(button), $"{button} is covered."));
+
+            // The avatar stands whole on the ground, and takes the same share of the screen's height at every shape.
+            var (figure, canvas) = (Figure(game.App.Stage.Find<Sapion>()!), game.App.Stage.Root.WorldRect);
+            Assert.True(figure.Min.Y > canvas.Min.Y && figure.Max.Y < canvas.Max.Y, $"At {width}x{height} the avatar at {figure} leaves {canvas}");
+            share ??= figure.Size.Y / canvas.Size.Y;
+            Assert.InRange(figure.Size.Y / canvas.Size.Y, share.Value * 0.95f, share.Value * 1.05f);
         }
     }
+
+    private static Rect Figure(Sapion sapion) => sapion.Figure.Head.WorldRect.Including(sapion.Figure.Legs.WorldRect);
 
     [Fact]
     public void PlayHopsItsLettersAndTheSceneGoesOutOfFocusBehindAWindow()

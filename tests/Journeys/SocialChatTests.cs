@@ -118,6 +118,26 @@ public sealed class SocialChatTests
         Assert.False(beginner.Sees("More hats"));
     }
 
+    /// <summary>The clan's name is cut only where the byline has no more room for it.</summary>
+    [Fact]
+    public void AClansNameTakesTheRoomThatTheBylineLeavesIt()
+    {
+        const string Clan = "The Quizzical Owls of Minerva";
+        using var journey = new Journey("SocialChatClanName");
+        var account = journey.Server.AddAccount(Named("Ann"));
+        journey.Server.AddClan(Clan, ClanType.Open, (account.PlayerId, ClanRole.Leader));
+        var game = journey.StartAtMainScene(options: new() { Account = account });
+        var chat = Open(game);
+        Say(game, "Hello from the owls");
+        game.Shot("byline");
+
+        var post = Messages(chat).Single(panel => TextsOf(panel).Contains("Hello from the owls"));
+        var name = post.SelfAndDescendants().OfType<Tarvimex.Game.Social.Clans.ClanShortDescription>().Single().NameText;
+        var time = post.SelfAndDescendants().OfType<Label>().Single(label => label.Text.Length == 5 && label.Text[2] == ':');
+        Assert.Equal(Clan, name.Text);
+        Assert.InRange(name.Width, 300, time.WorldRect.Min.X - name.WorldRect.Min.X);
+    }
+
     [Fact]
     public void ALeaderAcceptsARequestFromTheChatAndThePinFollowsTheClan()
     {

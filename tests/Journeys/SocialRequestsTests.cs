@@ -1,6 +1,8 @@
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Fight;
 using Tarvimex.Game.Look;
 using Tarvimex.Game.Menu.Requests;
+using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Social.Profiles;
 using Tarvimex.LocalServer.Fights;
 using Tarvimex.LocalServer.Friends;
@@ -70,6 +72,31 @@ public sealed class SocialRequestsTests
         }
     }
 
+    /// <summary>A request stands over the scene without a veil, so neither it nor its answers may hide what the player uses.</summary>
+    [Theory]
+    [InlineData(750, 600)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2133, 600)]
+    public void ARequestAndItsAnswersLeaveTheMainSceneInView(int width, int height)
+    {
+        using var journey = new Journey($"SocialRequestPlace/{width}x{height}");
+        var ann = journey.StartAtMainScene(player => player.Name = "Ann");
+        var bo = journey.StartAtMainScene(player => player.Name = "Bo", new() { Screen = (width, height) });
+        journey.Server.With<FriendsFeature>(ann.Id(), (friends, player) => friends.Of(player).Friends.Add(bo.Id()));
+        ann.OpenFriends();
+        ann.ActOn("Bo", "duelRequest");
+        var request = bo.WaitFor<AskNotificationView>();
+        bo.Wait(1);
+        Assert.Empty(Covered(bo, request));
+
+        bo.Tap(request.Find<AskNotificationCard>()!);
+        bo.Wait(0.5);
+        bo.Shot("answers");
+        Assert.True(bo.CanTap(request.SelfAndDescendants().OfType<RoundButton>().First(button => button.Name == "acceptRequest")));
+        Assert.Empty(Covered(bo, request));
+    }
+
     [Fact]
     public void ARequestThatArrivesTooLateIsHiddenAtOnce()
     {
@@ -82,6 +109,17 @@ public sealed class SocialRequestsTests
         Assert.Equal([2], Answers(journey));
         Assert.Empty(game.Game.AskNotificationComponent.AskNotifications);
     }
+
+    // The scene's controls and panels, and the avatar's face, that the request's drawn shapes overlap.
+    private static List<string> Covered(JourneyClient game, AskNotificationView request)
+    {
+        var drawn = game.Visible<Shape>().Where(shape => shape.SelfAndAncestors().Contains(request)).Select(shape => shape.WorldRect).ToList();
+        var kept = game.Visible<PressButton>().Where(button => !button.SelfAndAncestors().Contains(request)).Cast<Node>()
+            .Concat(game.Visible<PlayerProgress>()).Concat(game.Visible<Sapion>().Select(sapion => sapion.Figure.Head));
+        return [.. kept.Where(node => drawn.Any(place => Overlaps(place, node.WorldRect))).Select(node => $"{node} at {node.WorldRect}")];
+    }
+
+    private static bool Overlaps(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     private static IEnumerable<int> Answers(Journey journey) =>
         journey.Steering.CallsTo("taV/notificationResponse").Select(call => (int)call.Arguments![1]!);

@@ -1,5 +1,6 @@
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Competition.Leagues;
 using Tarvimex.Game.Social.Players;
 using Tarvimex.LocalServer.Clans;
 using Tarvimex.LocalServer.Players;
@@ -46,6 +47,24 @@ public sealed class SocialTopsTests
         game.TapKey("friends");
         game.TapKey("cupsTabPlayers");
         game.WaitFor(season);
+    }
+
+    /// <summary>A lower window gives the top league's banner less height, which its trophy gives up rather than the countdown.</summary>
+    [Theory]
+    [InlineData("ru", 1680, 720, "21 д 11 ч")]
+    [InlineData("en", 2560, 1080, "21d 11h")]
+    [InlineData("en", 2133, 600, "21d 11h")]
+    public void TheSeasonsCountdownStandsClearOfThePreviousSeasons(string language, int width, int height, string timeLeft)
+    {
+        using var journey = new Journey($"SocialTopsSeason/{language}-{width}x{height}");
+        var game = journey.StartAtMainScene(player => player.Language = language, new() { Screen = (width, height) });
+        OpenTops(game);
+        game.WaitFor(timeLeft);
+        game.Shot("season");
+
+        var countdown = game.Visible<Label>().Single(label => label.Text == timeLeft).LettersRect;
+        var box = game.Visible<PreviousSeasons>().Single().WorldRect;
+        Assert.True(countdown.Min.Y > box.Max.Y, $"The countdown at {countdown} reaches into the previous seasons at {box}");
     }
 
     [Theory]

@@ -10,6 +10,9 @@ public sealed class MainBackground : Node
 
     private static readonly Vector2 PictureSize = new(2560, 1080);
 
+    // How far below the picture's middle the avatar's spot lies, in its pixels.
+    private const float Ground = 385;
+
     private readonly Image _picture = Ui.Backdrop(null);
 
     // Drawn instead of the picture while a window is open, so that the window stands out from a scene out of focus.
@@ -28,7 +31,7 @@ public sealed class MainBackground : Node
     }
 
     /// <summary>The spot on the ground where the avatar stands.</summary>
-    public Node SapionPlace { get; } = new Node().At(0, -385).Tagged("Background");
+    public Node SapionPlace { get; } = new Node().At(0, -Ground).Tagged("Background");
 
     public void SetBackground(string? category, bool snow)
     {
@@ -55,7 +58,17 @@ public sealed class MainBackground : Node
         _picture.Active = _blurred.Opacity < 1;
     }
 
-    protected override void Arrange() => _scenery.Scale = new Vector2(Math.Max(Width / PictureSize.X, Height / PictureSize.Y));
+    // The picture covers the canvas, and the avatar keeps to the canvas's height. A canvas wider than the picture shows less of
+    // its height, which would put the avatar's feet below the bottom edge: the picture rises until the ground stands as high
+    // over the bottom as it does where the picture fits, as far as it still covers the canvas.
+    protected override void Arrange()
+    {
+        var (cover, fitted) = (Math.Max(Width / PictureSize.X, Height / PictureSize.Y), Height / PictureSize.Y);
+        var lift = Math.Min(Ground * (cover - fitted), ((PictureSize.Y * cover) - Height) / 2);
+        _scenery.Scale = new Vector2(cover);
+        _scenery.Y = _picture.Y = _blurred.Y = lift;
+        SapionPlace.Scale = new Vector2(fitted / cover);
+    }
 
     private void Decorate(string category)
     {

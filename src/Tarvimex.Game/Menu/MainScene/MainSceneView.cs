@@ -18,21 +18,33 @@ public sealed class MainSceneView : Node
 {
     private const float Margin = Theme.Margin;
     private const float TileStep = 194;
-    private const float ColumnHeight = (2 * TileStep) + 168;
+    private const float TileSize = 168;
+    private const float ColumnHeight = (2 * TileStep) + TileSize;
 
     // The room that the player's panel and the book leave between them for a column of tiles.
     private const float ColumnTop = Margin + PlayerProgress.PanelHeight + 20;
     private const float ColumnBottom = Margin + BookSlot.SlotHeight + 16;
 
-    // Clear of the book and of the searching cloud.
-    private const float PartySides = 540;
+    // The book and the play button, and the party's distance from them.
+    private const float ButtonWidth = 480;
+    private const float PartyGap = 28;
+
+    // Between a column and the book or the play button where they stand side by side.
+    private const float BesideGap = 24;
 
     private readonly Node[] _columns;
+
+    // Where the book and the play button stand, which moves with the canvas: a tutorial may lift either out of its place, and
+    // its stand-in follows the place as the control would.
+    private readonly Node _bookPlace;
+    private readonly Node _playPlace;
     private readonly PartyController _party = new();
 
     public MainSceneView()
     {
         RewardsCloud = new RewardsCloud(Gems, Gold, BookSlot);
+        _bookPlace = new Node(BookSlot.Stretched()).Sized(ButtonWidth, BookSlot.SlotHeight).At(Anchor.BottomLeft);
+        _playPlace = new Node(Play.Stretched(), SearchingCloud).Sized(ButtonWidth, BookSlot.SlotHeight).At(Anchor.BottomRight);
         _columns = [Column(Anchor.Left, Margin, Cups, Achievements, Chat), Column(Anchor.Right, -Margin, Shop, Academy, Battles)];
         Background.SapionPlace.Add(Sapion);
         Settings.Face.Add(SafeguardBadge);
@@ -44,12 +56,12 @@ public sealed class MainSceneView : Node
         Background.BlurBehind(BackPanel);
         HelpButton = new TutorialButton(Settings).At(Anchor.Left, Margin + 260, 150);
 
-        Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, BookSlot, Play, SearchingCloud, Letter, BonusButton)
+        Hud = Ui.Layer(PlayerPanel, Boosters, Energy, Gold, Gems, Settings, _bookPlace, _playPlace, Letter, BonusButton)
             .Containing(_columns).Containing(Quest, HelpButton);
-        Hud.Add(_party.AlongBottom(PartyMembersPanel.PanelHeight, above: Theme.Margin, sides: PartySides));
+        Hud.Add(_party.AlongBottom(PartyMembersPanel.PanelHeight, above: Theme.Margin));
         Hud.Add(Daily).SendToBack();
         this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, TutorialLayer)
-            .Containing(new AskNotificationsUICanvas(), RewardsCloud);
+            .Containing(Requests, RewardsCloud);
     }
 
     public MainBackground Background { get; } = new();
@@ -90,14 +102,14 @@ public sealed class MainSceneView : Node
 
     public SwordsController Swords { get; }
 
-    public BookSlot BookSlot { get; } = new BookSlot().At(Anchor.BottomLeft, Margin, Margin);
+    public BookSlot BookSlot { get; } = new();
 
-    public ActionButton Play { get; } =
-        Ui.Button("mainPlay", Theme.Green).Sized(480, BookSlot.SlotHeight).At(Anchor.BottomRight, -Margin, Margin);
+    public ActionButton Play { get; } = Ui.Button("mainPlay", Theme.Green);
 
     public DailyButtonController Daily { get; } = new DailyButtonController().At(Anchor.TopRight, -Margin, -Margin - 104);
 
-    public SearchingCloud SearchingCloud { get; } = new SearchingCloud(cancellable: true).At(Anchor.BottomRight, -Margin + 6, Margin - 4);
+    /// <summary>Stands where the play button does, a little larger.</summary>
+    public SearchingCloud SearchingCloud { get; } = new SearchingCloud(cancellable: true).At(Anchor.BottomRight, 6, -4);
 
     /// <summary>Offers the rewards that wait for the player.</summary>
     public RoundButton Letter { get; } = new RoundButton("mainLetter", Theme.Dusk, 124).At(Anchor.Right, -Margin - 200, 160).Hidden();
@@ -118,15 +130,41 @@ public sealed class MainSceneView : Node
 
     public RewardsCloud RewardsCloud { get; }
 
+    /// <summary>
+    /// Other players' requests, which rise from the gap between the book and the play button, clear of the tiles and the
+    /// avatar's face.
+    /// </summary>
+    public AskNotificationsUICanvas Requests { get; } = new(stacksUp: true);
+
+    // A canvas too low for a column between the panel and the book is a wide one, with room at the sides: there the columns
+    // reach down to the margin, and the book and the play button, with what hangs on them, step in beside them.
     protected override void Arrange()
     {
+        // A centred column keeps its lowest tile clear of the searching cloud, which rises above the play button.
+        var cloudRise = Margin + SearchingCloud.Y + SearchingCloud.Height + BesideGap - ColumnBottom;
+        var beside = Height - ColumnTop - ColumnBottom < ColumnHeight + (2 * cloudRise);
+        var (bottom, inset) = beside ? (Margin, TileSize + BesideGap) : (ColumnBottom, 0);
+
+        // On a narrow canvas they give up width to the party between them, as far as keeps its texts readable.
+        var width = Math.Min(ButtonWidth, ((Width - PartyMembersPanel.NarrowestWidth) / 2) - PartyGap - Margin - inset);
+        (_bookPlace.Width, _playPlace.Width) = (width, width);
+        _bookPlace.Position = new Vector2(Margin + inset, Margin);
+        _playPlace.Position = new Vector2(-Margin - inset, Margin);
+        _party.SizeDelta = _party.SizeDelta with { X = -2 * (Margin + inset + width + PartyGap) };
         Quest.Y = 24 + (_party.ShowsParty ? _party.Height : 0);
+        var floor = Math.Max(
+            _party.ShowsParty ? Margin + _party.Height + PartyGap : Margin,
+            Quest.Active ? Quest.Y + Quest.Height + PartyGap : 0);
+        Requests.At(Anchor.Bottom, 0, floor).Sized(Width - (2 * (Margin + inset + width + PartyGap)), 0);
         foreach (var column in _columns)
-            column.Scale = new Vector2(Math.Min(1, (Height - ColumnTop - ColumnBottom) / ColumnHeight));
+        {
+            column.Y = (bottom - ColumnTop) / 2;
+            column.Scale = new Vector2(Math.Min(1, (Height - ColumnTop - bottom) / ColumnHeight));
+        }
     }
 
     private static Node Column(Vector2 side, float x, Node top, Node middle, Node bottom) =>
         new Node(top.At(0, TileStep), middle, bottom.At(0, -TileStep))
-            .Sized(168, ColumnHeight)
-            .At(side, x, (ColumnBottom - ColumnTop) / 2);
+            .Sized(TileSize, ColumnHeight)
+            .At(side, x, 0);
 }

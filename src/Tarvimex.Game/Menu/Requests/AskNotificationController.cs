@@ -18,6 +18,8 @@ public sealed class AskNotificationController
 
     public AskNotification Model { get; }
 
+    public AskNotificationView View => _view;
+
     public void NotificationWasHiden(int notificationIndex) => _view.UpdateSerialNumber(notificationIndex);
 
     private void OnAnsweredHandler(AskNotificationAnswer answer)

@@ -8,6 +8,7 @@ public sealed class AskNotificationView : Node
     private const float PanelWidth = 700;
     private const float PanelHeight = 152;
     private const float FrameWidth = 5;
+    private const float LowTrayHeight = 116;
 
     // Below the player's own panel, which stays in view while a request waits.
     private const float MaxYPos = -Theme.Margin - Fight.PlayerProgress.PanelHeight - Gap;
@@ -16,10 +17,10 @@ public sealed class AskNotificationView : Node
     private const float DecisionSpeed = 7;
     private const float MoveUpSpeed = 4;
     private const float DestroyDelay = 2;
-    private const float HiddenX = -1.1f * PanelWidth;
 
     private readonly AskNotificationCard _card = new AskNotificationCard().Stretched();
     private readonly Shape _decision = Ui.Card(Theme.Sand).Sized(440, PanelHeight).At(Anchor.Right).Hidden();
+    private readonly Stack _answers;
 
     // One frame around the card and the answers it brings out, so that the buttons stand inside it.
     private readonly Shape _frame = Ui.Panel(Theme.Night, Theme.LargeRadius + FrameWidth).At(Anchor.Left, -FrameWidth);
@@ -27,6 +28,7 @@ public sealed class AskNotificationView : Node
     private Routine? _deciding;
     private Routine? _movingUp;
     private int _serialNumber;
+    private float _slot;
     private bool _isOpen;
     private bool _isAnswered;
 
@@ -43,9 +45,9 @@ public sealed class AskNotificationView : Node
         decline.Clicked += () => OnAnswered(AskNotificationAnswer.No);
         profile.Clicked += OnProfileClicked;
 
-        _decision.Add(Ui.Row(22, accept, decline, profile).Justified(1).Padded(24).Stretched());
+        _decision.Add(_answers = Ui.Row(22, accept, decline, profile).Justified(1).Padded(24).Stretched());
         _decision.CatchesInput = true;
-        this.Sized(PanelWidth, PanelHeight).At(Anchor.TopLeft, HiddenX).Containing(_frame, _decision, _card);
+        this.Sized(PanelWidth, PanelHeight).Containing(_frame, _decision, _card);
     }
 
     /// <summary>Raised once: the first answer is final.</summary>
@@ -53,15 +55,47 @@ public sealed class AskNotificationView : Node
 
     public event Action? OnProfileEvent;
 
-    private float SlotY => MaxYPos - ((PanelHeight + Gap) * _serialNumber);
+    private bool StacksUp => Parent is AskNotificationsUICanvas { StacksUp: true };
 
-    /// <param name="serialNumber">Its slot in the stack, from the top.</param>
+    // The first slot is the one nearest the edge that the stack starts from.
+    private float SlotY => StacksUp ? (PanelHeight + Gap) * _serialNumber : MaxYPos - ((PanelHeight + Gap) * _serialNumber);
+
+    // Centred on a band; else at the margin.
+    private float ShownX => StacksUp ? 0 : Theme.Margin;
+
+    // A stack that rises from the foot of the screen has the scene's controls beside it, so its answers come out above the card.
+    private Vector2 Outward => StacksUp ? Vector2.UnitY : Vector2.UnitX;
+
+    private float ChevronRotation => StacksUp ? 90 : 0;
+
+    // Out past the screen's left edge, wherever the point that it hangs on stands.
+    private float HiddenX =>
+        (-Stage.Current.CanvasSize.X / 2) - (Parent!.WorldRect.Min.X + (Parent.Width * AnchorMin.X)) - ((1.1f - Pivot.X) * Width);
+
+    /// <summary>How far the answers of the requests under it have pushed it, in a stack that rises.</summary>
+    public float Lift { get; set; }
+
+    /// <summary>How far its open answers reach out of a stack that rises.</summary>
+    public float Reach => StacksUp && _decision.Active ? Vector2.Dot(_decision.Position, Outward) : 0;
+
+    /// <param name="serialNumber">Its slot in the stack, from the first.</param>
     public void SetView(AskNotification ask, int serialNumber)
     {
         _serialNumber = serialNumber;
         _card.Show(ask);
-        Y = SlotY;
-        SlideTo(Theme.Margin);
+        this.At(StacksUp ? Anchor.Bottom : Anchor.TopLeft);
+        if (StacksUp)
+        {
+            // Low, to keep clear of the avatar's face above.
+            (_decision.At(Anchor.Top).Height, _answers.Padding) = (LowTrayHeight, 12);
+            _frame.At(Anchor.Bottom, 0, -FrameWidth);
+        }
+
+        _card.Chevron.Rotation = ChevronRotation;
+        _slot = SlotY;
+        Arrange();
+        X = HiddenX;
+        SlideTo(ShownX);
         StartRoutine(RunOut(ask.ExpireTime));
     }
 
@@ -71,13 +105,20 @@ public sealed class AskNotificationView : Node
             return;
 
         _serialNumber--;
-        var from = Y;
+        var from = _slot;
         _movingUp?.Stop();
-        _movingUp = Tween(MoveUpSpeed, t => Y = float.Lerp(from, SlotY, t));
+        _movingUp = Tween(MoveUpSpeed, t => _slot = float.Lerp(from, SlotY, t));
     }
 
-    protected override void Arrange() =>
-        _frame.Size = new Vector2(PanelWidth + (_decision.Active ? _decision.X : 0), PanelHeight) + new Vector2(2 * FrameWidth);
+    // A band may narrow as the window does, and a card on it with it.
+    protected override void Arrange()
+    {
+        if (StacksUp)
+            Width = _decision.Width = Math.Min(PanelWidth, Parent!.Width);
+        Y = _slot + Lift;
+        _frame.Size = new Vector2(Width, PanelHeight) + (Outward * (_decision.Active ? Vector2.Dot(_decision.Position, Outward) : 0))
+            + new Vector2(2 * FrameWidth);
+    }
 
     private void OnAnswered(AskNotificationAnswer answer)
     {
@@ -120,11 +161,11 @@ public sealed class AskNotificationView : Node
 
     private void SetOpen(bool isOpen)
     {
-        // Even when open, the tray's left end stays tucked under the card.
-        var (from, to) = (_decision.X, isOpen ? _decision.Width - Theme.LargeRadius : 0);
+        // Even when open, the tray's near end stays tucked under the card.
+        var (from, to) = (Vector2.Dot(_decision.Position, Outward), isOpen ? Vector2.Dot(_decision.Size, Outward) - Theme.LargeRadius : 0);
         (_isOpen, _decision.Active) = (isOpen, true);
-        _card.Chevron.Rotation = isOpen ? 180 : 0;
+        _card.Chevron.Rotation = ChevronRotation + (isOpen ? 180 : 0);
         _deciding?.Stop();
-        _deciding = Tween(DecisionSpeed, t => _decision.X = float.Lerp(from, to, Ease.InOut(t)), () => _decision.Active = isOpen);
+        _deciding = Tween(DecisionSpeed, t => _decision.Position = Outward * float.Lerp(from, to, Ease.InOut(t)), () => _decision.Active = isOpen);
     }
 }

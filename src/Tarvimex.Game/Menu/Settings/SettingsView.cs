@@ -7,6 +7,14 @@ public sealed class SettingsView
 {
     private const float Gap = 20;
     private const float HalfWidth = 650;
+    private const float TopHeight = 304;
+    private const float SocialHeight = 116;
+    private const float AlertHeight = 40;
+    private const float AlertGap = 8;
+    private const float TilesHeight = 168;
+
+    // A low window takes the room that the rows keep between them from the switches and the flags, down to this.
+    private const float LowestTop = 260;
 
     private readonly Label _safeguardText = Ui.Text("safeguardAlert", Theme.SmallFont).Colored(Theme.Muted).Fitted(1240);
 
@@ -17,12 +25,14 @@ public sealed class SettingsView
             SwitchRow("settingsMusic", MusicButton),
             SwitchRow("settingsSound", SoundButton),
             SwitchRow("settingsBadLanguage", BadLanguageButton));
-        SafeguardAlert = Ui.Row(12, Ui.Icon("settingsWarning", 40), _safeguardText).AlongTop(40);
-        SettingsContent = Ui.Column(
+        SafeguardAlert = Ui.Row(12, Ui.Icon("settingsWarning", AlertHeight), _safeguardText).AlongTop(AlertHeight);
+        var top = Ui.Row(Gap, switches.Sized(HalfWidth, TopHeight), LanguageButton, FlagsButton).AlongTop(TopHeight);
+        SettingsContent = new MainPage(top, switches, [LanguageButton, FlagsButton]).Containing(Ui.Column(
             0,
-            Ui.Row(Gap, switches.Sized(HalfWidth, 304), LanguageButton, FlagsButton).AlongTop(304),
-            Ui.Column(8, Ui.Row(Gap, NativeSocialButton, FacebookButton).AlongTop(116), SafeguardAlert).AlongTop(0).Growing(),
-            Ui.Row(Gap, AccountButton, GameRulesButton, TutorialButton, GroupButton, ContactUsButton, CreditsButton).AlongTop(168));
+            top,
+            Ui.Column(AlertGap, Ui.Row(Gap, NativeSocialButton, FacebookButton).AlongTop(SocialHeight), SafeguardAlert).AlongTop(0).Growing(),
+            Ui.Row(Gap, AccountButton, GameRulesButton, TutorialButton, GroupButton, ContactUsButton, CreditsButton)
+                .AlongTop(TilesHeight)).Stretched());
         LanguagesContent = Ui.Row(36, Languages.Select(language => language.Button)).Set(row => row.Scale = new Vector2(1.2f));
         Frame = Ui.Window("settings", 1400, 866, SettingsContent.Stretched(), LanguagesContent.Stretched(), FlagsContent);
         Frame.Containing(BackButton, LoadingIndicator);
@@ -86,6 +96,18 @@ public sealed class SettingsView
     private static Node SwitchRow(string key, Switch toggle)
     {
         var caption = Ui.Text(key).Aligned(Anchor.Left).Sized(0, 60).Growing();
-        return Ui.Panel(Theme.Sand).AlongTop(92).Containing(Ui.Row(20, Ui.Icon(key, 60), caption, toggle).Padded(24).Stretched());
+        return Ui.Panel(Theme.Sand).AlongTop(92).Growing().Containing(Ui.Row(20, Ui.Icon(key, 60), caption, toggle).Padded(24).Stretched());
+    }
+
+    /// <summary>The first page, whose top row gives up height to a low window.</summary>
+    private sealed class MainPage(Node top, Node switches, Node[] tiles) : Node
+    {
+        protected override void Arrange()
+        {
+            var room = Height - SocialHeight - AlertGap - AlertHeight - TilesHeight - (2 * Gap);
+            top.Height = switches.Height = Math.Clamp(room, LowestTop, TopHeight);
+            foreach (var tile in tiles)
+                tile.Height = top.Height;
+        }
     }
 }

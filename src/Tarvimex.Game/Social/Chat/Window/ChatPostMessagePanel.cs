@@ -11,12 +11,15 @@ public sealed class ChatPostMessagePanel : Shape
     private const float TextLeft = 124;
     private const float TextTop = 60;
     private const float TextBottom = 16;
+    private const float ClanNameWidth = 170;
 
     private readonly GameController _game = GameController.Instance;
     private readonly ChatPostMessage _post;
     private readonly ChatContent _chatContent;
     private readonly ChatPortrait _portrait;
     private readonly Label _text;
+    private readonly Stack _byline;
+    private ClanShortDescription? _clan;
 
     public ChatPostMessagePanel(ChatPostMessage post, ChatContent chatContent)
         : base(Theme.Sand, Theme.Radius)
@@ -27,7 +30,8 @@ public sealed class ChatPostMessagePanel : Shape
         _text.MinFontSize = null;
         (Color, MuteButton.Active) = (IsMine ? Theme.Honey : Theme.Sand, !IsMine);
 
-        this.AlongTop(0).Containing(_portrait, BuildByline(), _text.AlongTop(0, TextTop, sides: (TextLeft + 24) / 2));
+        _byline = BuildByline();
+        this.AlongTop(0).Containing(_portrait, _byline, _text.AlongTop(0, TextTop, sides: (TextLeft + 24) / 2));
         _text.X = (TextLeft - 24) / 2;
     }
 
@@ -59,7 +63,17 @@ public sealed class ChatPostMessagePanel : Shape
             closed: () => ReportChoice("Close"));
     }
 
-    protected override void Arrange() => Height = TextTop + Math.Max(_text.Height, 44) + TextBottom;
+    // The clan's name takes what the byline leaves it, in a wider chat, before it is cut.
+    protected override void Arrange()
+    {
+        Height = TextTop + Math.Max(_text.Height, 44) + TextBottom;
+        if (_clan is null)
+            return;
+
+        var others = _byline.Children.Where(child => child != _clan && child.Active).ToList();
+        var taken = others.Where(child => child.Grow == 0).Sum(child => child.Width) + (_byline.Spacing * others.Count);
+        _clan.NameText.MaxWidth = Math.Max(ClanNameWidth, _byline.Width - taken - _clan.NameText.X);
+    }
 
     private static void ReportChoice(string action) => Analytics.Report("ChatMuted", ("Action", action));
 
@@ -70,8 +84,8 @@ public sealed class ChatPostMessagePanel : Shape
         byline.Add(new LevelMark(Theme.SmallestFont)).Show(_post.Level, _post.Reborn);
         if (_post.Clan is { } clan)
         {
-            byline.Add(new ClanShortDescription(height: 38, maxNameWidth: 170))
-                .SetClanShortDescription(clan, isClickable: false, showRole: clan.RoleInClan != ClanRole.Unknown);
+            _clan = byline.Add(new ClanShortDescription(height: 38, maxNameWidth: ClanNameWidth));
+            _clan.SetClanShortDescription(clan, isClickable: false, showRole: clan.RoleInClan != ClanRole.Unknown);
         }
 
         var time = Ui.Label(_post.Time, Theme.SmallestFont).Colored(Theme.Muted).Fitted();

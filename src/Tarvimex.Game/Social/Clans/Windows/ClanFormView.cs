@@ -7,9 +7,16 @@ public sealed class ClanFormView : Node
 {
     private const float EmblemWidth = 440;
     private const float CaptionHeight = 44;
+    private const float Spacing = 14;
+
+    // The description's box gives up lines to a low window, down to two of them.
+    private const float DescriptionHeight = 160;
+    private const float LowestDescription = 96;
 
     private readonly Label _heading = Ui.Label(size: Theme.HeadingFont).AlongTop(60, below: 28, sides: 24);
     private readonly Label _priceNote = Ui.Paragraph(size: Theme.SmallFont).Colored(Theme.Muted).Aligned(Anchor.Right);
+    private readonly Node _fields;
+    private readonly Node _description;
 
     public ClanFormView()
     {
@@ -17,14 +24,15 @@ public sealed class ClanFormView : Node
         DescriptionField.Placeholder.Localized("clanDescriptionPlaceholder");
         var emblem = Ui.Panel(Theme.Sand).Spanning(Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left).Sized(EmblemWidth, 0);
         var steppers = Ui.Row(32, Captioned("clanType", Type).Growing(), Captioned("clanMinCups", MinCups).Growing());
-        var fields = Ui.Column(
-            14,
+        _description = Captioned("clanDescription", DescriptionField);
+        _fields = Ui.Column(
+            Spacing,
             Captioned("clanName", NameField),
-            Captioned("clanDescription", DescriptionField),
+            _description,
             steppers.AlongTop(CaptionHeight + Type.Height),
             new Node().Growing(),
             Ui.Row(28, _priceNote.Stretched().Growing(), Submit).AlongTop(Submit.Height));
-        this.Stretched().Containing(emblem.Containing(_heading, Emblem, EditEmblem), fields.Stretched(left: EmblemWidth + 32));
+        this.Stretched().Containing(emblem.Containing(_heading, Emblem, EditEmblem), _fields.Stretched(left: EmblemWidth + 32));
     }
 
     public ClanEmblemController Emblem { get; } = new ClanEmblemController(290).At(0, 14);
@@ -34,7 +42,7 @@ public sealed class ClanFormView : Node
     public TextBox NameField { get; } = new() { Name = "clanNameField", CharacterLimit = 21 };
 
     public TextBox DescriptionField { get; } =
-        new() { Name = "clanDescriptionField", CharacterLimit = 120, Multiline = true, Height = 160 };
+        new() { Name = "clanDescriptionField", CharacterLimit = 120, Multiline = true, Height = DescriptionHeight };
 
     public Stepper Type { get; } = new("chevronLeft", "chevronRight");
 
@@ -53,6 +61,14 @@ public sealed class ClanFormView : Node
     {
         Submit.Label.Text = price is null ? Texts.Get("confirm") : $"{price.Amount}";
         Submit.SetIcon(price?.Currency.Icon());
+    }
+
+    protected override void Arrange()
+    {
+        var others = _fields.Children.Where(field => field != _description && field.Grow == 0).Sum(field => field.Height);
+        var room = _fields.Height - others - (Spacing * (_fields.Children.Count - 1)) - CaptionHeight;
+        DescriptionField.Height = Math.Clamp(room, LowestDescription, DescriptionHeight);
+        _description.Height = CaptionHeight + DescriptionField.Height;
     }
 
     private static Node Captioned(string key, Node field)

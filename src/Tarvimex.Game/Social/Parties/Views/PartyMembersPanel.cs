@@ -15,11 +15,21 @@ public sealed class PartyMembersPanel : Shape
     private const float BetweenOffset = 52;
     private const float SideOffset = 36;
     private const float VerticalPadding = 106;
+    private const float Side = PanelHeight - VerticalPadding;
+    private const float Step = Side + BetweenOffset;
+
+    // The party's name and its members' are written this large, and shrink with the panel.
+    private const float TextSize = 34;
+
+    public const float FullWidth = (2 * SideOffset) + (Step * Slots) - BetweenOffset;
+
+    /// <summary>As narrow as it may shrink to, with its texts still at the smallest size that reads.</summary>
+    public const float NarrowestWidth = FullWidth * Theme.SmallestFont / TextSize;
     private const float IconsY = -8;
     private const float TitleY = -32;
 
     private readonly Label _partyName =
-        Ui.Label(size: 34).Colored(Color.White).Cut().Set(label => label.MinFontSize = 34).Fitted(maxWidth: 440);
+        Ui.Label(size: TextSize).Colored(Color.White).Cut().Set(label => label.MinFontSize = TextSize).Fitted(maxWidth: 440);
     private readonly PressButton _rename = new PressButton(Ui.Icon("namePencil", 40)).Named("renameParty").Sized(52);
     private readonly Image _tankSign = Ui.Icon("partyTank", 64).Named("partyTank").CenteredAt(Anchor.TopRight, -56, TitleY);
     private readonly ClanEmblemController _clanEmblem = new(44);
@@ -38,9 +48,7 @@ public sealed class PartyMembersPanel : Shape
     public void SetPanel(
         string partyName, IReadOnlyList<PartyMemberData> members, ClanData clanData, bool inTank, Action? plusAction, bool isAtScroll)
     {
-        const float Side = PanelHeight - VerticalPadding;
-        const float Step = Side + BetweenOffset;
-        Size = new Vector2((2 * SideOffset) + (Step * Slots) - BetweenOffset, PanelHeight);
+        Size = new Vector2(FullWidth, PanelHeight);
         (_partyName.Text, _tankSign.Active, _isAtScroll) = (partyName, inTank, isAtScroll);
         _rename.Active = !isAtScroll && members is [var leader, ..] && leader.Id == GameController.Instance.MyPlayerContext.PlayerId;
         _clanEmblem.Active = clanData.Exists;
