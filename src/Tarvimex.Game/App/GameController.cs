@@ -204,8 +204,6 @@ public sealed class GameController
     {
         Application.Current.Log.OutputEnabled = Application.Current.Platform.IsDevelopmentBuild;
         Log.Info("GameController: Start");
-        // The tanks' physics is compiled too: a fight's first step would otherwise compile all of it in one frame.
-        CodeWarmup.Start(typeof(GameController).Assembly, typeof(Node).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly);
         Application.Current.PauseChanged += ApplicationPause;
         ExceptionHandler.Instance.Listen();
         Stage.Current.Overlays.Add(new InteractionBlockerPanel().Stretched());
