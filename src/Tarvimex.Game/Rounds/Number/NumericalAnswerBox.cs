@@ -11,8 +11,8 @@ public sealed class NumericalAnswerBox : Node
     private const float CountingDelay = 1;
     private const float CaptionHeight = 36;
 
-    // Above the smallest size, because the round is drawn a little smaller on the widest screens.
-    private const float CaptionFont = Theme.SmallestFont + 2;
+    // Above the smallest size, because the round is drawn smaller where the canvas is only 900 high (down to about 0.9).
+    private const float CaptionFont = Theme.SmallestFont + 4;
 
     private static readonly Color Precise = new(0.99f, 0.86f, 0.08f);
 
