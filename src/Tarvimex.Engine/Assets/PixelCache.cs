@@ -2,7 +2,11 @@ using SkiaSharp;
 
 namespace Tarvimex.Engine;
 
-/// <summary>Decoded and resized pictures. What has not been drawn for a few seconds is let go.</summary>
+/// <summary>
+/// Every picture's pixels that the program keeps: decoded, resized and otherwise copied pictures, the map's tiles and the
+/// blurred backdrops among them, within one budget in bytes. What is on screen stays, what is kept for coming back stays
+/// while it is not drawn, and the rest goes after a few seconds unused.
+/// </summary>
 public sealed partial class PixelCache : IDisposable
 {
     private readonly Dictionary<(Sprite Sprite, Footprint Footprint, SKColorFilter? Filter, Vector2 Shift), Entry> _entries = [];
@@ -45,8 +49,8 @@ public sealed partial class PixelCache : IDisposable
     public long Bytes => _bytes;
 
     /// <summary>
-    /// What the pictures here may take. Beyond it, those drawn longest ago are let go as a frame ends, however recently, but
-    /// never one that the frame drew, nor one that a copy elsewhere is reading.
+    /// What the pictures here may take. Beyond it, those drawn longest ago are let go as a frame ends, however recently and
+    /// even if kept, but never one that the frame drew, nor one that a copy elsewhere is reading.
     /// </summary>
     public long Budget { get; set; } = 128L << 20;
 
@@ -66,8 +70,9 @@ public sealed partial class PixelCache : IDisposable
     }
 
     /// <summary>
-    /// Holds the latest copies of a picture while it is not drawn, for a few that come back often and cost much to make. The
-    /// picture kept longest ago is let go when more are kept than that.
+    /// Holds the latest copies of a picture while it is not drawn, for a few that come back often and cost much to make, such
+    /// as a blurred backdrop that shows whenever a window opens. The picture kept longest ago is let go when more are kept
+    /// than that.
     /// </summary>
     public void Keep(Sprite sprite)
     {
@@ -102,6 +107,29 @@ public sealed partial class PixelCache : IDisposable
             TaskContinuationOptions.ExecuteSynchronously);
         return decoded.Task;
     }
+
+    /// <summary>
+    /// The picture's original if it is here, for a caller that draws the pixels itself and would rather draw something else
+    /// than decode them now. Finding it counts as drawing it in this frame.
+    /// </summary>
+    public SKImage? Decoded(Sprite sprite)
+    {
+        if (!_entries.TryGetValue((sprite, Upright(sprite.Width, sprite.Height), null, Vector2.Zero), out var entry))
+            return null;
+
+        entry.LastUsed = _frame;
+        return entry.Image;
+    }
+
+    /// <summary>Whether the copy of that size is here.</summary>
+    public bool Holds(Sprite sprite, int width, int height) => _entries.ContainsKey((sprite, Upright(width, height), null, Vector2.Zero));
+
+    /// <summary>
+    /// Starts making a large copy of that size off the main thread, for a picture that will be drawn at it, as drawing it
+    /// would when it comes to rest; where frames are not drawn, the first one that draws it makes it.
+    /// </summary>
+    /// <returns>Whether the copy is being made.</returns>
+    public bool MakeAhead(Sprite sprite, int width, int height) => ResizeAhead(sprite, width, height);
 
     /// <summary>A copy of exactly this size, which can then be drawn without scaling.</summary>
     public SKImage Resized(Sprite sprite, int width, int height) => Copy(sprite, Upright(width, height));
@@ -139,7 +167,8 @@ public sealed partial class PixelCache : IDisposable
     public void Dispose()
     {
         Task.WhenAll(_copyingAhead.Values).ContinueWith(_ => { }, TaskScheduler.Default).Wait();
-        Release(usedBefore: long.MaxValue);
+        foreach (var (key, entry) in _entries)
+            Drop(key, entry);
     }
 
     private SKImage Make(Sprite sprite, Footprint footprint, SKColorFilter? filter)
