@@ -8,9 +8,6 @@ public sealed partial class PixelCache
     // Four seconds of frames: long enough that a window closed and opened again finds its pictures.
     internal const int IdleFrames = 240;
 
-    // The idle main scene looks for idle pictures once a second, so that looking allocates nothing once its lists have grown.
-    private const int SweepInterval = 60;
-
     // A kept picture is drawn at a few sizes at most, such as those of a window's pop-in and the one it settles at.
     private const int KeptPictures = 8;
     private const int KeptCopies = 6;
@@ -23,11 +20,9 @@ public sealed partial class PixelCache
     /// been drawn for <see cref="IdleFrames"/> goes, unless it is one of the latest copies of a kept picture; and while the
     /// whole takes more than the budget, those drawn longest ago go, kept or not.
     /// </summary>
+    /// <remarks>It runs in every drawn frame, and so allocates nothing once its lists have grown.</remarks>
     private void LetGoOfUnused()
     {
-        if (_bytes <= Budget && _frame % SweepInterval != 0)
-            return;
-
         FindHeldCopies();
         _byAge.Clear();
         foreach (var (key, entry) in _entries)
