@@ -16,9 +16,9 @@ public sealed partial class PixelCache
     private const long FreedUntilGivenBack = 32L << 20;
 
     /// <summary>
-    /// As a frame ends, once it is counted: what it drew and what a copy elsewhere is reading stay, whatever they take. Of the rest, what has not
-    /// been drawn for <see cref="IdleFrames"/> goes, unless it is one of the latest copies of a kept picture; and while the
-    /// whole takes more than the budget, those drawn longest ago go, kept or not.
+    /// As a frame ends, once it is counted: what it drew and what a copy elsewhere is reading stay, whatever they take. Of
+    /// the rest, what has not been drawn for <see cref="IdleFrames"/> goes, unless it is one of the latest copies of a kept
+    /// picture; and while the whole takes more than the budget, those drawn longest ago go, kept or not.
     /// </summary>
     /// <remarks>It runs in every drawn frame, and so allocates nothing once its lists have grown.</remarks>
     private void LetGoOfUnused()

@@ -125,11 +125,22 @@ public sealed partial class PixelCache : IDisposable
     public bool Holds(Sprite sprite, int width, int height) => _entries.ContainsKey((sprite, Upright(width, height), null, Vector2.Zero));
 
     /// <summary>
-    /// Starts making a large copy of that size off the main thread, for a picture that will be drawn at it, as drawing it
-    /// would when it comes to rest; where frames are not drawn, the first one that draws it makes it.
+    /// Starts making a copy of that size off the main thread, for a picture that is not drawn yet and will be drawn at it,
+    /// so that the frame that first shows it need not. Its original is made now, if it is not here.
     /// </summary>
     /// <returns>Whether the copy is being made.</returns>
-    public bool MakeAhead(Sprite sprite, int width, int height) => ResizeAhead(sprite, width, height);
+    public bool MakeAhead(Sprite sprite, int width, int height)
+    {
+        var key = (sprite, Upright(width, height), (SKColorFilter?)null, Vector2.Zero);
+        if (_copyingAhead.ContainsKey(key))
+            return true;
+        if (_entries.ContainsKey(key))
+            return false;
+
+        Original(sprite);
+        StartCopy(key, _entries[(sprite, Upright(sprite.Width, sprite.Height), null, Vector2.Zero)], width, height, tinting: null);
+        return true;
+    }
 
     /// <summary>A copy of exactly this size, which can then be drawn without scaling.</summary>
     public SKImage Resized(Sprite sprite, int width, int height) => Copy(sprite, Upright(width, height));
