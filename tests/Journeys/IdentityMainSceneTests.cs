@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tarvimex.Game.App.Toolkit;
 using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Player.Avatar;
@@ -64,8 +65,14 @@ public sealed class IdentityMainSceneTests
         Assert.True(sharp.IsShown);
 
         // Ready before the window opens, as large as the picture is drawn, so that its first showing costs no stretching.
-        Assert.Equal(sharp.DrawnPixels, blurred.Sprite!.Size);
-        Assert.True(Roughness(blurred.Sprite) < Roughness(sharp.Sprite!) / 4, "The blurred picture is hardly smoother.");
+        var (cache, drawn) = (game.App.State<PixelCache>(), sharp.DrawnPixels!.Value);
+        Assert.True(cache.Holds(blurred.Sprite!, (int)drawn.X, (int)drawn.Y), "The blurred picture is not ready.");
+        using (var sharpPixels = sharp.Sprite!.Decode())
+        {
+            var smoothPixels = cache.Resized(blurred.Sprite!, (int)drawn.X, (int)drawn.Y);
+            Assert.True(Roughness(smoothPixels) < Roughness(sharpPixels) / 4, "The blurred picture is hardly smoother.");
+        }
+
         game.Tap(view.Settings);
         game.ShotLater("out of focus", seconds: 1);
         Assert.Equal((1f, false), (blurred.Opacity, sharp.IsShown));
@@ -76,13 +83,12 @@ public sealed class IdentityMainSceneTests
     }
 
     /// <summary>How sharply the rows of pixels bend, over every eighth row: an edge bends them hard, a blur in many small steps.</summary>
-    private static double Roughness(Sprite sprite)
+    private static double Roughness(SKImage image)
     {
-        using var image = sprite.Decode();
         using var pixels = image.PeekPixels();
         int Green(int x, int row) => pixels.GetPixelColor(x, row * 8).Green;
-        return Enumerable.Range(0, sprite.Height / 8)
-            .SelectMany(row => Enumerable.Range(1, sprite.Width - 2).Select(x => Math.Pow(Green(x + 1, row) - (2 * Green(x, row)) + Green(x - 1, row), 2)))
+        return Enumerable.Range(0, image.Height / 8)
+            .SelectMany(row => Enumerable.Range(1, image.Width - 2).Select(x => Math.Pow(Green(x + 1, row) - (2 * Green(x, row)) + Green(x - 1, row), 2)))
             .Average();
     }
 

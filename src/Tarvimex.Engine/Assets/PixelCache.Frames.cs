@@ -55,15 +55,8 @@ public sealed partial class PixelCache
 
     internal void EndFrame()
     {
-        if (_bytes > Budget)
-            Trim();
-        if (++_frame % SweepInterval == 0)
-            Release(usedBefore: _frame - IdleFrames);
-        if (_freed >= FreedUntilGivenBack)
-        {
-            _freed = 0;
-            Application.Current.Background.Run(PixelMemory.GiveBack);
-        }
+        _frame++;
+        LetGoOfUnused();
     }
 
     // Ahead of need, a copy is made in two parts, its original and then the copy, each only while the frame has time.

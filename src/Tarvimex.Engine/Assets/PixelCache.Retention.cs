@@ -2,11 +2,11 @@ using SkiaSharp;
 
 namespace Tarvimex.Engine;
 
-// What is let go: pictures idle for a few seconds, and the least recently drawn beyond the budget.
+// What stays as a frame ends, and what is let go.
 public sealed partial class PixelCache
 {
-    private const int IdleFrames = 240;
-    private const int SweepInterval = 60;
+    // Four seconds of frames: long enough that a window closed and opened again finds its pictures.
+    internal const int IdleFrames = 240;
 
     // A kept picture is drawn at a few sizes at most, such as those of a window's pop-in and the one it settles at.
     private const int KeptPictures = 8;
@@ -15,33 +15,38 @@ public sealed partial class PixelCache
     // What pictures let go of may lie in the allocator's heaps before those are handed back to the system.
     private const long FreedUntilGivenBack = 32L << 20;
 
-    private void Release(long usedBefore)
+    /// <summary>
+    /// As a frame ends, once it is counted: what it drew and what a copy elsewhere is reading stay, whatever they take. Of
+    /// the rest, what has not been drawn for <see cref="IdleFrames"/> goes, unless it is one of the latest copies of a kept
+    /// picture; and while the whole takes more than the budget, those drawn longest ago go, kept or not.
+    /// </summary>
+    /// <remarks>It runs in every drawn frame, and so allocates nothing once its lists have grown.</remarks>
+    private void LetGoOfUnused()
     {
-        var everything = usedBefore == long.MaxValue;
-        FindHeldCopies(everything);
-        foreach (var (key, entry) in _entries)
-        {
-            if (entry.LastUsed >= Math.Min(usedBefore, _heldFrom.GetValueOrDefault(key.Sprite, long.MaxValue)) || (entry.Readers > 0 && !everything))
-                continue;
-
-            Drop(key, entry);
-        }
-    }
-
-    // The least recently drawn go first. The list is kept, as a screen that alone takes more than the budget trims every frame.
-    private void Trim()
-    {
+        FindHeldCopies();
         _byAge.Clear();
         foreach (var (key, entry) in _entries)
         {
-            if (entry.LastUsed < _frame && entry.Readers == 0)
+            if (entry.LastUsed >= _frame - 1 || entry.Readers > 0)
+                continue;
+
+            if (entry.LastUsed < Math.Min(_frame - IdleFrames, _heldFrom.GetValueOrDefault(key.Sprite, long.MaxValue)))
+                Drop(key, entry);
+            else if (_bytes > Budget)
                 _byAge.Add((entry.LastUsed, key));
         }
 
+        // The list is kept, as a screen that alone takes more than the budget comes here every frame.
         _byAge.Sort(static (a, b) => a.LastUsed.CompareTo(b.LastUsed));
         for (var i = 0; i < _byAge.Count && _bytes > Budget; i++)
             Drop(_byAge[i].Key, _entries[_byAge[i].Key]);
         _byAge.Clear();
+
+        if (_freed >= FreedUntilGivenBack)
+        {
+            _freed = 0;
+            Application.Current.Background.Run(PixelMemory.GiveBack);
+        }
     }
 
     private void Drop((Sprite, Footprint, SKColorFilter?, Vector2) key, Entry entry)
@@ -52,14 +57,10 @@ public sealed partial class PixelCache
         _freed += entry.Bytes;
     }
 
-    // For each kept picture, the frame from which on its latest copies were used. The idle main scene sweeps every second,
-    // so this allocates nothing once its lists have grown.
-    private void FindHeldCopies(bool everything)
+    // For each kept picture, the frame from which on its latest copies were drawn.
+    private void FindHeldCopies()
     {
         _heldFrom.Clear();
-        if (everything)
-            return;
-
         foreach (var sprite in _kept)
         {
             _uses.Clear();

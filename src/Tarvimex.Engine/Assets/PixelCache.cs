@@ -2,7 +2,11 @@ using SkiaSharp;
 
 namespace Tarvimex.Engine;
 
-/// <summary>Decoded and resized pictures. What has not been drawn for a few seconds is let go.</summary>
+/// <summary>
+/// Every picture's pixels that the program keeps: decoded, resized and otherwise copied pictures, the map's tiles and the
+/// blurred backdrops among them, within one budget in bytes. What is on screen stays, what is kept for coming back stays
+/// while it is not drawn, and the rest goes after a few seconds unused.
+/// </summary>
 public sealed partial class PixelCache : IDisposable
 {
     private readonly Dictionary<(Sprite Sprite, Footprint Footprint, SKColorFilter? Filter, Vector2 Shift), Entry> _entries = [];
@@ -32,8 +36,8 @@ public sealed partial class PixelCache : IDisposable
     public long Bytes => _bytes;
 
     /// <summary>
-    /// What the pictures here may take. Beyond it, those drawn longest ago are let go as a frame ends, however recently, but
-    /// never one that the frame drew, nor one that a copy elsewhere is reading.
+    /// What the pictures here may take. Beyond it, those drawn longest ago are let go as a frame ends, however recently and
+    /// even if kept, but never one that the frame drew, nor one that a copy elsewhere is reading.
     /// </summary>
     public long Budget { get; set; } = 128L << 20;
 
@@ -53,8 +57,9 @@ public sealed partial class PixelCache : IDisposable
     }
 
     /// <summary>
-    /// Holds the latest copies of a picture while it is not drawn, for a few that come back often and cost much to make. The
-    /// picture kept longest ago is let go when more are kept than that.
+    /// Holds the latest copies of a picture while it is not drawn, for a few that come back often and cost much to make, such
+    /// as a blurred backdrop that shows whenever a window opens. The picture kept longest ago is let go when more are kept
+    /// than that.
     /// </summary>
     public void Keep(Sprite sprite)
     {
@@ -88,6 +93,40 @@ public sealed partial class PixelCache : IDisposable
             }),
             TaskContinuationOptions.ExecuteSynchronously);
         return decoded.Task;
+    }
+
+    /// <summary>
+    /// The picture's original if it is here, for a caller that draws the pixels itself and would rather draw something else
+    /// than decode them now. Finding it counts as drawing it in this frame.
+    /// </summary>
+    public SKImage? Decoded(Sprite sprite)
+    {
+        if (!_entries.TryGetValue((sprite, Upright(sprite.Width, sprite.Height), null, Vector2.Zero), out var entry))
+            return null;
+
+        entry.LastUsed = _frame;
+        return entry.Image;
+    }
+
+    /// <summary>Whether the copy of that size is here.</summary>
+    public bool Holds(Sprite sprite, int width, int height) => _entries.ContainsKey((sprite, Upright(width, height), null, Vector2.Zero));
+
+    /// <summary>
+    /// Starts making a copy of that size off the main thread, for a picture that is not drawn yet and will be drawn at it,
+    /// so that the frame that first shows it need not. Its original is made now, if it is not here.
+    /// </summary>
+    /// <returns>Whether the copy is being made.</returns>
+    public bool MakeAhead(Sprite sprite, int width, int height)
+    {
+        var key = (sprite, Upright(width, height), (SKColorFilter?)null, Vector2.Zero);
+        if (_copyingAhead.ContainsKey(key))
+            return true;
+        if (_entries.ContainsKey(key))
+            return false;
+
+        Original(sprite);
+        StartCopy(key, _entries[(sprite, Upright(sprite.Width, sprite.Height), null, Vector2.Zero)], width, height, tinting: null);
+        return true;
     }
 
     /// <summary>A copy of exactly this size, which can then be drawn without scaling.</summary>
@@ -126,7 +165,8 @@ public sealed partial class PixelCache : IDisposable
     public void Dispose()
     {
         Task.WhenAll(_copyingAhead.Values).ContinueWith(_ => { }, TaskScheduler.Default).Wait();
-        Release(usedBefore: long.MaxValue);
+        foreach (var (key, entry) in _entries)
+            Drop(key, entry);
     }
 
     private SKImage Make(Sprite sprite, Footprint footprint, SKColorFilter? filter)

@@ -61,6 +61,16 @@ public sealed class Sprite
         return new Sprite(name, pixels.Width, pixels.Height, () => () => SKImage.FromBitmap(pixels));
     }
 
+    /// <summary>
+    /// A picture that the program makes from others, again whenever its pixels are wanted after the cache let them go. It
+    /// is made on the thread that asks for it, even to be decoded in the background, so it may read the cache.
+    /// </summary>
+    public static Sprite Made(string name, int width, int height, Func<SKImage> make) => new(name, width, height, () =>
+    {
+        var image = make();
+        return () => image;
+    });
+
     /// <summary>The pixels, for the caller to dispose.</summary>
     public SKImage Decode() => _prepare().Invoke();
 

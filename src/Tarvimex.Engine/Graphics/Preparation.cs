@@ -9,8 +9,8 @@ namespace Tarvimex.Engine;
 /// </summary>
 internal sealed class Preparation : IDisposable
 {
-    // Sooner than the pixel cache lets unused pictures go.
-    private const int RefreshFrames = 90;
+    // Well before the pixel cache would count its pictures idle and let them go.
+    private const int RefreshFrames = PixelCache.IdleFrames * 3 / 8;
 
     // Where frames have no time to spare, a node that is waited for still gets the budget's least share of each, and is
     // let go as it is after half a second: it then makes what is left in the frame that shows it, as it would have.

@@ -5,41 +5,60 @@ namespace Tarvimex.Tests.Game.Menu;
 
 public sealed class BlurredPicturesTests
 {
+    private const int Stretched = 400 * 200 * 4;
+
     /// <summary>
-    /// Beyond the budget, the blurs given back longest ago go; the one that a scene shows stays, however long ago it was taken,
-    /// and so does its stretched copy.
+    /// Blurs live in the pixel cache, within its one budget: the stretched copy that a scene shows stays, and of the others
+    /// those made longest ago go. A blur that went is made again, the same, under the picture it had.
     /// </summary>
     [Fact]
-    public async Task BlursStayWithinTheirBudgetAndTheOneShownStays()
+    public void BlursStayWithinTheCachesBudgetAndTheOneShownStays()
     {
         using var host = new TestApp();
-        var blurs = host.App.State<BlurredPictures>();
-        var pictures = Enumerable.Range(0, 8).Select(Picture).ToArray();
-        var shown = blurs.Take(pictures[0]);
-        var stretched = shown.Adopt(await shown.Stretch(new Vector2(400, 200)));
-        var coarse = blurs.Take(pictures[1]);
-        blurs.GiveBack(coarse);
-        blurs.Budget = shown.Bytes + (2 * coarse.Bytes);
+        var (blurs, cache) = (host.App.State<BlurredPictures>(), host.App.State<PixelCache>());
+        var shown = blurs.Of(Picture(0));
+        host.App.Stage.Scene.Add(new Image(shown).Sized(400, 200));
+        Draw(host, frames: 4);
+        var copy = cache.Resized(shown, 400, 200);
 
-        var others = pictures[2..].Select(picture =>
+        // What making another blur leaves here: the sharp picture, the cache's small copy of it, and the blur's own.
+        var each = Picture(1).Width * Picture(1).Height * 4 * (1 + (2 / 64.0));
+        cache.Budget = Stretched + (long)(2 * each);
+        var others = Enumerable.Range(1, 7).Select(i =>
         {
-            var blurred = blurs.Take(picture);
-            blurs.GiveBack(blurred);
+            var blurred = blurs.Of(Picture(i));
+            cache.Original(blurred);
+            Draw(host, frames: 1);
             return blurred;
         }).ToArray();
 
-        Assert.InRange(blurs.Bytes, 0, blurs.Budget);
-        Assert.Equal((shown, stretched), (blurs.Take(pictures[0]), shown.Stretched));
+        Assert.InRange(cache.Bytes, 0, cache.Budget);
+        Assert.Same(copy, cache.Resized(shown, 400, 200));
+        Assert.Equal([false, false, false, false, false, true, true], others.Select(blurred => cache.Holds(blurred, blurred.Width, blurred.Height)));
 
-        // The latest first, as taking one that is gone makes it anew, which would push out others.
-        var kept = others.Reverse().Select((blurred, i) => blurs.Take(pictures[^(i + 1)]) == blurred);
-        Assert.Equal([true, true, false, false, false, false], kept);
+        var again = blurs.Of(Picture(1));
+        using var pixels = cache.Original(again).PeekPixels();
+        Assert.Equal((others[0], new SKColor(30, 120, 90)), (again, pixels.GetPixelColor(0, 0)));
     }
 
+    // Made anew for each use, as a scene built again loads its picture again.
     private static Sprite Picture(int index)
     {
-        var pixels = new SKBitmap(800, 400);
+        var pixels = new SKBitmap(80, 40);
         pixels.Erase(new SKColor((byte)(index * 30), 120, 90));
         return Sprite.FromPixels($"place {index}", pixels);
+    }
+
+    // The stretched copy is made off the main thread, and lands in the step after that.
+    private static void Draw(TestApp host, int frames)
+    {
+        host.App.Stage.Resize(1920, 1080);
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        for (var i = 0; i < frames; i++)
+        {
+            host.App.Step();
+            host.App.Stage.Draw(surface.Canvas);
+            Assert.True(SpinWait.SpinUntil(() => host.App.Background.IsIdle, TimeSpan.FromSeconds(10)));
+        }
     }
 }

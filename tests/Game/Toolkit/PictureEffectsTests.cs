@@ -31,11 +31,12 @@ public sealed class PictureEffectsTests : IDisposable
         _screen.Driver.Wait(VertexJitter.Duration(4));
         Assert.Null(button.Label.CharacterLift);
 
-        // Once it has been drawn, the coarse copy is stretched to the size on screen, off the main thread.
+        // Once it has been drawn, the coarse copy is stretched to the size on screen, and kept.
         _screen.Driver.Step();
         Assert.True(SpinWait.SpinUntil(() => _screen.Host.App.Background.IsIdle, TimeSpan.FromSeconds(10)));
         _screen.Driver.Step();
-        Assert.Equal(backdrop.DrawnPixels, backdrop.Sprite.Size);
+        var drawn = backdrop.DrawnPixels!.Value;
+        Assert.True(_screen.Host.App.State<PixelCache>().Holds(backdrop.Sprite, (int)drawn.X, (int)drawn.Y));
     }
 
     [Fact]

@@ -45,7 +45,6 @@ public sealed class MapInfo(WorldLayer world) : Node
 
     protected override void OnDestroyed()
     {
-        _cache.Dispose();
         foreach (var half in _mapPartsLowQ)
         {
             half.ContinueWith(

@@ -2,62 +2,64 @@ using SkiaSharp;
 
 namespace Tarvimex.Game.Rounds.Map;
 
-/// <summary>Reads and decodes tiles off the main thread, a few at a time, and keeps those that were wanted last.</summary>
-internal sealed class MapTileCache : IDisposable
+/// <summary>
+/// Reads and decodes tiles off the main thread, a few at a time. Their pixels live in the pixel cache, where a tile that the
+/// view wants counts as one on screen, and the rest go as any picture does; the tile is then read again when next wanted.
+/// </summary>
+internal sealed class MapTileCache
 {
-    // A decoded tile takes a megabyte. A large screen may want more than this at once, and then gets them.
-    private const int Capacity = 40;
     private const int DecodingsAtOnce = 4;
 
     private readonly Dictionary<MapTile, Entry> _entries = [];
-    private long _round;
+    private readonly List<MapTile> _gone = [];
     private int _decoding;
 
+    private static PixelCache Pixels => Application.Current.State<PixelCache>();
+
     /// <summary>Its pixels, if they are ready.</summary>
-    public SKImage? Find(MapTile tile) =>
-        _entries.TryGetValue(tile, out var entry) && entry.Pixels.IsCompleted && !entry.Pixels.IsCanceled ? entry.Pixels.Result : null;
+    public SKImage? Find(MapTile tile) => _entries.TryGetValue(tile, out var entry) && entry.Sprite is { } sprite ? Pixels.Decoded(sprite) : null;
 
     /// <summary>To be called every frame. The coarser tiles come too, to stand in wherever the view goes next.</summary>
     public void Want(List<MapTile> tiles)
     {
-        _round++;
         _decoding = 0;
-        foreach (var (_, entry) in _entries)
-            _decoding += entry.Pixels.IsCompleted ? 0 : 1;
+        foreach (var (tile, entry) in _entries)
+        {
+            _decoding += entry.IsSettled ? 0 : 1;
+            if (entry is { IsDecoded: true, Sprite: { } sprite } && !Pixels.Holds(sprite, sprite.Width, sprite.Height))
+                _gone.Add(tile);
+        }
+
+        foreach (var tile in _gone)
+            _entries.Remove(tile);
+        _gone.Clear();
 
         foreach (var tile in tiles)
             Want(tile);
         foreach (var tile in tiles)
             Want(tile.Coarser ?? tile);
-        Trim();
-    }
-
-    public void Dispose()
-    {
-        foreach (var entry in _entries.Values)
-            entry.Release();
-        _entries.Clear();
     }
 
     private void Want(MapTile tile)
     {
         if (_entries.TryGetValue(tile, out var entry))
         {
-            entry.LastWanted = _round;
+            if (entry.Sprite is { } sprite)
+                Pixels.Decoded(sprite);
         }
         else if (_decoding < DecodingsAtOnce && !tile.IsOpenSea)
         {
             _decoding++;
-            _entries[tile] = new Entry(Fetch(tile)) { LastWanted = _round };
+            _entries[tile] = Fetch(tile);
         }
     }
 
     // Reading a tile out of its bundle costs a millisecond or more, so that is done elsewhere too. The pixels' memory is
     // still taken on the main thread; a tile that could not be read there is loaded once more on it, which reports the
     // damage as ever, and stays without pixels, so that a coarser one stands in.
-    private static Task<SKImage> Fetch(MapTile tile)
+    private static Entry Fetch(MapTile tile)
     {
-        var (application, pixels) = (Application.Current, new TaskCompletionSource<SKImage>());
+        var (application, entry) = (Application.Current, new Entry());
         application.Background.Run(tile.Read).ContinueWith(
             read => application.MainThread.Post(() =>
             {
@@ -67,52 +69,32 @@ internal sealed class MapTileCache : IDisposable
 
                 try
                 {
-                    if ((read.IsCompletedSuccessfully ? read.Result : tile.Load()) is { } sprite)
-                        Forward(sprite.DecodeInBackground(), pixels);
-                    else
-                        pixels.SetCanceled();
+                    entry.Sprite = read.IsCompletedSuccessfully ? read.Result : tile.Load();
                 }
-                catch
+                finally
                 {
-                    pixels.TrySetCanceled();
-                    throw;
+                    entry.IsSettled = entry.Sprite is null;
+                }
+
+                if (entry.Sprite is { } sprite)
+                {
+                    Pixels.DecodeAhead(sprite).ContinueWith(
+                        _ => (entry.IsSettled, entry.IsDecoded) = (true, Pixels.Decoded(sprite) is not null),
+                        TaskContinuationOptions.ExecuteSynchronously);
                 }
             }),
             TaskContinuationOptions.ExecuteSynchronously);
-        return pixels.Task;
+        return entry;
     }
 
-    private static void Forward(Task<SKImage> decoding, TaskCompletionSource<SKImage> pixels) => decoding.ContinueWith(
-        decoded =>
-        {
-            if (decoded.IsCompletedSuccessfully)
-                pixels.SetResult(decoded.Result);
-            else
-                pixels.SetException(decoded.Exception!.InnerExceptions);
-        },
-        TaskContinuationOptions.ExecuteSynchronously);
-
-    private void Trim()
+    private sealed class Entry
     {
-        while (_entries.Count > Capacity)
-        {
-            var (tile, oldest) = _entries.MinBy(pair => pair.Value.LastWanted);
-            if (oldest.LastWanted == _round)
-                return;
+        public Sprite? Sprite { get; set; }
 
-            _entries.Remove(tile);
-            oldest.Release();
-        }
-    }
+        /// <summary>Whether reading and decoding have ended, well or not.</summary>
+        public bool IsSettled { get; set; }
 
-    private sealed class Entry(Task<SKImage> pixels)
-    {
-        public Task<SKImage> Pixels { get; } = pixels;
-
-        public long LastWanted { get; set; }
-
-        public void Release() => Pixels.ContinueWith(
-            decoded => decoded.Result.Dispose(),
-            TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
+        /// <summary>Whether its pixels came to the cache, which may have let them go since.</summary>
+        public bool IsDecoded { get; set; }
     }
 }

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tarvimex.Game.App.Localization;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Menu.Tutorials;
@@ -79,6 +80,38 @@ public sealed class MapRoundSceneTests
         Assert.True(rig.Screen.Sees(Question));
         rig.Tap(rig.OnStage(Lyon));
         Assert.Equal((float)Lyon[0]!, (float)rig.Reply()["mapAnswer"]![0]![0]![0]!, 0.5f);
+    }
+
+    /// <summary>
+    /// The map's tiles are pictures of the one cache: they count in its bytes while the view wants them, and once it has
+    /// long wanted others, in drawn frames, they go as any idle picture does.
+    /// </summary>
+    [Fact]
+    public void TheMapsTilesComeAndGoInThePictureCache()
+    {
+        using var rig = new MapRoundRig();
+        rig.Open();
+        var cache = rig.Screen.App.State<PixelCache>();
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        void Draw(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                rig.Screen.Step();
+                rig.Screen.App.Stage.Draw(surface.Canvas);
+            }
+        }
+
+        Draw(frames: 60);
+        var whole = cache.Bytes;
+        rig.Screen.Wheel(new Vector2(300, 200), 40);
+        Draw(frames: 60);
+        var near = cache.Bytes;
+        Draw(frames: PixelCache.IdleFrames + 60);
+
+        // A tile takes a megabyte.
+        Assert.InRange(near - whole, 4L << 20, long.MaxValue);
+        Assert.InRange(cache.Bytes, 0, near - (4L << 20));
     }
 
     // A byte of each tile's picture is changed, which its checksum tells. The installed bundle is a link to the shipped one.
