@@ -1,6 +1,5 @@
 using Tarvimex.Game.Social.Chat;
 using Tarvimex.LocalServer.Clans;
-using Tarvimex.Tests.Journeys;
 
 namespace Tarvimex.Bench;
 

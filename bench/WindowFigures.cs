@@ -6,7 +6,6 @@ using Tarvimex.Game.Progression.Inventory;
 using Tarvimex.Game.Social.Players;
 using Tarvimex.LocalServer.Bonuses;
 using Tarvimex.LocalServer.Settings;
-using Tarvimex.Tests.Journeys;
 
 namespace Tarvimex.Bench;
 

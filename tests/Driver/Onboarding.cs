@@ -26,6 +26,16 @@ public static class Onboarding
 
     extension(JourneyClient game)
     {
+        /// <summary>Follows the friends tutorial's hints as far as the invitation.</summary>
+        public void InviteFriend()
+        {
+            game.FollowHint("cups");
+            game.FollowHint("friends");
+            game.FollowHint("invite");
+            game.WaitUntilDone(TutorialParts.Friends);
+            game.WaitForKey("inviteFriendPopUp");
+        }
+
         /// <summary>Waits for the tutor's words, takes a picture of them, and sees that his cloud hides nothing it must not.</summary>
         public void Hear(string key)
         {

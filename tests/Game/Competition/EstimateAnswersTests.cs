@@ -1,5 +1,4 @@
 using Tarvimex.Game.Competition.BattleLog;
-using Tarvimex.Tests.Journeys;
 
 namespace Tarvimex.Tests.Game.Competition;
 

@@ -1,0 +1,93 @@
+using Tarvimex.Game.Competition;
+using Tarvimex.Game.Competition.Cups;
+using Tarvimex.Game.Fight;
+using Tarvimex.Game.Look;
+using Xunit.Sdk;
+
+namespace Tarvimex.Tests.Journeys.Toolkit;
+
+/// <summary>What the driver's checks must catch, each on the smallest screen that shows it, and what they must let be.</summary>
+public sealed class ToolkitChecksTests
+{
+    public static TheoryData<string, string> Faults => new()
+    {
+        // A window that pops in or closes takes no input, but its cross is seen beside the front one's.
+        { "cross of a window popping in", "Crosses shown at once" },
+        { "full-width bar at the edge", "nearer than 24 to the edge" },
+        { "card of an unclipped list at the edge", "nearer than 24 to the edge" },
+        { "strip resting at the edge after sliding up", "nearer than 24 to the edge" },
+        { "small count laid over a cup", "Text too small to read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void CatchesFault(string fault, string failure)
+    {
+        using var screen = new TestScreen($"Toolkit-checks-{fault.Replace(' ', '-')}");
+        var slide = Build(screen.Scene, fault);
+        screen.Driver.Step();
+        while (slide?.Invoke() == true)
+            screen.Driver.Step();
+
+        var caught = Assert.Throws<XunitException>(() => screen.Driver.Shot("fault"));
+        Assert.Contains(failure, caught.Message);
+    }
+
+    [Fact]
+    public void LetsBeWhatIsMeant()
+    {
+        using var screen = new TestScreen("Toolkit-checks-meant");
+        var list = new ScrollView(Axis.Vertical, Ui.Column(20, Enumerable.Range(0, 12).Select(_ => Ui.Card().Sized(500, 200)))).Sized(600, 500);
+        var cup = new CupView { Scale = new Vector2(0.4f) }.At(300, 0);
+        cup.Init(League.Master);
+        var sliding = Ui.Card().Sized(400, 200).At(Anchor.Bottom, 0, -150);
+        screen.Scene.Containing(
+            new Shape(Theme.Glass).Stretched(),
+            Ui.Card().Sized(500, 300).At(Anchor.TopRight, -24, -24).Containing(new Badge().At(Anchor.TopRight, 20, 20).Set(badge => badge.SetCount(3))),
+            list,
+            cup,
+            sliding);
+        sliding.StartRoutine(Slide());
+        screen.Driver.Wait(0.2);
+
+        screen.Driver.Shot("meant");
+
+        IEnumerator<Wait> Slide()
+        {
+            while (sliding.Y < 24)
+            {
+                sliding.Y += 4;
+                yield return Wait.NextFrame;
+            }
+        }
+    }
+
+    // Gives, for a panel that slides, one step of its slide until it has come to rest.
+    private static Func<bool>? Build(Node scene, string fault)
+    {
+        switch (fault)
+        {
+            case "cross of a window popping in":
+                scene.Containing(
+                    Ui.Card().Sized(600, 400).At(-400, 0).Containing(new RoundButton("close", Theme.Red).At(Anchor.TopRight)),
+                    new Node { Interactable = false }.Sized(600, 400).At(400, 0).Containing(new RoundButton("close", Theme.Red)));
+                return null;
+            case "full-width bar at the edge":
+                scene.Add(new Shape(Theme.Dusk).AlongTop(40));
+                return null;
+            case "card of an unclipped list at the edge":
+                scene.Add(new ScrollView(Axis.Vertical, Ui.Card().Sized(400, 200).At(Anchor.Left, 4, 0)).Stretched());
+                return null;
+            case "strip resting at the edge after sliding up":
+                var strip = scene.Add(new OpponentsInfo { Active = true });
+                return () => (strip.Y = Math.Min(strip.Y + 40, 8)) < 8;
+            case "small count laid over a cup":
+                var cup = scene.Add(new CupView { Scale = new Vector2(0.4f) });
+                cup.Init(League.Master);
+                cup.Add(Ui.Label("1140", 40).Sized(120, 50));
+                return null;
+            default:
+                throw new ArgumentException(fault);
+        }
+    }
+}
