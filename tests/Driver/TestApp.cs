@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using SkiaSharp;
 
 namespace Tarvimex.Tests.Driver;
 
@@ -31,6 +32,21 @@ public sealed class TestApp : IDisposable
     public FakeDevice Device { get; } = new();
 
     public ConcurrentQueue<LogEntry> Logged { get; } = new();
+
+    /// <summary>Steps and draws frames on a full-HD screen, as a window would.</summary>
+    /// <param name="settle">Also waits after each frame for what it gave other threads to make.</param>
+    public void DrawFrames(int frames, bool settle = false)
+    {
+        App.Stage.Resize(1920, 1080);
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        for (var i = 0; i < frames; i++)
+        {
+            App.Step();
+            App.Stage.Draw(surface.Canvas);
+            if (settle)
+                Assert.True(SpinWait.SpinUntil(() => App.Background.IsIdle, TimeSpan.FromSeconds(10)));
+        }
+    }
 
     public void Dispose()
     {

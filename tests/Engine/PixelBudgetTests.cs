@@ -27,7 +27,7 @@ public sealed class PixelBudgetTests
                 shown.Dequeue().Image.Destroy();
             var drawn = shown.Select(one => cache.Original(one.Picture)).ToArray();
 
-            Draw(host, frames: 1);
+            host.DrawFrames(1);
 
             Assert.InRange(cache.Bytes, shown.Count * PictureBytes, cache.Budget);
             Assert.Equal(drawn, shown.Select(one => cache.Original(one.Picture)));
@@ -42,17 +42,17 @@ public sealed class PixelBudgetTests
         var cache = host.App.State<PixelCache>();
         cache.Budget = 4 * PictureBytes;
         var shown = Enumerable.Range(0, 10).Select(i => Show(host, $"picture {i}", i)).ToArray();
-        Draw(host, frames: 1);
+        host.DrawFrames(1);
         var drawn = shown.Select(one => cache.Original(one.Picture)).ToArray();
 
-        Draw(host, frames: 30);
+        host.DrawFrames(30);
 
         Assert.Equal(drawn, shown.Select(one => cache.Original(one.Picture)));
         foreach (var (_, image) in shown)
             image.Destroy();
 
         // Looking them up above counts as a use in the coming frame.
-        Draw(host, frames: 2);
+        host.DrawFrames(2);
         Assert.InRange(cache.Bytes, 0, cache.Budget);
     }
 
@@ -63,16 +63,5 @@ public sealed class PixelBudgetTests
         var picture = Sprite.FromPixels(name, pixels);
         var image = host.App.Stage.Scene.Add(new Image(picture).Sized(Side, Side).At(Anchor.TopLeft, Side * (place % 12), -Side * (place / 12)));
         return (picture, image);
-    }
-
-    private static void Draw(TestApp host, int frames)
-    {
-        host.App.Stage.Resize(1920, 1080);
-        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
-        for (var i = 0; i < frames; i++)
-        {
-            host.App.Step();
-            host.App.Stage.Draw(surface.Canvas);
-        }
     }
 }

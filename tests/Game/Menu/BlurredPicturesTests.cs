@@ -18,7 +18,8 @@ public sealed class BlurredPicturesTests
         var (blurs, cache) = (host.App.State<BlurredPictures>(), host.App.State<PixelCache>());
         var shown = blurs.Of(Picture(0));
         host.App.Stage.Scene.Add(new Image(shown).Sized(400, 200));
-        Draw(host, frames: 4);
+        // The stretched copy is made off the main thread, and lands in the step after that.
+        host.DrawFrames(4, settle: true);
         var copy = cache.Resized(shown, 400, 200);
 
         // What making another blur leaves here: the sharp picture, the cache's small copy of it, and the blur's own.
@@ -28,7 +29,7 @@ public sealed class BlurredPicturesTests
         {
             var blurred = blurs.Of(Picture(i));
             cache.Original(blurred);
-            Draw(host, frames: 1);
+            host.DrawFrames(1, settle: true);
             return blurred;
         }).ToArray();
 
@@ -47,18 +48,5 @@ public sealed class BlurredPicturesTests
         var pixels = new SKBitmap(80, 40);
         pixels.Erase(new SKColor((byte)(index * 30), 120, 90));
         return Sprite.FromPixels($"place {index}", pixels);
-    }
-
-    // The stretched copy is made off the main thread, and lands in the step after that.
-    private static void Draw(TestApp host, int frames)
-    {
-        host.App.Stage.Resize(1920, 1080);
-        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
-        for (var i = 0; i < frames; i++)
-        {
-            host.App.Step();
-            host.App.Stage.Draw(surface.Canvas);
-            Assert.True(SpinWait.SpinUntil(() => host.App.Background.IsIdle, TimeSpan.FromSeconds(10)));
-        }
     }
 }
