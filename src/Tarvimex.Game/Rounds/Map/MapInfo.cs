@@ -19,7 +19,8 @@ public sealed class MapInfo(WorldLayer world) : Node
 
     private readonly MapTileCache _cache = new();
     private readonly List<MapTile> _tiles = [];
-    private Task<SKImage>[] _mapPartsLowQ = [];
+    private Sprite[]? _halves;
+    private Task[] _decoding = [];
 
     /// <summary>One copy of the map in world units.</summary>
     public static Vector2 WorldSize => new(81.9f, 53.4f);
@@ -39,20 +40,21 @@ public sealed class MapInfo(WorldLayer world) : Node
 
     private float MapPixelsPerScreenPixel => View.Height / (world.Height * Stage.Current.PixelsPerUnit);
 
-    // Decoded off the main thread, while the scene builds under its curtain.
+    // Read out of their bundle as the frame budget's work and decoded off the main thread, while the scene builds under its
+    // curtain; the scene waits for them.
     protected override void OnCreated() =>
-        _mapPartsLowQ = Array.ConvertAll(Application.Current.State<CoarseHalves>().Halves, half => half.DecodeInBackground());
+        Application.Current.State<FrameBudget>().Run(
+            () =>
+            {
+                var pixels = Application.Current.State<PixelCache>();
+                _halves ??= Application.Current.State<CoarseHalves>().Halves;
+                _decoding = Array.ConvertAll(_halves, pixels.DecodeAhead);
+                return WorkLeft.None;
+            },
+            this,
+            awaited: () => true);
 
-    protected override void OnDestroyed()
-    {
-        _cache.Dispose();
-        foreach (var half in _mapPartsLowQ)
-        {
-            half.ContinueWith(
-                decoded => decoded.Result.Dispose(),
-                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
-        }
-    }
+    protected override void OnDestroyed() => _cache.Dispose();
 
     protected override void Arrange()
     {
@@ -66,8 +68,11 @@ public sealed class MapInfo(WorldLayer world) : Node
     protected override void Draw(Painter painter, SKRect bounds)
     {
         var pixels = Application.Current.State<PixelCache>();
-        if (Decoded(_mapPartsLowQ[0], pixels) is not { } left || Decoded(_mapPartsLowQ[1], pixels) is not { } right)
+        if (!IsDecoded() && pixels.MayLeaveOut())
             return;
+
+        _halves ??= Application.Current.State<CoarseHalves>().Halves;
+        var (left, right) = (pixels.Original(_halves[0]), pixels.Original(_halves[1]));
 
         var (canvas, view) = (painter.Canvas, View);
         var paint = painter.Fill(Color.White);
@@ -82,9 +87,18 @@ public sealed class MapInfo(WorldLayer world) : Node
         paint.IsAntialias = true;
     }
 
-    // A frame that may do without the map, as one under the curtain may, is drawn without it until it is ready.
-    private static SKImage? Decoded(Task<SKImage> half, PixelCache pixels) =>
-        half.IsCompleted || !pixels.MayLeaveOut() ? half.Result : null;
+    // A frame that may do without the map, as one under the curtain may, is drawn without it until it is ready; any other
+    // makes what is missing itself.
+    private bool IsDecoded()
+    {
+        foreach (var half in _decoding)
+        {
+            if (!half.IsCompleted)
+                return false;
+        }
+
+        return _decoding.Length > 0;
+    }
 
     // The halves lie in an endless row, left and right in turn. Place 0 is the left half of the central copy.
     private static int FirstPlace(SKRect view) => (int)MathF.Floor(view.Left / HalfWidth);
