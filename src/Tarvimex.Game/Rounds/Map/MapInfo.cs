@@ -19,8 +19,7 @@ public sealed class MapInfo(WorldLayer world) : Node
 
     private readonly MapTileCache _cache = new();
     private readonly List<MapTile> _tiles = [];
-    private Sprite[]? _halves;
-    private Task[] _decoding = [];
+    private Task<SKImage>[] _mapPartsLowQ = [];
 
     /// <summary>One copy of the map in world units.</summary>
     public static Vector2 WorldSize => new(81.9f, 53.4f);
@@ -41,20 +40,27 @@ public sealed class MapInfo(WorldLayer world) : Node
     private float MapPixelsPerScreenPixel => View.Height / (world.Height * Stage.Current.PixelsPerUnit);
 
     // Read out of their bundle as the frame budget's work and decoded off the main thread, while the scene builds under its
-    // curtain; the scene waits for them.
+    // curtain, which waits for them.
     protected override void OnCreated() =>
         Application.Current.State<FrameBudget>().Run(
             () =>
             {
-                var pixels = Application.Current.State<PixelCache>();
-                _halves ??= Application.Current.State<CoarseHalves>().Halves;
-                _decoding = Array.ConvertAll(_halves, pixels.DecodeAhead);
+                StartDecoding();
                 return WorkLeft.None;
             },
             this,
             awaited: () => true);
 
-    protected override void OnDestroyed() => _cache.Dispose();
+    protected override void OnDestroyed()
+    {
+        _cache.Dispose();
+        foreach (var half in _mapPartsLowQ)
+        {
+            half.ContinueWith(
+                decoded => decoded.Result.Dispose(),
+                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously);
+        }
+    }
 
     protected override void Arrange()
     {
@@ -68,11 +74,13 @@ public sealed class MapInfo(WorldLayer world) : Node
     protected override void Draw(Painter painter, SKRect bounds)
     {
         var pixels = Application.Current.State<PixelCache>();
-        if (!IsDecoded() && pixels.MayLeaveOut())
+        if (_mapPartsLowQ.Length == 0 && pixels.MayLeaveOut())
             return;
 
-        _halves ??= Application.Current.State<CoarseHalves>().Halves;
-        var (left, right) = (pixels.Original(_halves[0]), pixels.Original(_halves[1]));
+        // Any other frame reads them itself, and waits for them.
+        StartDecoding();
+        if (Decoded(_mapPartsLowQ[0], pixels) is not { } left || Decoded(_mapPartsLowQ[1], pixels) is not { } right)
+            return;
 
         var (canvas, view) = (painter.Canvas, View);
         var paint = painter.Fill(Color.White);
@@ -87,18 +95,15 @@ public sealed class MapInfo(WorldLayer world) : Node
         paint.IsAntialias = true;
     }
 
-    // A frame that may do without the map, as one under the curtain may, is drawn without it until it is ready; any other
-    // makes what is missing itself.
-    private bool IsDecoded()
+    private void StartDecoding()
     {
-        foreach (var half in _decoding)
-        {
-            if (!half.IsCompleted)
-                return false;
-        }
-
-        return _decoding.Length > 0;
+        if (_mapPartsLowQ.Length == 0)
+            _mapPartsLowQ = Array.ConvertAll(Application.Current.State<CoarseHalves>().Halves, half => half.DecodeInBackground());
     }
+
+    // A frame that may do without the map, as one under the curtain may, is drawn without it until it is ready.
+    private static SKImage? Decoded(Task<SKImage> half, PixelCache pixels) =>
+        half.IsCompleted || !pixels.MayLeaveOut() ? half.Result : null;
 
     // The halves lie in an endless row, left and right in turn. Place 0 is the left half of the central copy.
     private static int FirstPlace(SKRect view) => (int)MathF.Floor(view.Left / HalfWidth);
