@@ -46,39 +46,6 @@ public sealed class FrameBudgetTests : IDisposable
     }
 
     /// <summary>
-    /// Work that a covered frame waits for runs before all other, in its own share counted from the step as the frame's
-    /// pictures were, and gets one piece even of a frame that its pictures filled.
-    /// </summary>
-    [Theory]
-    [InlineData(0, false, "first first first first later")]
-    [InlineData(5, false, "first first first")]
-    [InlineData(9, false, "")]
-    [InlineData(9, true, "first")]
-    public void WorkWaitedForUnderCoverGoesFirstInItsShare(double usedMilliseconds, bool awaited, string expected)
-    {
-        var ran = new List<string>();
-        Budget.Run(() =>
-        {
-            ran.Add("later");
-            _clock.Milliseconds += 1;
-            return WorkLeft.None;
-        });
-        Budget.RunFirst(
-            () =>
-            {
-                ran.Add("first");
-                _clock.Milliseconds += 1;
-                return ran.Count < 4 ? WorkLeft.More : WorkLeft.None;
-            },
-            FrameBudget.Covered,
-            () => awaited);
-
-        Frame(usedMilliseconds);
-
-        Assert.Equal(expected, string.Join(' ', ran));
-    }
-
-    /// <summary>
     /// A frame that nobody draws ends with the next step, and runs the same work as a drawn one: the time between its step
     /// and the next, in which a stepped clock moves on, is not counted against it.
     /// </summary>

@@ -33,7 +33,6 @@ public sealed class FrameBudget
     /// </summary>
     public static readonly TimeSpan Least = TimeSpan.FromMilliseconds(2);
 
-    private readonly List<Work> _first = [];
     private readonly List<Work> _queue = [];
     private long _endedAt = -1;
     private long _pieceDeadline;
@@ -57,16 +56,7 @@ public sealed class FrameBudget
     /// Asked once a frame, before its first piece: whether someone waits for the work, which then gets <see cref="Least"/>
     /// of a frame that has nothing left; otherwise it waits for a frame with time to spare.
     /// </param>
-    public void Run(Func<WorkLeft> piece, Node? owner = null, Func<bool>? awaited = null) =>
-        _queue.Add(new Work(piece, owner, awaited, Frame));
-
-    /// <summary>
-    /// Queues work that a frame showing nothing that moves is waiting for, such as a new scene's pieces under the curtain:
-    /// it runs before all other, in the <paramref name="share"/> of the frame in which that frame's pictures were made, so
-    /// that the pictures and the pieces fill one share between them.
-    /// </summary>
-    public void RunFirst(Func<WorkLeft> piece, TimeSpan share, Func<bool>? awaited = null) =>
-        _first.Add(new Work(piece, null, awaited, share));
+    public void Run(Func<WorkLeft> piece, Node? owner = null, Func<bool>? awaited = null) => _queue.Add(new Work(piece, owner, awaited));
 
     /// <summary>
     /// Queues work written as a sequence, whose every step is a piece that tells what follows it: so a piece that needs the
@@ -95,8 +85,31 @@ public sealed class FrameBudget
             return;
 
         _endedAt = application.Frame;
-        RunQueued(_first);
-        RunQueued(_queue);
+
+        // By index, as a piece may queue more.
+        for (var i = 0; i < _queue.Count; i++)
+        {
+            var work = _queue[i];
+            if (work.Owner?.IsDestroyed == true)
+            {
+                work.Left = WorkLeft.None;
+                continue;
+            }
+
+            if (work.Owner is { IsShown: false } || !BeginPiece(work.Awaited?.Invoke() == true))
+                continue;
+
+            // A piece that fails ends its work, which would only fail again.
+            do
+                Guard.Run(work, static work =>
+                {
+                    work.Left = WorkLeft.None;
+                    work.Left = work.Piece();
+                });
+            while (work.Left == WorkLeft.More && BeginPiece(awaited: false));
+        }
+
+        _queue.RemoveAll(work => work.Left == WorkLeft.None);
         application.State<YoungCollections>().Consider(HasTime());
     }
 
@@ -122,40 +135,12 @@ public sealed class FrameBudget
         }
     }
 
-    // By index, as a piece may queue more.
-    private void RunQueued(List<Work> queue)
-    {
-        for (var i = 0; i < queue.Count; i++)
-        {
-            var work = queue[i];
-            if (work.Owner?.IsDestroyed == true)
-            {
-                work.Left = WorkLeft.None;
-                continue;
-            }
-
-            if (work.Owner is { IsShown: false } || !BeginPiece(work, work.Awaited?.Invoke() == true))
-                continue;
-
-            // A piece that fails ends its work, which would only fail again.
-            do
-                Guard.Run(work, static work =>
-                {
-                    work.Left = WorkLeft.None;
-                    work.Left = work.Piece();
-                });
-            while (work.Left == WorkLeft.More && BeginPiece(work, awaited: false));
-        }
-
-        queue.RemoveAll(work => work.Left == WorkLeft.None);
-    }
-
     // A piece that someone waits for may run into the least share of a frame that has nothing left.
-    private bool BeginPiece(Work work, bool awaited)
+    private bool BeginPiece(bool awaited)
     {
         var clock = Application.Current.WorkClock;
         var now = clock.GetTimestamp();
-        _pieceDeadline = awaited ? Math.Max(Deadline(work.Share), now + Ticks(Least)) : Deadline(work.Share);
+        _pieceDeadline = awaited ? Math.Max(Deadline(Frame), now + Ticks(Least)) : Deadline(Frame);
         return now < _pieceDeadline;
     }
 
@@ -163,10 +148,8 @@ public sealed class FrameBudget
 
     private static long Ticks(TimeSpan span) => (long)(span.TotalSeconds * Application.Current.WorkClock.TimestampFrequency);
 
-    private sealed class Work(Func<WorkLeft> piece, Node? owner, Func<bool>? awaited, TimeSpan share)
+    private sealed class Work(Func<WorkLeft> piece, Node? owner, Func<bool>? awaited)
     {
-        public TimeSpan Share { get; } = share;
-
         public Func<WorkLeft> Piece { get; } = piece;
 
         public Node? Owner { get; } = owner;

@@ -166,15 +166,14 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     /// <summary>
-    /// Under the curtain a scene builds in what its frames leave of their time, here where no time passes all as the frame
-    /// that loaded it ends, and lifts only when it is whole, with what its start hooks asked for after it loaded, whether
-    /// its frames are drawn or not. A piece that asks for more gets it at once.
+    /// Under the curtain a scene builds a piece a step, and lifts only when it is whole, with what its start hooks asked for
+    /// after it loaded, whether its frames are drawn or not. A piece that asks for more gets it at once.
     /// </summary>
     [Theory]
-    [InlineData(true, true, "1 1 1 1 1")]
-    [InlineData(false, true, "1 1 1 1 1")]
-    [InlineData(true, false, "1")]
-    [InlineData(false, false, "1")]
+    [InlineData(true, true, "2 3 3 4 5")]
+    [InlineData(false, true, "2 3 3 4 5")]
+    [InlineData(true, false, "2")]
+    [InlineData(false, false, "2")]
     public void AScenesPiecesAreBuiltBeforeItFadesIn(bool drawing, bool piecesWhenShown, string steps)
     {
         var built = new List<(string Piece, long Step, bool IsUp)>();

@@ -82,22 +82,18 @@ public sealed class LevelChanger
         _holding = _curtain.StartRoutine(Holding(pixels));
     }
 
-    // What the scene's start hooks ask to build, a frame or two after it loads, is built before the curtain lifts too. Its
-    // pieces run as frames end, so the frame after the last of them is drawn before the pictures are judged ready.
+    // What the scene's start hooks ask to build, a frame or two after it loads, is built before the curtain lifts too.
     private IEnumerator<Wait> Holding(PixelCache pixels)
     {
         var build = SceneBuild.Instance;
-        var (heldFrames, buildingFrames, drawnSinceBuilt) = (0, 0, true);
+        var (heldFrames, buildingFrames) = (0, 0);
         while (heldFrames < MostHeldFrames && buildingFrames < MostBuildingFrames)
         {
             yield return Wait.NextFrame;
             if (build.IsPending)
             {
-                (buildingFrames, drawnSinceBuilt) = (buildingFrames + 1, false);
-            }
-            else if (!drawnSinceBuilt)
-            {
-                drawnSinceBuilt = true;
+                build.Advance();
+                buildingFrames++;
             }
             else if (!pixels.HeldBack)
             {

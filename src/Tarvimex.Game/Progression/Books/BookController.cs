@@ -31,7 +31,7 @@ public sealed class BookController : MenuWindow
         _inventory = inventoryView.Attach(new InventoryLogicHandler(inventoryView, main));
         _skills = new SkillsLogicHandler(main, header.Tabs[SkillsTab].Badge);
         // The skills stay built, as their badge counts the points to spend while another tab is shown.
-        _statistics = new LazyPanel(() => new StatisticsLogicHandler(), buildsAhead: true).Stretched();
+        _statistics = new LazyPanel(() => new StatisticsLogicHandler()).Stretched();
         _tabContents = [inventoryView, _skills, _statistics];
         frame.Content.Containing(_tabContents);
         header.OnTabChanged += ShowTab;

@@ -39,17 +39,9 @@ public sealed class MapInfo(WorldLayer world) : Node
 
     private float MapPixelsPerScreenPixel => View.Height / (world.Height * Stage.Current.PixelsPerUnit);
 
-    // Read out of their bundle as the frame budget's work and decoded off the main thread, while the scene builds under its
-    // curtain, which waits for them.
+    // Decoded off the main thread, while the scene builds under its curtain.
     protected override void OnCreated() =>
-        Application.Current.State<FrameBudget>().Run(
-            () =>
-            {
-                StartDecoding();
-                return WorkLeft.None;
-            },
-            this,
-            awaited: () => true);
+        _mapPartsLowQ = Array.ConvertAll(Application.Current.State<CoarseHalves>().Halves, half => half.DecodeInBackground());
 
     protected override void OnDestroyed()
     {
@@ -73,11 +65,6 @@ public sealed class MapInfo(WorldLayer world) : Node
     protected override void Draw(Painter painter, SKRect bounds)
     {
         var pixels = Application.Current.State<PixelCache>();
-        if (_mapPartsLowQ.Length == 0 && pixels.MayLeaveOut())
-            return;
-
-        // Any other frame reads them itself, and waits for them.
-        StartDecoding();
         if (Decoded(_mapPartsLowQ[0], pixels) is not { } left || Decoded(_mapPartsLowQ[1], pixels) is not { } right)
             return;
 
@@ -92,12 +79,6 @@ public sealed class MapInfo(WorldLayer world) : Node
             DrawHalf(painter, place, view, (place & 1) == 0 ? left : right);
         canvas.Restore();
         paint.IsAntialias = true;
-    }
-
-    private void StartDecoding()
-    {
-        if (_mapPartsLowQ.Length == 0)
-            _mapPartsLowQ = Array.ConvertAll(Application.Current.State<CoarseHalves>().Halves, half => half.DecodeInBackground());
     }
 
     // A frame that may do without the map, as one under the curtain may, is drawn without it until it is ready.
