@@ -46,6 +46,40 @@ public sealed class FrameBudgetTests : IDisposable
     }
 
     /// <summary>
+    /// Work that the frame's drawing waits for runs as the step's work ends, before the drawing, while 8 ms of the frame
+    /// have not gone by; awaited, it gets one piece even of a step that used them up.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false, 4)]
+    [InlineData(5, false, 2)]
+    [InlineData(9, false, 0)]
+    [InlineData(9, true, 1)]
+    public void WorkThatTheDrawingWaitsForRunsBeforeIt(double usedMilliseconds, bool awaited, int expected)
+    {
+        var ran = 0;
+        Budget.RunBeforeDrawing(() =>
+        {
+            _clock.Milliseconds += usedMilliseconds;
+            return WorkLeft.None;
+        });
+        Budget.RunBeforeDrawing(
+            () =>
+            {
+                ran++;
+                _clock.Milliseconds += 2;
+                return WorkLeft.More;
+            },
+            () => awaited);
+
+        _clock.Milliseconds = 0;
+        _host.App.Step();
+        var ranInStep = ran;
+        _host.App.Stage.Draw(_surface.Canvas);
+
+        Assert.Equal((expected, expected), (ranInStep, ran));
+    }
+
+    /// <summary>
     /// A frame that nobody draws ends with the next step, and runs the same work as a drawn one: the time between its step
     /// and the next, in which a stepped clock moves on, is not counted against it.
     /// </summary>

@@ -101,6 +101,7 @@ public sealed class Application : IDisposable
         Stage.RunStartHooks();
         Stage.RunFrameHooks();
         Routines.Advance();
+        State<FrameBudget>().RunBeforeDrawing();
         Stage.RunStartHooks();
         Stage.Root.ForceLayout();
         if (Frame % RetryWritesEvery == 0 && Files.HasUnwritten)

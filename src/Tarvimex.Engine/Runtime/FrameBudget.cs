@@ -4,7 +4,8 @@ namespace Tarvimex.Engine;
 /// How much of this frame is left, and the one queue of work that runs in what is left. A frame is a step and its
 /// drawing together: it begins with the step and ends once it is drawn, or with the next step where it was not. Work
 /// that need not be done in a given frame, such as making a hidden page's pictures or building a list's further rows,
-/// goes in the queue, which runs as each frame ends, one piece after another while the frame has time.
+/// goes in the queue, which runs as each frame ends, one piece after another while the frame has time. What the frame's
+/// own drawing waits for, a new scene's pieces under the curtain, runs before the drawing instead.
 /// </summary>
 public sealed class FrameBudget
 {
@@ -33,6 +34,7 @@ public sealed class FrameBudget
     /// </summary>
     public static readonly TimeSpan Least = TimeSpan.FromMilliseconds(2);
 
+    private readonly List<Work> _beforeDrawing = [];
     private readonly List<Work> _queue = [];
     private long _endedAt = -1;
     private long _pieceDeadline;
@@ -56,7 +58,16 @@ public sealed class FrameBudget
     /// Asked once a frame, before its first piece: whether someone waits for the work, which then gets <see cref="Least"/>
     /// of a frame that has nothing left; otherwise it waits for a frame with time to spare.
     /// </param>
-    public void Run(Func<WorkLeft> piece, Node? owner = null, Func<bool>? awaited = null) => _queue.Add(new Work(piece, owner, awaited));
+    public void Run(Func<WorkLeft> piece, Node? owner = null, Func<bool>? awaited = null) =>
+        _queue.Add(new Work(piece, owner, awaited, Frame));
+
+    /// <summary>
+    /// Queues work that the frame's own drawing waits for, such as a new scene's pieces under the curtain: it runs as the
+    /// step's work ends, before the drawing, in the share of a covered frame, so that the pictures that the drawing makes
+    /// take what it leaves of that share.
+    /// </summary>
+    public void RunBeforeDrawing(Func<WorkLeft> piece, Func<bool>? awaited = null) =>
+        _beforeDrawing.Add(new Work(piece, null, awaited, Covered));
 
     /// <summary>
     /// Queues work written as a sequence, whose every step is a piece that tells what follows it: so a piece that needs the
@@ -85,33 +96,12 @@ public sealed class FrameBudget
             return;
 
         _endedAt = application.Frame;
-
-        // By index, as a piece may queue more.
-        for (var i = 0; i < _queue.Count; i++)
-        {
-            var work = _queue[i];
-            if (work.Owner?.IsDestroyed == true)
-            {
-                work.Left = WorkLeft.None;
-                continue;
-            }
-
-            if (work.Owner is { IsShown: false } || !BeginPiece(work.Awaited?.Invoke() == true))
-                continue;
-
-            // A piece that fails ends its work, which would only fail again.
-            do
-                Guard.Run(work, static work =>
-                {
-                    work.Left = WorkLeft.None;
-                    work.Left = work.Piece();
-                });
-            while (work.Left == WorkLeft.More && BeginPiece(awaited: false));
-        }
-
-        _queue.RemoveAll(work => work.Left == WorkLeft.None);
+        RunQueued(_queue);
         application.State<YoungCollections>().Consider(HasTime());
     }
+
+    /// <summary>Runs the work that this frame's drawing waits for, once the step has done its own.</summary>
+    internal void RunBeforeDrawing() => RunQueued(_beforeDrawing);
 
     internal void EndStep() => _stepEnded = Application.Current.WorkClock.GetTimestamp();
 
@@ -135,12 +125,40 @@ public sealed class FrameBudget
         }
     }
 
+    // By index, as a piece may queue more.
+    private void RunQueued(List<Work> queue)
+    {
+        for (var i = 0; i < queue.Count; i++)
+        {
+            var work = queue[i];
+            if (work.Owner?.IsDestroyed == true)
+            {
+                work.Left = WorkLeft.None;
+                continue;
+            }
+
+            if (work.Owner is { IsShown: false } || !BeginPiece(work, work.Awaited?.Invoke() == true))
+                continue;
+
+            // A piece that fails ends its work, which would only fail again.
+            do
+                Guard.Run(work, static work =>
+                {
+                    work.Left = WorkLeft.None;
+                    work.Left = work.Piece();
+                });
+            while (work.Left == WorkLeft.More && BeginPiece(work, awaited: false));
+        }
+
+        queue.RemoveAll(work => work.Left == WorkLeft.None);
+    }
+
     // A piece that someone waits for may run into the least share of a frame that has nothing left.
-    private bool BeginPiece(bool awaited)
+    private bool BeginPiece(Work work, bool awaited)
     {
         var clock = Application.Current.WorkClock;
         var now = clock.GetTimestamp();
-        _pieceDeadline = awaited ? Math.Max(Deadline(Frame), now + Ticks(Least)) : Deadline(Frame);
+        _pieceDeadline = awaited ? Math.Max(Deadline(work.Share), now + Ticks(Least)) : Deadline(work.Share);
         return now < _pieceDeadline;
     }
 
@@ -148,8 +166,10 @@ public sealed class FrameBudget
 
     private static long Ticks(TimeSpan span) => (long)(span.TotalSeconds * Application.Current.WorkClock.TimestampFrequency);
 
-    private sealed class Work(Func<WorkLeft> piece, Node? owner, Func<bool>? awaited)
+    private sealed class Work(Func<WorkLeft> piece, Node? owner, Func<bool>? awaited, TimeSpan share)
     {
+        public TimeSpan Share { get; } = share;
+
         public Func<WorkLeft> Piece { get; } = piece;
 
         public Node? Owner { get; } = owner;

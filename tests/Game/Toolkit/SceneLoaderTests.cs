@@ -166,12 +166,13 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     /// <summary>
-    /// Under the curtain a scene builds a piece a step, and lifts only when it is whole, with what its start hooks asked for
-    /// after it loaded, whether its frames are drawn or not. A piece that asks for more gets it at once.
+    /// Under the curtain a scene builds a piece a step, the first in the step that loaded it where that has time left as
+    /// here, and lifts only when it is whole, with what its start hooks asked for after it loaded, whether its frames are
+    /// drawn or not. A piece that asks for more gets it at once.
     /// </summary>
     [Theory]
-    [InlineData(true, true, "2 3 3 4 5")]
-    [InlineData(false, true, "2 3 3 4 5")]
+    [InlineData(true, true, "1 2 2 3 4")]
+    [InlineData(false, true, "1 2 2 3 4")]
     [InlineData(true, false, "2")]
     [InlineData(false, false, "2")]
     public void AScenesPiecesAreBuiltBeforeItFadesIn(bool drawing, bool piecesWhenShown, string steps)

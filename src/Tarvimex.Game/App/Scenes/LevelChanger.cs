@@ -82,7 +82,8 @@ public sealed class LevelChanger
         _holding = _curtain.StartRoutine(Holding(pixels));
     }
 
-    // What the scene's start hooks ask to build, a frame or two after it loads, is built before the curtain lifts too.
+    // What the scene's start hooks ask to build, a frame or two after it loads, is built before the curtain lifts too, as
+    // the frame budget runs it.
     private IEnumerator<Wait> Holding(PixelCache pixels)
     {
         var build = SceneBuild.Instance;
@@ -92,7 +93,6 @@ public sealed class LevelChanger
             yield return Wait.NextFrame;
             if (build.IsPending)
             {
-                build.Advance();
                 buildingFrames++;
             }
             else if (!pixels.HeldBack)

@@ -3,15 +3,17 @@ using Tarvimex.Game.App.Assets;
 namespace Tarvimex.Game.App.Scenes;
 
 /// <summary>
-/// What a new scene builds once it is shown, in pieces that the curtain runs one a frame before it lifts, so that no
-/// frame has to build all of a crowded scene. Where the scene is in view already, the pieces run at once, as a plain call
-/// would.
+/// What a new scene builds once it is shown, in pieces that run under the curtain before it lifts, so that no frame has
+/// to build all of a crowded scene: as the frame budget's work that the drawing waits for, one piece a frame from the
+/// frame after the scene's first, since a piece's cost shows only once it is built. Where the scene is in view already,
+/// the pieces run at once, as a plain call would.
 /// </summary>
 public sealed class SceneBuild
 {
     private readonly Queue<IEnumerator<Action>> _pending = new();
     private bool _isInPiece;
     private bool _isFinishing;
+    private long _queuedIn = -1;
 
     public static SceneBuild Instance => Application.Current.State<SceneBuild>();
 
@@ -30,7 +32,18 @@ public sealed class SceneBuild
 
         _pending.Enqueue(pieces.GetEnumerator());
         if (!LevelChanger.Instance.HidesFrames)
+        {
             Finish();
+            return;
+        }
+
+        if (_queuedIn >= 0)
+            return;
+
+        // The frame that loaded the scene has built its layers, and gets a piece only if it has time left.
+        var application = Application.Current;
+        _queuedIn = application.Frame;
+        application.State<FrameBudget>().RunBeforeDrawing(Advance, () => application.Frame > _queuedIn);
     }
 
     /// <summary>Everything that is still to build, now: for whoever needs the scene whole.</summary>
@@ -55,12 +68,17 @@ public sealed class SceneBuild
             pieces.Dispose();
     }
 
-    /// <summary>Runs the next piece: one a step, which keeps every step short whatever the clock's pace.</summary>
-    internal void Advance()
+    // A piece of the budget's work: the next piece of the scene, or the rest of it if someone asked for it whole meanwhile.
+    private WorkLeft Advance()
     {
         RunNext();
         if (_isFinishing)
             Finish();
+        if (IsPending)
+            return WorkLeft.NextFrame;
+
+        _queuedIn = -1;
+        return WorkLeft.None;
     }
 
     // A piece that fails is reported, as a failing hook would be, and the rest of the scene is built all the same; but not on
