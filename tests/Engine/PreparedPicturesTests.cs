@@ -90,6 +90,32 @@ public sealed class PreparedPicturesTests
         Assert.False(pixels.HeldBack);
     }
 
+    /// <summary>
+    /// Under the curtain a large picture is decoded on another thread, though the frame has time, and is left out until it
+    /// is here; a small one is decoded in the frame.
+    /// </summary>
+    [Fact]
+    public void UnderTheCurtainALargePictureIsDecodedElsewhere()
+    {
+        using var host = new TestApp();
+        var (stage, pixels) = (host.App.Stage, host.App.State<PixelCache>());
+        stage.Resize(1920, 1080);
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        var (large, small) = (Picture("backdrop", 1280, 540), Picture("icon"));
+        stage.Scene.Add(new Image(large).Sized(1280, 540));
+        stage.Scene.Add(new Image(small).Sized(64, 48));
+        pixels.HoldsBack = true;
+
+        host.App.Step();
+        stage.Draw(surface.Canvas);
+        Assert.Equal((true, false, true), (pixels.HeldBack, pixels.Holds(large, 1280, 540), pixels.Holds(small, 64, 48)));
+
+        SpinWait.SpinUntil(() => host.App.Background.IsIdle, TimeSpan.FromSeconds(10));
+        host.App.Step();
+        stage.Draw(surface.Canvas);
+        Assert.Equal((false, true), (pixels.HeldBack, pixels.Holds(large, 1280, 540)));
+    }
+
     /// <summary>Where frames have no time to spare, whoever waits for a node is not kept waiting for long.</summary>
     [Fact]
     public void ANodeWaitedForIsReadySoonWhereFramesHaveNoTimeToSpare()
@@ -118,9 +144,9 @@ public sealed class PreparedPicturesTests
         Assert.True(ready.IsCompleted);
     }
 
-    private static Sprite Picture(string name)
+    private static Sprite Picture(string name, int width = 64, int height = 48)
     {
-        var pixels = new SKBitmap(64, 48);
+        var pixels = new SKBitmap(width, height);
         pixels.Erase(SKColors.Teal);
         return Sprite.FromPixels(name, pixels);
     }

@@ -18,7 +18,7 @@ public sealed partial class PixelCache
             return true;
         if (_isPreparing)
             return MayPrepare(sprite, footprint);
-        if (!HoldsBack || Application.Current.State<FrameBudget>().HasTime(FrameBudget.Covered))
+        if (!HoldsBack || (Application.Current.State<FrameBudget>().HasTime(FrameBudget.Covered) && !DecodesElsewhere(sprite)))
             return true;
 
         HeldBack = true;
@@ -57,6 +57,20 @@ public sealed partial class PixelCache
     {
         _frame++;
         LetGoOfUnused();
+    }
+
+    // Under the curtain a large original is decoded on another thread, as decoding a backdrop would take the frame twice over.
+    // One that could not be decoded there is decoded here, as a frame in view would.
+    private bool DecodesElsewhere(Sprite sprite)
+    {
+        if (sprite.Width * sprite.Height < CopiedAheadPixels || _entries.ContainsKey((sprite, Upright(sprite.Width, sprite.Height), null, Vector2.Zero)))
+            return false;
+
+        if (_decodingAhead.TryGetValue(sprite, out var decoding))
+            return !decoding.IsCompleted;
+
+        DecodeAhead(sprite);
+        return true;
     }
 
     // Ahead of need, a copy is made in two parts, its original and then the copy, each only while the frame has time.

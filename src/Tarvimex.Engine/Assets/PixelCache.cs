@@ -15,6 +15,7 @@ public sealed partial class PixelCache : IDisposable
     private readonly List<long> _uses = [];
     private readonly List<(long LastUsed, (Sprite, Footprint, SKColorFilter?, Vector2) Key)> _byAge = [];
     private readonly Dictionary<(Sprite, Footprint, SKColorFilter?, Vector2), Task> _copyingAhead = [];
+    private readonly Dictionary<Sprite, Task> _decodingAhead = [];
     private long _frame;
     private bool _isPreparing;
     private bool _leftUnprepared;
@@ -79,11 +80,16 @@ public sealed partial class PixelCache : IDisposable
         var key = (sprite, Upright(sprite.Width, sprite.Height), (SKColorFilter?)null, Vector2.Zero);
         if (_entries.ContainsKey(key))
             return Task.CompletedTask;
+        if (_decodingAhead.TryGetValue(sprite, out var running) && !running.IsCompleted)
+            return running;
 
         var (mainThread, decoded) = (Application.Current.MainThread, new TaskCompletionSource());
         sprite.DecodeInBackground().ContinueWith(
             decoding => mainThread.Post(() =>
             {
+                // One that failed stays known, so that a frame under the curtain decodes it itself rather than try again.
+                if (decoding.IsCompletedSuccessfully)
+                    _decodingAhead.Remove(sprite);
                 if (decoding.IsCompletedSuccessfully && !_entries.ContainsKey(key))
                     Add(key, decoding.Result);
                 else if (decoding.IsCompletedSuccessfully)
@@ -92,7 +98,7 @@ public sealed partial class PixelCache : IDisposable
                 decoded.SetResult();
             }),
             TaskContinuationOptions.ExecuteSynchronously);
-        return decoded.Task;
+        return _decodingAhead[sprite] = decoded.Task;
     }
 
     /// <summary>
