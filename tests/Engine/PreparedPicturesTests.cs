@@ -116,6 +116,44 @@ public sealed class PreparedPicturesTests
         Assert.Equal((false, true), (pixels.HeldBack, pixels.Holds(large, 1280, 540)));
     }
 
+    /// <summary>
+    /// What a hidden node was prepared with stays while it waits, beyond the idle time, and goes after that time once the
+    /// node has gone or what holds it is hidden.
+    /// </summary>
+    [Theory]
+    [InlineData("waits", true)]
+    [InlineData("destroyed", false)]
+    [InlineData("holder hidden", false)]
+    public void APreparedNodesPicturesStayWhileItWaits(string then, bool stays)
+    {
+        using var host = new TestApp();
+        var stage = host.App.Stage;
+        stage.Resize(1920, 1080);
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        var holder = stage.Scene.Add(new Node().Stretched());
+        var hidden = holder.Add(new Node().Stretched().Hidden());
+        var picture = Picture("tab");
+        hidden.Add(new Image(picture).Sized(64, 48));
+        var ready = stage.Prepare(hidden);
+        for (var frame = 0; frame < 10 && !ready.IsCompleted; frame++)
+        {
+            host.App.Step();
+            stage.Draw(surface.Canvas);
+        }
+
+        if (then == "destroyed")
+            hidden.Destroy();
+        else if (then == "holder hidden")
+            holder.Active = false;
+        for (var frame = 0; frame < PixelCache.IdleFrames + 10; frame++)
+        {
+            host.App.Step();
+            stage.Draw(surface.Canvas);
+        }
+
+        Assert.Equal((true, stays), (ready.IsCompleted, host.App.State<PixelCache>().Holds(picture, 64, 48)));
+    }
+
     /// <summary>Where frames have no time to spare, whoever waits for a node is not kept waiting for long.</summary>
     [Fact]
     public void ANodeWaitedForIsReadySoonWhereFramesHaveNoTimeToSpare()

@@ -55,7 +55,7 @@ public sealed partial class PixelCache
     {
         // The memory is taken here, on the main thread, whose heap the pixels will live in. The original is not let go
         // until the copy ends, however long it waits for a thread.
-        var (mainThread, image) = (Application.Current.MainThread, source.Image);
+        var (mainThread, image, waiting) = (Application.Current.MainThread, source.Image, _isPreparing ? _preparing : null);
         source.Readers++;
         var opaque = image.AlphaType == SKAlphaType.Opaque;
         var target = PixelMemory.Uncleared(Sprite.PixelFormat(width, height, opaque));
@@ -88,7 +88,7 @@ public sealed partial class PixelCache
                 if (done.IsCompletedSuccessfully && done.Result && !_entries.ContainsKey(key))
                 {
                     target.SetImmutable();
-                    Add(key, SKImage.FromBitmap(target));
+                    Add(key, SKImage.FromBitmap(target)).WaitingFor = waiting;
                 }
 
                 target.Dispose();

@@ -41,7 +41,8 @@ public sealed partial class PixelCache
         return HeldBack;
     }
 
-    internal void BeginPreparing() => (_isPreparing, _leftUnprepared) = (true, false);
+    /// <summary>What is made or found from now on waits for that node, and stays while it does.</summary>
+    internal void BeginPreparing(Node node) => (_isPreparing, _preparing, _leftUnprepared) = (true, node, false);
 
     /// <summary>Counts what is being prepared as not ready yet, for a copy that another thread is making for it.</summary>
     internal void LeaveUnprepared() => _leftUnprepared = true;
@@ -49,7 +50,7 @@ public sealed partial class PixelCache
     /// <returns>Whether everything asked for was ready or made.</returns>
     internal bool EndPreparing()
     {
-        _isPreparing = false;
+        (_isPreparing, _preparing) = (false, null);
         return !_leftUnprepared;
     }
 

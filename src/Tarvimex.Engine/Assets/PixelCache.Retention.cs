@@ -17,8 +17,9 @@ public sealed partial class PixelCache
 
     /// <summary>
     /// As a frame ends, once it is counted: what it drew and what a copy elsewhere is reading stay, whatever they take. Of
-    /// the rest, what has not been drawn for <see cref="IdleFrames"/> goes, unless it is one of the latest copies of a kept
-    /// picture; and while the whole takes more than the budget, those drawn longest ago go, kept or not.
+    /// the rest, what a hidden node prepared ahead waits for stays while it waits, and what has not been drawn for
+    /// <see cref="IdleFrames"/> goes, unless it is one of the latest copies of a kept picture; and while the whole takes more
+    /// than the budget, those drawn longest ago go, kept, waited for or not.
     /// </summary>
     /// <remarks>It runs in every drawn frame, and so allocates nothing once its lists have grown.</remarks>
     private void LetGoOfUnused()
@@ -30,7 +31,7 @@ public sealed partial class PixelCache
             if (entry.LastUsed >= _frame - 1 || entry.Readers > 0)
                 continue;
 
-            if (entry.LastUsed < Math.Min(_frame - IdleFrames, _heldFrom.GetValueOrDefault(key.Sprite, long.MaxValue)))
+            if (entry.LastUsed < Math.Min(_frame - IdleFrames, _heldFrom.GetValueOrDefault(key.Sprite, long.MaxValue)) && !IsWaitedFor(entry))
                 Drop(key, entry);
             else if (_bytes > Budget)
                 _byAge.Add((entry.LastUsed, key));
@@ -48,6 +49,11 @@ public sealed partial class PixelCache
             Application.Current.Background.Run(PixelMemory.GiveBack);
         }
     }
+
+    // Its node waits while it is not drawn and its parent is shown: a page or a tab of what is open, not one that went with
+    // its window.
+    private static bool IsWaitedFor(Entry entry) =>
+        entry.WaitingFor is { IsDestroyed: false } node && !(node.IsShown && node.Opacity > 0) && node.Parent is { IsShown: true };
 
     private void Drop((Sprite, Footprint, SKColorFilter?, Vector2) key, Entry entry)
     {

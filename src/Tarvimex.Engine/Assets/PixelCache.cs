@@ -18,6 +18,7 @@ public sealed partial class PixelCache : IDisposable
     private readonly Dictionary<Sprite, Task> _decodingAhead = [];
     private long _frame;
     private bool _isPreparing;
+    private Node? _preparing;
     private bool _leftUnprepared;
     private bool _isMaking;
     private long _madeInFrame;
@@ -111,6 +112,8 @@ public sealed partial class PixelCache : IDisposable
             return null;
 
         entry.LastUsed = _frame;
+        if (_isPreparing)
+            entry.WaitingFor = _preparing;
         return entry.Image;
     }
 
@@ -164,6 +167,8 @@ public sealed partial class PixelCache : IDisposable
         }
 
         entry.LastUsed = _frame;
+        if (_isPreparing)
+            entry.WaitingFor = _preparing;
         return entry.Image;
     }
 
@@ -201,5 +206,8 @@ public sealed partial class PixelCache : IDisposable
 
         /// <summary>Copies that other threads are making from this picture, which must outlive them.</summary>
         public int Readers { get; set; }
+
+        /// <summary>The hidden node that was last prepared with it, and which may show it once shown.</summary>
+        public Node? WaitingFor { get; set; }
     }
 }

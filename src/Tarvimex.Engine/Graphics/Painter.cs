@@ -158,7 +158,7 @@ public sealed class Painter : IDisposable
         var restore = canvas.Save();
         try
         {
-            pixels.BeginPreparing();
+            pixels.BeginPreparing(node);
             var parent = PlaceUnder(node.Parent!, canvas);
             DrawTree(node, parent, opacity: 1, grey: _grey, ignoreShown: true);
             return pixels.EndPreparing();

@@ -3,15 +3,12 @@ using SkiaSharp;
 namespace Tarvimex.Engine;
 
 /// <summary>
-/// Hidden nodes whose pictures are made ahead of their showing, as work of the frame budget, and kept made while they
-/// wait: a page or a tab then shows in a frame that makes nothing new. Large copies are made off the main thread, and a
-/// node counts as ready once they are here.
+/// Hidden nodes whose pictures are made ahead of their showing, as work of the frame budget, once each time they are
+/// hidden: a page or a tab then shows in a frame that makes nothing new. The pixel cache keeps those pictures while the
+/// node waits. Large copies are made off the main thread, and a node counts as ready once they are here.
 /// </summary>
 internal sealed class Preparation : IDisposable
 {
-    // Well before the pixel cache would count its pictures idle and let them go.
-    private const int RefreshFrames = PixelCache.IdleFrames * 3 / 8;
-
     // Where frames have no time to spare, a node that is waited for still gets the budget's least share of each, and is
     // let go as it is after half a second: it then makes what is left in the frame that shows it, as it would have.
     private const int LongestWait = 30;
@@ -51,6 +48,10 @@ internal sealed class Preparation : IDisposable
             var entry = _nodes[i];
             if (entry.Node.IsDestroyed || IsDrawn(entry.Node) || frame > entry.AddedAt + LongestWait)
                 entry.Ready.TrySetResult();
+
+            // Hidden again, it may show other pictures by then.
+            if (IsDrawn(entry.Node))
+                entry.IsPrepared = false;
         }
 
         _nodes.RemoveAll(entry => entry.Node.IsDestroyed);
@@ -66,22 +67,22 @@ internal sealed class Preparation : IDisposable
         return left;
     }
 
-    // One node a piece, in turn, each made again once it has been ready for a while.
+    // One node a piece, in turn.
     private WorkLeft PrepareOne()
     {
         var application = Application.Current;
-        var (stage, frame) = (application.Stage, application.Frame);
+        var stage = application.Stage;
         for (var tried = 0; tried < _nodes.Count; tried++)
         {
             var entry = _nodes[_next = (_next + 1) % _nodes.Count];
-            if (IsDrawn(entry.Node) || entry.Node.Parent is not { IsShown: true } || frame < entry.ReadyAt + RefreshFrames)
+            if (entry.IsPrepared || IsDrawn(entry.Node) || entry.Node.Parent is not { IsShown: true })
                 continue;
 
             // Stacks and grids place what a hidden node holds only when asked.
             entry.Node.ForceLayout();
             if (!application.State<Painter>().Prepare(Canvas(stage), entry.Node, application.State<PixelCache>()))
                 return WorkLeft.NextFrame;
-            entry.ReadyAt = frame;
+            entry.IsPrepared = true;
             entry.Ready.TrySetResult();
             return WorkLeft.More;
         }
@@ -115,7 +116,7 @@ internal sealed class Preparation : IDisposable
 
         public long AddedAt { get; } = addedAt;
 
-        public long ReadyAt { get; set; } = long.MinValue / 2;
+        public bool IsPrepared { get; set; }
 
         public TaskCompletionSource Ready { get; } = ready;
     }
