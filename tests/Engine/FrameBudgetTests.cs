@@ -122,6 +122,29 @@ public sealed class FrameBudgetTests : IDisposable
         Assert.Single(_host.Logged, entry => entry.Type == LogType.Exception && entry.Message.Contains("broken piece", StringComparison.Ordinal));
     }
 
+    /// <summary>What work of a node adds to it as the frame ends is placed before the next frame begins.</summary>
+    [Fact]
+    public void WhatWorkAddsToItsNodeIsPlacedAsTheFrameEnds()
+    {
+        var rows = _host.App.Stage.Scene.Add(new Stack(Axis.Vertical, 0).Stretched());
+        Frame(0);
+        var row = new Node().Sized(20, 10);
+        Budget.Run(
+            () =>
+            {
+                rows.Add(new Node().Sized(20, 10));
+                rows.Add(row);
+                return WorkLeft.None;
+            },
+            rows);
+
+        Frame(0);
+        var placed = row.Position;
+        _host.App.Step();
+
+        Assert.Equal((row.Position, true), (placed, placed != Vector2.Zero));
+    }
+
     /// <summary>
     /// A picture of the screen waits for every picture, though a curtain holds them back and the frame has no time left,
     /// and is no frame: it holds nothing back, starts no copy elsewhere and runs no queued work.

@@ -148,6 +148,11 @@ public sealed class FrameBudget
                     work.Left = work.Piece();
                 });
             while (work.Left == WorkLeft.More && BeginPiece(work, awaited: false));
+
+            // What the pieces added to their node is placed before the frame ends, so that between frames, where input
+            // and pictures of the screen find the tree, nothing stands unplaced.
+            if (work.Owner is { IsDestroyed: false } owner)
+                Guard.Run(owner, static owner => owner.ForceLayout());
         }
 
         queue.RemoveAll(work => work.Left == WorkLeft.None);
