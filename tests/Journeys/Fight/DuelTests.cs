@@ -14,9 +14,7 @@ namespace Tarvimex.Tests.Journeys.Fight;
 public sealed class DuelTests
 {
     [Theory]
-    [InlineData("en", 1280, 720)]
-    [InlineData("ru", 1024, 768)]
-    [InlineData("ua", 1680, 720)]
+    [MemberData(nameof(LanguageShapes.Each), MemberType = typeof(LanguageShapes))]
     public void ADuelIsWonThroughEveryKindOfQuestionAndARematchAndPaidAtHome(string language, int width, int height)
     {
         using var journey = new Journey($"Duel-{language}");

@@ -13,9 +13,7 @@ public sealed class TeamTankTests
     private static readonly string[] Wreckage = ["whole", "split", "tilted", "smoking"];
 
     [Theory]
-    [InlineData("en", 1280, 720)]
-    [InlineData("ru", 1024, 768)]
-    [InlineData("ua", 1680, 720)]
+    [MemberData(nameof(LanguageShapes.Each), MemberType = typeof(LanguageShapes))]
     public void FiveAgainstFiveShootATankThroughEveryWreckStateAndTheRematchBuildsItAnew(string language, int width, int height)
     {
         using var journey = new Journey($"TeamTanks-{language}");

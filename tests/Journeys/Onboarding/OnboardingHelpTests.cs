@@ -6,9 +6,7 @@ namespace Tarvimex.Tests.Journeys.Onboarding;
 public sealed class OnboardingHelpTests
 {
     [Theory]
-    [InlineData("en", 1280, 720)]
-    [InlineData("ru", 1024, 768)]
-    [InlineData("ua", 1680, 720)]
+    [MemberData(nameof(LanguageShapes.Each), MemberType = typeof(LanguageShapes))]
     public void TheFloatingButtonOpensThreePagesAndThenFliesAway(string language, int width, int height)
     {
         using var journey = new Journey($"OnboardingHelp-{language}");

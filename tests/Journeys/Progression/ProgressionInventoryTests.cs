@@ -18,9 +18,7 @@ public sealed class ProgressionInventoryTests
     private static readonly string[] Stored = [Saucepan, Baguette, Barbell, Slippers];
 
     [Theory]
-    [InlineData("en", 1280, 720)]
-    [InlineData("ru", 1024, 768)]
-    [InlineData("ua", 1680, 720)]
+    [MemberData(nameof(LanguageShapes.Each), MemberType = typeof(LanguageShapes))]
     public void ItemsAreWornTakenOffAndSoldByTaps(string language, int width, int height)
     {
         using var journey = new Journey($"ProgressionItems-{language}");

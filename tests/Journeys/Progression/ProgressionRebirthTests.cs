@@ -40,9 +40,7 @@ public sealed class ProgressionRebirthTests
     }
 
     [Theory]
-    [InlineData("en", 1280, 720)]
-    [InlineData("ru", 1024, 768)]
-    [InlineData("ua", 1680, 720)]
+    [MemberData(nameof(LanguageShapes.Each), MemberType = typeof(LanguageShapes))]
     public void ARebornPlayerOpensAChestAndUpgradesASkill(string language, int width, int height)
     {
         using var journey = new Journey($"ProgressionRebirth-{language}");

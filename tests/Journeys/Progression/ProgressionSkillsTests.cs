@@ -6,9 +6,7 @@ namespace Tarvimex.Tests.Journeys.Progression;
 public sealed class ProgressionSkillsTests
 {
     [Theory]
-    [InlineData("en", 1280, 720)]
-    [InlineData("ru", 1024, 768)]
-    [InlineData("ua", 1680, 720)]
+    [MemberData(nameof(LanguageShapes.Each), MemberType = typeof(LanguageShapes))]
     public void SkillsAreExploredLearnedAndReset(string language, int width, int height)
     {
         using var journey = new Journey($"ProgressionSkills-{language}");

@@ -24,9 +24,7 @@ public sealed class ProgressionStatisticsTests
     }
 
     [Theory]
-    [InlineData("en", 1280, 720)]
-    [InlineData("ru", 1024, 768)]
-    [InlineData("ua", 1680, 720)]
+    [MemberData(nameof(LanguageShapes.Each), MemberType = typeof(LanguageShapes))]
     public void RatesAreSpreadOnTheChartAndSortTheCharacters(string language, int width, int height)
     {
         using var journey = new Journey($"ProgressionStatistics-{language}");
