@@ -6,21 +6,34 @@ namespace Tarvimex.Tests.Engine;
 public sealed class PixelMemoryTests
 {
     /// <summary>
-    /// A large picture's pixels are mapped from the system on their own even after a larger one was freed, so that they go
-    /// back to it as they are freed rather than stay behind in the allocator's heaps for the rest of the run.
+    /// A large picture's pixels go back to the system as the picture goes, even after a larger one went before it, rather
+    /// than stay behind in the allocator's heaps for the rest of the run.
     /// </summary>
     [Fact]
-    public void ALargePictureIsMappedOnItsOwnAfterALargerOneWent()
+    public void ALargePicturesPixelsGoBackToTheSystemWithIt()
     {
         using (PixelMemory.Uncleared(new SKImageInfo(2048, 2048)))
         {
         }
 
-        using var smaller = PixelMemory.Uncleared(new SKImageInfo(512, 512));
+        nint pixels;
+        using (var picture = PixelMemory.Uncleared(new SKImageInfo(512, 512)))
+        {
+            pixels = picture.GetPixels();
+            Assert.True(IsMapped(pixels));
+        }
 
-        Assert.True(IsMappedOnItsOwn(smaller.GetPixels()));
+        Assert.False(IsMapped(pixels));
     }
 
-    // The C library marks a block that it mapped on its own in the size word before it.
-    private static bool IsMappedOnItsOwn(nint block) => (Marshal.ReadInt64(block - 8) & 2) != 0;
+    // Whether the page that holds the address is mapped at all.
+    private static bool IsMapped(nint address)
+    {
+        var page = address & ~(nint)(Environment.SystemPageSize - 1);
+        var resident = new byte[1];
+        return PageResidence(page, (nuint)Environment.SystemPageSize, resident) == 0;
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "mincore")]
+    private static extern int PageResidence(nint address, nuint length, byte[] residence);
 }
