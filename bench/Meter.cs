@@ -14,6 +14,9 @@ internal sealed record Frames(List<double> Milliseconds)
 {
     public List<double> Collecting { get; } = new(Milliseconds.Capacity);
 
+    /// <summary>For a frame that the collector held for a millisecond or more, which collection that was.</summary>
+    public Dictionary<int, string> Collections { get; } = [];
+
     public double UnitMilliseconds { get; set; } = double.NaN;
 
     public long Bytes { get; set; }
@@ -23,11 +26,11 @@ internal sealed record Frames(List<double> Milliseconds)
     /// <summary>In units.</summary>
     public double Percentile(int percent) => Milliseconds.Order().ElementAt((Count - 1) * percent / 100) / UnitMilliseconds;
 
-    /// <summary>The longest frame's milliseconds, and how many of them the collector took.</summary>
-    public (double Milliseconds, double Collecting) Longest()
+    /// <summary>The longest frame's milliseconds, how many of them the collector took, and which collection that was.</summary>
+    public (double Milliseconds, double Collecting, string? Collection) Longest()
     {
         var longest = Milliseconds.IndexOf(Milliseconds.Max());
-        return (Milliseconds[longest], Collecting[longest]);
+        return (Milliseconds[longest], Collecting[longest], Collections.GetValueOrDefault(longest));
     }
 }
 
@@ -100,6 +103,10 @@ internal sealed class Meter : IDisposable
     private List<double> UnitSamplesInARow(int samples) => [.. Enumerable.Range(0, samples)
         .Select(_ => Milliseconds(() => _window.Draw(canvas => canvas.DrawImage(_picture, 0, 0, default(SKSamplingOptions)))))];
 
+    // A whole collection that runs beside the program holds it twice, as it begins and as it ends, and is counted as it begins.
+    private static string Collection(int young, int old) =>
+        old > 0 ? "the whole heap" : young > 0 ? "the two young generations" : "the youngest generation, or the end of a whole collection";
+
     private int _frameCount;
 
     // Neighbouring frames go through different methods, so that a sampling profiler's stacks keep them apart.
@@ -122,13 +129,17 @@ internal sealed class Meter : IDisposable
     {
         Action<SKCanvas> draw = application.Stage.Draw;
         var (start, allocated, paused) = (TimeProvider.System.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalPauseDuration());
+        var (young, old) = (GC.CollectionCount(1), GC.CollectionCount(2));
         application.Step();
         _window.Draw(draw);
         var (milliseconds, bytes) = (TimeProvider.System.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
         if (_recording is { } frames)
         {
             frames.Milliseconds.Add(milliseconds);
-            frames.Collecting.Add((GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
+            var collecting = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+            if (collecting >= 1)
+                frames.Collections[frames.Collecting.Count] = Collection(GC.CollectionCount(1) - young, GC.CollectionCount(2) - old);
+            frames.Collecting.Add(collecting);
             frames.Bytes += bytes;
         }
     }

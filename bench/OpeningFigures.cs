@@ -43,8 +43,8 @@ internal sealed class OpeningFigures(Meter meter, Report report)
     private Longest Measure(string name, Action play)
     {
         var frames = meter.Record(play);
-        var (milliseconds, collecting) = frames.Longest();
-        return new Longest(name, milliseconds / frames.UnitMilliseconds, milliseconds, collecting);
+        var (milliseconds, collecting, collection) = frames.Longest();
+        return new Longest(name, milliseconds / frames.UnitMilliseconds, milliseconds, collecting, collection);
     }
 
     private void Figure(string what, List<Longest> longest)
@@ -57,7 +57,8 @@ internal sealed class OpeningFigures(Meter meter, Report report)
         report.AtMost($"longest frame {what}: {worst.Name}", worst.Units, Target, "units");
     }
 
-    private static string Collected(Longest frame) => frame.Collecting >= 1 ? $", {frame.Collecting:0} of them collecting garbage" : "";
+    private static string Collected(Longest frame) =>
+        frame.Collecting >= 1 ? $", {frame.Collecting:0} of them collecting garbage: {frame.Collection}" : "";
 
-    private sealed record Longest(string Name, double Units, double Milliseconds, double Collecting);
+    private sealed record Longest(string Name, double Units, double Milliseconds, double Collecting, string? Collection);
 }

@@ -4,23 +4,29 @@ using SkiaSharp;
 namespace Tarvimex.Engine;
 
 /// <summary>
-/// Memory for a picture's file, outside the managed heap, that the collector is told of. A file lives as long as its
-/// picture, and those of a closed bundle or a past question go only when their pictures are collected: untold, the collector
-/// would see a small heap and seldom look at its oldest part, while their files added up beside it.
+/// Memory for a picture's file, outside the managed heap, counted. A file lives as long as its picture, and those of a
+/// closed bundle or a past question go only when their pictures are collected: uncounted, they would add up beside a small
+/// heap whose oldest part is seldom looked at. <see cref="CalmCollections"/> counts them with it. The collector is not told
+/// of them, as what it is told of it collects in whatever frame it is told, the whole heap at once.
 /// </summary>
 internal static class FileMemory
 {
+    private static long _held;
+
     private static readonly SKDataReleaseDelegate Free = (address, context) =>
     {
         Marshal.FreeHGlobal(address);
-        GC.RemoveMemoryPressure((long)context!);
+        Interlocked.Add(ref _held, -(long)context!);
     };
+
+    /// <summary>The bytes of every file that is not freed yet.</summary>
+    public static long Held => Interlocked.Read(ref _held);
 
     /// <summary>Not cleared: every byte must be written before the file is read.</summary>
     public static SKData Uncleared(long length)
     {
         var address = Marshal.AllocHGlobal((nint)Math.Max(length, 1));
-        GC.AddMemoryPressure(Math.Max(length, 1));
+        Interlocked.Add(ref _held, Math.Max(length, 1));
         return SKData.Create(address, (int)length, Free, Math.Max(length, 1));
     }
 

@@ -97,7 +97,7 @@ public sealed class FrameBudget
 
         _endedAt = application.Frame;
         RunQueued(_queue);
-        application.State<YoungCollections>().Consider(HasTime());
+        application.State<CalmCollections>().Consider(HasTime());
     }
 
     /// <summary>Runs the work that this frame's drawing waits for, once the step has done its own.</summary>
