@@ -7,7 +7,7 @@ namespace Tarvimex.Engine;
 /// Memory for a picture's file, outside the managed heap, counted. A file lives as long as its picture, and those of a
 /// closed bundle or a past question go only when their pictures are collected: uncounted, they would add up beside a small
 /// heap whose oldest part is seldom looked at. <see cref="CalmCollections"/> counts them with it. The collector is not told
-/// of them: told, it starts whole collections in the frames that read them, most often those that open a window.
+/// of them: told, it may start a whole collection in a frame that reads one, most often one that opens a window.
 /// </summary>
 internal static class FileMemory
 {
