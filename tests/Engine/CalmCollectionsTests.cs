@@ -19,34 +19,23 @@ public sealed class CalmCollectionsTests
     public void AFrameWithTimeToSpareCollectsOnceHalfTheLimitIsAllocated(string frames, string expected)
     {
         var collector = new FakeCollector();
-        var collections = new CalmCollections(collector.Stand());
         collector.CollectByItself(at: 16 * Megabyte);
-        collections.Consider(hasTime: true);
 
-        var seen = new List<string>();
-        foreach (var frame in frames.Split(", "))
+        Assert.Equal(expected, collector.Play(frames, frame =>
         {
             var (megabytes, calm) = (long.Parse(frame.Split(' ')[0]), frame.EndsWith("calm", StringComparison.Ordinal));
             collector.AllocateUpTo(megabytes * Megabyte);
-            var before = collector.Asked;
-            collections.Consider(calm);
-            seen.Add(collector.Asked > before ? "collects" : "waits");
-
-            // The next frame sees that a collection has run.
-            collections.Consider(calm);
-        }
-
-        Assert.Equal(expected, string.Join(", ", seen));
+            return collector.Frame(calm);
+        }));
     }
 
     [Fact]
     public void NothingIsAskedBeforeTheCollectorHasCollectedByItself()
     {
         var collector = new FakeCollector();
-        var collections = new CalmCollections(collector.Stand());
-        collections.Consider(hasTime: true);
+        collector.Collections.Consider(hasTime: true);
         collector.AllocateUpTo(100 * Megabyte);
-        collections.Consider(hasTime: true);
+        collector.Collections.Consider(hasTime: true);
 
         Assert.Equal(0, collector.Asked);
     }
@@ -71,12 +60,9 @@ public sealed class CalmCollectionsTests
     public void TheWholeHeapIsCollectedOnceTheOldGenerationHasGrownByHalf(string steps, string expected)
     {
         var collector = new FakeCollector();
-        var collections = new CalmCollections(collector.Stand());
         collector.EndWhole(leaving: 20 * Megabyte);
-        collections.Consider(hasTime: true);
 
-        var seen = new List<string>();
-        foreach (var step in steps.Split(", "))
+        Assert.Equal(expected, collector.Play(steps, step =>
         {
             var words = step.Split(' ');
             if (step.StartsWith("ends at ", StringComparison.Ordinal))
@@ -86,18 +72,17 @@ public sealed class CalmCollectionsTests
             else
             {
                 collector.CollectByItself(at: 16 * Megabyte, leavingOld: long.Parse(words[0]) * Megabyte);
-                collections.Consider(hasTime: false);
-                var before = collector.AskedWhole;
-                collections.Consider(hasTime: words.Length == 1);
-                seen.Add(collector.AskedWhole > before ? "collects" : "waits");
+                collector.Collections.Consider(hasTime: false);
+                return collector.Frame(calm: words.Length == 1);
             }
-        }
 
-        Assert.Equal(expected, string.Join(", ", seen));
+            return null;
+        }));
     }
 
     private sealed class FakeCollector
     {
+        private CalmCollections? _calm;
         private int _collections;
         private long _allocated;
         private long _sinceCollection;
@@ -112,7 +97,30 @@ public sealed class CalmCollectionsTests
 
         public long FilesHeld { get; set; }
 
-        public CalmCollections.Collector Stand() => new(
+        public CalmCollections Collections => _calm ??= new CalmCollections(Stand());
+
+        /// <summary>
+        /// Sees what the collector has done so far, then plays the steps in turn: "collects" or "waits" for each that is
+        /// a frame, as it tells.
+        /// </summary>
+        public string Play(string steps, Func<string, bool?> step)
+        {
+            Collections.Consider(hasTime: true);
+            var seen = steps.Split(", ").Select(step).OfType<bool>();
+            return string.Join(", ", seen.Select(collects => collects ? "collects" : "waits"));
+        }
+
+        /// <summary>A frame's end, and whether it asked for a collection of either kind; the next frame sees it run.</summary>
+        public bool Frame(bool calm)
+        {
+            var asked = Asked + AskedWhole;
+            Collections.Consider(calm);
+            var collects = Asked + AskedWhole > asked;
+            Collections.Consider(calm);
+            return collects;
+        }
+
+        private CalmCollections.Collector Stand() => new(
             () => _collections,
             () => _allocated,
             () => _youngSize,
