@@ -11,6 +11,12 @@ public partial class Node
     /// <summary>Draws the node and all under it without colour.</summary>
     public bool Grey { get; set; }
 
+    /// <summary>
+    /// Made to lie on what a player reads or taps beneath it, as a badge on the corner of its tile does: the node and all
+    /// under it may cover other things on purpose.
+    /// </summary>
+    public bool LiesOver { get; set; }
+
     /// <summary>Hides whatever of its children lies outside its rectangle, from the eye and from the pointer.</summary>
     public bool Clips { get; set; }
 
