@@ -42,7 +42,7 @@ public sealed class ToolkitChecksTests
         cup.Init(League.Master);
         var sliding = Ui.Card().Sized(400, 200).At(Anchor.Bottom, 0, -150);
         screen.Scene.Containing(
-            new Shape(Theme.Glass).Stretched(),
+            new Shape(Theme.Veil).Stretched(),
             Ui.Card().Sized(500, 300).At(Anchor.TopRight, -24, -24).Containing(new Badge().At(Anchor.TopRight, 20, 20).Set(badge => badge.SetCount(3))),
             list,
             cup,
