@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tarvimex.Game.Competition;
 using Tarvimex.Game.Competition.Cups;
 using Tarvimex.Game.Fight;
@@ -17,6 +18,9 @@ public sealed class ToolkitChecksTests
         { "card of an unclipped list at the edge", "nearer than 24 to the edge" },
         { "strip resting at the edge after sliding up", "nearer than 24 to the edge" },
         { "small count laid over a cup", "Text too small to read" },
+        { "count on a see-through pill", "Text on a see-through panel" },
+        { "name on a card faded at rest", "Text on a see-through panel" },
+        { "caption on a see-through picture", "Text on a see-through panel" },
     };
 
     [Theory]
@@ -41,13 +45,19 @@ public sealed class ToolkitChecksTests
         var cup = new CupView { Scale = new Vector2(0.4f) }.At(300, 0);
         cup.Init(League.Master);
         var sliding = Ui.Card().Sized(400, 200).At(Anchor.Bottom, 0, -150);
+        var fading = Ui.Card().Sized(300, 120).At(-650, -250).Containing(Ui.Label("Marlow", 40).Sized(260, 60));
         screen.Scene.Containing(
-            new Shape(Theme.Glass).Stretched(),
+            new Shape(Theme.Veil).Stretched(),
+            Ui.Card().Sized(300, 120).At(-650, 0).Containing(new Shape(Color.White.WithAlpha(0.18f), Theme.Radius).Inset(10)
+                .Containing(Ui.Label("Friends", 40).Sized(260, 60))),
+            fading,
             Ui.Card().Sized(500, 300).At(Anchor.TopRight, -24, -24).Containing(new Badge().At(Anchor.TopRight, 20, 20).Set(badge => badge.SetCount(3))),
             list,
             cup,
             sliding);
         sliding.StartRoutine(Slide());
+        fading.Opacity = 0;
+        fading.Tween(0.5f, t => fading.Opacity = t);
         screen.Driver.Wait(0.2);
 
         screen.Driver.Shot("meant");
@@ -85,6 +95,18 @@ public sealed class ToolkitChecksTests
                 var cup = scene.Add(new CupView { Scale = new Vector2(0.4f) });
                 cup.Init(League.Master);
                 cup.Add(Ui.Label("1140", 40).Sized(120, 50));
+                return null;
+            case "count on a see-through pill":
+                scene.Add(Ui.Pill(Theme.Ink.WithAlpha(0.85f)).Sized(300, 80).Containing(Ui.Label("1280", 40).Sized(200, 60)));
+                return null;
+            case "name on a card faded at rest":
+                scene.Add(new Node { Opacity = 0.6f }.Sized(400, 200).Containing(Ui.Card().Stretched().Containing(Ui.Label("Marlow", 40).Sized(300, 60))));
+                return null;
+            case "caption on a see-through picture":
+                // The sprite keeps its pixels.
+                var pixels = new SKBitmap(64, 64);
+                pixels.Erase(new SKColor(0x2A, 0x23, 0x50, 0xB0));
+                scene.Add(new Image(Sprite.FromPixels("glass", pixels)).Sized(400, 200).Containing(Ui.Label("Marlow", 40).Sized(300, 60)));
                 return null;
             default:
                 throw new ArgumentException(fault);
