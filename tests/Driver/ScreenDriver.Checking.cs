@@ -26,6 +26,7 @@ public partial class ScreenDriver
         CheckTextsInWindows();
         CheckPanelsClearOfEdges(placesBefore);
         CheckOneCross();
+        CheckNamesKeepTheirSide();
     }
 
     private void CheckTextsFit()
