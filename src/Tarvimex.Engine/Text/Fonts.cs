@@ -47,7 +47,7 @@ public sealed class Fonts : IDisposable
     public void Dispose()
     {
         _font.Dispose();
-        foreach (var font in _faces.Concat(_fallbacks.Cast<FontFile?>().OfType<FontFile>()).Distinct().Concat(_system.Values))
+        foreach (var font in _faces.Concat(_fallbacks.Cast<FontFile?>().OfType<FontFile>()).Concat(_system.Values))
             font.Dispose();
     }
 

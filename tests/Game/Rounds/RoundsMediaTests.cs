@@ -139,6 +139,13 @@ public sealed class RoundsMediaTests : IDisposable
         var screen = table.Screen;
         var flag = Sprite.FromEncoded("flag", MediaServer.File("1201-high.png"));
         table.AskNumber(new FightQuestionData { Text = "How many colours has this flag?", ImageUrl = new("", ""), Sprite = flag });
+
+        // It shows once another thread has decoded it.
+        WireRig.WaitUntil(() =>
+        {
+            screen.Step();
+            return screen.Visible<Button>().Any(button => button.Name == "questionPicture");
+        });
         var picture = screen.Visible<Button>().Single(button => button.Name == "questionPicture");
 
         foreach (var shrink in new Action[] { () => screen.TapAt(new Vector2(-800, 0)), () => screen.Press(Key.Enter) })
