@@ -27,6 +27,7 @@ public partial class ScreenDriver
         CheckPanelsClearOfEdges(placesBefore);
         CheckOneCross();
         CheckPanelsOpaque();
+        CheckNamesKeepTheirSide();
     }
 
     private void CheckTextsFit()
