@@ -52,6 +52,9 @@ public class InputField : Node
     /// <summary>0 for none.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>The most characters that it holds, with or without a limit of its own.</summary>
+    public int Longest => CharacterLimit > 0 ? CharacterLimit : HardLimit;
+
     public bool DigitsOnly { get; set; }
 
     /// <summary>Wraps the text, and lets Enter start a new line.</summary>
@@ -101,7 +104,7 @@ public class InputField : Node
             return;
 
         var fitted = true;
-        Edit(() => fitted = _editor.Insert(allowed, CharacterLimit > 0 ? CharacterLimit : HardLimit));
+        Edit(() => fitted = _editor.Insert(allowed, Longest));
         if (!fitted)
             Overflowed?.Invoke();
     }

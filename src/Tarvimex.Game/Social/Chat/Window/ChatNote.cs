@@ -27,7 +27,7 @@ public sealed class ChatNote : Node
             Reason.Text = "";
             Refresh();
         };
-        field.Overflowed += () => Tell(Texts.Format("chatTooLong", field.CharacterLimit));
+        field.Overflowed += () => Tell(Texts.Format("chatTooLong", field.Longest));
         Refresh();
     }
 

@@ -36,7 +36,7 @@ public sealed class ChatView : Node
 
     public RoundButton Blacklist { get; } = new RoundButton("chatBlacklist", Theme.Dusk, 76).At(Anchor.Right, -24);
 
-    public TextBox Input { get; } = new TextBox { CharacterLimit = LongestMessage, Height = 84 }.Growing();
+    public TextBox Input { get; } = new TextBox { CharacterLimit = LongestMessage, SaysWhenCut = false, Height = 84 }.Growing();
 
     public RoundButton Send { get; } = new("chatSend", Theme.Green);
 
