@@ -23,7 +23,7 @@ public sealed class Gathering(Fight fight) : Phase(fight, Pace.Connecting)
 
     private void CallOff()
     {
-        World.Get<StakesFeature>().GiveBack(Fight);
+        World.Get<StakesFeature>().GiveBack(Fight, tell: false);
         foreach (var viewer in Fight.Fighters.Concat(Fight.Spectators))
             World.Sessions.Push(viewer.PlayerId, "failedToStartFight");
         Fight.Enter(new Closed(Fight));

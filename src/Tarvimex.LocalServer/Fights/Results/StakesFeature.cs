@@ -25,7 +25,7 @@ public sealed class StakesFeature(World world, EnergyFeature energy, ContextsFea
     public override void Start()
     {
         foreach (var stake in _stakes.All().Where(stake => stake.FightId is not null))
-            GiveBack(stake.PlayerId, stake.FightId!);
+            GiveBack(stake.PlayerId, stake.FightId!, tell: true);
     }
 
     /// <summary>Takes a game of energy from every fighter for the coming bout; a refusal rolls back what was taken.</summary>
@@ -43,10 +43,11 @@ public sealed class StakesFeature(World world, EnergyFeature energy, ContextsFea
     }
 
     /// <summary>Gives back the energy of the bout that is under way, which will have no result.</summary>
-    public void GiveBack(Fight fight)
+    /// <param name="tell">False for a fight that never began, of which the player knows only that it would not.</param>
+    public void GiveBack(Fight fight, bool tell = true)
     {
         foreach (var fighter in fight.Fighters)
-            GiveBack(fighter.PlayerId, fight.Id);
+            GiveBack(fighter.PlayerId, fight.Id, tell);
     }
 
     /// <summary>Whatever has been given back since the player was last told, which the client shows at home.</summary>
@@ -59,15 +60,16 @@ public sealed class StakesFeature(World world, EnergyFeature energy, ContextsFea
         stake.GivenBack = 0;
     }
 
-    private void GiveBack(string playerId, string fightId)
+    private void GiveBack(string playerId, string fightId, bool tell)
     {
         if (_stakes.Find(playerId) is not { } stake || stake.FightId != fightId)
             return;
 
         var player = world.Players[playerId];
         energy.Restore(player, stake.Games);
-        (stake.GivenBack, stake.FightId, stake.Games) = (stake.GivenBack + stake.Games, null, 0);
-        contexts.PushUserContext(player);
+        (stake.GivenBack, stake.FightId, stake.Games) = (stake.GivenBack + (tell ? stake.Games : 0), null, 0);
+        if (tell)
+            contexts.PushUserContext(player);
     }
 
     private sealed class Stake
