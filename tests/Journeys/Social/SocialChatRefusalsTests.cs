@@ -51,35 +51,40 @@ public sealed class SocialChatRefusalsTests
         game.Shot("posted");
     }
 
-    [Fact]
-    public void TheRoomLeftShowsNearTheLimitAndAPasteTooLongIsCutAndSaysSo()
+    [Theory]
+    [MemberData(nameof(LanguageShapes.Each), MemberType = typeof(LanguageShapes))]
+    public void TheRoomLeftShowsNearTheLimitAndAPasteTooLongIsCutAndSaysSo(string language, int width, int height)
     {
-        using var journey = new Journey("SocialChatLimit");
-        var game = journey.StartAtMainScene(player => (player.Name, player.Level) = ("Marlow", 12));
+        using var journey = new Journey($"SocialChatLimit-{language}");
+        var game = journey.StartAtMainScene(
+            player => (player.Name, player.Level, player.Language) = ("Marlow", 12, language), new() { Screen = (width, height) });
+        var cut = Format(game, "chatTooLong", 200);
+        string Left(int room) => Format(game, "chatRoomLeft", room);
         var chat = Open(game);
         game.Tap(chat.Input);
         game.Type(new string('a', 169));
         Assert.False(chat.Note.Active);
         game.Type("b");
         game.Step();
-        Assert.Equal(["Left: 30"], NoteTexts(chat));
+        Assert.Equal([Left(30)], NoteTexts(chat));
 
         game.Device.Clipboard = string.Concat(Enumerable.Repeat("Ёжик ", 9));
         game.Press(Key.Paste);
         game.Step();
         Assert.Equal(new string('a', 169) + "b" + string.Concat(Enumerable.Repeat("Ёжик ", 6)), chat.Input.Text);
-        Assert.Equal(["A message holds 200 characters at most: the rest was cut", "Left: 0"], NoteTexts(chat));
+        Assert.Equal([cut, Left(0)], NoteTexts(chat));
         AssertCoversNothing(game, chat);
         game.Shot("cut paste");
 
         // One more letter says so again; taking one away leaves only the count.
-        game.Type("x");
+        game.Press(Key.Backspace);
+        game.Type("xy");
         game.Step();
         Assert.Equal(200, chat.Input.Text.Length);
-        Assert.Contains(game.Localized("chatTooLong").Replace("{0}", "200"), NoteTexts(chat));
+        Assert.Equal([cut, Left(0)], NoteTexts(chat));
         game.Press(Key.Backspace);
         game.Step();
-        Assert.Equal(["Left: 1"], NoteTexts(chat));
+        Assert.Equal([Left(1)], NoteTexts(chat));
         Assert.Equal(chat.Input.Text, game.App.Settings.GetString(ChatComposer.DraftKey));
     }
 
@@ -107,6 +112,8 @@ public sealed class SocialChatRefusalsTests
         Assert.All(inView.Append(chat.Input).Append(chat.Send), other => Assert.False(note.Overlaps(other.WorldRect)));
         Assert.True(chat.Content.WorldRect.Max.Y <= note.Min.Y, "The posts begin above the note.");
     }
+
+    private static string Format(JourneyClient game, string key, int number) => string.Format(game.Localized(key), number);
 
     private static string[] NoteTexts(ChatView chat) =>
         [.. chat.Note.SelfAndDescendants().OfType<Label>().Where(label => label.IsShown && label.Text.Length > 0).Select(label => label.Text)];

@@ -7,6 +7,9 @@ namespace Tarvimex.Game.Social.Chat;
 public sealed class ChatNote : Node
 {
     public const float LineHeight = 44;
+
+    /// <summary>For a reason too long for one line, as a longer language's may be.</summary>
+    private const float TwoLinesHeight = 76;
     private const float RoomWidth = 260;
 
     /// <summary>The counter appears once this few characters or fewer are left.</summary>
@@ -47,5 +50,8 @@ public sealed class ChatNote : Node
         _room.Active = _field.CharacterLimit > 0 && left <= RoomShownFrom;
         _room.Text = Texts.Format("chatRoomLeft", left);
         Active = _room.Active || Reason.Text.Length > 0;
+
+        // The panel's width is fixed, so the reason's box has its width from the first layout on.
+        Height = Reason.Text.Length > 0 && Reason.PreferredWidth > Reason.Width ? TwoLinesHeight : LineHeight;
     }
 }
