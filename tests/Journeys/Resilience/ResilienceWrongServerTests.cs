@@ -1,0 +1,73 @@
+using Tarvimex.Game.App;
+using Tarvimex.Game.App.Loading;
+using Tarvimex.Game.App.Localization;
+using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Network;
+
+namespace Tarvimex.Tests.Journeys.Resilience;
+
+/// <summary>
+/// A lookup address where nothing useful answers: after a few tries the window and the console say which address and why, and
+/// the game goes on trying with its pauses.
+/// </summary>
+public sealed class ResilienceWrongServerTests
+{
+    // The pauses after the first failures: a second, then doubling.
+    private static readonly double[] Pauses = [1, 2, 4, 8];
+
+    [Theory]
+    [InlineData(PortFault.Refuses, WebFailure.Refused, Language.English, 1280, 720)]
+    [InlineData(PortFault.Noise, WebFailure.Unreadable, Language.Russian, 1024, 768)]
+    [InlineData(PortFault.RedirectsToItself, WebFailure.Redirected, Language.Ukrainian, 1280, 720)]
+    [InlineData(PortFault.NotALookup, WebFailure.Unreadable, Language.English, 2200, 943)]
+    [InlineData(null, WebFailure.NoSuchHost, Language.Ukrainian, 1024, 768)]
+    public void AWrongLookupIsToldWithItsAddressAndWhyAfterAFewTriesAndTriedOn(
+        PortFault? fault, WebFailure failure, Language language, int width, int height)
+    {
+        using var journey = new Journey($"{nameof(ResilienceWrongServerTests)}-{failure}-{fault}");
+        using var port = new FaultyPort(fault ?? PortFault.NotALookup);
+        var lookup = fault is null ? $"http://nowhere.test:{port.Port}/lookup/" : port.Url("/lookup/");
+        var game = journey.Start(new()
+        {
+            Language = language,
+            Screen = (width, height),
+            Names = new Dictionary<string, System.Net.IPAddress>(),
+            Configure = configuration => configuration with { ConnectionConfigs = new() { GetServerURL = lookup } },
+        });
+        var url = lookup + new GameConfiguration().Version;
+        var attempts = Attempts(game);
+
+        game.WaitUntil(() => attempts.Count == ServerLookup.FailuresUntold, seconds: 10);
+        game.Wait(0.5);
+        Assert.False(Told(), "The sign told why before the tries that it stands for alone were over.");
+        game.WaitUntil(() => attempts.Count > ServerLookup.FailuresUntold && Told(), seconds: 5);
+        game.WaitUntil(() => attempts.Count == Pauses.Length + 1, seconds: 15);
+        Assert.True(Told(), "The sign no longer says what is tried and why it fails.");
+
+        game.Shot("told");
+        var gaps = attempts.Zip(attempts.Skip(1), (before, after) => (after - before).TotalSeconds).ToArray();
+        Assert.All(Pauses.Zip(gaps), pair => Assert.InRange(pair.Second, pair.First, pair.First + 0.1));
+        Assert.Contains(game.Logged, line => line.StartsWith($"The address lookup {url} fails", StringComparison.Ordinal));
+        Assert.Empty(game.Visible<DialogBox>());
+        if (fault == PortFault.RedirectsToItself)
+            Assert.InRange(port.Requests, (attempts.Count - 1) * (1 + WebRequest.MaxRedirects), attempts.Count * (1 + WebRequest.MaxRedirects));
+
+        bool Told()
+        {
+            game.App.MakeCurrent();
+            return game.Sees(FailureWords.Trying(url, failure));
+        }
+    }
+
+    /// <summary>When the client sent each lookup, on the journey's clock.</summary>
+    private static List<DateTimeOffset> Attempts(JourneyClient game)
+    {
+        var attempts = new List<DateTimeOffset>();
+        game.App.Log.Written += entry =>
+        {
+            if (entry.Message == "Request SENT")
+                attempts.Add(game.Journey.Clock.GetUtcNow());
+        };
+        return attempts;
+    }
+}
