@@ -91,7 +91,7 @@ internal static class GameLauncher
             IsDevelopmentBuild = options.Verbose,
         });
 
-        ConsoleLog.Attach(application.Log, log);
+        ConsoleLog.Attach(application.Log, log, Console.Error);
         if (application.Settings.SetAsideAs is { } unreadable)
             Console.Error.WriteLine($"The settings could not be read; the file is kept as {unreadable}.");
         return application;

@@ -39,7 +39,7 @@ internal static class LocalServerLauncher
             DataFolder = options.ServerFolder,
             ContentFolder = Options.FindContent(),
             // A take-over that finds the store unavailable says so as a start does.
-            ReportError = error => ConsoleLog.Report("Local server", error, log),
+            ReportError = error => ConsoleLog.Report("Local server", error, log, Console.Error),
             StoreSetAside = kept =>
             {
                 Console.WriteLine($"Local server: its store could not be read, so a new world has begun; the old one is kept as {kept}");

@@ -56,7 +56,7 @@ public sealed class ServerLookup(LoadingRun run, string url, Action<JSTP.Configu
         if (request.Bytes is not { } body)
         {
             Log.Error($"GettingServerHostAndPort ERROR: {request.Error}");
-            (_failure, _why) = (request.Failure, request.Error ?? "");
+            (_failure, _why) = (request.Failure, request.Error?.TrimEnd('.') ?? "");
             return (request.CertificateRefused ? GetHostAndPortFromUrlStatus.CertificateRefused : GetHostAndPortFromUrlStatus.NetworkError, null);
         }
 
