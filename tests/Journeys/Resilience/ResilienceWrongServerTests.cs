@@ -35,7 +35,7 @@ public sealed class ResilienceWrongServerTests
             Configure = configuration => configuration with { ConnectionConfigs = new() { GetServerURL = lookup } },
         });
         var url = lookup + new GameConfiguration().Version;
-        var attempts = Attempts(game);
+        var attempts = game.LookupAttempts();
 
         game.WaitUntil(() => attempts.Count == ServerLookup.FailuresUntold, seconds: 10);
         game.Wait(0.5);
@@ -57,17 +57,5 @@ public sealed class ResilienceWrongServerTests
             game.App.MakeCurrent();
             return game.Sees(FailureWords.Trying(url, failure));
         }
-    }
-
-    /// <summary>When the client sent each lookup, on the journey's clock.</summary>
-    private static List<DateTimeOffset> Attempts(JourneyClient game)
-    {
-        var attempts = new List<DateTimeOffset>();
-        game.App.Log.Written += entry =>
-        {
-            if (entry.Message == "Request SENT")
-                attempts.Add(game.Journey.Clock.GetUtcNow());
-        };
-        return attempts;
     }
 }
