@@ -63,6 +63,12 @@ public sealed class FaultyPort : IDisposable
         {
             try
             {
+                if (Fault == PortFault.Noise)
+                {
+                    await Babble(stream);
+                    return;
+                }
+
                 while (await ReadRequest(stream) is { } path)
                 {
                     Interlocked.Increment(ref _requests);
@@ -82,9 +88,6 @@ public sealed class FaultyPort : IDisposable
     {
         switch (Fault)
         {
-            case PortFault.Noise:
-                await stream.WriteAsync("\u0015\u0003\u0001 \u0002 ready 7\r\n\r\n"u8.ToArray());
-                return false;
             case PortFault.RedirectsToItself:
                 await Write(stream, $"HTTP/1.1 302 Found\r\nLocation: {path}\r\nContent-Length: 0\r\n\r\n");
                 return true;
@@ -100,6 +103,14 @@ public sealed class FaultyPort : IDisposable
                     await closed.Task;
                 return false;
         }
+    }
+
+    /// <summary>Says its noise first, as some servers greet, takes one piece of whatever is asked, and hangs up.</summary>
+    private async Task Babble(NetworkStream stream)
+    {
+        await stream.WriteAsync("\u0015\u0003\u0001 \u0002 ready 7\r\n\r\n\0"u8.ToArray());
+        if (await stream.ReadAsync(new byte[4096]) > 0)
+            Interlocked.Increment(ref _requests);
     }
 
     private static Task Write(NetworkStream stream, string text) => stream.WriteAsync(Encoding.ASCII.GetBytes(text)).AsTask();
@@ -125,7 +136,7 @@ public enum PortFault
     /// <summary>Nothing listens.</summary>
     Refuses,
 
-    /// <summary>Bytes that are no HTTP, and then it hangs up.</summary>
+    /// <summary>Bytes that are neither HTTP nor the game's, and then it hangs up.</summary>
     Noise,
 
     /// <summary>Sends every request back to where it came from.</summary>

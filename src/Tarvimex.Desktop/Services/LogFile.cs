@@ -2,28 +2,19 @@ namespace Tarvimex.Desktop.Services;
 
 /// <summary>
 /// This run's log, whole, with the calls that led to each fault, so that the console can keep to a line for each. It is
-/// begun afresh at every start and stops at a size; a disk that will not take it is said once, and the game goes on.
+/// begun afresh with the first entry of each start, so that a run that logs nothing leaves the file of the last, and stops
+/// at a size; a disk that will not take it is said once, and the game goes on.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
     private const long MaxBytes = 16 << 20;
 
     private readonly Lock _lock = new();
+    private readonly string _folder;
     private StreamWriter? _writer;
+    private bool _opened;
 
-    public LogFile(string folder, string name)
-    {
-        Path = System.IO.Path.Combine(folder, name);
-        try
-        {
-            PrivateFiles.CreateFolder(folder);
-            _writer = new StreamWriter(PrivateFiles.Create(Path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"The log cannot be kept in {Path}: {e.Message}");
-        }
-    }
+    public LogFile(string folder, string name) => (_folder, Path) = (folder, System.IO.Path.Combine(folder, name));
 
     public string Path { get; }
 
@@ -31,6 +22,8 @@ internal sealed class LogFile : IDisposable
     {
         lock (_lock)
         {
+            if (!_opened)
+                Open();
             if (_writer is null)
                 return;
 
@@ -60,6 +53,20 @@ internal sealed class LogFile : IDisposable
     {
         lock (_lock)
             Close();
+    }
+
+    private void Open()
+    {
+        _opened = true;
+        try
+        {
+            PrivateFiles.CreateFolder(_folder);
+            _writer = new StreamWriter(PrivateFiles.Create(Path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The log cannot be kept in {Path}: {e.Message}");
+        }
     }
 
     private void Close()

@@ -81,7 +81,7 @@ public sealed class WebRequest : IDisposable
             var announced = response.Content.Headers.ContentLength;
             Interlocked.Exchange(ref _announced, announced ?? -1);
             if (announced > maxBytes)
-                return Failed(WebFailure.TooLarge, $"Announced {announced} bytes, larger than {maxBytes}");
+                return Failed(WebFailure.TooLarge, $"Larger than {maxBytes} bytes");
             if (announced is { } length && _admits?.Invoke(length) is { } refusal and not WebFailure.None)
                 return Failed(refusal, $"Announced {length} bytes, which were refused ({refusal})");
 

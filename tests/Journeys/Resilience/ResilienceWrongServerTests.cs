@@ -58,4 +58,22 @@ public sealed class ResilienceWrongServerTests
             return game.Sees(FailureWords.Trying(url, failure));
         }
     }
+
+    [Fact]
+    public void AGamePortThatAnswersNoiseIsToldAsAServerThatCannotBeReadAndTheRetryLooksUpAgain()
+    {
+        using var journey = new Journey($"{nameof(ResilienceWrongServerTests)}-game-port");
+        using var port = new FaultyPort(PortFault.Noise);
+        journey.Steering.Web.AnswerNextLookup($$"""{"hosts":["127.0.0.1"],"port":{{port.Port}}}""");
+        var game = journey.Start();
+        game.App.MakeCurrent();
+        var told = FailureWords.Trying($"127.0.0.1:{port.Port}", WebFailure.Unreadable);
+
+        game.WaitFor(told);
+        game.Shot("told");
+        Assert.Contains(game.Logged, line => line.StartsWith($"The game server at 127.0.0.1:{port.Port} cannot be joined", StringComparison.Ordinal));
+        Assert.False(game.SeesKey("checkYourConnection"));
+        game.TapKey("tryAgain");
+        game.WaitUntilLoaded();
+    }
 }

@@ -1,5 +1,6 @@
 using Tarvimex.Game.App.Localization;
 using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Network;
 using Tarvimex.LocalServer.Startup;
 
 namespace Tarvimex.Tests.Journeys.Startup;
@@ -26,16 +27,18 @@ public sealed class StartupConnectionTests
     }
 
     [Fact]
-    public void ASilentServerEndsInADialogWhoseButtonRecovers()
+    public void ASilentServerEndsInADialogThatSaysWhereAndWhyAndWhoseButtonRecovers()
     {
         using var journey = new Journey();
         journey.Steering.Silent = true;
         var game = journey.Start();
-        game.WaitForKey("checkYourConnection");
-        Assert.False(game.SeesKey("automatic"));
+        game.App.MakeCurrent();
+        var told = FailureWords.Trying($"127.0.0.1:{journey.Server.World.Game.Port}", WebFailure.TimedOut);
+        game.WaitFor(told);
+        Assert.False(game.SeesKey("checkYourConnection"));
 
         journey.Steering.Silent = false;
-        game.TapKey("reconnect");
+        game.TapKey("tryAgain");
         game.WaitUntilLoaded();
     }
 
