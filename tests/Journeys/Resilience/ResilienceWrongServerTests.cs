@@ -21,12 +21,13 @@ public sealed class ResilienceWrongServerTests
     [InlineData(PortFault.RedirectsToItself, WebFailure.Redirected, Language.Ukrainian, 1280, 720)]
     [InlineData(PortFault.NotALookup, WebFailure.Unreadable, Language.English, 2200, 943)]
     [InlineData(null, WebFailure.NoSuchHost, Language.Ukrainian, 1024, 768)]
+    [InlineData(PortFault.NotALookup, WebFailure.Unreadable, Language.Russian, 1024, 768, "/a/lookup/whose/path/is/longer/than/any/line/of/the/sign/can/hold/")]
     public void AWrongLookupIsToldWithItsAddressAndWhyAfterAFewTriesAndTriedOn(
-        PortFault? fault, WebFailure failure, Language language, int width, int height)
+        PortFault? fault, WebFailure failure, Language language, int width, int height, string path = "/lookup/")
     {
-        using var journey = new Journey($"{nameof(ResilienceWrongServerTests)}-{failure}-{fault}");
+        using var journey = new Journey($"{nameof(ResilienceWrongServerTests)}-{failure}-{fault}{(path == "/lookup/" ? "" : "-long-address")}");
         using var port = new FaultyPort(fault ?? PortFault.NotALookup);
-        var lookup = fault is null ? $"http://nowhere.test:{port.Port}/lookup/" : port.Url("/lookup/");
+        var lookup = fault is null ? $"http://nowhere.test:{port.Port}{path}" : port.Url(path);
         var game = journey.Start(new()
         {
             Language = language,
