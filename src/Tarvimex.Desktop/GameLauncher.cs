@@ -12,17 +12,18 @@ internal static class GameLauncher
 {
     public static void Play(Options options)
     {
+        using var log = new LogFile(options.ProfileFolder, "log.txt");
         using var sdl = new Sdl();
-        using var window = new GameWindow("Tarvimex", options.Renderer);
+        using var window = new GameWindow(Title(options), options.Renderer);
         if (window.OpenGLRefusal is { } refusal)
             Console.Error.WriteLine(refusal);
         var unreadableStores = new UnreadableStoreRelay();
         ServerHost? localServer = null;
-        if (options.Server is null && (localServer = StartLocalServer(options, window, unreadableStores)) is null)
+        if (options.Server is null && (localServer = StartLocalServer(options, log, window, unreadableStores)) is null)
             return;
 
         using var server = localServer;
-        using var application = Open(options);
+        using var application = Open(options, log);
         var game = new GameController(Configure(options, localServer));
         window.SetIcon(Art.Get("appIcon")!);
         unreadableStores.HandTo(application, game);
@@ -34,29 +35,29 @@ internal static class GameLauncher
     }
 
     /// <returns>None if the player quit rather than try again.</returns>
-    private static ServerHost? StartLocalServer(Options options, GameWindow window, UnreadableStoreRelay unreadableStores)
+    private static ServerHost? StartLocalServer(Options options, LogFile log, GameWindow window, UnreadableStoreRelay unreadableStores)
     {
         while (true)
         {
             string store;
             try
             {
-                return LocalServerLauncher.JoinOrStart(options, unreadableStores.Add);
+                return LocalServerLauncher.JoinOrStart(options, log, unreadableStores.Add);
             }
             catch (StoreUnavailableException e)
             {
                 store = e.File;
             }
 
-            if (!TellStoreUnavailable(options, window, store))
+            if (!TellStoreUnavailable(options, log, window, store))
                 return null;
         }
     }
 
     /// <returns>Whether the player wants to try again.</returns>
-    private static bool TellStoreUnavailable(Options options, GameWindow window, string store)
+    private static bool TellStoreUnavailable(Options options, LogFile log, GameWindow window, string store)
     {
-        using var application = Open(options);
+        using var application = Open(options, log);
         var game = new GameController(Configure(options, localServer: null));
         window.SetIcon(Art.Get("appIcon")!);
         var tryAgain = false;
@@ -77,7 +78,10 @@ internal static class GameLauncher
         return screen;
     }
 
-    private static Application Open(Options options)
+    /// <summary>Two profiles' windows are told apart by the name of the one that is not the usual.</summary>
+    private static string Title(Options options) => options.Profile == Options.UsualProfile ? "Tarvimex" : $"Tarvimex — {options.Profile}";
+
+    private static Application Open(Options options, LogFile log)
     {
         var application = new Application(new Platform
         {
@@ -87,7 +91,7 @@ internal static class GameLauncher
             IsDevelopmentBuild = options.Verbose,
         });
 
-        ConsoleLog.Attach(application.Log);
+        ConsoleLog.Attach(application.Log, log, Console.Error);
         if (application.Settings.SetAsideAs is { } unreadable)
             Console.Error.WriteLine($"The settings could not be read; the file is kept as {unreadable}.");
         return application;

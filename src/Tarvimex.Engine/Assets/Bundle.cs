@@ -10,7 +10,8 @@ namespace Tarvimex.Engine;
 /// </summary>
 public sealed class Bundle : IDisposable
 {
-    private const long MaxAssetBytes = 32 << 20;
+    /// <summary>The most that one asset may unpack to, checked against what the archive states before anything is read.</summary>
+    public const long MaxAssetBytes = 32 << 20;
 
     private readonly ZipArchive _zip;
 

@@ -3,7 +3,6 @@ namespace Tarvimex.Game.Rounds;
 /// <summary>Fetches and decodes one file of a question, within limits on time and size, both off the main thread.</summary>
 internal static class MediaDownload
 {
-    private const long MaxBytes = 8 * 1024 * 1024;
     private const float MaxSeconds = 30;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
@@ -18,7 +17,7 @@ internal static class MediaDownload
     private static IEnumerator<Wait> Download<T>(string? url, Func<byte[], T> decode, Action<T?, string?> ended, Func<T, Task>? ahead)
         where T : class
     {
-        using var request = new WebRequest(url, MaxBytes, Patience);
+        using var request = new WebRequest(url, App.Loading.DownloadLimits.MediaBytes, Patience);
 
         // Decoded on the heels of the download, so that both are done by the frame that sees the download done.
         var decoding = Application.Current.Background.Run(async () =>
