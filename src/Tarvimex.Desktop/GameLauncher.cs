@@ -38,30 +38,30 @@ internal static class GameLauncher
     {
         while (true)
         {
-            string store;
+            StoreUnavailableException unavailable;
             try
             {
                 return LocalServerLauncher.JoinOrStart(options, unreadableStores.Add);
             }
             catch (StoreUnavailableException e)
             {
-                store = e.File;
+                unavailable = e;
             }
 
-            if (!TellStoreUnavailable(options, window, store))
+            if (!TellStoreUnavailable(options, window, unavailable))
                 return null;
         }
     }
 
     /// <returns>Whether the player wants to try again.</returns>
-    private static bool TellStoreUnavailable(Options options, GameWindow window, string store)
+    private static bool TellStoreUnavailable(Options options, GameWindow window, StoreUnavailableException unavailable)
     {
         using var application = Open(options);
         var game = new GameController(Configure(options, localServer: null));
         window.SetIcon(Art.Get("appIcon")!);
         var tryAgain = false;
         using var signals = new StopSignals(WindowEvents.RequestQuit);
-        game.StartWithoutWorld(store, () =>
+        game.StartWithoutWorld(unavailable.File, unavailable.DiskFull, () =>
         {
             tryAgain = true;
             application.Quit();

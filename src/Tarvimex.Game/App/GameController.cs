@@ -37,7 +37,7 @@ public sealed class GameController
     {
         _configuration = configuration;
         Application.Current.Register(this);
-        new UnsavedSettingsNotice().Listen(Application.Current);
+        new UnwrittenFilesNotice().Listen(Application.Current);
 
         // Components subscribe to server events as they are made, so this is also the order in which they hear them.
         MyPlayerContext = new MyPlayerContext();
@@ -189,12 +189,16 @@ public sealed class GameController
     /// In place of <see cref="Start"/> when the local server cannot open the file that holds its world: the loading screen
     /// says so, and where, and offers to quit or to try again, which the host does with a server and a game made anew.
     /// </summary>
-    public void StartWithoutWorld(string store, Action tryAgain)
+    /// <param name="diskFull">What keeps the store from the disk is only that the disk is full, which is said of its folder.</param>
+    public void StartWithoutWorld(string store, bool diskFull, Action tryAgain)
     {
         SetUp();
+        var text = diskFull
+            ? Texts.Format("worldDiskFull", Markup.Escape(Path.GetDirectoryName(Path.GetFullPath(store))!))
+            : Texts.Format("unopenableWorld", Markup.Escape(store));
         SceneLoader.LoadScene<LoadingSceneController>(KVScene.Loading, _ => DialogBox.Create(
             Texts.Get("notification"),
-            Texts.Format("unopenableWorld", Markup.Escape(store)),
+            text,
             Prompt.Button("tryAgain", tryAgain),
             new DialogBoxButton(Texts.Get("quitGame"), Application.Current.Quit, DialogBoxButtonColor.Red),
             closeButton: false), waitForNewSceneToCompleteFade: true);
