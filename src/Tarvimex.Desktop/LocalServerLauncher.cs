@@ -9,10 +9,11 @@ internal static class LocalServerLauncher
     /// <exception cref="StoreUnavailableException">The console has been told.</exception>
     public static ServerHost JoinOrStart(Options options, Action<string>? storeSetAside = null)
     {
-        PrivateFiles.CreateFolder(options.DataFolder);
+        var server = Describe(options, storeSetAside);
         try
         {
-            return Start(options, storeSetAside);
+            MakeDataFolder(options, server.StoreFile);
+            return ServerHost.JoinOrStart(server);
         }
         catch (StoreUnavailableException e)
         {
@@ -30,8 +31,21 @@ internal static class LocalServerLauncher
         stopped.Wait();
     }
 
-    private static ServerHost Start(Options options, Action<string>? storeSetAside) =>
-        ServerHost.JoinOrStart(new ServerOptions
+    // The store lies inside: whatever keeps the data folder from the disk, such as a full disk, keeps the store from it too.
+    private static void MakeDataFolder(Options options, string store)
+    {
+        try
+        {
+            PrivateFiles.CreateFolder(options.DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw StoreUnavailableException.At(store, e);
+        }
+    }
+
+    private static ServerOptions Describe(Options options, Action<string>? storeSetAside) =>
+        new()
         {
             DataFolder = options.ServerFolder,
             ContentFolder = Options.FindContent(),
@@ -42,5 +56,5 @@ internal static class LocalServerLauncher
                 Console.WriteLine($"Local server: its store could not be read, so a new world has begun; the old one is kept as {kept}");
                 storeSetAside?.Invoke(kept);
             },
-        });
+        };
 }

@@ -37,8 +37,8 @@ public sealed class StoreUnavailableException(string file, string why, Exception
         }
     }
 
-    /// <param name="cause">What opening it threw, or the first turn that it would not keep.</param>
-    internal static StoreUnavailableException At(string file, Exception cause) =>
+    /// <param name="cause">What opening it threw, the first turn that it would not keep, or what making a folder on its way did.</param>
+    public static StoreUnavailableException At(string file, Exception cause) =>
         new(file, Why(file, cause is StoreException { InnerException: { } inner } ? inner : cause), cause);
 
     private static string Why(string file, Exception e)
@@ -54,7 +54,7 @@ public sealed class StoreUnavailableException(string file, string why, Exception
 
         return e switch
         {
-            _ when IsDiskFull(e) => $"the disk that holds {Path.GetDirectoryName(Path.GetFullPath(file))} is full.",
+            _ when IsDiskFull(e) => $"the disk that holds {Path.GetDirectoryName(Path.GetFullPath(file))} is full, so the server cannot keep its world there.",
             SqliteException { SqliteErrorCode: ReadOnly } => "it can only be read, and the server must write it.",
             SqliteException sqlite => $"it or its folder cannot be written ({sqlite.Message.TrimEnd('.')}).",
             _ => e.Message,

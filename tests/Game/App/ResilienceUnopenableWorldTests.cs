@@ -18,10 +18,14 @@ public sealed class ResilienceUnopenableWorldTests
         var game = screen.Driver;
         var store = screen.Host.Data["server/store.db"];
         var triedAgain = 0;
-        new GameController(new GameConfiguration()).StartWithoutWorld(store, diskFull, () => triedAgain++);
+        var (controller, folder) = (new GameController(new GameConfiguration()), screen.Host.Data["server"]);
+        if (diskFull)
+            controller.StartWithoutRoom(folder, () => triedAgain++);
+        else
+            controller.StartWithoutWorld(store, () => triedAgain++);
 
         game.WaitFor(diskFull
-            ? string.Format(game.Localized("worldDiskFull"), screen.Host.Data["server"])
+            ? string.Format(game.Localized("diskFull"), folder)
             : string.Format(game.Localized("unopenableWorld"), store));
         game.Shot(diskFull ? "disk-full" : "told");
         game.TapKey(button);
