@@ -71,6 +71,19 @@ public sealed class FileWriterTests : IDisposable
         Assert.Equal(2, told.Count);
     }
 
+    [Fact]
+    public void AFileThatNeverReachesTheDiskIsToldOnceHoweverManyOthersDo()
+    {
+        var told = 0;
+        _writer.Refused += _ => told++;
+        Assert.False(_writer.TryReplace(Path.Combine(_disk.Folder, "gone", "report.json"), "kept"u8));
+
+        foreach (var draft in new[] { "h", "he", "hel" })
+            Assert.True(_writer.TryReplace(Settings, Encoding.UTF8.GetBytes(draft)));
+
+        Assert.Equal((1, true), (told, _writer.HasUnwritten));
+    }
+
     public void Dispose()
     {
         _disk.Dispose();

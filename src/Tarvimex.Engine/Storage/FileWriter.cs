@@ -10,12 +10,13 @@ public sealed class FileWriter
     private readonly Lock _lock = new();
     private readonly Dictionary<string, byte[]> _unwritten = [];
 
-    // Whether the latest write failed: the disk is told of once for as long as it refuses, not once for every write.
+    // Whether something waits since the disk refused it: the disk is told of once for as long as it refuses, not once for
+    // every write, and again only once everything that waited has reached it.
     private bool _refusing;
 
     /// <summary>
-    /// The disk refused a write, as when it is full, after the latest write before it had reached the disk. Raised on the
-    /// writing thread, inside the writer's lock.
+    /// The disk refused a write, as when it is full, while nothing else waited for it. Raised on the writing thread, inside
+    /// the writer's lock.
     /// </summary>
     public event Action<Exception>? Refused;
 
@@ -44,7 +45,6 @@ public sealed class FileWriter
                 throw;
             }
 
-            _refusing = false;
             _unwritten.Remove(path);
             WriteUnwritten();
         }
@@ -85,7 +85,7 @@ public sealed class FileWriter
         }
     }
 
-    // A try that meets the refusal again has nothing new to say; one that meets it after a write got through tells anew.
+    // A try that meets the refusal again has nothing new to say.
     private void WriteUnwritten()
     {
         foreach (var (path, content) in _unwritten.ToArray())
@@ -94,13 +94,14 @@ public sealed class FileWriter
             {
                 PrivateFiles.Replace(path, content);
                 _unwritten.Remove(path);
-                _refusing = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Refuse(e);
             }
         }
+
+        _refusing = _unwritten.Count > 0;
     }
 
     private void Refuse(Exception e)
