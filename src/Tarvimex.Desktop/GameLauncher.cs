@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Tarvimex.Desktop.Services;
 using Tarvimex.Desktop.Window;
 using Tarvimex.Game.App;
@@ -12,8 +13,8 @@ internal static class GameLauncher
 {
     public static void Play(Options options)
     {
-        using var log = new LogFile(options.ProfileFolder, "log.txt");
         using var sdl = new Sdl();
+        using var log = new LogFile(options.ProfileFolder, "log.txt");
         using var window = new GameWindow(Title(options), options.Renderer);
         if (window.OpenGLRefusal is { } refusal)
             Console.Error.WriteLine(refusal);
@@ -23,7 +24,10 @@ internal static class GameLauncher
             return;
 
         using var server = localServer;
-        using var application = Open(options, log);
+        using var application = OpenWithRoom(options, log, window);
+        if (application is null)
+            return;
+
         var game = new GameController(Configure(options, localServer));
         window.SetIcon(Art.Get("appIcon")!);
         unreadableStores.HandTo(application, game);
@@ -39,30 +43,59 @@ internal static class GameLauncher
     {
         while (true)
         {
-            string store;
+            StoreUnavailableException unavailable;
             try
             {
                 return LocalServerLauncher.JoinOrStart(options, log, unreadableStores.Add);
             }
             catch (StoreUnavailableException e)
             {
-                store = e.File;
+                unavailable = e;
             }
 
-            if (!TellStoreUnavailable(options, log, window, store))
+            var folder = Path.GetDirectoryName(unavailable.File)!;
+            if (!Tell(options, log, window, (game, tryAgain) =>
+                {
+                    if (unavailable.DiskFull)
+                        game.StartWithoutRoom(folder, tryAgain);
+                    else
+                        game.StartWithoutWorld(unavailable.File, tryAgain);
+                }))
                 return null;
         }
     }
 
+    /// <summary>The profile's application, once its folder could be made.</summary>
+    /// <returns>None if the player quit rather than free some room for it.</returns>
+    /// <exception cref="IOException">The folder cannot be made for another reason than a full disk.</exception>
+    private static Application? OpenWithRoom(Options options, LogFile log, GameWindow window)
+    {
+        while (true)
+        {
+            var application = Open(options, log);
+            if (application.DataFolderRefusal is not { } refusal)
+                return application;
+
+            application.Dispose();
+            if (!DiskErrors.IsFull(refusal))
+                ExceptionDispatchInfo.Throw(refusal);
+
+            Console.Error.WriteLine($"The disk that holds {options.ProfileFolder} is full, so the game cannot keep its files there.");
+            if (!Tell(options, log, window, (game, tryAgain) => game.StartWithoutRoom(options.ProfileFolder, tryAgain)))
+                return null;
+        }
+    }
+
+    /// <summary>Runs a game that only tells the player why it cannot start, until they quit or ask to try again.</summary>
     /// <returns>Whether the player wants to try again.</returns>
-    private static bool TellStoreUnavailable(Options options, LogFile log, GameWindow window, string store)
+    private static bool Tell(Options options, LogFile log, GameWindow window, Action<GameController, Action> startWithout)
     {
         using var application = Open(options, log);
         var game = new GameController(Configure(options, localServer: null));
         window.SetIcon(Art.Get("appIcon")!);
         var tryAgain = false;
         using var signals = new StopSignals(WindowEvents.RequestQuit);
-        game.StartWithoutWorld(store, () =>
+        startWithout(game, () =>
         {
             tryAgain = true;
             application.Quit();

@@ -11,10 +11,11 @@ internal static class LocalServerLauncher
     /// <param name="log">Gets the whole of each fault that the console hears of in a line.</param>
     public static ServerHost JoinOrStart(Options options, LogFile log, Action<string>? storeSetAside = null)
     {
-        PrivateFiles.CreateFolder(options.DataFolder);
+        var server = Describe(options, log, storeSetAside);
         try
         {
-            return Start(options, log, storeSetAside);
+            MakeDataFolder(options, server.StoreFile);
+            return ServerHost.JoinOrStart(server);
         }
         catch (StoreUnavailableException e)
         {
@@ -33,8 +34,21 @@ internal static class LocalServerLauncher
         stopped.Wait();
     }
 
-    private static ServerHost Start(Options options, LogFile log, Action<string>? storeSetAside) =>
-        ServerHost.JoinOrStart(new ServerOptions
+    // The store lies inside: whatever keeps the data folder from the disk, such as a full disk, keeps the store from it too.
+    private static void MakeDataFolder(Options options, string store)
+    {
+        try
+        {
+            PrivateFiles.CreateFolder(options.DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw StoreUnavailableException.At(store, e);
+        }
+    }
+
+    private static ServerOptions Describe(Options options, LogFile log, Action<string>? storeSetAside) =>
+        new()
         {
             DataFolder = options.ServerFolder,
             ContentFolder = Options.FindContent(),
@@ -45,5 +59,5 @@ internal static class LocalServerLauncher
                 Console.WriteLine($"Local server: its store could not be read, so a new world has begun; the old one is kept as {kept}");
                 storeSetAside?.Invoke(kept);
             },
-        });
+        };
 }
