@@ -4,6 +4,8 @@ namespace Tarvimex.Tests.Engine;
 
 public sealed class PrivateFilesTests : IDisposable
 {
+    private const UnixFileMode UserAlone = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     private readonly TempFolder _folder = new();
 
     private string Settings => _folder["settings.json"];
@@ -22,6 +24,25 @@ public sealed class PrivateFilesTests : IDisposable
 
         Assert.Matches("^writer [0-3], turn 49$", File.ReadAllText(Settings));
         Assert.Equal(["settings.json"], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
+    }
+
+    /// <summary>
+    /// A new data folder, its profiles folder and a profile's own are made at once, and none of them is for others; a folder
+    /// that was there already keeps its mode.
+    /// </summary>
+    [Fact]
+    public void EveryFolderThatIsMadeOnTheWayIsTheUsersAlone()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        File.SetUnixFileMode(_folder.Path, UserAlone | UnixFileMode.GroupRead | UnixFileMode.GroupExecute);
+
+        PrivateFiles.CreateFolder(_folder["data/profiles/anna"]);
+
+        foreach (var folder in new[] { "data", "data/profiles", "data/profiles/anna" })
+            Assert.Equal(UserAlone, File.GetUnixFileMode(_folder[folder]));
+        Assert.Equal(UserAlone | UnixFileMode.GroupRead | UnixFileMode.GroupExecute, File.GetUnixFileMode(_folder.Path));
     }
 
     /// <summary>Drafts as a write leaves them when its process is killed: named for the process and the write.</summary>
