@@ -29,7 +29,7 @@ public sealed class FaultyPort : IDisposable
 
     public int Port => ((IPEndPoint)_socket.LocalEndPoint!).Port;
 
-    /// <summary>How many requests it has read.</summary>
+    /// <summary>How many requests it has read; for <see cref="PortFault.Noise"/>, how many connections it took.</summary>
     public int Requests => Volatile.Read(ref _requests);
 
     public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
@@ -106,11 +106,15 @@ public sealed class FaultyPort : IDisposable
     }
 
     /// <summary>Says its noise first, as some servers greet, takes one piece of whatever is asked, and hangs up.</summary>
+    /// <remarks>
+    /// Each connection counts as a request: a client that gives up on the noise may hang up on it unread, which resets the
+    /// connection and can lose its request before it is read here.
+    /// </remarks>
     private async Task Babble(NetworkStream stream)
     {
+        Interlocked.Increment(ref _requests);
         await stream.WriteAsync("\u0015\u0003\u0001 \u0002 ready 7\r\n\r\n\0"u8.ToArray());
-        if (await stream.ReadAsync(new byte[4096]) > 0)
-            Interlocked.Increment(ref _requests);
+        _ = await stream.ReadAsync(new byte[4096]);
     }
 
     private static Task Write(NetworkStream stream, string text) => stream.WriteAsync(Encoding.ASCII.GetBytes(text)).AsTask();
