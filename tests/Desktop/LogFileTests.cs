@@ -39,6 +39,27 @@ public sealed class LogFileTests
         Assert.StartsWith("Local server: no room", console.ToString(), StringComparison.Ordinal);
     }
 
+    // What a server answered, or another player wrote, reaches the terminal as it reads, never as orders to it.
+    [Theory]
+    [InlineData(LogType.Notice, "fails: '\0\u00ffnoise\u001b[2J'", "fails: '\\x00\u00ffnoise\\x1B[2J'")]
+    [InlineData(LogType.Exception, "cut\rshort\u0007", "Fault: cut short\\x07 (the details are in ")]
+    [InlineData(LogType.Info, "two\r\nlines\u009b", "two\nlines\\x9B")]
+    public void ControlCharactersReachTheConsoleAndTheFileAsTheirCodes(LogType type, string message, string printed)
+    {
+        using var folder = new TempFolder();
+        var console = new StringWriter();
+        var log = new Log();
+        using (var file = new LogFile(folder.Path, "log.txt"))
+        {
+            ConsoleLog.Attach(log, file, console);
+            log.Write(new LogEntry(type, message, ""));
+        }
+
+        Assert.StartsWith(printed, console.ToString(), StringComparison.Ordinal);
+        var kept = File.ReadAllText(folder["log.txt"]);
+        Assert.DoesNotContain(kept, character => char.IsControl(character) && character != '\n');
+    }
+
     private static Exception Thrown(Exception error)
     {
         try

@@ -12,9 +12,9 @@ internal static class ConsoleLog
         if (entry.Type == LogType.Exception)
             console.WriteLine($"Fault: {OneLine(entry.Message)} (the details are in {file.Path})");
         else if (entry.Type == LogType.Notice)
-            console.WriteLine(entry.Message);
+            console.WriteLine(PrintableText.Of(entry.Message));
         else if (log.OutputEnabled)
-            console.WriteLine(entry.Type == LogType.Info ? entry.Message : $"{entry.Type}: {entry.Message}");
+            console.WriteLine(entry.Type == LogType.Info ? PrintableText.Of(entry.Message) : $"{entry.Type}: {PrintableText.Of(entry.Message)}");
     };
 
     /// <summary>Says what went wrong in a line, and keeps all of it in the file.</summary>
@@ -24,5 +24,5 @@ internal static class ConsoleLog
         console.WriteLine($"{source}: {OneLine(error.Message)} (the details are in {file.Path})");
     }
 
-    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
+    private static string OneLine(string text) => PrintableText.Of(text.ReplaceLineEndings(" "));
 }

@@ -36,9 +36,9 @@ internal sealed class LogFile : IDisposable
                     return;
                 }
 
-                _writer.WriteLine($"{TimeProvider.System.GetUtcNow():yyyy-MM-dd HH:mm:ss.fff} {kind}: {message}");
+                _writer.WriteLine($"{TimeProvider.System.GetUtcNow():yyyy-MM-dd HH:mm:ss.fff} {kind}: {PrintableText.Of(message)}");
                 if (details.Length > 0)
-                    _writer.WriteLine(details);
+                    _writer.WriteLine(PrintableText.Of(details));
                 _writer.Flush();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -18,6 +18,6 @@ internal sealed class UnwrittenFilesNotice
     {
         Log.Error($"The disk refuses the game's files, which are kept until there is room: {refusal.Message}");
         if (_dialog is not { IsDestroyed: false })
-            _dialog = DialogBox.Create(Texts.Get("notification"), Texts.Format("freeSpace", InstallRoom.KeptFilesMegabytes));
+            _dialog = DialogBox.Create(Texts.Get("notification"), InstallRoom.Asked(InstallRoom.KeptFilesMegabytes));
     }
 }

@@ -64,7 +64,7 @@ public sealed class ResilienceArchiveSizesTests
         var told = refusal switch
         {
             Refusal.TooLarge => Format("artTooLarge", announced >> 20, DownloadLimits.ArchiveBytes >> 20),
-            Refusal.NoRoom => Format("freeSpace", 500),
+            Refusal.NoRoom => game.RoomAsked(500),
             _ => Trying(port.Url(""), WebFailure.Unreadable),
         };
         Assert.True(game.Sees(told), $"The dialog does not say \"{told}\".");

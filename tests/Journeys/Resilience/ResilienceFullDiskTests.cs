@@ -24,7 +24,7 @@ public sealed class ResilienceFullDiskTests
         game = game.Restart();
 
         // A data file of less than a megabyte, and a megabyte for the settings and the like.
-        var needed = string.Format(game.Localized("freeSpace"), 2);
+        var needed = game.RoomAsked(2);
         game.WaitFor(needed);
         game.Shot("data-files");
         game.TapKey("tryAgain");
@@ -49,7 +49,7 @@ public sealed class ResilienceFullDiskTests
         var bundles = Directory.GetFiles(Path.Combine(Repository.Streaming, BundleFolders.All[0].Name));
         disk.Fill(bundles.Select(bundle => Path.Combine(folder, Path.GetFileName(bundle))));
 
-        var needed = string.Format(game.Localized("freeSpace"), AssetBundleDownloader.TotalDownloadSize);
+        var needed = game.RoomAsked(AssetBundleDownloader.TotalDownloadSize);
         game.WaitFor(needed);
         game.Shot("art");
         game.TapKey("tryAgain");
@@ -74,7 +74,7 @@ public sealed class ResilienceFullDiskTests
         // The art, the data files, which take less than a megabyte, and a megabyte for the settings and the like.
         var whole = AssetBundleDownloader.TotalDownloadSize + 2;
         var game = journey.Start(new() { Installed = false, Device = new() { FreeSpace = whole - 1 } });
-        var needed = string.Format(game.Localized("freeSpace"), whole);
+        var needed = game.RoomAsked(whole);
         game.WaitFor(needed);
         game.Shot("whole-install");
         var told = Assert.Single(game.Visible<DialogBox>());
@@ -108,7 +108,7 @@ public sealed class ResilienceFullDiskTests
         disk.Fill();
 
         game.Tap("Русский");
-        game.WaitFor(string.Format(game.Localized("freeSpace"), 1));
+        game.WaitFor(game.RoomAsked(1));
         game.Shot("settings");
         game.Tap("OK");
         game.WaitForKey("newAccount");
@@ -136,7 +136,7 @@ public sealed class ResilienceFullDiskTests
 
         disk.Fill();
         game.TapNamed("music");
-        game.WaitFor(string.Format(game.Localized("freeSpace"), 1));
+        game.WaitFor(game.RoomAsked(1));
         game.Shot("music-off-on-a-full-disk");
         game.Tap("OK");
         Assert.Equal((1, 1), Switches(settings));
@@ -169,7 +169,7 @@ public sealed class ResilienceFullDiskTests
         game.WaitUntil(() => game.App.Stage.Find<Chat>()!.IsOpen);
         var input = game.WaitFor<ChatView>().Input;
         game.Tap(input);
-        var needed = string.Format(game.Localized("freeSpace"), 1);
+        var needed = game.RoomAsked(1);
 
         disk.Fill();
         var dialogs = new HashSet<DialogBox>();

@@ -90,7 +90,7 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
             Log.Error($"{url}: {request.Error}");
             var told = request.Failure switch
             {
-                WebFailure.NoRoom => Texts.Format("freeSpace", Megabytes(request.Announced ?? 0)),
+                WebFailure.NoRoom => InstallRoom.Asked(Megabytes(request.Announced ?? 0)),
                 WebFailure.TooLarge => Texts.Format("artTooLarge", Megabytes(request.Announced ?? DownloadLimits.ArchiveBytes), Megabytes(DownloadLimits.ArchiveBytes)),
                 WebFailure.CertificateRefused => Texts.Get("certificateRefused"),
                 var failure => Told(url, failure),
@@ -102,7 +102,7 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
         scene.ChangeLoadingDescription(Texts.Get("unpackingAssets"));
         yield return Wait.NextFrame;
         while (Unpack(url, archive) is Unpacking.NoRoom)
-            yield return Wait.For(WaitForRetry(Texts.Format("freeSpace", TotalDownloadSize), Texts.Get("tryAgain")));
+            yield return Wait.For(WaitForRetry(InstallRoom.Asked(TotalDownloadSize), Texts.Get("tryAgain")));
     }
 
     /// <summary>The archive unpacks to about its own size, and the disk must have room for that before it is fetched.</summary>

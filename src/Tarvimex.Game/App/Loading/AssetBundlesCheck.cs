@@ -79,7 +79,7 @@ public sealed class AssetBundlesCheck(LoadingRun run, GameConfiguration configur
 
         Log.Error("Not enough space for assets!");
         var retry = Prompt.Button("tryAgain", () => LoadAssetsFromOurServer(version));
-        run.Keep(DialogBox.Create(Texts.Get("downloadingError"), Texts.Format("freeSpace", needed), retry, closeButton: false));
+        run.Keep(DialogBox.Create(Texts.Get("downloadingError"), InstallRoom.Asked(needed), retry, closeButton: false));
     }
 
     private void Installed(string version)

@@ -26,6 +26,10 @@ public static class InstallRoom
     public static int Megabytes(long dataFileBytes) =>
         (int)Math.Ceiling((dataFileBytes / Megabyte) + (ArtMissing ? ArtMegabytes : 0) + KeptFilesMegabytes);
 
+    /// <summary>Asks for the room, and says on which disk, as the data folder may be on another than the player thinks.</summary>
+    public static string Asked(long megabytes) =>
+        Texts.Format("freeSpace", megabytes, Markup.Escape(Application.Current.Platform.DataFolder));
+
     public static bool IsThere(int megabytes)
     {
         var platform = Application.Current.Platform;

@@ -70,7 +70,7 @@ public sealed class UpdateCheck(LoadingRun run, GameConfiguration configuration)
     private void TellNoRoom(int megabytes)
     {
         var retry = Prompt.Button("tryAgain", CheckForUpdates);
-        run.Keep(DialogBox.Create(Texts.Get("downloadingError"), Texts.Format("freeSpace", megabytes), retry, closeButton: false));
+        run.Keep(DialogBox.Create(Texts.Get("downloadingError"), InstallRoom.Asked(megabytes), retry, closeButton: false));
     }
 
     private void NewVersionAvailable(string version)
