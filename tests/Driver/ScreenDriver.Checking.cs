@@ -26,6 +26,17 @@ public partial class ScreenDriver
         CheckTextsInWindows();
         CheckPanelsClearOfEdges(placesBefore);
         CheckOneCross();
+        CheckLayout(placesBefore);
+    }
+
+    // Told all at once, as one crowded screen tends to have several such faults, and their fixes go together.
+    private void CheckLayout(Dictionary<Shape, Rect> placesBefore)
+    {
+        var (drawing, faults) = (Draw(), new List<string>());
+        CheckItemsApart(drawing, placesBefore, faults);
+        CheckButtonsOnCards(drawing, faults);
+        if (faults.Distinct().ToList() is [_, ..] found)
+            throw Failure("Items crowd each other: " + string.Join("; ", found.Take(16)));
     }
 
     private void CheckTextsFit()
