@@ -11,13 +11,16 @@ public partial class ScreenDriver
             .OfType<Button>().Distinct();
         foreach (var button in buttons)
         {
-            if (CardOf(button, panels) is { } card && Clipped(button, button.WorldRect) is { } place && !Within(place, card.Place)
+            if (CardOf(button, panels) is { } card && Clipped(button, button.WorldRect) is { } place && !Within(place, Grown(card.Place, Crossing))
                 && !LiesOver(button, card.Shape))
             {
                 faults.Add($"outside its card: [{PathOf(button)}] at {At(place)} leaves [{PathOf(card.Shape)}] at {At(card.Place)}");
             }
         }
     }
+
+    // A tab that meets its window's paper may reach a hair over the header's edge.
+    private static Rect Grown(Rect place, float by) => new(place.Min - new Vector2(by), place.Size + new Vector2(2 * by));
 
     private static Panel? CardOf(Button button, Dictionary<Shape, Panel> panels)
     {

@@ -26,10 +26,10 @@ public partial class ScreenDriver
         CheckTextsInWindows();
         CheckPanelsClearOfEdges(placesBefore);
         CheckOneCross();
-        CheckLayout(placesBefore);
     }
 
-    // Told all at once, as one crowded screen tends to have several such faults, and their fixes go together.
+    // Told all at once, as one crowded screen tends to have several such faults, and their fixes go together. It comes after
+    // the others, whose faults, such as a text too small, can be the cause of these.
     private void CheckLayout(Dictionary<Shape, Rect> placesBefore)
     {
         var (drawing, faults) = (Draw(), new List<string>());

@@ -22,40 +22,52 @@ public partial class ScreenDriver
     /// <param name="Opaque">Whether it hides what it covers; any other still carries what stands on it.</param>
     private readonly record struct Panel(Shape Shape, Rect Place, int Order, bool Opaque);
 
-    /// <summary>What is drawn in front of the last veil, as marks of items and as the plain panels they stand on.</summary>
-    private sealed record Drawing(List<Mark> Marks, List<Panel> Panels);
+    /// <summary>What is drawn, as marks of items and as the plain panels they stand on, with where veils fall in the drawing.</summary>
+    private sealed record Drawing(List<Mark> Marks, List<Panel> Panels, List<int> Veils)
+    {
+        /// <summary>A veil between the two: what is drawn before it is the scene behind a window.</summary>
+        public bool Veiled(int earlier, int later) => Veils.Exists(veil => veil > earlier && veil < later);
+    }
 
     private Drawing Draw()
     {
         App.MakeCurrent();
         var canvas = new Rect(-App.Stage.CanvasSize / 2, App.Stage.CanvasSize);
-        var (marks, panels, veil) = (new List<Mark>(), new List<Panel>(), -1);
+        var (marks, panels, veils) = (new List<Mark>(), new List<Panel>(), new List<int>());
         foreach (var (node, order) in Shown(App.Stage.Root).Select((node, order) => (node, order)))
         {
             if (InWorld(node) || Alpha(node) < Seen)
                 continue;
 
+            // A veil is a veil even where a button that it is part of closes the window when it is tapped.
             var item = ItemOf(node);
-            if (Ink(node, item, canvas) is { } ink && Clipped(node, ink) is { } shown)
-                marks.Add(new Mark(node, shown, item ?? node, order));
-            else if (item is null && node is Shape { Color.A: > 0 } shape && Clipped(shape, shape.WorldRect) is { } place)
+            if (node is Shape { Color.A: > 0 } veiling && Covers(veiling.WorldRect, canvas))
             {
-                if (Covers(place, canvas) && shape.Color.A * Alpha(shape) >= VeilAlpha)
-                    veil = order;
-                else if (place.Size.X * place.Size.Y >= SmallestPanel)
-                    panels.Add(new Panel(shape, place, order, shape.Color.A * Alpha(shape) >= Opaque));
+                if (veiling.Color.A * Alpha(veiling) >= VeilAlpha)
+                    veils.Add(order);
+            }
+            else if (Ink(node, item, canvas) is { } ink && Clipped(node, ink) is { } shown)
+                marks.Add(new Mark(node, shown, item ?? node, order));
+            else if (item is null && node is Shape { Color.A: > 0 } shape && Clipped(shape, shape.WorldRect) is { } place
+                && place.Size.X * place.Size.Y >= SmallestPanel)
+            {
+                panels.Add(new Panel(shape, place, order, shape.Color.A * Alpha(shape) >= Opaque));
             }
         }
 
-        return new Drawing(marks.Where(mark => mark.Order > veil).ToList(), panels.Where(panel => panel.Order > veil).ToList());
+        return new Drawing(marks, panels, veils);
     }
 
     // Parts of one item are one: a button with its face, label and icon, a pill with its number, a row with its pieces, a
     // figure with its limbs. The outermost is the item, so that a badge on its tile is part of the tile.
     private static Node? ItemOf(Node node) => node.SelfAndAncestors().LastOrDefault(IsItem);
 
+    // Drawn of many pieces that lie on one another, each is one figure, as a character is.
+    private static readonly HashSet<string> Figures = ["TankView"];
+
     private static bool IsItem(Node node) => node switch
     {
+        _ when Figures.Contains(node.GetType().Name) => true,
         Button or Sapion or ListRow or LevelMark or FlagView or CharacterPortrait or ClanEmblemController => true,
 
         // A pill, a badge or a disc: rounded to its full height, carrying a text.
@@ -90,9 +102,10 @@ public partial class ScreenDriver
 
     private static bool Covers(Rect place, Rect canvas) => place.Size.X >= canvas.Size.X - 1 && place.Size.Y >= canvas.Size.Y - 1;
 
-    // A node that lies over on purpose, and whatever is under it, may cover what is beneath it without fault.
-    private static bool LiesOver(Node node, Node other) =>
-        node.SelfAndAncestors().Any(step => step.LiesOver && !other.SelfAndAncestors().Contains(step));
+    // A node that lies over on purpose, with whatever is under it, may cover what else its parent holds: a badge its tile, a
+    // cross its window's corner. It may not cover what belongs elsewhere.
+    private static bool LiesOver(Node node, Node other) => node.SelfAndAncestors()
+        .Any(step => step is { LiesOver: true, Parent: { } parent } && IsUnder(other, parent) && !IsUnder(other, step));
 
     private static bool IsUnder(Node node, Node ancestor) => node.SelfAndAncestors().Contains(ancestor);
 

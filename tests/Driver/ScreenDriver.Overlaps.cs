@@ -13,14 +13,15 @@ public partial class ScreenDriver
 
     private static void CheckItemsApart(Drawing drawing, Dictionary<Shape, Rect> placesBefore, List<string> faults)
     {
-        var marks = drawing.Marks;
+        var (marks, told) = (drawing.Marks, new HashSet<(Node, Node)>());
         for (var i = 0; i < marks.Count; i++)
         {
             for (var j = i + 1; j < marks.Count; j++)
             {
                 var (under, over) = (marks[i], marks[j]);
                 if (Crossed(under.Ink, over.Ink) is not { } crossing || IsUnder(over.Item, under.Item) || IsUnder(under.Item, over.Item)
-                    || LiesOver(over.Node, under.Node) || LiesOver(under.Node, over.Node) || IsHidden(under, crossing, drawing.Panels))
+                    || LiesOver(over.Node, under.Node) || LiesOver(under.Node, over.Node) || IsHidden(under, crossing, drawing.Panels)
+                    || IsWrittenOn(over, under) || !told.Add((over.Item, under.Item)))
                 {
                     continue;
                 }
@@ -30,7 +31,7 @@ public partial class ScreenDriver
         }
 
         faults.AddRange(drawing.Panels.Where(panel => panel.Opaque && placesBefore.TryGetValue(panel.Shape, out var before) && before == panel.Place)
-            .SelectMany(panel => marks.Where(mark => Cuts(panel, mark))
+            .SelectMany(panel => marks.Where(mark => Cuts(panel, mark) && !drawing.Veiled(mark.Order, panel.Order) && told.Add((panel.Shape, mark.Item)))
                 .Select(mark => $"cut: [{PathOf(panel.Shape)}] cuts {Described(mark)} at {At(Crossed(panel.Place, mark.Ink)!.Value)}")));
     }
 
@@ -38,7 +39,12 @@ public partial class ScreenDriver
     private static bool IsHidden(Mark under, Rect crossing, List<Panel> panels) => panels.Any(panel =>
         panel.Opaque && panel.Order > under.Order && !IsUnder(under.Node, panel.Shape) && Within(crossing, panel.Place));
 
-    // One that covers an item wholly hides it; only one that covers part of it cuts into it.
+    // A text that lies wholly on a picture beside it is written on it, as a number on its plaque.
+    private static bool IsWrittenOn(Mark over, Mark under) => over.Node is Label && under.Node is Image && under.Item == under.Node
+        && over.Node.Parent == under.Node.Parent && Within(over.Ink, under.Ink);
+
+    // A window's paper covers the scene behind its veil, as it is meant to. Within one layer, one that covers an item wholly
+    // hides it; only one that covers part of it cuts into it.
     private static bool Cuts(Panel panel, Mark mark) =>
         panel.Order > mark.Order && !IsUnder(mark.Node, panel.Shape) && !IsUnder(panel.Shape, mark.Item)
         && Crossed(panel.Place, mark.Ink) is not null && !Within(mark.Ink, panel.Place) && !LiesOver(panel.Shape, mark.Node);
