@@ -18,7 +18,8 @@ public partial class ScreenDriver
     private const float VeilAlpha = 0.25f;
 
     // Of a line's height, above its capitals and below its descenders.
-    private const float LineMargin = 0.15f;
+    private const float AboveLetters = 0.15f;
+    private const float BelowLetters = 0.05f;
 
     /// <param name="Ink">Where it draws, less what clipping cuts away.</param>
     /// <param name="Item">What the player reads as one thing, which it is part of.</param>
@@ -100,8 +101,9 @@ public partial class ScreenDriver
     private static Rect Letters(Label label)
     {
         var box = label.LettersRect;
-        var trim = Math.Min(box.Size.Y / 2, LineMargin * label.LineHeight * (label.Width > 0 ? label.WorldRect.Size.X / label.Width : 1));
-        return new Rect(box.Min + new Vector2(0, trim), box.Size - new Vector2(0, 2 * trim));
+        var line = label.LineHeight * (label.Width > 0 ? label.WorldRect.Size.X / label.Width : 1);
+        var (above, below) = (AboveLetters * line, BelowLetters * line);
+        return box.Size.Y <= above + below ? box : new Rect(box.Min + new Vector2(0, below), box.Size - new Vector2(0, above + below));
     }
 
     // Where the sprite is not clear, within the place that it is drawn in; none when it is clear throughout.
