@@ -14,7 +14,7 @@ public partial class ScreenDriver
 {
     // Less than this is barely seen, as a piece fades in or out.
     private const float Seen = 0.5f;
-    private const float Opaque = 0.9f;
+    private const float Hiding = 0.9f;
     private const float VeilAlpha = 0.25f;
 
     // Of a line's height, above its capitals and below its descenders.
@@ -43,14 +43,14 @@ public partial class ScreenDriver
         var (marks, panels, veils) = (new List<Mark>(), new List<Panel>(), new List<int>());
         foreach (var (node, order) in Shown(App.Stage.Root).Select((node, order) => (node, order)))
         {
-            if (InWorld(node) || Alpha(node) < Seen || IsPassing(node))
+            if (InWorld(node) || OpacityOf(node) < Seen || IsPassing(node))
                 continue;
 
             // A veil is a veil even where a button that it is part of closes the window when it is tapped.
             var item = ItemOf(node);
-            if (node is Shape { Color.A: > 0 } veiling && Covers(veiling.WorldRect, canvas))
+            if (node is Shape { Color.A: > 0 } veiling && SpansCanvas(veiling.WorldRect, canvas))
             {
-                if (veiling.Color.A * Alpha(veiling) >= VeilAlpha)
+                if (veiling.Color.A * OpacityOf(veiling) >= VeilAlpha)
                     veils.Add(order);
             }
             else if (Ink(node, item, canvas) is { } ink && Clipped(node, ink) is { } shown)
@@ -58,7 +58,7 @@ public partial class ScreenDriver
             else if (item is null && node is Shape { Color.A: > 0 } shape && Clipped(shape, shape.WorldRect) is { } place
                 && place.Size.X * place.Size.Y >= SmallestPanel)
             {
-                panels.Add(new Panel(shape, place, order, shape.Color.A * Alpha(shape) >= Opaque));
+                panels.Add(new Panel(shape, place, order, shape.Color.A * OpacityOf(shape) >= Hiding));
             }
         }
 
@@ -120,9 +120,7 @@ public partial class ScreenDriver
     private static bool IsPassing(Node node) =>
         node.SelfAndAncestors().Any(step => step is Glow or TutorialTap || step.Get<BonusAnimation>() is not null);
 
-    private static float Alpha(Node node) => node.SelfAndAncestors().Aggregate(1f, (alpha, step) => alpha * step.Opacity);
-
-    private static bool Covers(Rect place, Rect canvas) => place.Size.X >= canvas.Size.X - 1 && place.Size.Y >= canvas.Size.Y - 1;
+    private static bool SpansCanvas(Rect place, Rect canvas) => place.Size.X >= canvas.Size.X - 1 && place.Size.Y >= canvas.Size.Y - 1;
 
     // A node that lies over on purpose, with whatever is under it, may cover what else its parent holds: a badge its tile, a
     // cross its window's corner. It may not cover what belongs elsewhere.
