@@ -30,17 +30,23 @@ public partial class ScreenDriver
     private readonly record struct Panel(Shape Shape, Rect Place, int Order, bool Opaque);
 
     /// <summary>What is drawn, as marks of items and as the plain panels they stand on, with where veils fall in the drawing.</summary>
-    private sealed record Drawing(List<Mark> Marks, List<Panel> Panels, List<int> Veils)
+    /// <param name="Modal">Whether it also keeps the pointer from what it dims, as a dialog's or the tutorial's veil does.</param>
+    private readonly record struct Veil(int Order, bool Modal);
+
+    private sealed record Drawing(List<Mark> Marks, List<Panel> Panels, List<Veil> Veils)
     {
         /// <summary>A veil between the two: what is drawn before it is the scene behind a window.</summary>
-        public bool Veiled(int earlier, int later) => Veils.Exists(veil => veil > earlier && veil < later);
+        public bool Veiled(int earlier, int later) => Veils.Exists(veil => veil.Order > earlier && veil.Order < later);
+
+        /// <summary>A modal veil between the two: the player is asked to read what is in front of it, not what it dims.</summary>
+        public bool Dimmed(int earlier, int later) => Veils.Exists(veil => veil.Modal && veil.Order > earlier && veil.Order < later);
     }
 
     private Drawing Draw()
     {
         App.MakeCurrent();
         var canvas = new Rect(-App.Stage.CanvasSize / 2, App.Stage.CanvasSize);
-        var (marks, panels, veils) = (new List<Mark>(), new List<Panel>(), new List<int>());
+        var (marks, panels, veils) = (new List<Mark>(), new List<Panel>(), new List<Veil>());
         foreach (var (node, order) in Shown(App.Stage.Root).Select((node, order) => (node, order)))
         {
             if (InWorld(node) || OpacityOf(node) < Seen || IsPassing(node))
@@ -51,7 +57,7 @@ public partial class ScreenDriver
             if (node is Shape { Color.A: > 0 } veiling && SpansCanvas(veiling.WorldRect, canvas))
             {
                 if (veiling.Color.A * OpacityOf(veiling) >= VeilAlpha)
-                    veils.Add(order);
+                    veils.Add(new Veil(order, KeepsPointer(veiling)));
             }
             else if (Ink(node, item, canvas) is { } ink && Clipped(node, ink) is { } shown)
                 marks.Add(new Mark(node, shown, item ?? node, order));
@@ -119,6 +125,10 @@ public partial class ScreenDriver
     // them.
     private static bool IsPassing(Node node) =>
         node.SelfAndAncestors().Any(step => step is Glow or TutorialTap || step.Get<BonusAnimation>() is not null);
+
+    // It, or the layer it is drawn in, stops the pointer, and nothing above lets the pointer pass.
+    private static bool KeepsPointer(Node veil) =>
+        veil.SelfAndAncestors().Any(step => step.CatchesInput) && veil.SelfAndAncestors().All(step => step.BlocksInput);
 
     private static bool SpansCanvas(Rect place, Rect canvas) => place.Size.X >= canvas.Size.X - 1 && place.Size.Y >= canvas.Size.Y - 1;
 

@@ -23,6 +23,8 @@ public sealed class ToolkitChecksTests
         { "button hanging out of its card", "outside its card: [ActionButton \"buy\" < Node < Shape \"card\"" },
         { "badge that lies over another's tile", "overlap: \"3\" [Badge" },
         { "pill over another's panel", "on another's panel: \"1353 km\"" },
+        { "cross over a count that its window's veil dims", "lies on \"450\"" },
+        { "tutor's cloud over the control lifted above his veil", "overlap: \"Tap here\"" },
         { "count on a see-through pill", "Text on a see-through panel" },
         { "name on a card faded at rest", "Text on a see-through panel" },
         { "caption on a see-through picture", "Text on a see-through panel" },
@@ -70,7 +72,8 @@ public sealed class ToolkitChecksTests
             plaque.At(-700, -150),
             Ui.Label("Behind", 48).Sized(300, 60).At(-200, 300),
             new Shape(Theme.Veil).Stretched(),
-            window.At(-100, 250));
+            window.At(-100, 250),
+            Modal(Ui.Label("Read me", 48).Sized(240, 60).At(-700, -150)));
         sliding.StartRoutine(Slide());
         fading.Opacity = 0;
         fading.Tween(0.5f, t => fading.Opacity = t);
@@ -87,6 +90,10 @@ public sealed class ToolkitChecksTests
             }
         }
     }
+
+    // A layer that dims all beneath it and keeps the pointer from it, as a dialog or the tutorial does.
+    private static Node Modal(params Node[] above) =>
+        Ui.Layer([new Shape(Theme.Veil) { CatchesInput = true }.Stretched(), .. above]);
 
     // Gives, for a panel that slides, one step of its slide until it has come to rest.
     private static Func<bool>? Build(Node scene, string fault)
@@ -130,6 +137,12 @@ public sealed class ToolkitChecksTests
             case "pill over another's panel":
                 var pill = Ui.Pill(Theme.Blue).Sized(220, 56).At(250, 150).Containing(Ui.Label("1353 km").Stretched());
                 scene.Containing(Ui.Card().Sized(400, 300).Containing(Ui.Label("Marlow").AlongTop(60)), new Node(pill));
+                return null;
+            case "cross over a count that its window's veil dims":
+                scene.Containing(Ui.Label("450", 48).Sized(200, 60).At(230, 170), Modal(Ui.Card().Sized(400, 300).Containing(RoundButton.Close())));
+                return null;
+            case "tutor's cloud over the control lifted above his veil":
+                scene.Add(Modal(Ui.Button("buy", Theme.Green).Sized(300, 88), Ui.Label("Tap here", 48).Sized(240, 60).At(60, 20)));
                 return null;
             case "count on a see-through pill":
                 scene.Add(Ui.Pill(Theme.Ink.WithAlpha(0.85f)).Sized(300, 80).Containing(Ui.Label("1280", 40).Sized(200, 60)));
