@@ -142,7 +142,7 @@ public partial class ScreenDriver
     private static string Described(Mark mark)
     {
         var item = mark.Item;
-        var text = item.SelfAndDescendants().OfType<Label>().Select(TextOf).FirstOrDefault(text => text.Trim().Length > 0);
+        var text = Shown(item).OfType<Label>().Select(TextOf).FirstOrDefault(text => text.Trim().Length > 0);
         var what = mark.Node is Image { Sprite: { } sprite } && mark.Node != item ? $" its picture {sprite.Name}" : "";
         return $"{(text is null ? "" : $"\"{text}\" ")}[{PathOf(item)}]{what}";
     }

@@ -58,6 +58,7 @@ public sealed class ToolkitChecksTests
         var plaque = new Node(new Image(Art.Get("mainShop")).Stretched(), Ui.Label("12", 40).Sized(80, 50)).Sized(200, 200);
         var window = Ui.Card().Sized(700, 300)
             .Containing(Ui.Label("Window", 48).Sized(300, 60).At(0, 50), Ui.Button("buy", Theme.Green).AlongBottom(88, above: 24, sides: 24));
+        var passing = Ui.Button("buy", Theme.Green).Sized(200, 88).At(250, -350);
         var fading = Ui.Card().Sized(300, 120).At(-650, -250).Containing(Ui.Label("Marlow", 40).Sized(260, 60));
         screen.Scene.Containing(
             new Shape(Theme.Veil).Stretched(),
@@ -73,8 +74,11 @@ public sealed class ToolkitChecksTests
             Ui.Label("Behind", 48).Sized(300, 60).At(-200, 300),
             new Shape(Theme.Veil).Stretched(),
             window.At(-100, 250),
+            Ui.Label("Passed", 48).Sized(200, 60).At(300, -350),
+            passing,
             Modal(Ui.Label("Read me", 48).Sized(240, 60).At(-700, -150)));
         sliding.StartRoutine(Slide());
+        passing.Tween(0.1f, t => passing.X = 250 + (400 * t));
         fading.Opacity = 0;
         fading.Tween(0.5f, t => fading.Opacity = t);
         screen.Driver.Wait(0.2);
