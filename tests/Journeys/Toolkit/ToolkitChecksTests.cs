@@ -18,6 +18,15 @@ public sealed class ToolkitChecksTests
         { "card of an unclipped list at the edge", "nearer than 24 to the edge" },
         { "strip resting at the edge after sliding up", "nearer than 24 to the edge" },
         { "small count laid over a cup", "Text too small to read" },
+        { "window's cross laid over a count", "lies on \"450\"" },
+        { "card laid over half a title", "cuts \"Title\"" },
+        { "button hanging out of its card", "outside its card: [ActionButton \"buy\" < Node < Shape \"card\"" },
+        { "badge that lies over another's tile", "overlap: \"3\" [Badge" },
+        { "pill over another's panel", "on another's panel: \"1353 km\"" },
+        { "cross over a count that its window's veil dims", "lies on \"450\"" },
+        { "tutor's cloud over the control lifted above his veil", "overlap: \"Tap here\"" },
+        { "button pressed against a tile beside it", "too close: [TileButton" },
+        { "thin line left at a clip's edge", "sliver: [Shape \"line\"" },
         { "count on a see-through pill", "Text on a see-through panel" },
         { "name on a card faded at rest", "Text on a see-through panel" },
         { "caption on a see-through picture", "Text on a see-through panel" },
@@ -28,6 +37,7 @@ public sealed class ToolkitChecksTests
     public void CatchesFault(string fault, string failure)
     {
         using var screen = new TestScreen($"Toolkit-checks-{fault.Replace(' ', '-')}");
+        screen.Driver.JudgesLayout = true;
         var slide = Build(screen.Scene, fault);
         screen.Driver.Step();
         while (slide?.Invoke() == true)
@@ -41,10 +51,16 @@ public sealed class ToolkitChecksTests
     public void LetsBeWhatIsMeant()
     {
         using var screen = new TestScreen("Toolkit-checks-meant");
+        screen.Driver.JudgesLayout = true;
         var list = new ScrollView(Axis.Vertical, Ui.Column(20, Enumerable.Range(0, 12).Select(_ => Ui.Card().Sized(500, 200)))).Sized(600, 500);
         var cup = new CupView { Scale = new Vector2(0.4f) }.At(300, 0);
         cup.Init(League.Master);
         var sliding = Ui.Card().Sized(400, 200).At(Anchor.Bottom, 0, -150);
+        var tile = new TileButton("mainShop", "shop").Sized(220, 220);
+        var plaque = new Node(new Image(Art.Get("mainShop")).Stretched(), Ui.Label("12", 40).Sized(80, 50)).Sized(200, 200);
+        var window = Ui.Card().Sized(700, 300)
+            .Containing(Ui.Label("Window", 48).Sized(300, 60).At(0, 50), Ui.Button("buy", Theme.Green).AlongBottom(88, above: 24, sides: 24));
+        var passing = Ui.Button("buy", Theme.Green).Sized(200, 88).At(250, -350);
         var fading = Ui.Card().Sized(300, 120).At(-650, -250).Containing(Ui.Label("Marlow", 40).Sized(260, 60));
         screen.Scene.Containing(
             new Shape(Theme.Veil).Stretched(),
@@ -54,8 +70,19 @@ public sealed class ToolkitChecksTests
             Ui.Card().Sized(500, 300).At(Anchor.TopRight, -24, -24).Containing(new Badge().At(Anchor.TopRight, 20, 20).Set(badge => badge.SetCount(3))),
             list,
             cup,
-            sliding);
+            sliding,
+            new Node(tile, new Badge { LiesOver = true }.At(Anchor.TopRight).Set(badge => badge.SetCount(3))).Sized(220, 220).At(-700, 250),
+            plaque.At(-700, -150),
+            Ui.Label("Behind", 48).Sized(300, 60).At(-200, 300),
+            new Shape(Theme.Veil).Stretched(),
+            window.At(-100, 250),
+            new Shape(Theme.Dusk).Sized(400, 2).At(450, -200),
+            new Node(Ui.Button("buy", Theme.Green).Sized(200, 88).At(-100, 0), Ui.Button("buy", Theme.Red).Sized(200, 88).At(104, 0)).Sized(404, 88).At(-300, -420),
+            Ui.Label("Passed", 48).Sized(200, 60).At(300, -350),
+            passing,
+            Modal(Ui.Label("Read me", 48).Sized(240, 60).At(-700, -150)));
         sliding.StartRoutine(Slide());
+        passing.Tween(0.1f, t => passing.X = 250 + (400 * t));
         fading.Opacity = 0;
         fading.Tween(0.5f, t => fading.Opacity = t);
         screen.Driver.Wait(0.2);
@@ -71,6 +98,10 @@ public sealed class ToolkitChecksTests
             }
         }
     }
+
+    // A layer that dims all beneath it and keeps the pointer from it, as a dialog or the tutorial does.
+    private static Node Modal(params Node[] above) =>
+        Ui.Layer([new Shape(Theme.Veil) { CatchesInput = true }.Stretched(), .. above]);
 
     // Gives, for a panel that slides, one step of its slide until it has come to rest.
     private static Func<bool>? Build(Node scene, string fault)
@@ -95,6 +126,37 @@ public sealed class ToolkitChecksTests
                 var cup = scene.Add(new CupView { Scale = new Vector2(0.4f) });
                 cup.Init(League.Master);
                 cup.Add(Ui.Label("1140", 40).Sized(120, 50));
+                return null;
+            case "window's cross laid over a count":
+                scene.Containing(Ui.Label("450", 48).Sized(200, 60).At(230, 170), Ui.Card().Sized(400, 300).Containing(RoundButton.Close()));
+                return null;
+            case "card laid over half a title":
+                scene.Containing(Ui.Label("Title", 48).Sized(300, 60), Ui.Card().Sized(400, 300).At(200, -100).Named("card"));
+                return null;
+            case "button hanging out of its card":
+                var card = Ui.Card().Sized(400, 300).Named("card");
+                card.Add(new Node().Stretched()).Add(Ui.Button("buy", Theme.Green).Sized(300, 88).At(Anchor.Bottom, 0, -30));
+                scene.Add(card);
+                return null;
+            case "badge that lies over another's tile":
+                var badge = new Badge { LiesOver = true }.At(Anchor.TopRight).Set(badge => badge.SetCount(3));
+                scene.Containing(new TileButton("mainShop", "shop").Sized(220, 220), new Node(badge).Sized(220, 220));
+                return null;
+            case "pill over another's panel":
+                var pill = Ui.Pill(Theme.Blue).Sized(220, 56).At(250, 150).Containing(Ui.Label("1353 km").Stretched());
+                scene.Containing(Ui.Card().Sized(400, 300).Containing(Ui.Label("Marlow").AlongTop(60)), new Node(pill));
+                return null;
+            case "cross over a count that its window's veil dims":
+                scene.Containing(Ui.Label("450", 48).Sized(200, 60).At(230, 170), Modal(Ui.Card().Sized(400, 300).Containing(RoundButton.Close())));
+                return null;
+            case "tutor's cloud over the control lifted above his veil":
+                scene.Add(Modal(Ui.Button("buy", Theme.Green).Sized(300, 88), Ui.Label("Tap here", 48).Sized(240, 60).At(60, 20)));
+                return null;
+            case "button pressed against a tile beside it":
+                scene.Containing(new Node(new TileButton("mainShop", "shop").Sized(220, 220)), new Node(Ui.Button("buy", Theme.Green).Sized(300, 88).At(264, 0)));
+                return null;
+            case "thin line left at a clip's edge":
+                scene.Add(new Node { Clips = true }.Sized(300, 200).Containing(new Shape(Theme.Red).Sized(200, 40).At(0, 118).Named("line")));
                 return null;
             case "count on a see-through pill":
                 scene.Add(Ui.Pill(Theme.Ink.WithAlpha(0.85f)).Sized(300, 80).Containing(Ui.Label("1280", 40).Sized(200, 60)));
