@@ -16,6 +16,7 @@ public sealed class CupsController : Node
     private readonly CupView _cup = new();
     private readonly CupStandView _cupStand;
     private readonly Label _cupsDiff = Ui.Label(size: 48).Outlined().Fitted().Hidden();
+    private string[]? _names;
 
     public CupsController()
     {
@@ -23,21 +24,21 @@ public sealed class CupsController : Node
         this.Sized(_cupStand.Width, _cupStand.Height).Containing(_cupStand, _cupsDiff);
     }
 
-    /// <summary>A new array, highest first.</summary>
-    public static int[] SortCups(int[] cups) => [.. cups.OrderDescending()];
-
-    public void SetCups(int[] cups, League league)
+    /// <param name="names">A team's, in the order of <paramref name="cups"/>, to say beside each count whose it is.</param>
+    public void SetCups(int[] cups, League league, string[]? names = null)
     {
         _cupsDiff.Active = false;
-        _cupStand.Init([.. cups]);
+        _names = names;
+        Show(cups);
         _cup.Init(league);
+        Size = _cupStand.Size;
     }
 
     /// <param name="cupsDiff">The change that each of the counts has received.</param>
-    /// <param name="cupsTotal">The counts after the fight, one for each player.</param>
+    /// <param name="cupsTotal">The counts after the fight, one for each player, in the order of the names.</param>
     public void SetCupsAnimation(int cupsDiff, int[] cupsTotal, Action? callback)
     {
-        var totals = SortCups(cupsTotal);
+        var totals = cupsTotal;
         var isDuel = totals.Length == 1;
         _cupsDiff.Active = isDuel && cupsDiff != 0;
         if (isDuel && cupsDiff == 0)
@@ -55,9 +56,17 @@ public sealed class CupsController : Node
 
         void Animate(float t)
         {
-            _cupStand.Init([.. totals.Select(total => (int)Math.Round(double.Lerp(total - cupsDiff, total, t)))]);
+            Show([.. totals.Select(total => (int)Math.Round(double.Lerp(total - cupsDiff, total, t)))]);
             FloatDiff(t);
         }
+    }
+
+    private void Show(int[] cups)
+    {
+        if (_names is { } names && names.Length == cups.Length)
+            _cupStand.Init([.. names.Zip(cups)]);
+        else
+            _cupStand.Init([.. cups]);
     }
 
     private void FloatDiff(float t)

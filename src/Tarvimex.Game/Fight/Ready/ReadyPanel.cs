@@ -7,8 +7,7 @@ namespace Tarvimex.Game.Fight;
 public sealed class ReadyPanel : Node
 {
     private const float Rim = 14;
-    private const float DialogHeight = 372;
-    private const float DialogYAtRematch = 102;
+    private const float DialogHeight = Rematch.GroupFightCardHeight;
     private const float ScaleBeforeFight = 1.25f;
     private const float RefusalCountdownSeconds = 5;
     private const float ReturnHomeSeconds = 6;
@@ -22,6 +21,7 @@ public sealed class ReadyPanel : Node
     private readonly ReadyTeamRow _team1;
     private readonly ReadyTeamRow _team2;
     private bool _isClosing;
+    private bool _isResult;
 
     public ReadyPanel(ReadyParties parties)
     {
@@ -51,10 +51,10 @@ public sealed class ReadyPanel : Node
     public void TurnBackPanelOff()
     {
         _backPanel.Active = _title.Active = false;
-        (_frame.Y, _frame.Scale) = (DialogYAtRematch, Vector2.One);
+        (_isResult, _frame.Scale) = (true, Vector2.One);
         _readyButton.Size = Rematch.GroupFightButtonSize;
-        _readyButton.At(-Rematch.GroupFightHomePos.X, Rematch.GroupFightHomePos.Y - DialogYAtRematch + (DialogHeight / 2));
         _readyButton.Label.Localized("revanche");
+        Arrange();
     }
 
     public void DeactivateReadyButton() => _readyButton.Interactable = false;
@@ -87,6 +87,16 @@ public sealed class ReadyPanel : Node
         _isClosing = true;
         StopAllRoutines();
         After(delay, () => _dialog.PopOut(Destroy));
+    }
+
+    protected override void Arrange()
+    {
+        if (!_isResult)
+            return;
+
+        var (card, buttons) = Rematch.GroupFightColumn();
+        _frame.Y = card;
+        _readyButton.At(-Rematch.GroupFightHomePos.X, buttons - card + (DialogHeight / 2));
     }
 
     private static void ReturnHome() => GameController.Instance.FightComponent.GoBack();

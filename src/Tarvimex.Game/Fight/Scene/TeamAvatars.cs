@@ -13,6 +13,10 @@ internal sealed class TeamAvatars : Node
     private const float RoomAtFullSize = 480;
     private const float EdgeGap = 8;
 
+    /// <summary>Between the shoes and the books below them, and between the heads and the panels above.</summary>
+    private const float FeetGap = 12;
+    private const float HeadGap = 12;
+
     /// <summary>How far a hand, or what it holds, may reach in behind the middle panels.</summary>
     private const float Tuck = 50;
 
@@ -34,6 +38,7 @@ internal sealed class TeamAvatars : Node
     private readonly Sapion[] _avatars;
     private readonly Node[] _clanEmblems;
     private readonly (float Inward, float Outward) _reach;
+    private readonly float _height;
     private readonly float _nicknameWidth;
     private float? _leaderLift;
 
@@ -43,6 +48,7 @@ internal sealed class TeamAvatars : Node
         _avatars = [.. team.Players.Select((player, index) => Place(player, index, team.Players.Length))];
         _clanEmblems = team.Clan.Exists ? [.. _avatars.Select(avatar => PinEmblem(avatar, team.Clan.Emblem))] : [];
         _reach = Reach();
+        _height = Rise();
         _nicknameWidth = Main.Nickname.Width;
         Main.BringToFront();
         if (_avatars.Length is 2 or 3)
@@ -73,14 +79,20 @@ internal sealed class TeamAvatars : Node
 
     protected override void Arrange()
     {
-        var edge = Stage.Current.CanvasSize.X / 2;
+        var canvas = Stage.Current.CanvasSize;
+        var edge = canvas.X / 2;
         var room = edge - MiddleHalfWidth;
+
+        // On a low screen the figures stand up off the books in the bottom corners, and keep under the panels in the top ones.
+        var ground = Math.Max(GroundY, (-canvas.Y / 2) + Theme.Margin + BookButton.Side + FeetGap);
+        var ceiling = (canvas.Y / 2) - Theme.Margin - PlayerProgress.PanelHeight - HeadGap;
 
         // A lone figure's hand may reach in behind the cards; of a team, the cards would hide a member.
         var tuck = _avatars.Length > 1 ? 0 : Tuck;
         var scale = Math.Min(Math.Min(1, room / RoomAtFullSize), (room + tuck - EdgeGap) / (_reach.Inward + _reach.Outward));
+        scale = Math.Min(scale, (ceiling - ground) / _height);
         var usualX = Math.Min(FarthestX, (MiddleHalfWidth + edge) / 2);
-        Position = new Vector2(Direction * Math.Min(usualX, edge - EdgeGap - (_reach.Outward * scale)), GroundY);
+        Position = new Vector2(Direction * Math.Min(usualX, edge - EdgeGap - (_reach.Outward * scale)), ground);
         Scale = new Vector2(scale);
 
         // Names stay legible where the figures shrink. Until introduced, each stands on its figure, mirrored with it.
@@ -167,6 +179,13 @@ internal sealed class TeamAvatars : Node
         ];
         return (-edges.Min(), edges.Max());
     }
+
+    /// <summary>How far the tallest figure, with what it wears, rises above the feet.</summary>
+    private float Rise() =>
+        (from avatar in _avatars
+         from part in avatar.Figure.Parts
+         where part is { Active: true, Sprite: not null }
+         select avatar.Scale.Y * (part.Rest.Y + (part.Height / 2) - (avatar.Pivot.Y * avatar.Height))).Max();
 
     private Sapion Place(PlayerData player, int index, int count)
     {
