@@ -9,7 +9,7 @@ public sealed class CupStandView : Node
     private const float PairedStepWidth = 112;
 
     /// <summary>A team's step says whose cups it counts, so it is wide enough for a name beside the number.</summary>
-    public const float NamedStepWidth = 268;
+    public const float NamedStepWidth = 250;
 
     private const float NumberFont = 32;
     private const float NumberRoom = 92;

@@ -3,11 +3,10 @@ namespace Tarvimex.Game.Competition.Cups;
 /// <summary>One side's cups around a fight: still before it, and counting to their new values after it.</summary>
 public sealed class CupsController : Node
 {
+    // Beside the cup, above the step and below what stands beside the stand, such as a flag or a streak's flame.
     private const float PlusMinusXPos = 96;
-    private const float PlusMinusDownYPos = -50;
-    private const float PlusMinusUpYPos = 90;
-    private const float PlusMinusAnimationSmoothness = 0.05f;
-    private const float PlusMinusAnimationXKoef = 10;
+    private const float PlusMinusDownYPos = 0;
+    private const float PlusMinusUpYPos = 20;
     private const float PlusMinusAnimationSpeed = 0.6f;
 
     private static readonly Color Gain = new(0, 0.88f, 0);
@@ -15,7 +14,7 @@ public sealed class CupsController : Node
 
     private readonly CupView _cup = new();
     private readonly CupStandView _cupStand;
-    private readonly Label _cupsDiff = Ui.Label(size: 48).Outlined().Fitted().Hidden();
+    private readonly Label _cupsDiff = Ui.Label(size: 40).Outlined().Fitted().Hidden();
     private string[]? _names;
 
     public CupsController()
@@ -23,6 +22,9 @@ public sealed class CupsController : Node
         _cupStand = new CupStandView(_cup);
         this.Sized(_cupStand.Width, _cupStand.Height).Containing(_cupStand, _cupsDiff);
     }
+
+    /// <summary>To which side of the stand the change floats up: 1 to the right, -1 to the left.</summary>
+    public int DiffSide { get; set; } = 1;
 
     /// <param name="names">A team's, in the order of <paramref name="cups"/>, to say beside each count whose it is.</param>
     public void SetCups(int[] cups, League league, string[]? names = null)
@@ -72,7 +74,7 @@ public sealed class CupsController : Node
     private void FloatDiff(float t)
     {
         var y = float.Lerp(PlusMinusDownYPos, PlusMinusUpYPos, t);
-        _cupsDiff.At((MathF.Sin(y * PlusMinusAnimationSmoothness) * PlusMinusAnimationXKoef) + PlusMinusXPos, y);
+        _cupsDiff.At(DiffSide * PlusMinusXPos, y);
         _cupsDiff.Opacity = Math.Min(1, 4 * Math.Min(t, 1 - t));
     }
 }

@@ -11,18 +11,10 @@ public sealed class OpponentsInfo : Shape
     private const float InfoAnimationSpeed = 3.5f;
     private const float StripHeight = 230;
 
-    // A team's strip is wider, for the names on its cups' steps, but keeps between the books in the bottom corners; a duel's
-    // needs none, its one count being the player's.
-    private const float DuelWidth = 900;
-    private const float TeamWidth = DuelWidth + (2 * (CupStandView.NamedStepWidth - 150));
-    private const float CornerRoom = Theme.Margin + CapitulateButton.Diameter + CapitulateButton.BookGap + BookButton.Side + 16;
-
-    // A team's versus rises to make room for the words under it that say what the named counts are.
-    private const float TeamVersusY = 30;
+    // No wider than the middle between the figures.
+    private const float StripWidth = 900;
 
     private readonly Image _versus = Ui.Icon("versus", 84);
-    private readonly Label _cupsCaption = Ui.Text("cupsByPlayer", 32).Wrapped().Colored(Theme.Sand).Sized(220, 84).At(0, -70).Hidden();
-
     private readonly Side _left;
     private readonly Side _right;
     private Routine? _slide;
@@ -30,9 +22,9 @@ public sealed class OpponentsInfo : Shape
     public OpponentsInfo()
         : base(Theme.Glass, Theme.LargeRadius)
     {
-        this.Containing(_versus, _cupsCaption);
+        Add(_versus);
         (_left, _right) = (new Side(this, -1), new Side(this, 1));
-        this.Sized(DuelWidth, StripHeight).At(Anchor.Bottom, 0, InfoDownYPos).Hidden();
+        this.Sized(StripWidth, StripHeight).At(Anchor.Bottom, 0, InfoDownYPos).Hidden();
     }
 
     /// <summary>Where its lower edge stands once it has slid up, in the stage's units.</summary>
@@ -48,10 +40,8 @@ public sealed class OpponentsInfo : Shape
     public void SetCups(TeamData left, int[] leftCups, TeamData right, int[] rightCups)
     {
         var isTeam = left.Players.Length > 1 || right.Players.Length > 1;
-        Width = isTeam ? Math.Min(TeamWidth, HudBand.Width - (2 * CornerRoom)) : DuelWidth;
-        (_versus.Y, _cupsCaption.Active) = (isTeam ? TeamVersusY : 0, isTeam);
-        _left.SetCups(left, leftCups, isTeam, Width);
-        _right.SetCups(right, rightCups, isTeam, Width);
+        _left.SetCups(left, leftCups, isTeam);
+        _right.SetCups(right, rightCups, isTeam);
     }
 
     public void SetAlpha(int leftStreak, int realLeftStreak, int rightStreak, int realRightStreak)
@@ -105,32 +95,33 @@ public sealed class OpponentsInfo : Shape
 
     private sealed class Side
     {
-        // From the strip's edge.
-        private const float FlagInset = 78;
-        private const float CupsInset = 270;
-
         private readonly Image _flag;
         private readonly StuffNamer _flagName = new();
-        private readonly int _direction;
+
+        // Under the flag, what a team's named counts are.
+        private readonly Label _cupsCaption = Ui.Text("cupsByPlayer", 32).Wrapped().Colored(Theme.Sand).Sized(140, 76).Hidden();
 
         /// <param name="direction">-1 for the left side, 1 for the right.</param>
         public Side(Node strip, int direction)
         {
-            _direction = direction;
-            _flag = strip.Add(new Image().Sized(96, 72).With(_flagName));
-            Cups = strip.Add(new CupsController());
-            WinStreak = strip.Add(new WinStreakController());
-            Place(DuelWidth);
+            _flag = strip.Add(new Image().Sized(96, 72).At(direction * 372, 0).With(_flagName));
+            strip.Add(_cupsCaption.At(direction * 378, -76));
+            // The change floats up on the side of the middle, whose versus leaves more room than the flag.
+            Cups = strip.Add(new CupsController { DiffSide = -direction }.At(direction * 180, 0));
+            WinStreak = strip.Add(new WinStreakController().At(direction * 372, 110));
         }
 
         public CupsController Cups { get; }
 
         public WinStreakController WinStreak { get; }
 
-        public void SetCups(TeamData team, int[] cups, bool named, float stripWidth)
+        public void SetCups(TeamData team, int[] cups, bool named)
         {
             Cups.SetCups(cups, team.League, named ? [.. team.Players.Select(player => player.Name)] : null);
-            Place(stripWidth);
+            _cupsCaption.Active = named;
+
+            // A tall stand stands on the strip's bottom edge and rises above it, rather than hang below it near the screen's edge.
+            Cups.Y = Math.Max(0, (Cups.Height - StripHeight) / 2);
         }
 
         public void SetFlag(string name)
@@ -138,16 +129,6 @@ public sealed class OpponentsInfo : Shape
             _flag.Sprite = AssetsLoader.Instance.FindAsset<Sprite>(AssetsConfigs.FlagsData, name);
             _flag.Active = _flag.Sprite is not null;
             _flagName.StuffName = _flag.Active ? Texts.Get(name) : "";
-        }
-
-        private void Place(float stripWidth)
-        {
-            var edge = _direction * stripWidth / 2;
-            _flag.At(edge - (_direction * FlagInset), 0);
-
-            // A tall stand stands on the strip's bottom edge and rises above it, rather than hang below it near the screen's edge.
-            Cups.At(edge - (_direction * CupsInset), Math.Max(0, (Cups.Height - StripHeight) / 2));
-            WinStreak.At(edge - (_direction * FlagInset), 110);
         }
     }
 }

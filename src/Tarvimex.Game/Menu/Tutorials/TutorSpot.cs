@@ -56,7 +56,7 @@ public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScal
     /// Low in the opponent's corner of a fight, below his face and beside his book. The cloud goes over the middle's lower part,
     /// or its upper part when what is shown stands there; on the widest screens, where the opponent stands in from the edge,
     /// beyond his face. Where the question and its answers fill the middle and the side has no room for him as well, the cloud
-    /// alone stands below the opponent's face: wide on a wide screen, narrow and tall on a square one.
+    /// alone stands below the opponent's face: wide and low on the widest screens, narrow and tall on a square one.
     /// </summary>
     public static TutorSpot Right { get; } = new(
         Anchor.BottomRight,
@@ -65,6 +65,7 @@ public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScal
         new(new(-380, 44), new(-790, 460), new(-550, 320)),
         new(new(-380, 44), new(-790, 720), new(-490, 430)),
         new(new(-380, 44), new(-310, 560), new(-420, 400)),
+        new(new(-380, 44), new(-334, 196), Vector2.Zero) { CloudSize = new(860, 360), Alone = true },
         new(new(-380, 44), new(-259, 236), Vector2.Zero) { CloudSize = new(640, 470), Alone = true },
         new(new(-380, 44), new(-188, 247), Vector2.Zero) { CloudSize = new(450, 500), Alone = true });
 }
