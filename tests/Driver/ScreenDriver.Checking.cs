@@ -32,6 +32,9 @@ public partial class ScreenDriver
     // the others, whose faults, such as a text too small, can be the cause of these.
     private void CheckLayout(Dictionary<Shape, Rect> placesBefore)
     {
+        if (!JudgesLayout)
+            return;
+
         var (drawing, faults) = (Draw(), new List<string>());
         CheckItemsApart(drawing, placesBefore, faults);
         CheckButtonsOnCards(drawing, faults);

@@ -1,5 +1,8 @@
 using Tarvimex.Game.Look;
+using Tarvimex.Game.Menu.Tutorials;
 using Tarvimex.Game.Player.Avatar;
+using Tarvimex.Game.Progression.Bonuses;
+using Tarvimex.Game.Progression.Clouds;
 using Tarvimex.Game.Social.Clans;
 using Tarvimex.Game.Social.Players;
 
@@ -14,10 +17,15 @@ public partial class ScreenDriver
     private const float Opaque = 0.9f;
     private const float VeilAlpha = 0.25f;
 
+    // Of a line's height, above its capitals and below its descenders.
+    private const float LineMargin = 0.15f;
+
     /// <param name="Ink">Where it draws, less what clipping cuts away.</param>
     /// <param name="Item">What the player reads as one thing, which it is part of.</param>
     /// <param name="Order">Its place in the drawing: later ones are drawn over earlier ones.</param>
     private readonly record struct Mark(Node Node, Rect Ink, Node Item, int Order);
+
+    private readonly Dictionary<Sprite, Rect?> _paintedShares = [];
 
     /// <param name="Opaque">Whether it hides what it covers; any other still carries what stands on it.</param>
     private readonly record struct Panel(Shape Shape, Rect Place, int Order, bool Opaque);
@@ -36,7 +44,7 @@ public partial class ScreenDriver
         var (marks, panels, veils) = (new List<Mark>(), new List<Panel>(), new List<int>());
         foreach (var (node, order) in Shown(App.Stage.Root).Select((node, order) => (node, order)))
         {
-            if (InWorld(node) || Alpha(node) < Seen)
+            if (InWorld(node) || Alpha(node) < Seen || IsPassing(node))
                 continue;
 
             // A veil is a veil even where a button that it is part of closes the window when it is tapped.
@@ -70,22 +78,71 @@ public partial class ScreenDriver
         _ when Figures.Contains(node.GetType().Name) => true,
         Button or Sapion or ListRow or LevelMark or FlagView or CharacterPortrait or ClanEmblemController => true,
 
-        // A pill, a badge or a disc: rounded to its full height, carrying a text.
-        Shape shape => shape.Radius * 2 >= shape.Height - 0.5f && shape.Children.Any(child => child is Label),
+        // A pill, a badge or a disc: rounded to its full height, carrying a text or a sign.
+        Shape shape => shape.Radius * 2 >= shape.Height - 0.5f && shape.Children.Any(child => child is Label or Image),
         _ => false,
     };
 
     // Letters for a text; the sprite's place for a picture; the face for a shape that is part of an item. A picture that is
     // not part of one counts when a player reads it, as an icon or a flag, and not when it is scenery that fills much of the
     // screen or covers its box.
-    private static Rect? Ink(Node node, Node? item, Rect canvas) => node switch
+    private Rect? Ink(Node node, Node? item, Rect canvas) => node switch
     {
-        Label label when TextOf(label).Trim().Length > 0 && label.Color.A >= Seen => label.LettersRect,
+        Label label when TextOf(label).Trim().Length > 0 && label.Color.A >= Seen => Letters(label),
         Image { Sprite: { } sprite, Color.A: >= Seen } image when PictureRect(image, sprite) is var place
-            && (item is not null || (image.Fit != ImageFit.Cover && place.Size.X < canvas.Size.X / 2 && place.Size.Y < canvas.Size.Y / 2)) => place,
+            && (item is not null || (image.Fit != ImageFit.Cover && place.Size.X < canvas.Size.X / 2 && place.Size.Y < canvas.Size.Y / 2)) =>
+            image.SliceBorder > 0 ? place : Painted(place, sprite),
         Shape { Color.A: > 0 } or Shape { BorderWidth: > 0 } when item is not null => node.WorldRect,
         _ => null,
     };
+
+    // A line's box reaches above the capitals and below the descenders; the letters keep within the middle of it.
+    private static Rect Letters(Label label)
+    {
+        var box = label.LettersRect;
+        var trim = Math.Min(box.Size.Y / 2, LineMargin * label.LineHeight * (label.Width > 0 ? label.WorldRect.Size.X / label.Width : 1));
+        return new Rect(box.Min + new Vector2(0, trim), box.Size - new Vector2(0, 2 * trim));
+    }
+
+    // Where the sprite is not clear, within the place that it is drawn in; none when it is clear throughout.
+    private Rect? Painted(Rect place, Sprite sprite)
+    {
+        if (!_paintedShares.TryGetValue(sprite, out var share))
+            _paintedShares[sprite] = share = PaintedShare(sprite);
+        if (share is not { } part)
+            return null;
+
+        var (min, size) = (place.Min + new Vector2(part.Min.X * place.Size.X, (1 - part.Max.Y) * place.Size.Y), part.Size * place.Size);
+        return new Rect(min, size);
+    }
+
+    // As shares of its width and of its height from the top. Every few pixels are enough to find the edge of its paint.
+    private static Rect? PaintedShare(Sprite sprite)
+    {
+        using var image = sprite.Decode();
+        using var pixels = SkiaSharp.SKBitmap.FromImage(image);
+        using var alpha = new SkiaSharp.SKBitmap(pixels.Width, pixels.Height, SkiaSharp.SKColorType.Alpha8, SkiaSharp.SKAlphaType.Premul);
+        if (!pixels.ExtractAlpha(alpha))
+            return new Rect(Vector2.Zero, Vector2.One);
+
+        var (width, height, row) = (alpha.Width, alpha.Height, alpha.RowBytes);
+        var span = alpha.GetPixelSpan();
+        var (left, top, right, bottom) = (width, height, -1, -1);
+        const int Step = 2;
+        for (var y = 0; y < height; y += Step)
+        {
+            for (var x = 0; x < width; x += Step)
+            {
+                if (span[(y * row) + x] < 32)
+                    continue;
+
+                (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + Step), Math.Max(bottom, y + Step));
+            }
+        }
+
+        return right < 0 ? null : Rect.Between(new Vector2((float)left / width, (float)top / height),
+            new Vector2(Math.Min(1, (float)right / width), Math.Min(1, (float)bottom / height)));
+    }
 
     private static Rect PictureRect(Image image, Sprite sprite)
     {
@@ -97,6 +154,11 @@ public partial class ScreenDriver
         var size = sprite.Size * (image.Fit == ImageFit.Cover ? Math.Max(ratios.X, ratios.Y) : Math.Min(ratios.X, ratios.Y));
         return new Rect(box.Center - (size / 2), size);
     }
+
+    // A glow, the rays behind a prize and the tutorial's pointing hand pass over and under their neighbours, and no one reads
+    // them.
+    private static bool IsPassing(Node node) =>
+        node.SelfAndAncestors().Any(step => step is Glow or TutorialTap || step.Get<BonusAnimation>() is not null);
 
     private static float Alpha(Node node) => node.SelfAndAncestors().Aggregate(1f, (alpha, step) => alpha * step.Opacity);
 

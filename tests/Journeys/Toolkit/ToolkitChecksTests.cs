@@ -21,6 +21,7 @@ public sealed class ToolkitChecksTests
         { "card laid over half a title", "cuts \"Title\"" },
         { "button hanging out of its card", "outside its card: [ActionButton \"buy\" < Node < Shape \"card\"" },
         { "badge that lies over another's tile", "overlap: \"3\" [Badge" },
+        { "pill over another's panel", "on another's panel: \"1353 km\"" },
     };
 
     [Theory]
@@ -28,6 +29,7 @@ public sealed class ToolkitChecksTests
     public void CatchesFault(string fault, string failure)
     {
         using var screen = new TestScreen($"Toolkit-checks-{fault.Replace(' ', '-')}");
+        screen.Driver.JudgesLayout = true;
         var slide = Build(screen.Scene, fault);
         screen.Driver.Step();
         while (slide?.Invoke() == true)
@@ -41,6 +43,7 @@ public sealed class ToolkitChecksTests
     public void LetsBeWhatIsMeant()
     {
         using var screen = new TestScreen("Toolkit-checks-meant");
+        screen.Driver.JudgesLayout = true;
         var list = new ScrollView(Axis.Vertical, Ui.Column(20, Enumerable.Range(0, 12).Select(_ => Ui.Card().Sized(500, 200)))).Sized(600, 500);
         var cup = new CupView { Scale = new Vector2(0.4f) }.At(300, 0);
         cup.Init(League.Master);
@@ -113,6 +116,10 @@ public sealed class ToolkitChecksTests
             case "badge that lies over another's tile":
                 var badge = new Badge { LiesOver = true }.At(Anchor.TopRight).Set(badge => badge.SetCount(3));
                 scene.Containing(new TileButton("mainShop", "shop").Sized(220, 220), new Node(badge).Sized(220, 220));
+                return null;
+            case "pill over another's panel":
+                var pill = Ui.Pill(Theme.Blue).Sized(220, 56).At(250, 150).Containing(Ui.Label("1353 km").Stretched());
+                scene.Containing(Ui.Card().Sized(400, 300).Containing(Ui.Label("Marlow").AlongTop(60)), new Node(pill));
                 return null;
             default:
                 throw new ArgumentException(fault);
