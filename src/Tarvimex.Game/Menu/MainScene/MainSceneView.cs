@@ -14,7 +14,7 @@ using Tarvimex.Game.Social.Parties;
 namespace Tarvimex.Game.Menu.MainScene;
 
 /// <summary>Where everything on the main scene stands. Buttons have fixed places, so that one can be lifted out and put back.</summary>
-public sealed class MainSceneView : Node
+public sealed class MainSceneView : Node, ITopBar
 {
     private const float Margin = Theme.Margin;
     private const float TileStep = 194;
@@ -129,6 +129,8 @@ public sealed class MainSceneView : Node
     public TutorialLayer TutorialLayer { get; } = new();
 
     public RewardsCloud RewardsCloud { get; }
+
+    public IEnumerable<Node> TopBarItems => [PlayerPanel, Boosters, Energy, Gold, Gems, Settings, Daily];
 
     /// <summary>
     /// Other players' requests, which rise from the gap between the book and the play button, clear of the tiles and the
