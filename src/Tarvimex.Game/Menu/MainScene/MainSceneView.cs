@@ -29,8 +29,9 @@ public sealed class MainSceneView : Node, ITopBar
     private const float ButtonWidth = 480;
     private const float PartyGap = 28;
 
-    // Between a column and the book or the play button where they stand side by side.
-    private const float BesideGap = 24;
+    // Between a column and the book or the play button where they stand side by side: more than between the tiles, so that
+    // the large button stands apart from its neighbour rather than against it.
+    private const float BesideGap = 48;
 
     private readonly Node[] _columns;
 
