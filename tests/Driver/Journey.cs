@@ -46,6 +46,23 @@ public sealed class Journey : IDisposable
 
     public Steering Steering => Server.Steering;
 
+    /// <summary>
+    /// Where to lay out the pictures of its first client side by side as it ends. A journey that writes one starts on an empty
+    /// folder, so that no picture of an earlier run stands among its own.
+    /// </summary>
+    public string? Sheet
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value is not null && Directory.Exists(Pictures))
+                Directory.Delete(Pictures, recursive: true);
+        }
+    }
+
+    private string Pictures => Path.GetDirectoryName(Repository.Screen(_name, "sheet"))!;
+
     /// <summary>The data folder that <see cref="Start"/> gives its next client.</summary>
     public string NextDataFolder => _folder[$"client{_starts + 1}"];
 
@@ -66,6 +83,8 @@ public sealed class Journey : IDisposable
             screen.Dispose();
         _folder.Dispose();
         Server.Dispose();
+        if (Sheet is not null)
+            ContactSheet.Write(Pictures, Sheet);
     }
 
     internal JourneyClient Launch(JourneyOptions options, string dataFolder)

@@ -6,7 +6,8 @@ namespace Tarvimex.Tests.Driver;
 /// <summary>
 /// Plays an application without a window, acting only as a player can. It fails the test on an unhandled exception,
 /// on a missing text, picture or glyph, on text that leaves its box or is drawn too small to read, on a panel near the
-/// screen's edge and on two crosses.
+/// screen's edge, on two crosses, on things that a player reads or taps lying on each other and on a button that leaves its
+/// card.
 /// </summary>
 public partial class ScreenDriver
 {
@@ -74,6 +75,7 @@ public partial class ScreenDriver
         Save($"{++_shots:00}-{name}");
         CheckScreen(placesBefore);
         CheckTextsReadable(sizesBefore);
+        CheckLayout(placesBefore);
     }
 
     internal void ThrowIfTroubled()

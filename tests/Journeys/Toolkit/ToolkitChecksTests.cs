@@ -17,6 +17,10 @@ public sealed class ToolkitChecksTests
         { "card of an unclipped list at the edge", "nearer than 24 to the edge" },
         { "strip resting at the edge after sliding up", "nearer than 24 to the edge" },
         { "small count laid over a cup", "Text too small to read" },
+        { "window's cross laid over a count", "lies on \"450\"" },
+        { "card laid over half a title", "cuts \"Title\"" },
+        { "button hanging out of its card", "outside its card: [ActionButton \"buy\" < Node < Shape \"card\"" },
+        { "badge that lies over another's tile", "overlap: \"3\" [Badge" },
     };
 
     [Theory]
@@ -41,12 +45,21 @@ public sealed class ToolkitChecksTests
         var cup = new CupView { Scale = new Vector2(0.4f) }.At(300, 0);
         cup.Init(League.Master);
         var sliding = Ui.Card().Sized(400, 200).At(Anchor.Bottom, 0, -150);
+        var tile = new TileButton("mainShop", "shop").Sized(220, 220);
+        var plaque = new Node(new Image(Art.Get("mainShop")).Stretched(), Ui.Label("12", 40).Sized(80, 50)).Sized(200, 200);
+        var window = Ui.Card().Sized(700, 300)
+            .Containing(Ui.Label("Window", 48).Sized(300, 60).At(0, 50), Ui.Button("buy", Theme.Green).AlongBottom(88, above: 24, sides: 24));
         screen.Scene.Containing(
             new Shape(Theme.Glass).Stretched(),
             Ui.Card().Sized(500, 300).At(Anchor.TopRight, -24, -24).Containing(new Badge().At(Anchor.TopRight, 20, 20).Set(badge => badge.SetCount(3))),
             list,
             cup,
-            sliding);
+            sliding,
+            new Node(tile, new Badge { LiesOver = true }.At(Anchor.TopRight).Set(badge => badge.SetCount(3))).Sized(220, 220).At(-700, 250),
+            plaque.At(-700, -150),
+            Ui.Label("Behind", 48).Sized(300, 60).At(-200, 300),
+            new Shape(Theme.Veil).Stretched(),
+            window.At(-100, 250));
         sliding.StartRoutine(Slide());
         screen.Driver.Wait(0.2);
 
@@ -85,6 +98,21 @@ public sealed class ToolkitChecksTests
                 var cup = scene.Add(new CupView { Scale = new Vector2(0.4f) });
                 cup.Init(League.Master);
                 cup.Add(Ui.Label("1140", 40).Sized(120, 50));
+                return null;
+            case "window's cross laid over a count":
+                scene.Containing(Ui.Label("450", 48).Sized(200, 60).At(230, 170), Ui.Card().Sized(400, 300).Containing(RoundButton.Close()));
+                return null;
+            case "card laid over half a title":
+                scene.Containing(Ui.Label("Title", 48).Sized(300, 60), Ui.Card().Sized(400, 300).At(200, -100).Named("card"));
+                return null;
+            case "button hanging out of its card":
+                var card = Ui.Card().Sized(400, 300).Named("card");
+                card.Add(new Node().Stretched()).Add(Ui.Button("buy", Theme.Green).Sized(300, 88).At(Anchor.Bottom, 0, -30));
+                scene.Add(card);
+                return null;
+            case "badge that lies over another's tile":
+                var badge = new Badge { LiesOver = true }.At(Anchor.TopRight).Set(badge => badge.SetCount(3));
+                scene.Containing(new TileButton("mainShop", "shop").Sized(220, 220), new Node(badge).Sized(220, 220));
                 return null;
             default:
                 throw new ArgumentException(fault);
