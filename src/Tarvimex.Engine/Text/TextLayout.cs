@@ -114,7 +114,7 @@ internal sealed class TextLayout
         // A path or an address has no spaces, and reads better cut after a slash than anywhere.
         (int End, int Next)? lastSlash = null;
 
-        // Before a short tail, only where nothing earlier will do.
+        // Before a short tail, as a whole, only where nothing earlier will do.
         (int End, int Next)? beforeTail = null;
         var width = 0f;
         for (var i = start; i < glyphs.Length; i++)
@@ -130,7 +130,7 @@ internal sealed class TextLayout
 
             if (character == ' ' && IsShortTail(glyphs, i + 1))
             {
-                beforeTail = (i, i + 1);
+                beforeTail ??= (i, i + 1);
             }
             else if (character == ' ')
             {
@@ -138,7 +138,7 @@ internal sealed class TextLayout
             }
             else if (width > wrapWidth + Tolerance && i > start)
             {
-                lastChance ??= lastSlash ?? beforeTail;
+                lastChance ??= beforeTail ?? lastSlash;
                 SplitsWord |= lastChance is null;
                 return lastChance ?? Cut(glyphs, start, i);
             }
