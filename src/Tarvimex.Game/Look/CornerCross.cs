@@ -37,7 +37,8 @@ public sealed class CornerCross : Behaviour
             : window.WorldRect.Max;
         corner += new Vector2(OnCorner);
         var place = new Rect(corner - (Node.Size / 2) - new Vector2(Gap), Node.Size + new Vector2(2 * Gap));
-        SteppedIn = Bar()?.TopBarItems.Any(item => item.IsShown && item.Opacity > 0 && Meet(item.WorldRect, place)) == true;
+        SteppedIn = Bar()?.TopBarItems.Where(item => item.IsShown && item.Opacity > 0)
+            .Any(item => item.SelfAndDescendants().Any(part => part.IsShown && Meet(part.WorldRect, place))) == true;
         Node.Position = new Vector2(SteppedIn ? InCorner : OnCorner);
     }
 
