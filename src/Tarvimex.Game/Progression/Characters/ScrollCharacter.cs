@@ -40,7 +40,8 @@ public sealed class ScrollCharacter : Node
         this.Sized(CardWidth, CardHeight).Containing(_button, Price);
     }
 
-    public ScrollCharacterPrice Price { get; } = new ScrollCharacterPrice().At(Anchor.Bottom, 0, Rim).Hidden();
+    /// <summary>Made to lie on the card, which takes a press of its own in the carousel.</summary>
+    public ScrollCharacterPrice Price { get; } = new ScrollCharacterPrice { LiesOver = true }.At(Anchor.Bottom, 0, Rim).Hidden();
 
     /// <param name="charsController">None in the shop, where a press does nothing and a purchase leads on to the carousel.</param>
     public void SetCharacter(ICharacterCarousel? charsController, int charIndex)
