@@ -43,7 +43,8 @@ public sealed class MainSceneView : Node, ITopBar
 
     public MainSceneView()
     {
-        RewardsCloud = new RewardsCloud(Gems, Gold, BookSlot);
+        // A reward pops up over the scene's middle, before the avatar, and flies across it to its counter.
+        RewardsCloud = new RewardsCloud(Gems, Gold, BookSlot) { LiesOver = true };
         _bookPlace = new Node(BookSlot.Stretched()).Sized(ButtonWidth, BookSlot.SlotHeight).At(Anchor.BottomLeft);
         _playPlace = new Node(Play.Stretched(), SearchingCloud).Sized(ButtonWidth, BookSlot.SlotHeight).At(Anchor.BottomRight);
         _columns = [Column(Anchor.Left, Margin, Cups, Achievements, Chat), Column(Anchor.Right, -Margin, Shop, Academy, Battles)];
@@ -61,7 +62,11 @@ public sealed class MainSceneView : Node, ITopBar
             .Containing(_columns).Containing(Quest, HelpButton);
         Hud.Add(_party.AlongBottom(PartyMembersPanel.PanelHeight, above: Theme.Margin));
         Hud.Add(Daily).SendToBack();
-        this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, TutorialLayer)
+
+        // The buttons and panels stand over the scene's picture, its scenery and the avatar, as they are made to; what lies
+        // on the scene's windows is another matter.
+        Hud.LiesOver = true;
+        this.Stretched().Containing(Ui.Layer(Background, Hud), BackPanel, PlaceForWindows, TutorialLayer)
             .Containing(Requests, RewardsCloud);
     }
 
