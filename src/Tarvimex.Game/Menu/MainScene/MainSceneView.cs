@@ -29,6 +29,9 @@ public sealed class MainSceneView : Node, ITopBar
     private const float ButtonWidth = 480;
     private const float PartyGap = 28;
 
+    // Far enough from the right column that the bonus's turning rays keep off its tiles.
+    private const float LetterX = -Margin - 236;
+
     // Between a column and the book or the play button where they stand side by side: more than between the tiles, so that
     // the large button stands apart from its neighbour rather than against it.
     private const float BesideGap = 48;
@@ -118,11 +121,11 @@ public sealed class MainSceneView : Node, ITopBar
     public SearchingCloud SearchingCloud { get; } = new SearchingCloud(cancellable: true).At(Anchor.BottomRight, 6, -4);
 
     /// <summary>Offers the rewards that wait for the player.</summary>
-    public RoundButton Letter { get; } = new RoundButton("mainLetter", Theme.Dusk, 124).At(Anchor.Right, -Margin - 200, 160).Hidden();
+    public RoundButton Letter { get; } = new RoundButton("mainLetter", Theme.Dusk, 124).At(Anchor.Right, LetterX, 160).Hidden();
 
     /// <summary>Offers a bonus for a video, where the letter would be.</summary>
     public RoundButton BonusButton { get; } =
-        new RoundButton("bonusGift", Theme.Dusk, 124) { GreysWhenDisabled = false }.At(Anchor.Right, -Margin - 200, 160).Hidden();
+        new RoundButton("bonusGift", Theme.Dusk, 124) { GreysWhenDisabled = false }.At(Anchor.Right, LetterX, 160).Hidden();
 
     public QuestBanner Quest { get; } = new QuestBanner().At(Anchor.Bottom);
 
