@@ -14,52 +14,57 @@ public partial class ScreenDriver
 {
     // Less than this is barely seen, as a piece fades in or out.
     private const float Seen = 0.5f;
-    private const float Opaque = 0.9f;
+    private const float Hiding = 0.9f;
     private const float VeilAlpha = 0.25f;
 
     // Of a line's height, above its capitals and below its descenders.
-    private const float LineMargin = 0.15f;
+    private const float AboveLetters = 0.15f;
+    private const float BelowLetters = 0.05f;
 
     /// <param name="Ink">Where it draws, less what clipping cuts away.</param>
     /// <param name="Item">What the player reads as one thing, which it is part of.</param>
     /// <param name="Order">Its place in the drawing: later ones are drawn over earlier ones.</param>
     private readonly record struct Mark(Node Node, Rect Ink, Node Item, int Order);
 
-    private readonly Dictionary<Sprite, Rect?> _paintedShares = [];
-
     /// <param name="Opaque">Whether it hides what it covers; any other still carries what stands on it.</param>
     private readonly record struct Panel(Shape Shape, Rect Place, int Order, bool Opaque);
 
     /// <summary>What is drawn, as marks of items and as the plain panels they stand on, with where veils fall in the drawing.</summary>
-    private sealed record Drawing(List<Mark> Marks, List<Panel> Panels, List<int> Veils)
+    /// <param name="Modal">Whether it also keeps the pointer from what it dims, as a dialog's or the tutorial's veil does.</param>
+    private readonly record struct Veil(int Order, bool Modal);
+
+    private sealed record Drawing(List<Mark> Marks, List<Panel> Panels, List<Veil> Veils)
     {
         /// <summary>A veil between the two: what is drawn before it is the scene behind a window.</summary>
-        public bool Veiled(int earlier, int later) => Veils.Exists(veil => veil > earlier && veil < later);
+        public bool Veiled(int earlier, int later) => Veils.Exists(veil => veil.Order > earlier && veil.Order < later);
+
+        /// <summary>A modal veil between the two: the player is asked to read what is in front of it, not what it dims.</summary>
+        public bool Dimmed(int earlier, int later) => Veils.Exists(veil => veil.Modal && veil.Order > earlier && veil.Order < later);
     }
 
     private Drawing Draw()
     {
         App.MakeCurrent();
         var canvas = new Rect(-App.Stage.CanvasSize / 2, App.Stage.CanvasSize);
-        var (marks, panels, veils) = (new List<Mark>(), new List<Panel>(), new List<int>());
+        var (marks, panels, veils) = (new List<Mark>(), new List<Panel>(), new List<Veil>());
         foreach (var (node, order) in Shown(App.Stage.Root).Select((node, order) => (node, order)))
         {
-            if (InWorld(node) || Alpha(node) < Seen || IsPassing(node))
+            if (InWorld(node) || OpacityOf(node) < Seen || IsPassing(node))
                 continue;
 
             // A veil is a veil even where a button that it is part of closes the window when it is tapped.
             var item = ItemOf(node);
-            if (node is Shape { Color.A: > 0 } veiling && Covers(veiling.WorldRect, canvas))
+            if (node is Shape { Color.A: > 0 } veiling && SpansCanvas(veiling.WorldRect, canvas))
             {
-                if (veiling.Color.A * Alpha(veiling) >= VeilAlpha)
-                    veils.Add(order);
+                if (veiling.Color.A * OpacityOf(veiling) >= VeilAlpha)
+                    veils.Add(new Veil(order, KeepsPointer(veiling)));
             }
             else if (Ink(node, item, canvas) is { } ink && Clipped(node, ink) is { } shown)
                 marks.Add(new Mark(node, shown, item ?? node, order));
             else if (item is null && node is Shape { Color.A: > 0 } shape && Clipped(shape, shape.WorldRect) is { } place
                 && place.Size.X * place.Size.Y >= SmallestPanel)
             {
-                panels.Add(new Panel(shape, place, order, shape.Color.A * Alpha(shape) >= Opaque));
+                panels.Add(new Panel(shape, place, order, shape.Color.A * OpacityOf(shape) >= Hiding));
             }
         }
 
@@ -100,48 +105,9 @@ public partial class ScreenDriver
     private static Rect Letters(Label label)
     {
         var box = label.LettersRect;
-        var trim = Math.Min(box.Size.Y / 2, LineMargin * label.LineHeight * (label.Width > 0 ? label.WorldRect.Size.X / label.Width : 1));
-        return new Rect(box.Min + new Vector2(0, trim), box.Size - new Vector2(0, 2 * trim));
-    }
-
-    // Where the sprite is not clear, within the place that it is drawn in; none when it is clear throughout.
-    private Rect? Painted(Rect place, Sprite sprite)
-    {
-        if (!_paintedShares.TryGetValue(sprite, out var share))
-            _paintedShares[sprite] = share = PaintedShare(sprite);
-        if (share is not { } part)
-            return null;
-
-        var (min, size) = (place.Min + new Vector2(part.Min.X * place.Size.X, (1 - part.Max.Y) * place.Size.Y), part.Size * place.Size);
-        return new Rect(min, size);
-    }
-
-    // As shares of its width and of its height from the top. Every few pixels are enough to find the edge of its paint.
-    private static Rect? PaintedShare(Sprite sprite)
-    {
-        using var image = sprite.Decode();
-        using var pixels = SkiaSharp.SKBitmap.FromImage(image);
-        using var alpha = new SkiaSharp.SKBitmap(pixels.Width, pixels.Height, SkiaSharp.SKColorType.Alpha8, SkiaSharp.SKAlphaType.Premul);
-        if (!pixels.ExtractAlpha(alpha))
-            return new Rect(Vector2.Zero, Vector2.One);
-
-        var (width, height, row) = (alpha.Width, alpha.Height, alpha.RowBytes);
-        var span = alpha.GetPixelSpan();
-        var (left, top, right, bottom) = (width, height, -1, -1);
-        const int Step = 2;
-        for (var y = 0; y < height; y += Step)
-        {
-            for (var x = 0; x < width; x += Step)
-            {
-                if (span[(y * row) + x] < 32)
-                    continue;
-
-                (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + Step), Math.Max(bottom, y + Step));
-            }
-        }
-
-        return right < 0 ? null : Rect.Between(new Vector2((float)left / width, (float)top / height),
-            new Vector2(Math.Min(1, (float)right / width), Math.Min(1, (float)bottom / height)));
+        var line = label.LineHeight * (label.Width > 0 ? label.WorldRect.Size.X / label.Width : 1);
+        var (above, below) = (AboveLetters * line, BelowLetters * line);
+        return box.Size.Y <= above + below ? box : new Rect(box.Min + new Vector2(0, below), box.Size - new Vector2(0, above + below));
     }
 
     private static Rect PictureRect(Image image, Sprite sprite)
@@ -160,9 +126,11 @@ public partial class ScreenDriver
     private static bool IsPassing(Node node) =>
         node.SelfAndAncestors().Any(step => step is Glow or TutorialTap || step.Get<BonusAnimation>() is not null);
 
-    private static float Alpha(Node node) => node.SelfAndAncestors().Aggregate(1f, (alpha, step) => alpha * step.Opacity);
+    // It, or the layer it is drawn in, stops the pointer, and nothing above lets the pointer pass.
+    private static bool KeepsPointer(Node veil) =>
+        veil.SelfAndAncestors().Any(step => step.CatchesInput) && veil.SelfAndAncestors().All(step => step.BlocksInput);
 
-    private static bool Covers(Rect place, Rect canvas) => place.Size.X >= canvas.Size.X - 1 && place.Size.Y >= canvas.Size.Y - 1;
+    private static bool SpansCanvas(Rect place, Rect canvas) => place.Size.X >= canvas.Size.X - 1 && place.Size.Y >= canvas.Size.Y - 1;
 
     // A node that lies over on purpose, with whatever is under it, may cover what else its parent holds: a badge its tile, a
     // cross its window's corner. It may not cover what belongs elsewhere.
@@ -174,7 +142,7 @@ public partial class ScreenDriver
     private static string Described(Mark mark)
     {
         var item = mark.Item;
-        var text = item.SelfAndDescendants().OfType<Label>().Select(TextOf).FirstOrDefault(text => text.Trim().Length > 0);
+        var text = Shown(item).OfType<Label>().Select(TextOf).FirstOrDefault(text => text.Trim().Length > 0);
         var what = mark.Node is Image { Sprite: { } sprite } && mark.Node != item ? $" its picture {sprite.Name}" : "";
         return $"{(text is null ? "" : $"\"{text}\" ")}[{PathOf(item)}]{what}";
     }
