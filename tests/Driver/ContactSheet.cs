@@ -6,7 +6,7 @@ namespace Tarvimex.Tests.Driver;
 public static class ContactSheet
 {
     private const int Columns = 6;
-    private const int ThumbWidth = 400;
+    private const int ThumbWidth = 320;
     private const int Caption = 30;
     private const int Gap = 12;
 

@@ -46,6 +46,9 @@ public sealed class Journey : IDisposable
 
     public Steering Steering => Server.Steering;
 
+    /// <summary>Whether its clients judge what crowds the screen: see <see cref="ScreenDriver.JudgesLayout"/>.</summary>
+    public bool JudgesLayout { get; init; }
+
     /// <summary>
     /// Where to lay out the pictures of its first client side by side as it ends. A journey that writes one starts on an empty
     /// folder, so that no picture of an earlier run stands among its own.
@@ -90,7 +93,10 @@ public sealed class Journey : IDisposable
     internal JourneyClient Launch(JourneyOptions options, string dataFolder)
     {
         var pictures = ++_starts == 1 ? _name : Path.Combine(_name, $"start{_starts}");
-        var client = new JourneyClient(this, options, options.CreateApplication(dataFolder, Clock, seed: _starts), pictures);
+        var client = new JourneyClient(this, options, options.CreateApplication(dataFolder, Clock, seed: _starts), pictures)
+        {
+            JudgesLayout = JudgesLayout,
+        };
         _clients.Add(client);
         return client;
     }

@@ -19,6 +19,10 @@ public partial class ScreenDriver
         }
     }
 
+    // It fills its parent, as a card's paper does, so that what its parent holds stands on it.
+    private static bool IsGround(Shape shape, Node parent) => Vector2.Distance(shape.WorldRect.Min, parent.WorldRect.Min) < 1
+        && Vector2.Distance(shape.WorldRect.Max, parent.WorldRect.Max) < 1;
+
     // A tab that meets its window's paper may reach a hair over the header's edge.
     private static Rect Grown(Rect place, float by) => new(place.Min - new Vector2(by), place.Size + new Vector2(2 * by));
 
@@ -29,9 +33,8 @@ public partial class ScreenDriver
             if (ancestor is Shape shape && panels.TryGetValue(shape, out var panel))
                 return panel;
 
-            var ground = ancestor.Children.OfType<Shape>().FirstOrDefault(child => panels.ContainsKey(child)
-                && !IsUnder(button, child) && Vector2.Distance(child.WorldRect.Min, ancestor.WorldRect.Min) < 1
-                && Vector2.Distance(child.WorldRect.Max, ancestor.WorldRect.Max) < 1);
+            var ground = ancestor.Children.OfType<Shape>()
+                .FirstOrDefault(child => panels.ContainsKey(child) && !IsUnder(button, child) && IsGround(child, ancestor));
             if (ground is not null)
                 return panels[ground];
         }

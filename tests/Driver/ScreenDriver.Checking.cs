@@ -26,12 +26,17 @@ public partial class ScreenDriver
         CheckTextsInWindows();
         CheckPanelsClearOfEdges(placesBefore);
         CheckOneCross();
+        CheckPanelsOpaque();
+        CheckNamesKeepTheirSide();
     }
 
     // Told all at once, as one crowded screen tends to have several such faults, and their fixes go together. It comes after
     // the others, whose faults, such as a text too small, can be the cause of these.
     private void CheckLayout(Dictionary<Shape, Rect> placesBefore)
     {
+        if (!JudgesLayout)
+            return;
+
         var (drawing, faults) = (Draw(), new List<string>());
         CheckItemsApart(drawing, placesBefore, faults);
         CheckButtonsOnCards(drawing, faults);
@@ -95,10 +100,14 @@ public partial class ScreenDriver
             throw Failure("Panels nearer than 24 to the edge: " + string.Join("; ", near.Take(6).Select(panel => Describe(panel.Key, panel.Value, canvas))));
     }
 
-    // Where each panel stands as far as it is shown.
-    private Dictionary<Shape, Rect> PanelPlaces() => Visible<Shape>().Where(shape => !InWorld(shape) && !IsExcepted(shape))
-        .Select(shape => (shape, place: Clipped(shape, RestingPlace(shape)))).Where(panel => panel.place is not null)
-        .ToDictionary(panel => panel.shape, panel => panel.place!.Value);
+    // Where each panel stands as far as it is shown. How strongly each shape and picture is drawn is noted with it.
+    private Dictionary<Shape, Rect> PanelPlaces()
+    {
+        Strengths();
+        return Visible<Shape>().Where(shape => !InWorld(shape) && !IsExcepted(shape))
+            .Select(shape => (shape, place: Clipped(shape, RestingPlace(shape)))).Where(panel => panel.place is not null)
+            .ToDictionary(panel => panel.shape, panel => panel.place!.Value);
+    }
 
     // Even one that a veil keeps from being tapped, or whose window pops in or out, would still be seen beside the front one's.
     private void CheckOneCross()

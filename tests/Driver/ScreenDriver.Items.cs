@@ -1,5 +1,8 @@
 using Tarvimex.Game.Look;
+using Tarvimex.Game.Menu.Tutorials;
 using Tarvimex.Game.Player.Avatar;
+using Tarvimex.Game.Progression.Bonuses;
+using Tarvimex.Game.Progression.Clouds;
 using Tarvimex.Game.Social.Clans;
 using Tarvimex.Game.Social.Players;
 
@@ -11,8 +14,12 @@ public partial class ScreenDriver
 {
     // Less than this is barely seen, as a piece fades in or out.
     private const float Seen = 0.5f;
-    private const float Opaque = 0.9f;
+    private const float Hiding = 0.9f;
     private const float VeilAlpha = 0.25f;
+
+    // Of a line's height, above its capitals and below its descenders.
+    private const float AboveLetters = 0.15f;
+    private const float BelowLetters = 0.05f;
 
     /// <param name="Ink">Where it draws, less what clipping cuts away.</param>
     /// <param name="Item">What the player reads as one thing, which it is part of.</param>
@@ -36,14 +43,14 @@ public partial class ScreenDriver
         var (marks, panels, veils) = (new List<Mark>(), new List<Panel>(), new List<int>());
         foreach (var (node, order) in Shown(App.Stage.Root).Select((node, order) => (node, order)))
         {
-            if (InWorld(node) || Alpha(node) < Seen)
+            if (InWorld(node) || OpacityOf(node) < Seen || IsPassing(node))
                 continue;
 
             // A veil is a veil even where a button that it is part of closes the window when it is tapped.
             var item = ItemOf(node);
-            if (node is Shape { Color.A: > 0 } veiling && Covers(veiling.WorldRect, canvas))
+            if (node is Shape { Color.A: > 0 } veiling && SpansCanvas(veiling.WorldRect, canvas))
             {
-                if (veiling.Color.A * Alpha(veiling) >= VeilAlpha)
+                if (veiling.Color.A * OpacityOf(veiling) >= VeilAlpha)
                     veils.Add(order);
             }
             else if (Ink(node, item, canvas) is { } ink && Clipped(node, ink) is { } shown)
@@ -51,7 +58,7 @@ public partial class ScreenDriver
             else if (item is null && node is Shape { Color.A: > 0 } shape && Clipped(shape, shape.WorldRect) is { } place
                 && place.Size.X * place.Size.Y >= SmallestPanel)
             {
-                panels.Add(new Panel(shape, place, order, shape.Color.A * Alpha(shape) >= Opaque));
+                panels.Add(new Panel(shape, place, order, shape.Color.A * OpacityOf(shape) >= Hiding));
             }
         }
 
@@ -70,22 +77,32 @@ public partial class ScreenDriver
         _ when Figures.Contains(node.GetType().Name) => true,
         Button or Sapion or ListRow or LevelMark or FlagView or CharacterPortrait or ClanEmblemController => true,
 
-        // A pill, a badge or a disc: rounded to its full height, carrying a text.
-        Shape shape => shape.Radius * 2 >= shape.Height - 0.5f && shape.Children.Any(child => child is Label),
+        // A pill, a badge or a disc: rounded to its full height, carrying a text or a sign.
+        Shape shape => shape.Radius * 2 >= shape.Height - 0.5f && shape.Children.Any(child => child is Label or Image),
         _ => false,
     };
 
     // Letters for a text; the sprite's place for a picture; the face for a shape that is part of an item. A picture that is
     // not part of one counts when a player reads it, as an icon or a flag, and not when it is scenery that fills much of the
     // screen or covers its box.
-    private static Rect? Ink(Node node, Node? item, Rect canvas) => node switch
+    private Rect? Ink(Node node, Node? item, Rect canvas) => node switch
     {
-        Label label when TextOf(label).Trim().Length > 0 && label.Color.A >= Seen => label.LettersRect,
+        Label label when TextOf(label).Trim().Length > 0 && label.Color.A >= Seen => Letters(label),
         Image { Sprite: { } sprite, Color.A: >= Seen } image when PictureRect(image, sprite) is var place
-            && (item is not null || (image.Fit != ImageFit.Cover && place.Size.X < canvas.Size.X / 2 && place.Size.Y < canvas.Size.Y / 2)) => place,
+            && (item is not null || (image.Fit != ImageFit.Cover && place.Size.X < canvas.Size.X / 2 && place.Size.Y < canvas.Size.Y / 2)) =>
+            image.SliceBorder > 0 ? place : Painted(place, sprite),
         Shape { Color.A: > 0 } or Shape { BorderWidth: > 0 } when item is not null => node.WorldRect,
         _ => null,
     };
+
+    // A line's box reaches above the capitals and below the descenders; the letters keep within the middle of it.
+    private static Rect Letters(Label label)
+    {
+        var box = label.LettersRect;
+        var line = label.LineHeight * (label.Width > 0 ? label.WorldRect.Size.X / label.Width : 1);
+        var (above, below) = (AboveLetters * line, BelowLetters * line);
+        return box.Size.Y <= above + below ? box : new Rect(box.Min + new Vector2(0, below), box.Size - new Vector2(0, above + below));
+    }
 
     private static Rect PictureRect(Image image, Sprite sprite)
     {
@@ -98,9 +115,12 @@ public partial class ScreenDriver
         return new Rect(box.Center - (size / 2), size);
     }
 
-    private static float Alpha(Node node) => node.SelfAndAncestors().Aggregate(1f, (alpha, step) => alpha * step.Opacity);
+    // A glow, the rays behind a prize and the tutorial's pointing hand pass over and under their neighbours, and no one reads
+    // them.
+    private static bool IsPassing(Node node) =>
+        node.SelfAndAncestors().Any(step => step is Glow or TutorialTap || step.Get<BonusAnimation>() is not null);
 
-    private static bool Covers(Rect place, Rect canvas) => place.Size.X >= canvas.Size.X - 1 && place.Size.Y >= canvas.Size.Y - 1;
+    private static bool SpansCanvas(Rect place, Rect canvas) => place.Size.X >= canvas.Size.X - 1 && place.Size.Y >= canvas.Size.Y - 1;
 
     // A node that lies over on purpose, with whatever is under it, may cover what else its parent holds: a badge its tile, a
     // cross its window's corner. It may not cover what belongs elsewhere.

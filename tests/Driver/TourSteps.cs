@@ -36,6 +36,7 @@ public static class TourSteps
     public static Journey Tour(string area, string language, int width, int height, TimeSpan serverAhead = default) =>
         new($"Tour{area}/{language}-{width}x{height}", serverAhead: serverAhead)
         {
+            JudgesLayout = true,
             Sheet = Path.Combine(Path.GetDirectoryName(Repository.Screen($"Tour{area}", "sheet"))!, $"sheet-{language}-{width}x{height}.png"),
         };
 

@@ -4,7 +4,7 @@ namespace Tarvimex.Game.Look;
 public sealed class Counter : Shape
 {
     public Counter(string icon)
-        : base(Theme.Glass, Round)
+        : base(Theme.Ink, Round)
     {
         Icon = Add(Ui.Icon(icon, 68).At(Anchor.Left, 2));
         Value = Add(Ui.Label().Colored(Color.White).Aligned(Anchor.Right).Stretched(left: 76, right: 26));

@@ -5,7 +5,7 @@ public sealed class RoundButton : PressButton
 {
     public RoundButton(string icon, Color? color = null, float diameter = 84)
     {
-        Disc = Ui.Pill(color ?? Theme.Glass).Stretched();
+        Disc = Ui.Pill(color ?? Theme.Ink).Stretched();
         Disc.Lip = color is null ? 0 : 6;
         Disc.LipColor = Theme.LipOf(Disc.Color);
         Icon = Ui.Icon(icon, diameter * 0.62f).At(0, Disc.Lip / 2);

@@ -19,6 +19,7 @@ public static class Theme
     /// <summary>The least room between the screen's edge and a window or a panel, at every shape of screen.</summary>
     public const float EdgeMargin = 24;
 
+    /// <summary>Also the panels that stand directly on a backdrop, which nothing shows through.</summary>
     public static Color Ink => Color.Hex(0x2A2350);
 
     public static Color Night => Color.Hex(0x3B3272);
@@ -48,9 +49,6 @@ public static class Theme
     public static Color Blue => Color.Hex(0x3E9BF0);
 
     public static Color Gold => Color.Hex(0xFFC23C);
-
-    /// <summary>Panels that stand directly on a backdrop.</summary>
-    public static Color Glass => Ink.WithAlpha(0.85f);
 
     /// <summary>Dims what lies behind a window.</summary>
     public static Color Veil => Ink.WithAlpha(0.72f);

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tarvimex.Game.Competition;
 using Tarvimex.Game.Competition.Cups;
 using Tarvimex.Game.Fight;
@@ -21,6 +22,10 @@ public sealed class ToolkitChecksTests
         { "card laid over half a title", "cuts \"Title\"" },
         { "button hanging out of its card", "outside its card: [ActionButton \"buy\" < Node < Shape \"card\"" },
         { "badge that lies over another's tile", "overlap: \"3\" [Badge" },
+        { "pill over another's panel", "on another's panel: \"1353 km\"" },
+        { "count on a see-through pill", "Text on a see-through panel" },
+        { "name on a card faded at rest", "Text on a see-through panel" },
+        { "caption on a see-through picture", "Text on a see-through panel" },
     };
 
     [Theory]
@@ -28,6 +33,7 @@ public sealed class ToolkitChecksTests
     public void CatchesFault(string fault, string failure)
     {
         using var screen = new TestScreen($"Toolkit-checks-{fault.Replace(' ', '-')}");
+        screen.Driver.JudgesLayout = true;
         var slide = Build(screen.Scene, fault);
         screen.Driver.Step();
         while (slide?.Invoke() == true)
@@ -41,6 +47,7 @@ public sealed class ToolkitChecksTests
     public void LetsBeWhatIsMeant()
     {
         using var screen = new TestScreen("Toolkit-checks-meant");
+        screen.Driver.JudgesLayout = true;
         var list = new ScrollView(Axis.Vertical, Ui.Column(20, Enumerable.Range(0, 12).Select(_ => Ui.Card().Sized(500, 200)))).Sized(600, 500);
         var cup = new CupView { Scale = new Vector2(0.4f) }.At(300, 0);
         cup.Init(League.Master);
@@ -49,8 +56,12 @@ public sealed class ToolkitChecksTests
         var plaque = new Node(new Image(Art.Get("mainShop")).Stretched(), Ui.Label("12", 40).Sized(80, 50)).Sized(200, 200);
         var window = Ui.Card().Sized(700, 300)
             .Containing(Ui.Label("Window", 48).Sized(300, 60).At(0, 50), Ui.Button("buy", Theme.Green).AlongBottom(88, above: 24, sides: 24));
+        var fading = Ui.Card().Sized(300, 120).At(-650, -250).Containing(Ui.Label("Marlow", 40).Sized(260, 60));
         screen.Scene.Containing(
-            new Shape(Theme.Glass).Stretched(),
+            new Shape(Theme.Veil).Stretched(),
+            Ui.Card().Sized(300, 120).At(-650, 0).Containing(new Shape(Color.White.WithAlpha(0.18f), Theme.Radius).Inset(10)
+                .Containing(Ui.Label("Friends", 40).Sized(260, 60))),
+            fading,
             Ui.Card().Sized(500, 300).At(Anchor.TopRight, -24, -24).Containing(new Badge().At(Anchor.TopRight, 20, 20).Set(badge => badge.SetCount(3))),
             list,
             cup,
@@ -61,6 +72,8 @@ public sealed class ToolkitChecksTests
             new Shape(Theme.Veil).Stretched(),
             window.At(-100, 250));
         sliding.StartRoutine(Slide());
+        fading.Opacity = 0;
+        fading.Tween(0.5f, t => fading.Opacity = t);
         screen.Driver.Wait(0.2);
 
         screen.Driver.Shot("meant");
@@ -113,6 +126,22 @@ public sealed class ToolkitChecksTests
             case "badge that lies over another's tile":
                 var badge = new Badge { LiesOver = true }.At(Anchor.TopRight).Set(badge => badge.SetCount(3));
                 scene.Containing(new TileButton("mainShop", "shop").Sized(220, 220), new Node(badge).Sized(220, 220));
+                return null;
+            case "pill over another's panel":
+                var pill = Ui.Pill(Theme.Blue).Sized(220, 56).At(250, 150).Containing(Ui.Label("1353 km").Stretched());
+                scene.Containing(Ui.Card().Sized(400, 300).Containing(Ui.Label("Marlow").AlongTop(60)), new Node(pill));
+                return null;
+            case "count on a see-through pill":
+                scene.Add(Ui.Pill(Theme.Ink.WithAlpha(0.85f)).Sized(300, 80).Containing(Ui.Label("1280", 40).Sized(200, 60)));
+                return null;
+            case "name on a card faded at rest":
+                scene.Add(new Node { Opacity = 0.6f }.Sized(400, 200).Containing(Ui.Card().Stretched().Containing(Ui.Label("Marlow", 40).Sized(300, 60))));
+                return null;
+            case "caption on a see-through picture":
+                // The sprite keeps its pixels.
+                var pixels = new SKBitmap(64, 64);
+                pixels.Erase(new SKColor(0x2A, 0x23, 0x50, 0xB0));
+                scene.Add(new Image(Sprite.FromPixels("glass", pixels)).Sized(400, 200).Containing(Ui.Label("Marlow", 40).Sized(300, 60)));
                 return null;
             default:
                 throw new ArgumentException(fault);

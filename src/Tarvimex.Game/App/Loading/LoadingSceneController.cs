@@ -12,7 +12,7 @@ public sealed class LoadingSceneController : Behaviour
     private readonly Label _totalProgress = Ui.Label().Colored(Color.White).Sized(150, 60).At(Anchor.Right, -14);
     private readonly Node _progressBar;
 
-    private LoadingSceneController() => _progressBar = Ui.Pill(Theme.Glass).Sized(1100, 78).At(Anchor.Bottom, 0, 154)
+    private LoadingSceneController() => _progressBar = Ui.Pill(Theme.Ink).Sized(1100, 78).At(Anchor.Bottom, 0, 154)
         .Containing(_currentProgress, _progressBarValue, _totalProgress)
         .Hidden();
 

@@ -10,7 +10,7 @@ public sealed class QuickNotification : Node
     // How much of the way back to its place it goes each step once a dialog no longer stands in it.
     private const float SettleRate = 0.2f;
 
-    private readonly Shape _plate = new Shape(Theme.Ink.WithAlpha(0.95f), 44) { BorderWidth = 3, BorderColor = Theme.Dusk }.Inset(Gap / 2);
+    private readonly Shape _plate = new Shape(Theme.Ink, 44) { BorderWidth = 3, BorderColor = Theme.Dusk }.Inset(Gap / 2);
     private readonly Label _notificationMessage = Ui.Label(size: 36).Wrapped().Fitted(maxWidth: 1400);
     private float _flown;
     private float? _clearance;

@@ -6,7 +6,7 @@ internal sealed class TimerDial : Shape
     private readonly Shape _ring = Ui.Pill(Color.Clear);
 
     public TimerDial(float diameter)
-        : base(Theme.Glass, Round)
+        : base(Theme.Ink, Round)
     {
         (_ring.BorderWidth, _ring.FillMethod) = (diameter / 13, FillMethod.Clockwise);
         Text = Ui.Label(size: diameter * 0.42f).Colored(Color.White).Stretched(left: diameter / 6, right: diameter / 6);

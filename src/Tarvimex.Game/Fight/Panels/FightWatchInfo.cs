@@ -6,7 +6,7 @@ public sealed class FightWatchInfo : Shape
     private readonly Label _peopleWatching = Ui.Label(size: Theme.SmallFont).Colored(Color.White).Fitted(maxWidth: 60);
 
     public FightWatchInfo()
-        : base(Theme.Glass, Round) => this.Sized(140, 60).Add(Ui.Row(10, Ui.Icon("spectators", 44), _peopleWatching).Stretched());
+        : base(Theme.Ink, Round) => this.Sized(140, 60).Add(Ui.Row(10, Ui.Icon("spectators", 44), _peopleWatching).Stretched());
 
     public void UpdatePeopleWatching(int numberOfPeople) => (Active, _peopleWatching.Text) = (numberOfPeople != 0, $"{numberOfPeople}");
 }

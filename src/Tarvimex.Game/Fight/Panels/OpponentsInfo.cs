@@ -16,7 +16,7 @@ public sealed class OpponentsInfo : Shape
     private Routine? _slide;
 
     public OpponentsInfo()
-        : base(Theme.Glass, Theme.LargeRadius)
+        : base(Theme.Ink, Theme.LargeRadius)
     {
         Add(Ui.Icon("versus", 84));
         (_left, _right) = (new Side(this, -1), new Side(this, 1));

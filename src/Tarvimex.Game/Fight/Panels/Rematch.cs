@@ -32,7 +32,7 @@ public sealed class Rematch : FadingPanel
     public Rematch()
     {
         var score = Ui.Row(16, _leftScoreText, Ui.Label(":", 96).Colored(Theme.Lilac).Fitted(), _rightScoreText).Stretched();
-        _scoreHolder = Body.Add(Ui.Layer(Ui.Panel(Theme.Glass, Theme.LargeRadius).Sized(400, 160).At(0, 180).Containing(score)));
+        _scoreHolder = Body.Add(Ui.Layer(Ui.Panel(Theme.Ink, Theme.LargeRadius).Sized(400, 160).At(0, 180).Containing(score)));
         _decisionHolder = Body.Add(Ui.Layer(_rematchButton.OnClick(Challenge), _homeButton.OnClick(GoHome)));
         _rematchButton.Label.FontSize = _homeButton.Label.FontSize = Theme.HeadingFont;
         Add(_opponentsInfo);

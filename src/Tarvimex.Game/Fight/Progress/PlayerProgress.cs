@@ -24,7 +24,7 @@ public sealed class PlayerProgress : Shape
     private int _filledMaxHealth;
 
     public PlayerProgress()
-        : base(Theme.Glass, 30)
+        : base(Theme.Ink, 30)
     {
         var header = Ui.Row(14, _flag, _playerName, _changeNameButton.OnClick(PencilClicked));
         this.Sized(PanelWidth, PanelHeight).Containing(header.AlongTop(52, below: 12, sides: Inset), _health, _skills, _attacks);

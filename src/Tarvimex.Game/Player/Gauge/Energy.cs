@@ -12,7 +12,7 @@ public sealed class Energy : PressButton
     private readonly EnergyComponent _component = GameController.Instance.EnergyComponent;
     private readonly Label _energyLeft = Ui.Label().Rich().Colored(Color.White).Aligned(Anchor.Right).Stretched(left: 96, right: 20);
     private readonly Label _timer = Ui.Label(size: Theme.SmallestFont).Colored(Color.White).Stretched();
-    private readonly Shape _timerTag = Ui.Pill(Theme.Glass).Sized(108, 40).At(Anchor.BottomRight, -4, -46);
+    private readonly Shape _timerTag = Ui.Pill(Theme.Ink).Sized(108, 40).At(Anchor.BottomRight, -4, -46);
 
     // Where the count will stand: an empty groove, until the tutorial fills the gauge.
     private readonly Shape _heldBack = Ui.Pill(Theme.Night).Stretched(left: 104, top: 26, right: 26, bottom: 26).Hidden();
@@ -21,7 +21,7 @@ public sealed class Energy : PressButton
 
     public Energy()
     {
-        Face.Containing(Ui.Pill(Theme.Glass).Stretched(), _heldBack, Orb, _energyLeft, _timerTag.Containing(_timer));
+        Face.Containing(Ui.Pill(Theme.Ink).Stretched(), _heldBack, Orb, _energyLeft, _timerTag.Containing(_timer));
         this.Named("energy").Sized(220, 72);
     }
 

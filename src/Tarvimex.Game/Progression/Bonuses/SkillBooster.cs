@@ -14,7 +14,7 @@ public sealed class SkillBooster : Shape
     private int _shownSeconds = -1;
 
     public SkillBooster()
-        : base(Theme.Glass, Theme.Radius) => this.Sized(96, 128).Containing(_icon, _increase, _timer);
+        : base(Theme.Ink, Theme.Radius) => this.Sized(96, 128).Containing(_icon, _increase, _timer);
 
     public void Boost(SkillBonus skillBonus)
     {

@@ -19,7 +19,7 @@ public sealed class BookSlot : PressButton
         Book = Picture.Attach(new Book());
         var word = Ui.Text("mainLevel", 38).Colored(Color.White).Fitted();
         var caption = Ui.Row(12, word, _level).Justified(0).Stretched(left: 148, top: 18, right: 28, bottom: 66);
-        Face.Containing(Ui.Panel(Theme.Glass, 30).Stretched(), Picture, caption, _gauge);
+        Face.Containing(Ui.Panel(Theme.Ink, 30).Stretched(), Picture, caption, _gauge);
         this.Named("book").Sized(480, SlotHeight);
     }
 

@@ -26,7 +26,7 @@ public sealed class ScrollCharacter : Node
     private readonly Image _image = new Image().Sized(352, StageHeight).At(Anchor.Bottom, 0, Rim);
     private readonly Label _name = Ui.Label(size: Theme.HeadingFont).AlongBottom(NameHeight, sides: 16);
     private readonly Label _categories = Ui.Label(size: Theme.SmallFont).Colored(Theme.Muted).AlongBottom(CategoriesHeight, sides: 12);
-    private readonly Shape _bonusSkill = Ui.Pill(Theme.Glass).Sized(132, 64).At(Anchor.TopLeft, 12, -12).Hidden();
+    private readonly Shape _bonusSkill = Ui.Pill(Theme.Ink).Sized(132, 64).At(Anchor.TopLeft, 12, -12).Hidden();
     private readonly Image _bonusIcon = new Image().Sized(52).At(Anchor.Left, 8);
     private readonly Label _bonusValue = Ui.Label().Colored(Color.White).Stretched(left: 60, right: 14);
 

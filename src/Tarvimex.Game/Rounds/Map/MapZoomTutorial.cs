@@ -12,7 +12,7 @@ public sealed class MapZoomTutorial : Node
     {
         Add(new TutorialTap()).Configure(TapMode.Drag, 250, 0, 1.5f, TapHand.Right, HandsDelay);
         Add(new TutorialTap()).Configure(TapMode.Drag, -250, 0, 1.5f, TapHand.Left, HandsDelay);
-        Add(Ui.Pill(Theme.Glass).Sized(1000, 76).At(0, 170).Containing(Ui.Text("mapZoomHint").Colored(Color.White).Inset(12)));
+        Add(Ui.Pill(Theme.Ink).Sized(1000, 76).At(0, 170).Containing(Ui.Text("mapZoomHint").Colored(Color.White).Inset(12)));
     }
 
     protected override void OnStarted() => After(Seconds, () =>

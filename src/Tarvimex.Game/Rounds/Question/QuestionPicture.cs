@@ -12,7 +12,7 @@ public sealed class QuestionPicture : Node
     private readonly Image _image = new Image().Stretched();
     private readonly Shape _pictureBackPanel = new Shape(Theme.Veil).Inset(-100).Hidden();
     private readonly Node _zoomHint =
-        Ui.Pill(Theme.Glass).Sized(56).At(Anchor.BottomRight, -8, 8).Containing(Ui.Icon("questionZoom", 38));
+        Ui.Pill(Theme.Ink).Sized(56).At(Anchor.BottomRight, -8, 8).Containing(Ui.Icon("questionZoom", 38));
     private readonly Shape _emptyPlace;
     private readonly PressButton _picture;
     private Routine? _zoomRoutine;

@@ -12,7 +12,7 @@ public sealed class WaitingText : Shape
     private readonly Label _dots;
 
     public WaitingText(float fontSize)
-        : base(Theme.Glass, Round)
+        : base(Theme.Ink, Round)
     {
         _text = Add(Ui.Label(size: fontSize).Colored(Color.White).Fitted(maxWidth: 1400).At(-fontSize / 4, 0));
         _dots = Add(Ui.Label(size: fontSize).Colored(Color.White).Fitted().Set(dots => dots.Pivot = Anchor.Left));

@@ -52,18 +52,21 @@ public sealed class FightViewerContent : ListRow
 
     private void ShowSpectators(int spectators)
     {
-        (_left.Color, _right.Color) = (OurColors.Yellow.WithAlpha(0.36f), OurColors.Blue.WithAlpha(0.26f));
+        (_left.Color, _right.Color) = (OnPaper(OurColors.Yellow, 0.36f), OnPaper(OurColors.Blue, 0.26f));
         (_count.Active, _plusMinusCups.Text, _plusMinusCups.Color) = (spectators > 0, $"{spectators}", Color.White);
     }
 
     private void ShowResult(FightViewerLogData log, bool isDaily)
     {
         var color = isDaily ? Theme.Gold : log.Win ? Theme.Green : Theme.Red;
-        (_left.Color, _right.Color) = (color.WithAlpha(0.46f), color.WithAlpha(0.32f));
+        (_left.Color, _right.Color) = (OnPaper(color, 0.46f), OnPaper(color, 0.32f));
 
         _vs.Color = log.IsRanked ? Color.White : Theme.Blue;
         (_count.Active, _plusMinusCups.Text) = (log.IsRanked, $"{Math.Abs((long)log.CupsDiff)}");
         _plusMinusCups.Color = _cupsArrow.Color = Color.Lerp(color, Color.White, 0.3f);
         _cupsArrow.Rotation = log.Win ? 0 : 180;
     }
+
+    // A side's light shade of its colour, mixed here rather than let the row show through it.
+    private static Color OnPaper(Color color, float share) => Color.Lerp(Theme.Paper, color, share);
 }

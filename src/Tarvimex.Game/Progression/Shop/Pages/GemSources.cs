@@ -4,7 +4,7 @@ namespace Tarvimex.Game.Progression.Shop.Pages;
 public sealed class GemSources : Shape
 {
     public GemSources()
-        : base(Theme.Glass, Theme.LargeRadius)
+        : base(Theme.Ink, Theme.LargeRadius)
     {
         var ways = Ui.Column(
             12, Way("versus", "gemsFromFights"), Way("expStar", "gemsFromLevels"), Way("mainAwards", "gemsFromAwards"));

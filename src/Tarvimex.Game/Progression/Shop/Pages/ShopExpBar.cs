@@ -18,7 +18,7 @@ public sealed class ShopExpBar : Shape
     private int _playerLevel;
 
     public ShopExpBar()
-        : base(Theme.Glass, 30)
+        : base(Theme.Ink, 30)
     {
         var book = Ui.Icon(GameController.Instance.MyPlayerContext.Reborn ? "bookReborn" : "book", 104).CenteredAt(Anchor.Left, 76);
         var caption = Ui.Row(12, Ui.Text("mainLevel", 38).Colored(Color.White).Fitted(), _level).Justified(0);

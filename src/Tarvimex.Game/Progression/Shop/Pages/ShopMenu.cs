@@ -26,7 +26,7 @@ public sealed class ShopMenu : ShopPage
         // The buttons keep their height and share out what the body's height leaves between them.
         var pages = Ui.Column(0, items, Gap(), _energyButton.OnClick(input.EnergyMenu), Gap(), _gemsButton.OnClick(input.GemsMenu));
         var heading = Ui.Text("shopOffers", Theme.HeadingFont).Colored(Color.White).AlongTop(60, below: 14);
-        var shelf = Ui.Panel(Theme.Glass, Theme.LargeRadius).Containing([heading, _noOffers, _slots, .. _spinners]);
+        var shelf = Ui.Panel(Theme.Ink, Theme.LargeRadius).Containing([heading, _noOffers, _slots, .. _spinners]);
         Body.Containing(pages.Stretched(right: ShelfWidth + ShelfGap), shelf.Spanning(Anchor.BottomRight, Anchor.TopRight, Anchor.Right).Sized(ShelfWidth, 0));
     }
 

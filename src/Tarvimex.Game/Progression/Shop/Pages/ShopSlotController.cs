@@ -8,7 +8,7 @@ namespace Tarvimex.Game.Progression.Shop.Pages;
 public sealed class ShopSlotController(ProductCard card, Product product, ShopSale? sale, ShopMenu menu, ShopSceneController scene)
     : Behaviour
 {
-    private readonly Shape _infoPanel = Ui.Panel(Theme.Ink.WithAlpha(0.92f)).Stretched().Hidden();
+    private readonly Shape _infoPanel = Ui.Panel(Theme.Ink).Stretched().Hidden();
 
     private static ShopData ShopData => GameController.Instance.ShopData;
 

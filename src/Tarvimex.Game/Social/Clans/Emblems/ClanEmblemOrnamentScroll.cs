@@ -41,7 +41,7 @@ public sealed class ClanEmblemOrnamentScroll : Shape
     /// <summary>A hidden veil that keeps the pointer off this ornament, with something to say in its middle.</summary>
     public Node AddCover(params IEnumerable<Node> content)
     {
-        var cover = new Shape(Theme.Night.WithAlpha(0.95f), Theme.Radius) { CatchesInput = true };
+        var cover = new Shape(Theme.Night, Theme.Radius) { CatchesInput = true };
         return Add(cover.Stretched().Hidden().Containing(Ui.Row(28, content).Stretched()));
     }
 
