@@ -12,25 +12,37 @@ internal static class ToastPlacement
     // Between the screen's own things a toast may stand closer, as its plate keeps a margin within it already.
     private const float Margin = 4;
 
-    /// <summary>How far the toast's stack must move up (or, when negative, down) to cover no dialog, text or button.</summary>
-    public static float Clearance(QuickNotification toast)
+    /// <summary>
+    /// How far the toast's stack must move up (or, when negative, down) to cover no dialog, text or button, and how far aside
+    /// where no height in the middle is clear.
+    /// </summary>
+    public static (float Up, float Aside) Clearance(QuickNotification toast)
     {
         if (toast.Parent is not { } canvas || Stack(canvas) is not { } stack)
-            return 0;
+            return (0, 0);
 
         var screen = canvas.WorldRect;
-        List<Rect> taken = [.. Readable(canvas, stack, screen), .. Panels(canvas)];
+        List<Rect> taken = [.. Readable(canvas, screen), .. Panels(canvas)];
         if (Input.Current.Focused is { IsShown: true } field)
             taken.Add(field.WorldRect);
         if (FreeHeight(stack, taken, screen) is { } free)
-            return free;
+            return (free, 0);
+
+        var asides = taken.SelectMany(rect => new[] { rect.Max.X + Margin - stack.Min.X, rect.Min.X - Margin - stack.Max.X });
+        foreach (var aside in asides.Order().OrderBy(Math.Abs))
+        {
+            var moved = stack with { Min = stack.Min + new Vector2(aside, 0) };
+            if (moved.Min.X >= screen.Min.X && moved.Max.X <= screen.Max.X && FreeHeight(moved, taken, screen) is { } height)
+                return (height, aside);
+        }
+
         if (Dialogs(canvas, stack) is not { } dialogs)
-            return 0;
+            return (0, 0);
 
         var (up, down) = (dialogs.Max.Y + Gap - stack.Min.Y, dialogs.Min.Y - Gap - stack.Max.Y);
         if (stack.Max.Y + up <= screen.Max.Y)
-            return up;
-        return stack.Min.Y + down >= screen.Min.Y ? down : up;
+            return (up, 0);
+        return (stack.Min.Y + down >= screen.Min.Y ? down : up, 0);
     }
 
     /// <summary>The nearest move that puts the stack within the screen clear of all that is taken, if there is one.</summary>
@@ -47,10 +59,10 @@ internal static class ToastPlacement
     }
 
     /// <summary>
-    /// The texts and buttons shown on the screen in the stack's columns, which a toast would hide from the player: the scene's
+    /// The texts and buttons shown on the screen, which a toast would hide from the player: the scene's
     /// as well as the canvas's, and none of the world's, which moves under the screen.
     /// </summary>
-    private static IEnumerable<Rect> Readable(Node canvas, Rect stack, Rect screen)
+    private static IEnumerable<Rect> Readable(Node canvas, Rect screen)
     {
         var pending = new Stack<Node>([canvas.SelfAndAncestors().Last()]);
         while (pending.TryPop(out var node))
@@ -59,14 +71,11 @@ internal static class ToastPlacement
                 continue;
 
             var rect = node.WorldRect;
-            var column = rect.Min.X < stack.Max.X && stack.Min.X < rect.Max.X;
-
             // A veil that closes its window when tapped is no button to keep clear of.
             var veil = rect.Size.X >= screen.Size.X - 1 && rect.Size.Y >= screen.Size.Y - 1;
             if (!veil && node is Button || (node is Label label && label.Text.Trim().Length > 0))
             {
-                if (column)
-                    yield return rect;
+                yield return rect;
                 continue;
             }
 
@@ -82,7 +91,7 @@ internal static class ToastPlacement
         foreach (var toast in canvas.Children.OfType<QuickNotification>())
         {
             var rect = toast.WorldRect;
-            rect = rect with { Min = rect.Min + new Vector2(0, toast.Place - toast.Y) };
+            rect = rect with { Min = rect.Min + new Vector2(-toast.X, toast.Place - toast.Y) };
             stack = stack?.Including(rect) ?? rect;
         }
 
