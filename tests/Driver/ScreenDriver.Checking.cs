@@ -40,6 +40,8 @@ public partial class ScreenDriver
         var (drawing, faults) = (Draw(), new List<string>());
         CheckItemsApart(drawing, placesBefore, faults);
         CheckButtonsOnCards(drawing, faults);
+        CheckButtonsClear(drawing, placesBefore, faults);
+        CheckNoSlivers(faults);
         if (faults.Distinct().ToList() is [_, ..] found)
             throw Failure("Items crowd each other: " + string.Join("; ", found.Take(16)));
     }

@@ -25,6 +25,8 @@ public sealed class ToolkitChecksTests
         { "pill over another's panel", "on another's panel: \"1353 km\"" },
         { "cross over a count that its window's veil dims", "lies on \"450\"" },
         { "tutor's cloud over the control lifted above his veil", "overlap: \"Tap here\"" },
+        { "button pressed against a tile beside it", "too close: [TileButton" },
+        { "thin line left at a clip's edge", "sliver: [Shape \"line\"" },
         { "count on a see-through pill", "Text on a see-through panel" },
         { "name on a card faded at rest", "Text on a see-through panel" },
         { "caption on a see-through picture", "Text on a see-through panel" },
@@ -74,6 +76,8 @@ public sealed class ToolkitChecksTests
             Ui.Label("Behind", 48).Sized(300, 60).At(-200, 300),
             new Shape(Theme.Veil).Stretched(),
             window.At(-100, 250),
+            new Shape(Theme.Dusk).Sized(400, 2).At(450, -200),
+            new Node(Ui.Button("buy", Theme.Green).Sized(200, 88).At(-100, 0), Ui.Button("buy", Theme.Red).Sized(200, 88).At(104, 0)).Sized(404, 88).At(-300, -420),
             Ui.Label("Passed", 48).Sized(200, 60).At(300, -350),
             passing,
             Modal(Ui.Label("Read me", 48).Sized(240, 60).At(-700, -150)));
@@ -147,6 +151,12 @@ public sealed class ToolkitChecksTests
                 return null;
             case "tutor's cloud over the control lifted above his veil":
                 scene.Add(Modal(Ui.Button("buy", Theme.Green).Sized(300, 88), Ui.Label("Tap here", 48).Sized(240, 60).At(60, 20)));
+                return null;
+            case "button pressed against a tile beside it":
+                scene.Containing(new Node(new TileButton("mainShop", "shop").Sized(220, 220)), new Node(Ui.Button("buy", Theme.Green).Sized(300, 88).At(264, 0)));
+                return null;
+            case "thin line left at a clip's edge":
+                scene.Add(new Node { Clips = true }.Sized(300, 200).Containing(new Shape(Theme.Red).Sized(200, 40).At(0, 118).Named("line")));
                 return null;
             case "count on a see-through pill":
                 scene.Add(Ui.Pill(Theme.Ink.WithAlpha(0.85f)).Sized(300, 80).Containing(Ui.Label("1280", 40).Sized(200, 60)));
