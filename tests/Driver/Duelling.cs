@@ -74,8 +74,15 @@ public static class Duelling
             game.TapNamed("confirm");
         }
 
-        /// <summary>Drags the place, by default the right one, towards the middle and puts the pin on it.</summary>
+        /// <summary>Drags the place, by default the right one, towards the middle, puts the pin on it and confirms.</summary>
         public void AnswerMap(MapPoint? place = null)
+        {
+            game.PinMap(place);
+            game.TapKey("mapConfirm");
+        }
+
+        /// <summary>Drags the place, by default the right one, towards the middle and puts the pin on it, not yet confirmed.</summary>
+        public void PinMap(MapPoint? place = null)
         {
             game.WaitForMap();
             var target = place ?? game.Fights.RightPlace;
@@ -84,7 +91,6 @@ public static class Duelling
             game.Drag(grip, -grip);
             game.Wait(0.5);
             game.TapAt(game.OnMap(target));
-            game.TapKey("mapConfirm");
         }
 
         /// <summary>Where the copy of a place that is nearest to the middle of the screen is.</summary>

@@ -35,6 +35,12 @@ public abstract class RoundView : Node
         Fade(0, 1, opened);
     }
 
+    /// <summary>The question's card and the means to answer it, as they stand on the screen.</summary>
+    public IEnumerable<Node> Content => Answering.Prepend(Question.Card);
+
+    /// <summary>What answers the question: buttons, keys, or the answers once they are in.</summary>
+    protected abstract IEnumerable<Node> Answering { get; }
+
     /// <summary>The y of the lowest edge of the means to answer, below the centre.</summary>
     protected abstract float Bottom { get; }
 

@@ -54,4 +54,20 @@ public sealed class CupViewsTests : IDisposable
         string Shown() =>
             string.Join(' ', cups.SelfAndDescendants().OfType<Label>().Where(label => label.IsShown).Select(label => label.Text));
     }
+
+    [Fact]
+    public void ATeamsCountsKeepTheirNamesThroughTheSortAndTheCounting()
+    {
+        var cups = _screen.Scene.Add(new CupsController());
+        cups.SetCups([1180, 1480, 1180], League.Master, ["Ana", "Bo", "Cy"]);
+        cups.SetCupsAnimation(20, [1200, 1500, 1200], null);
+        Assert.Equal("Bo 1480 Ana 1180 Cy 1180", Shown());
+
+        _screen.Driver.Wait(3);
+        _screen.Driver.Shot("named");
+        Assert.Equal("Bo 1500 Ana 1200 Cy 1200", Shown());
+
+        string Shown() => string.Join(' ', cups.SelfAndDescendants().OfType<Label>()
+            .Where(label => label.IsShown && label != cups.SelfAndDescendants().OfType<CupView>().Single().Letter).Select(label => label.Text));
+    }
 }

@@ -158,6 +158,27 @@ public sealed class FightPanelsTests : IDisposable, ICountdownHost
         Assert.Empty(Player.Texts);
     }
 
+    /// <summary>A taunt floats over the head where the panel leaves room, and beside it where the head reaches up to the panel.</summary>
+    [Theory]
+    [InlineData(-60, true)]
+    [InlineData(220, false)]
+    public void ATauntKeepsOffTheHeadAndThePanel(float headTop, bool above)
+    {
+        Open($"taunt-beside-{headTop}");
+        var canvas = Stage.Current.CanvasSize;
+        var panel = new Rect(new Vector2(0, 300), new Vector2(500, 200));
+        var head = new Rect(new Vector2(100, headTop - 240), new Vector2(240, 240));
+        var bubble = _screen.Scene.Add(new FlyingTauntController()).Add(new FlyingTauntView(
+            "One more? I was warming up.", isLeft: false, new TauntSpeaker(head.Center.X, panel, head)));
+        Player.Wait(1);
+        Player.Shot("taunt");
+
+        var place = bubble.WorldRect;
+        Assert.False(place.Overlaps(head) || place.Overlaps(panel), $"The bubble at {place} meets the head at {head} or the panel");
+        Assert.True(place.Max.X <= canvas.X / 2 && place.Min.Y >= -canvas.Y / 2, $"The bubble at {place} leaves the screen");
+        Assert.Equal(above, place.Min.Y >= head.Max.Y);
+    }
+
     [Fact]
     public void ARingGrowsPulsesAndTakesItsSparksWithIt()
     {

@@ -71,6 +71,22 @@ public sealed class DialogBoxTests : IDisposable
         Assert.Equal(0, after.Y, tolerance: 1);
     }
 
+    [Fact]
+    public void AToastStandsAtTheNearestHeightClearOfTheButtonsAndTextsWhereItWouldGo()
+    {
+        // A button where the toast would stand and a text just above it: the nearest clear height is below the button.
+        var canvas = UICanvas.Find()!;
+        var button = canvas.Add(new Button { Size = new Vector2(400, 90) });
+        var text = canvas.Add(new Label("Read me") { Size = new Vector2(300, 40), Y = 70 });
+        var toast = QuickNotificationManager.CreateQuickNotification("The code is copied", Color.White, changeHangTime: 5)!;
+
+        Player.Step(2);
+
+        Assert.All<Node>([button, text], taken => Assert.False(toast.WorldRect.Overlaps(taken.WorldRect), $"{taken} is covered"));
+        Assert.True(toast.WorldRect.Max.Y < button.WorldRect.Min.Y);
+        Assert.True(toast.WorldRect.Min.Y >= canvas.WorldRect.Min.Y);
+    }
+
     public void Dispose() => _screen.Dispose();
 
     private DialogBox Open() =>

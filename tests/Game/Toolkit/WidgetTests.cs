@@ -190,6 +190,9 @@ public sealed class WidgetTests : IDisposable
             Assert.True(Player.CanTap(button));
             Player.Wait(3);
             Assert.Equal(forever, Player.CanTap(button));
+
+            // Down in its slot it is not drawn, not even the line that the clip's edge would let show between pixels.
+            Assert.Equal(forever, button.IsShown);
         }
     }
 

@@ -143,6 +143,12 @@ public sealed class TeamFightTests
         game.App.Stage.Resize(1024, 768);
         game.ShotLater("narrow result");
         Assert.All(game.Visible<PartyMemberItem>(), member => AssertClearOfTheTanks(game, member));
+        game.App.Stage.Resize(5120, 1440);
+        game.ShotLater("widest result");
+        Assert.All(game.Visible<PartyMemberItem>(), member => AssertClearOfTheTanks(game, member));
+        game.App.Stage.Resize(1280, 1024);
+        game.ShotLater("squarest result");
+        Assert.All(game.Visible<PartyMemberItem>(), member => AssertClearOfTheTanks(game, member));
         game.TapKey("revanche");
         game.WaitUntil(() => fights.Phase is CategoryPick, Duelling.Patience);
         game.ShotLater("rematch", seconds: 2);

@@ -56,8 +56,13 @@ public sealed class TourFightTests
         game.Tap(game.WaitFor<MapRoundView>().QuitButton);
         game.See("map-leave", 0.5);
         game.TapKey("no");
-        game.AnswerMap();
+        game.PinMap();
+        game.See("map-pinned", 0.5);
+        game.TapKey("mapConfirm");
         game.See("map-answered", 2);
+        var mapView = game.WaitFor<MapRoundView>();
+        game.WaitUntil(() => mapView.PlayersInfoUiGroup.Opacity >= 1, Duelling.Patience);
+        game.See("map-result", 0.5);
 
         PickCategory(game, "category-third");
         fights.SetHealth(game.PlayerId, opponents: 1);

@@ -33,14 +33,14 @@ public sealed class QuickNotification : Node
     /// <summary>Moves it out of the way of dialogs at once, and back to its place gently when they have gone.</summary>
     internal void Settle()
     {
-        var (needed, frame) = (ToastPlacement.Clearance(this), Application.Current.Frame);
+        var ((needed, aside), frame) = (ToastPlacement.Clearance(this), Application.Current.Frame);
         if (_clearance is not { } now || Math.Abs(needed) >= Math.Abs(now) || Math.Sign(needed) != Math.Sign(now))
             _clearance = needed;
         else if (frame != _settledInFrame)
             _clearance = float.Lerp(now, needed, SettleRate);
 
         _settledInFrame = frame;
-        Y = Place + _flown + _clearance.Value;
+        (X, Y) = (aside, Place + _flown + _clearance.Value);
     }
 
     protected override void Arrange() => Settle();

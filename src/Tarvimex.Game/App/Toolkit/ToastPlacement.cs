@@ -1,24 +1,87 @@
 namespace Tarvimex.Game.App.Toolkit;
 
 /// <summary>
-/// Keeps the stack of toasts off the open dialogs and the field that is being typed in, above them where the screen has room
-/// and below them otherwise.
+/// Keeps the stack of toasts off what the player reads or taps: at the nearest height clear of the open dialogs, the field
+/// being typed in and the screen's texts and buttons; where no height is clear of all, above the dialogs where the screen has
+/// room and below them otherwise.
 /// </summary>
 internal static class ToastPlacement
 {
     private const float Gap = 16;
 
-    /// <summary>How far the toast's stack must move up (or, when negative, down) to cover no dialog.</summary>
-    public static float Clearance(QuickNotification toast)
+    // Between the screen's own things a toast may stand closer, as its plate keeps a margin within it already.
+    private const float Margin = 4;
+
+    /// <summary>
+    /// How far the toast's stack must move up (or, when negative, down) to cover no dialog, text or button, and how far aside
+    /// where no height in the middle is clear.
+    /// </summary>
+    public static (float Up, float Aside) Clearance(QuickNotification toast)
     {
-        if (toast.Parent is not { } canvas || Stack(canvas) is not { } stack || Dialogs(canvas, stack) is not { } dialogs)
-            return 0;
+        if (toast.Parent is not { } canvas || Stack(canvas) is not { } stack)
+            return (0, 0);
+
+        var screen = canvas.WorldRect;
+        List<Rect> taken = [.. Readable(canvas, screen), .. Panels(canvas)];
+        if (Input.Current.Focused is { IsShown: true } field)
+            taken.Add(field.WorldRect);
+        if (FreeHeight(stack, taken, screen) is { } free)
+            return (free, 0);
+
+        var asides = taken.SelectMany(rect => new[] { rect.Max.X + Margin - stack.Min.X, rect.Min.X - Margin - stack.Max.X });
+        foreach (var aside in asides.Order().OrderBy(Math.Abs))
+        {
+            var moved = stack with { Min = stack.Min + new Vector2(aside, 0) };
+            if (moved.Min.X >= screen.Min.X && moved.Max.X <= screen.Max.X && FreeHeight(moved, taken, screen) is { } height)
+                return (height, aside);
+        }
+
+        if (Dialogs(canvas, stack) is not { } dialogs)
+            return (0, 0);
 
         var (up, down) = (dialogs.Max.Y + Gap - stack.Min.Y, dialogs.Min.Y - Gap - stack.Max.Y);
-        var screen = canvas.WorldRect;
         if (stack.Max.Y + up <= screen.Max.Y)
-            return up;
-        return stack.Min.Y + down >= screen.Min.Y ? down : up;
+            return (up, 0);
+        return (stack.Min.Y + down >= screen.Min.Y ? down : up, 0);
+    }
+
+    /// <summary>The nearest move that puts the stack within the screen clear of all that is taken, if there is one.</summary>
+    private static float? FreeHeight(Rect stack, List<Rect> taken, Rect screen)
+    {
+        var moves = taken.SelectMany(rect => new[] { rect.Max.Y + Margin - stack.Min.Y, rect.Min.Y - Margin - stack.Max.Y }).Prepend(0);
+        return moves.Order().OrderBy(Math.Abs).Cast<float?>().FirstOrDefault(move => Fits(stack, move!.Value, taken, screen));
+    }
+
+    private static bool Fits(Rect stack, float move, List<Rect> taken, Rect screen)
+    {
+        var moved = stack with { Min = stack.Min + new Vector2(0, move) };
+        return moved.Min.Y >= screen.Min.Y && moved.Max.Y <= screen.Max.Y && !taken.Exists(rect => rect.Overlaps(moved));
+    }
+
+    /// <summary>
+    /// The texts and buttons shown on the screen, which a toast would hide from the player: the scene's
+    /// as well as the canvas's, and none of the world's, which moves under the screen.
+    /// </summary>
+    private static IEnumerable<Rect> Readable(Node canvas, Rect screen)
+    {
+        var pending = new Stack<Node>([canvas.SelfAndAncestors().Last()]);
+        while (pending.TryPop(out var node))
+        {
+            if (node is QuickNotification or WorldLayer || node.Opacity <= 0)
+                continue;
+
+            var rect = node.WorldRect;
+            // A veil that closes its window when tapped is no button to keep clear of.
+            var veil = rect.Size.X >= screen.Size.X - 1 && rect.Size.Y >= screen.Size.Y - 1;
+            if (!veil && node is Button || (node is Label label && label.Text.Trim().Length > 0))
+            {
+                yield return rect;
+                continue;
+            }
+
+            foreach (var child in node.Children.Where(child => child.IsShown))
+                pending.Push(child);
+        }
     }
 
     /// <summary>Where the toasts stand in their stack, before any has flown or been moved.</summary>
@@ -28,7 +91,7 @@ internal static class ToastPlacement
         foreach (var toast in canvas.Children.OfType<QuickNotification>())
         {
             var rect = toast.WorldRect;
-            rect = rect with { Min = rect.Min + new Vector2(0, toast.Place - toast.Y) };
+            rect = rect with { Min = rect.Min + new Vector2(-toast.X, toast.Place - toast.Y) };
             stack = stack?.Including(rect) ?? rect;
         }
 
@@ -39,15 +102,17 @@ internal static class ToastPlacement
     private static Rect? Dialogs(Node canvas, Rect stack)
     {
         Rect? covered = Input.Current.Focused is { IsShown: true } field && field.WorldRect.Overlaps(stack) ? field.WorldRect : null;
-        foreach (var dialog in canvas.Children.Where(node => node.IsShown).Select(node => node.Get<DialogBox>()).OfType<DialogBox>())
+        foreach (var rect in Panels(canvas))
         {
-            var rect = AtFullSize(dialog.Panel);
             if (rect.Overlaps(stack))
                 covered = covered?.Including(rect) ?? rect;
         }
 
         return covered;
     }
+
+    private static IEnumerable<Rect> Panels(Node canvas) =>
+        canvas.Children.Where(node => node.IsShown).Select(node => node.Get<DialogBox>()).OfType<DialogBox>().Select(dialog => AtFullSize(dialog.Panel));
 
     // A dialog pops in and out by its scale, about its pivot.
     private static Rect AtFullSize(Node panel)

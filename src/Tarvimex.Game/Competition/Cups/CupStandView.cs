@@ -8,11 +8,21 @@ public sealed class CupStandView : Node
     private const float StepNarrowing = 14;
     private const float PairedStepWidth = 112;
 
-    /// <summary>A larger team stands in pairs, or its cup would reach the buttons over it.</summary>
+    /// <summary>A team's step says whose cups it counts, so it is wide enough for a name beside the number.</summary>
+    public const float NamedStepWidth = 250;
+
+    private const float NumberFont = 32;
+    private const float NumberRoom = 92;
+
+    /// <summary>A larger team stands in pairs, or its cup would reach the buttons over it; named, on lower steps.</summary>
     private const int MostLevels = 3;
+
+    private const float NamedStepHeight = 42;
+    private const float LowStepHeight = 36;
 
     private readonly CupView _cup;
     private readonly List<Label> _steps = [];
+    private readonly List<Label> _names = [];
 
     public CupStandView(CupView cup)
     {
@@ -27,9 +37,20 @@ public sealed class CupStandView : Node
     public void Init(List<int> cups)
     {
         cups.Sort((a, b) => b.CompareTo(a));
-        if (cups.Count != _steps.Count)
+        if (cups.Count != _steps.Count || _names.Count > 0)
             BuildSteps(cups.Count);
         UpdateCups(cups);
+    }
+
+    /// <summary>A team's members, a step each, highest first, each named beside its count; those with equal counts keep their order.</summary>
+    public void Init(IReadOnlyList<(string Name, int Cups)> members)
+    {
+        var sorted = members.OrderByDescending(member => member.Cups).ToList();
+        if (sorted.Count != _steps.Count || _names.Count == 0)
+            BuildSteps(sorted.Count, named: true);
+        foreach (var (name, (member, cups)) in _names.Zip(sorted))
+            name.Text = member;
+        UpdateCups(sorted.Select(member => member.Cups));
     }
 
     public void UpdateCups(IEnumerable<int> cups)
@@ -38,25 +59,40 @@ public sealed class CupStandView : Node
             step.Text = count.ToString();
     }
 
-    private void BuildSteps(int count)
+    private void BuildSteps(int count, bool named = false)
     {
         _steps.ForEach(step => step.Parent!.Destroy());
         _steps.Clear();
-        var levels = Enumerable.Range(0, count).Chunk(count > MostLevels ? 2 : 1).ToList();
+        _names.Clear();
+        var paired = count > MostLevels && !named;
+        var height = !named ? StepHeight : count > MostLevels ? LowStepHeight : NamedStepHeight;
+        var levels = Enumerable.Range(0, count).Chunk(paired ? 2 : 1).ToList();
         foreach (var (i, level) in levels.Index())
         {
-            var width = (count > MostLevels ? PairedStepWidth : StepWidth) - (StepNarrowing * i / level.Length);
+            var width = (named ? NamedStepWidth : paired ? PairedStepWidth : StepWidth) - (StepNarrowing * i / level.Length);
             for (var place = 0; place < level.Length; place++)
-                AddStep(i, width, x: (width + 2) * (place - ((level.Length - 1) / 2f)));
+                AddStep(i, new Vector2(width, height), x: (width + 2) * (place - ((level.Length - 1) / 2f)), named);
         }
 
-        _cup.At(Anchor.Bottom, 0, (StepHeight * levels.Count) - 2).BringToFront();
+        // Named, it is as tall as it stands, so that its parent can place it whole.
+        (Width, Height) = named ? (NamedStepWidth, (height * levels.Count) + _cup.Height) : (StepWidth, StepHeight + _cup.Height);
+        _cup.At(Anchor.Bottom, 0, (height * levels.Count) - 2).BringToFront();
     }
 
-    private void AddStep(int level, float width, float x)
+    private void AddStep(int level, Vector2 size, float x, bool named)
     {
         var step = Add(Ui.Panel(level % 2 == 0 ? Theme.Dusk : Theme.Night, 12));
-        step.Sized(width, StepHeight).At(Anchor.Bottom, x, StepHeight * level);
-        _steps.Add(step.Add(Ui.Label(size: 32).Colored(Color.White).Fitted(width - 8)));
+        step.Sized(size.X, size.Y).At(Anchor.Bottom, x, size.Y * level);
+        if (!named)
+        {
+            _steps.Add(step.Add(Ui.Label(size: NumberFont).Colored(Color.White).Fitted(size.X - 8)));
+            return;
+        }
+
+        // The same size as the count, so that a strip that shrinks to make room keeps both legible.
+        var name = Ui.Label(size: NumberFont).Colored(Theme.Sand).Aligned(Anchor.Left).Cut().Stretched(14, 0, NumberRoom, 0);
+        name.MinFontSize = NumberFont;
+        _names.Add(step.Add(name));
+        _steps.Add(step.Add(Ui.Label(size: NumberFont).Colored(Color.White).Fitted(NumberRoom - 14).At(Anchor.Right, -12, 0)));
     }
 }

@@ -3,11 +3,10 @@ namespace Tarvimex.Game.Competition.Cups;
 /// <summary>One side's cups around a fight: still before it, and counting to their new values after it.</summary>
 public sealed class CupsController : Node
 {
+    // Beside the cup, above the step and below what stands beside the stand, such as a flag or a streak's flame.
     private const float PlusMinusXPos = 96;
-    private const float PlusMinusDownYPos = -50;
-    private const float PlusMinusUpYPos = 90;
-    private const float PlusMinusAnimationSmoothness = 0.05f;
-    private const float PlusMinusAnimationXKoef = 10;
+    private const float PlusMinusDownYPos = 0;
+    private const float PlusMinusUpYPos = 20;
     private const float PlusMinusAnimationSpeed = 0.6f;
 
     private static readonly Color Gain = new(0, 0.88f, 0);
@@ -15,7 +14,8 @@ public sealed class CupsController : Node
 
     private readonly CupView _cup = new();
     private readonly CupStandView _cupStand;
-    private readonly Label _cupsDiff = Ui.Label(size: 48).Outlined().Fitted().Hidden();
+    private readonly Label _cupsDiff = Ui.Label(size: 40).Outlined().Fitted().Hidden();
+    private string[]? _names;
 
     public CupsController()
     {
@@ -23,21 +23,24 @@ public sealed class CupsController : Node
         this.Sized(_cupStand.Width, _cupStand.Height).Containing(_cupStand, _cupsDiff);
     }
 
-    /// <summary>A new array, highest first.</summary>
-    public static int[] SortCups(int[] cups) => [.. cups.OrderDescending()];
+    /// <summary>To which side of the stand the change floats up: 1 to the right, -1 to the left.</summary>
+    public int DiffSide { get; set; } = 1;
 
-    public void SetCups(int[] cups, League league)
+    /// <param name="names">A team's, in the order of <paramref name="cups"/>, to say beside each count whose it is.</param>
+    public void SetCups(int[] cups, League league, string[]? names = null)
     {
         _cupsDiff.Active = false;
-        _cupStand.Init([.. cups]);
+        _names = names;
+        Show(cups);
         _cup.Init(league);
+        Size = _cupStand.Size;
     }
 
     /// <param name="cupsDiff">The change that each of the counts has received.</param>
-    /// <param name="cupsTotal">The counts after the fight, one for each player.</param>
+    /// <param name="cupsTotal">The counts after the fight, one for each player, in the order of the names.</param>
     public void SetCupsAnimation(int cupsDiff, int[] cupsTotal, Action? callback)
     {
-        var totals = SortCups(cupsTotal);
+        var totals = cupsTotal;
         var isDuel = totals.Length == 1;
         _cupsDiff.Active = isDuel && cupsDiff != 0;
         if (isDuel && cupsDiff == 0)
@@ -55,15 +58,23 @@ public sealed class CupsController : Node
 
         void Animate(float t)
         {
-            _cupStand.Init([.. totals.Select(total => (int)Math.Round(double.Lerp(total - cupsDiff, total, t)))]);
+            Show([.. totals.Select(total => (int)Math.Round(double.Lerp(total - cupsDiff, total, t)))]);
             FloatDiff(t);
         }
+    }
+
+    private void Show(int[] cups)
+    {
+        if (_names is { } names && names.Length == cups.Length)
+            _cupStand.Init([.. names.Zip(cups)]);
+        else
+            _cupStand.Init([.. cups]);
     }
 
     private void FloatDiff(float t)
     {
         var y = float.Lerp(PlusMinusDownYPos, PlusMinusUpYPos, t);
-        _cupsDiff.At((MathF.Sin(y * PlusMinusAnimationSmoothness) * PlusMinusAnimationXKoef) + PlusMinusXPos, y);
+        _cupsDiff.At(DiffSide * PlusMinusXPos, y);
         _cupsDiff.Opacity = Math.Min(1, 4 * Math.Min(t, 1 - t));
     }
 }

@@ -7,8 +7,11 @@ public sealed class RoundText : Node
 {
     private const float PlusAnimationDuration = 1.2f;
     private const float PlateWidth = 340;
-    private const float PlateHeight = 64;
+    public const float PlateHeight = 64;
     private const float Top = -(Theme.Margin + PlayerProgress.PanelHeight - 42);
+
+    /// <summary>How far down from the top edge its plates reach.</summary>
+    public const float Reach = -Top + PlateHeight;
 
     private readonly Label _round = Caption(Color.White);
     private readonly Label _points = Caption(Theme.Gold);

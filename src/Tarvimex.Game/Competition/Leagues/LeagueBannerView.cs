@@ -37,13 +37,15 @@ public sealed class LeagueBannerView : Shape
     public LeagueBannerView()
         : base(Theme.Night, Theme.Radius)
     {
-        _trophy = new Node(_glow, _cup);
+        // The rays shine behind the cup and fade out under the bookmarks and the league's name.
+        _glow.LiesOver = true;
+        _trophy = new Node(_glow, _cup) { LiesOver = true };
         _countdown = Ui.Row(8, Ui.Icon("seasonClock", 40), _timeLeft).AlongTop(CountdownHeight, below: CountdownBelow);
         _season = Ui.Layer(_currentSeasonName, _countdown, _previousSeasons).Hidden();
         _range = Ui.Pill(Theme.Ink).AlongBottom(88, above: 44, sides: 40).Hidden();
         _range.Add(Ui.Row(10, new Node(_cupForRange).Sized(56), _cupsRange).Stretched());
         _glow.Active = false;
-        this.Containing(_trophy, _bookmarks, _leagueName, _season, _range);
+        this.Containing(_bookmarks, _trophy, _leagueName, _season, _range);
         _bookmarks.Chosen += league => _onLeagueChanged?.Invoke(league);
     }
 

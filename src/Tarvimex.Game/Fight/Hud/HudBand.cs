@@ -8,13 +8,19 @@ internal sealed class HudBand : Behaviour
 {
     private const float WidestShape = 21f / 9;
 
+    /// <summary>How wide the band is on the canvas that the stage has now.</summary>
+    public static float Width
+    {
+        get
+        {
+            var canvas = Stage.Current.CanvasSize;
+            return Math.Min(canvas.X, canvas.Y * WidestShape);
+        }
+    }
+
     protected override void OnStarted() => Apply();
 
     protected override void OnFrame() => Apply();
 
-    private void Apply()
-    {
-        var canvas = Stage.Current.CanvasSize;
-        Node.Size = canvas with { X = Math.Min(canvas.X, canvas.Y * WidestShape) };
-    }
+    private void Apply() => Node.Size = Stage.Current.CanvasSize with { X = Width };
 }

@@ -29,7 +29,7 @@ public sealed class SidePanel : Node
         Progress.SetFlag(team.Players[0].Flag);
 
         // The corners themselves belong to the taunts and the white flag.
-        const float inset = Theme.Margin + CapitulateButton.Diameter + 20;
+        const float inset = Theme.Margin + CapitulateButton.Diameter + CapitulateButton.BookGap;
         Book.Named(isLeft ? "leftBook" : "rightBook").Show(team);
         Book.At(isLeft ? Anchor.BottomLeft : Anchor.BottomRight, isLeft ? inset : -inset, Theme.Margin);
         this.Stretched().Containing(Progress, Book);

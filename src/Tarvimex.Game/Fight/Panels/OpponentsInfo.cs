@@ -1,5 +1,4 @@
 using Tarvimex.Game.App.Assets;
-using Tarvimex.Game.Competition;
 using Tarvimex.Game.Competition.Cups;
 
 namespace Tarvimex.Game.Fight;
@@ -10,7 +9,12 @@ public sealed class OpponentsInfo : Shape
     private const float InfoUpYPos = 28;
     private const float InfoDownYPos = -320;
     private const float InfoAnimationSpeed = 3.5f;
+    private const float StripHeight = 230;
 
+    // No wider than the middle between the figures.
+    private const float StripWidth = 900;
+
+    private readonly Image _versus = Ui.Icon("versus", 84);
     private readonly Side _left;
     private readonly Side _right;
     private Routine? _slide;
@@ -18,9 +22,9 @@ public sealed class OpponentsInfo : Shape
     public OpponentsInfo()
         : base(Theme.Ink, Theme.LargeRadius)
     {
-        Add(Ui.Icon("versus", 84));
+        Add(_versus);
         (_left, _right) = (new Side(this, -1), new Side(this, 1));
-        this.Sized(900, 230).At(Anchor.Bottom, 0, InfoDownYPos).Hidden();
+        this.Sized(StripWidth, StripHeight).At(Anchor.Bottom, 0, InfoDownYPos).Hidden();
     }
 
     /// <summary>Where its lower edge stands once it has slid up, in the stage's units.</summary>
@@ -32,10 +36,12 @@ public sealed class OpponentsInfo : Shape
         _right.SetFlag(right.Players[0].Flag);
     }
 
-    public void SetCups(int[] leftCupsNumber, League leftLeague, int[] rightCupsNumber, League rightLeague)
+    /// <summary>Each side's counts, in the order of its players; a team's are named.</summary>
+    public void SetCups(TeamData left, int[] leftCups, TeamData right, int[] rightCups)
     {
-        _left.Cups.SetCups(leftCupsNumber, leftLeague);
-        _right.Cups.SetCups(rightCupsNumber, rightLeague);
+        var isTeam = left.Players.Length > 1 || right.Players.Length > 1;
+        _left.SetCups(left, leftCups, isTeam);
+        _right.SetCups(right, rightCups, isTeam);
     }
 
     public void SetAlpha(int leftStreak, int realLeftStreak, int rightStreak, int realRightStreak)
@@ -92,17 +98,31 @@ public sealed class OpponentsInfo : Shape
         private readonly Image _flag;
         private readonly StuffNamer _flagName = new();
 
+        // Under the flag, what a team's named counts are.
+        private readonly Label _cupsCaption = Ui.Text("cupsByPlayer", 32).Wrapped().Colored(Theme.Sand).Sized(140, 76).Hidden();
+
         /// <param name="direction">-1 for the left side, 1 for the right.</param>
         public Side(Node strip, int direction)
         {
             _flag = strip.Add(new Image().Sized(96, 72).At(direction * 372, 0).With(_flagName));
-            Cups = strip.Add(new CupsController().At(direction * 180, 0));
+            strip.Add(_cupsCaption.At(direction * 378, -76));
+            // The change floats up on the side of the middle, whose versus leaves more room than the flag.
+            Cups = strip.Add(new CupsController { DiffSide = -direction }.At(direction * 180, 0));
             WinStreak = strip.Add(new WinStreakController().At(direction * 372, 110));
         }
 
         public CupsController Cups { get; }
 
         public WinStreakController WinStreak { get; }
+
+        public void SetCups(TeamData team, int[] cups, bool named)
+        {
+            Cups.SetCups(cups, team.League, named ? [.. team.Players.Select(player => player.Name)] : null);
+            _cupsCaption.Active = named;
+
+            // A tall stand stands on the strip's bottom edge and rises above it, rather than hang below it near the screen's edge.
+            Cups.Y = Math.Max(0, (Cups.Height - StripHeight) / 2);
+        }
 
         public void SetFlag(string name)
         {

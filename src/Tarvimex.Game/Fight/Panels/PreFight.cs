@@ -31,7 +31,7 @@ public sealed class PreFight : FadingPanel
         (_hintBtn.Active, Body.Opacity) = (!fightComponent.InTanks, 0);
 
         _opponentsInfo.SetFlags(left, right);
-        _opponentsInfo.SetCups(left.GetCups(), left.League, right.GetCups(), right.League);
+        _opponentsInfo.SetCups(left, left.GetCups(), right, right.GetCups());
         if (!fightComponent.IsGroupFight())
             _opponentsInfo.SetAlpha(left.WinStreak, left.WinStreak, right.WinStreak, right.WinStreak);
         _opponentsInfo.ShowOpponentsInfo(() => Fade(0, 1, openedCallback));

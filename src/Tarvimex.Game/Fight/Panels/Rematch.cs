@@ -12,6 +12,15 @@ public sealed class Rematch : FadingPanel
 
     internal static readonly Vector2 GroupFightButtonSize = new(360, 84);
 
+    /// <summary>Where a team fight's score card stands as laid out on a 16:9 screen, and how tall it is.</summary>
+    internal const float GroupFightCardY = 102;
+
+    internal const float GroupFightCardHeight = 372;
+
+    // On a low screen the card hangs under the timer, the buttons under the card, and the strip shrinks under them.
+    private const float UnderTimer = Theme.Margin + RoundTimer.Diameter + 8;
+    private const float UnderCard = 10;
+
     private const float RematchY = 10;
     private const float StripGap = 12;
     private const int LargestTeamWithHomeButton = 3;
@@ -57,7 +66,7 @@ public sealed class Rematch : FadingPanel
         SetButtons();
 
         _opponentsInfo.SetFlags(left, right);
-        _opponentsInfo.SetCups(left.GetStartCups(), left.League, right.GetStartCups(), right.League);
+        _opponentsInfo.SetCups(left, left.GetStartCups(), right, right.GetStartCups());
         _opponentsInfo.SetAlpha(left.WinStreak, left.WinStreakAfterFight, right.WinStreak, right.WinStreakAfterFight);
         _opponentsInfo.ShowOpponentsInfo(() =>
         {
@@ -88,10 +97,21 @@ public sealed class Rematch : FadingPanel
 
     public void HideButtons() => _rematchButton.Active = _homeButton.Active = false;
 
+    /// <summary>The y of a team fight's score card, and of the buttons under it, on the canvas that the stage has now.</summary>
+    internal static (float Card, float Buttons) GroupFightColumn()
+    {
+        var card = Math.Min(GroupFightCardY, (Stage.Current.CanvasSize.Y / 2) - UnderTimer - (GroupFightCardHeight / 2));
+        var buttons = card - (GroupFightCardHeight / 2) - UnderCard - (GroupFightButtonSize.Y / 2);
+        return (card, Math.Min(GroupFightHomePos.Y, buttons));
+    }
+
     // On a low screen the strip's cups would reach up into the buttons, which the ready panel's button of a team fight shares
     // the height of: the strip shrinks towards its bottom edge until it clears them, but no text in it below the smallest size.
     protected override void Arrange()
     {
+        if (_fight is { } fight && fight.IsGroupFight())
+            _homeButton.Y = GroupFightColumn().Buttons;
+
         var strip = _opponentsInfo;
         var drawn = strip.SelfAndDescendants().Where(node => node.IsShown && node is Graphic).ToList();
         if (drawn.Count == 0)

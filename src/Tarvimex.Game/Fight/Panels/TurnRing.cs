@@ -10,7 +10,10 @@ public sealed class TurnRing : Image
     private ParticleEmitter[] _particles = [];
 
     public TurnRing()
-        : base(Art.Get("turnRing")) => this.Sized(460, 130).CenteredAt(Anchor.Bottom, 0, 30);
+        : base(Art.Get("turnRing")) => this.Sized(460, 2 * Below).CenteredAt(Anchor.Bottom, 0, 30);
+
+    /// <summary>How far it reaches below the feet it is centred on, in the figure's units.</summary>
+    public const float Below = 65;
 
     public void SetPulsAnimation()
     {

@@ -7,8 +7,7 @@ namespace Tarvimex.Game.Fight;
 public sealed class ReadyPanel : Node
 {
     private const float Rim = 14;
-    private const float DialogHeight = 372;
-    private const float DialogYAtRematch = 102;
+    private const float DialogHeight = Rematch.GroupFightCardHeight;
     private const float ScaleBeforeFight = 1.25f;
     private const float RefusalCountdownSeconds = 5;
     private const float ReturnHomeSeconds = 6;
@@ -16,23 +15,28 @@ public sealed class ReadyPanel : Node
 
     private readonly Shape _backPanel = new Shape(Theme.Veil) { CatchesInput = true }.Stretched();
     private readonly Label _title = Ui.Text("teamsAreFound", 64).Outlined().AlongTop(90, below: -110);
-    private readonly ActionButton _readyButton = Ui.Button("imReady", Theme.Green).Sized(440, 112).CenteredAt(Anchor.Bottom, 0, -86);
+    private readonly ActionButton _readyButton = Ui.Button("imReady", Theme.Green).Sized(440, 112);
     private readonly Shape _dialog = Ui.Card().Hidden();
     private readonly Node _frame = new() { Scale = new Vector2(ScaleBeforeFight) };
     private readonly ReadyTeamRow _team1;
     private readonly ReadyTeamRow _team2;
     private bool _isClosing;
+    private bool _isResult;
 
     public ReadyPanel(ReadyParties parties)
     {
         const float RowHeight = ReadyTeamRow.RowHeight;
         _team1 = new ReadyTeamRow(parties.Team1, "yourTeam", OurColors.Yellow).AlongTop(RowHeight, Rim, Rim);
         _team2 = new ReadyTeamRow(parties.Team2, "otherTeam", OurColors.Blue).AlongBottom(RowHeight, Rim + Theme.Lip, Rim);
-        var bar = new ProgressBar(Theme.Dusk).Colored(Theme.Sand).AlongTop(18, Rim + RowHeight + 12, sides: 2 * Rim);
+        // Nearer the row above, which has nothing that reaches down, than the one below, whose leader's crown reaches up.
+        var bar = new ProgressBar(Theme.Dusk).Colored(Theme.Sand).AlongTop(18, Rim + RowHeight + 4, sides: 2 * Rim);
         var width = ReadyTeamRow.WidthFor(Math.Max(parties.Team1.Members.Length, parties.Team2.Members.Length));
-        _dialog.Sized(width + (2 * Rim), DialogHeight).Containing(_title, _team1, bar, _team2, _readyButton);
+        _dialog.Sized(width + (2 * Rim), DialogHeight).Containing(_title, _team1, bar, _team2);
         _readyButton.OnClick(parties.ReadyClicked).Label.FontSize = Theme.HeadingFont;
-        this.Stretched().Containing(_backPanel, _frame.Containing(_dialog));
+
+        // Under the card rather than on it, and shown with it.
+        _readyButton.CenteredAt(Anchor.Center, 0, -(DialogHeight / 2) - 86).Active = false;
+        this.Stretched().Containing(_backPanel, _frame.Containing(_dialog, _readyButton));
 
         Attach(new ReadyPanelTimer(bar)).SetTimer(parties.Deadline, parties.TimerExpired);
         if (parties.Team1.Members.Any(member => member.ReadyStatus != PartyMemberReadyStatus.Neutral && member.Id == MyId))
@@ -43,18 +47,21 @@ public sealed class ReadyPanel : Node
 
     public void Show()
     {
-        if (!_isClosing && !_dialog.Active)
-            _dialog.PopIn();
+        if (_isClosing || _dialog.Active)
+            return;
+
+        _dialog.PopIn();
+        _readyButton.PopIn();
     }
 
     /// <summary>Makes it a part of the fight's result, with its button beside that panel's way home.</summary>
     public void TurnBackPanelOff()
     {
         _backPanel.Active = _title.Active = false;
-        (_frame.Y, _frame.Scale) = (DialogYAtRematch, Vector2.One);
+        (_isResult, _frame.Scale) = (true, Vector2.One);
         _readyButton.Size = Rematch.GroupFightButtonSize;
-        _readyButton.At(-Rematch.GroupFightHomePos.X, Rematch.GroupFightHomePos.Y - DialogYAtRematch + (DialogHeight / 2));
         _readyButton.Label.Localized("revanche");
+        Arrange();
     }
 
     public void DeactivateReadyButton() => _readyButton.Interactable = false;
@@ -86,7 +93,21 @@ public sealed class ReadyPanel : Node
     {
         _isClosing = true;
         StopAllRoutines();
-        After(delay, () => _dialog.PopOut(Destroy));
+        After(delay, () =>
+        {
+            _readyButton.PopOut(null);
+            _dialog.PopOut(Destroy);
+        });
+    }
+
+    protected override void Arrange()
+    {
+        if (!_isResult)
+            return;
+
+        var (card, buttons) = Rematch.GroupFightColumn();
+        _frame.Y = card;
+        _readyButton.CenteredAt(Anchor.Center, -Rematch.GroupFightHomePos.X, buttons - card);
     }
 
     private static void ReturnHome() => GameController.Instance.FightComponent.GoBack();

@@ -117,7 +117,7 @@ public sealed partial class FightSceneController
     // A taunt comes from the side's leader, whose head its bubble points at.
     private TauntSpeaker? SpeakerOf(PlayerInFight player) =>
         (player == PlayerInFight.LeftPlayer ? _left : _right) is { Avatars: { } avatars } side
-            ? new TauntSpeaker(avatars.Main.Figure.Head.WorldRect.Center.X, side.Panel.Progress.WorldRect)
+            ? new TauntSpeaker(avatars.Main.Figure.Head.WorldRect.Center.X, side.Panel.Progress.WorldRect, avatars.Main.Figure.Head.WorldRect)
             : null;
 
     private Sapion? AvatarOf(string playerId) =>

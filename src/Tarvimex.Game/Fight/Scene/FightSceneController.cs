@@ -118,7 +118,7 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
     private void BeginTutorial()
     {
         var panel = Node.Add(new TutorialPanel());
-        _fightTutorial = panel.Attach(new FightTutorial(this, panel, _countdown, _round, _timer, Left.Panel.Book));
+        _fightTutorial = panel.Attach(new FightTutorial(this, panel, _countdown, _round, _numbers, _timer, Left.Panel.Book));
         _numbers.TutorialAnswerTyped += _fightTutorial.NumericalAnswer;
         _numbers.TutorialAnswerConfirmed += _fightTutorial.NumericalAnswerConfirmed;
         _fightTutorial.BeginTutorial();

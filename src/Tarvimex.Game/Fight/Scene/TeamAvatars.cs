@@ -1,4 +1,5 @@
 using Tarvimex.Game.App;
+using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Social.Clans;
 
@@ -12,6 +13,10 @@ internal sealed class TeamAvatars : Node
     private const float GroundY = -350;
     private const float RoomAtFullSize = 480;
     private const float EdgeGap = 8;
+
+    /// <summary>Between the ring at the feet and the books below them, and between the heads and what hangs from the top.</summary>
+    private const float FeetGap = 12;
+    private const float HeadGap = 12;
 
     /// <summary>How far a hand, or what it holds, may reach in behind the middle panels.</summary>
     private const float Tuck = 50;
@@ -34,6 +39,8 @@ internal sealed class TeamAvatars : Node
     private readonly Sapion[] _avatars;
     private readonly Node[] _clanEmblems;
     private readonly (float Inward, float Outward) _reach;
+    private readonly float _height;
+    private readonly float _drop;
     private readonly float _nicknameWidth;
     private float? _leaderLift;
 
@@ -43,10 +50,16 @@ internal sealed class TeamAvatars : Node
         _avatars = [.. team.Players.Select((player, index) => Place(player, index, team.Players.Length))];
         _clanEmblems = team.Clan.Exists ? [.. _avatars.Select(avatar => PinEmblem(avatar, team.Clan.Emblem))] : [];
         _reach = Reach();
+        _height = Rise();
+        _drop = TurnRing.Below * _avatars.Max(avatar => avatar.Scale.Y);
         _nicknameWidth = Main.Nickname.Width;
         Main.BringToFront();
         if (_avatars.Length is 2 or 3)
             SpreadNicknames();
+
+        // A team stands as one group, each in front of the next, with the names on their shelf over the heads.
+        foreach (var avatar in _avatars.Where(_ => _avatars.Length > 1))
+            avatar.LiesOver = avatar.Nickname.LiesOver = true;
     }
 
     public PlayerInFight Side { get; }
@@ -73,14 +86,21 @@ internal sealed class TeamAvatars : Node
 
     protected override void Arrange()
     {
-        var edge = Stage.Current.CanvasSize.X / 2;
+        var canvas = Stage.Current.CanvasSize;
+        var edge = canvas.X / 2;
         var room = edge - MiddleHalfWidth;
+
+        // On a low screen the figures stand up off the books in the bottom corners, and keep under the panels in the top ones.
+        // The ring of the side's turn reaches below the feet; the daily round's plates hang below the panels.
+        var ceiling = (canvas.Y / 2) - Math.Max(Theme.Margin + PlayerProgress.PanelHeight, RoundText.Reach) - HeadGap;
 
         // A lone figure's hand may reach in behind the cards; of a team, the cards would hide a member.
         var tuck = _avatars.Length > 1 ? 0 : Tuck;
         var scale = Math.Min(Math.Min(1, room / RoomAtFullSize), (room + tuck - EdgeGap) / (_reach.Inward + _reach.Outward));
+        var ground = Math.Max(GroundY, (-canvas.Y / 2) + Theme.Margin + BookButton.Side + FeetGap + (_drop * scale));
+        scale = Math.Min(scale, (ceiling - ground) / _height);
         var usualX = Math.Min(FarthestX, (MiddleHalfWidth + edge) / 2);
-        Position = new Vector2(Direction * Math.Min(usualX, edge - EdgeGap - (_reach.Outward * scale)), GroundY);
+        Position = new Vector2(Direction * Math.Min(usualX, edge - EdgeGap - (_reach.Outward * scale)), ground);
         Scale = new Vector2(scale);
 
         // Names stay legible where the figures shrink. Until introduced, each stands on its figure, mirrored with it.
@@ -167,6 +187,13 @@ internal sealed class TeamAvatars : Node
         ];
         return (-edges.Min(), edges.Max());
     }
+
+    /// <summary>How far the tallest figure, with what it wears, rises above the feet.</summary>
+    private float Rise() =>
+        (from avatar in _avatars
+         from part in avatar.Figure.Parts
+         where part is { Active: true, Sprite: not null }
+         select avatar.Scale.Y * (part.Rest.Y + (part.Height / 2) - (avatar.Pivot.Y * avatar.Height))).Max();
 
     private Sapion Place(PlayerData player, int index, int count)
     {

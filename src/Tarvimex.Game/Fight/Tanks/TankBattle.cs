@@ -9,6 +9,9 @@ internal sealed class TankBattle(TeamData leftTeam, PlayerProgress leftPanel, Te
     private const float HitDelay = ShotDelay + TankWeapon.FlightSeconds;
 
     private const float GroundY = -355;
+
+    // On a lower screen the tanks stand as high above its bottom edge as on a 16:9 one, where their tracks clear the books.
+    private const float GroundAboveBottom = 540 + GroundY;
     private const float MiddleHalfWidth = 440;
     private const float ReadyPanelHalfWidth = 570;
     private const float SteppingBackSpeed = 8;
@@ -102,12 +105,13 @@ internal sealed class TankBattle(TeamData leftTeam, PlayerProgress leftPanel, Te
     protected override void Arrange()
     {
         var corner = Stage.Current.CanvasSize / 2;
-        var fit = new Vector2(corner.X - _middleHalfWidth, corner.Y - PanelsHeight - GroundY) / TankRoom;
+        var ground = Math.Max(GroundY, GroundAboveBottom - corner.Y);
+        var fit = new Vector2(corner.X - _middleHalfWidth, corner.Y - PanelsHeight - ground) / TankRoom;
         var scale = Math.Min(fit.X, fit.Y);
         foreach (var side in _sides)
         {
             var direction = Math.Sign(side.Tank.Scale.X);
-            side.Tank.Position = new Vector2(direction * (_middleHalfWidth + corner.X) / 2, GroundY);
+            side.Tank.Position = new Vector2(direction * (_middleHalfWidth + corner.X) / 2, ground);
             side.Tank.Scale = new Vector2(direction * scale, scale);
         }
     }

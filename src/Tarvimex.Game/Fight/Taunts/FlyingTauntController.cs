@@ -1,7 +1,8 @@
 namespace Tarvimex.Game.Fight;
 
 /// <summary>Where a side's speaker stands, and the panel of that side, in the stage's units.</summary>
-public readonly record struct TauntSpeaker(float HeadX, Rect Panel);
+/// <param name="Head">Where its head is drawn, hat and all, if the scene shows it.</param>
+public readonly record struct TauntSpeaker(float HeadX, Rect Panel, Rect? Head = null);
 
 /// <summary>Lets taunts float up on the side that said them.</summary>
 public sealed class FlyingTauntController : Node

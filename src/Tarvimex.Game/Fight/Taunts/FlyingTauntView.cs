@@ -18,6 +18,10 @@ public sealed class FlyingTauntView : Node
     // Between the bubble and the side's panel, whose numbers it must not cover.
     private const float PanelGap = 12;
 
+    // Between the bubble and the head it speaks from beside, and how far it rises there.
+    private const float HeadGap = 16;
+    private const float BesideRise = 24;
+
     private const float MovingSpeed = 0.35f;
     private const float FadingSpeed = 2;
     private const float FadesFrom = 0.9f;
@@ -43,14 +47,25 @@ public sealed class FlyingTauntView : Node
 
         if (speaker is { } at)
         {
-            // Over the speaker's head, inside the screen, and under the panel where the two meet.
-            var halfWidth = Width / 2;
-            var edge = (canvas.X / 2) - Theme.EdgeMargin - halfWidth;
-            var x = Math.Clamp(at.HeadX - (side * TailOffset), -edge, edge);
-            var underPanel = x + halfWidth > at.Panel.Min.X && x - halfWidth < at.Panel.Max.X;
-            var highest = underPanel ? Math.Min(TopPos, ceiling - Height) : TopPos;
-            _rise = (Math.Min(LowPos, highest), highest);
-            this.CenteredAt(Anchor.Center, x, _rise.Low);
+            var beside = Beside(at, side, canvas, ceiling);
+            if (beside is { } place)
+            {
+                // Where a low screen leaves no room over the head, it speaks from beside it, pointing in.
+                tail.CenteredAt(isLeft ? Anchor.Right : Anchor.Left, side * -4);
+                _rise = (place.Y, Math.Max(place.Y, Math.Min(place.Y + BesideRise, ceiling - Height)));
+                this.CenteredAt(Anchor.Center, place.X, place.Y);
+            }
+            else
+            {
+                // Over the speaker's head, inside the screen, and under the panel where the two meet.
+                var halfWidth = Width / 2;
+                var edge = (canvas.X / 2) - Theme.EdgeMargin - halfWidth;
+                var x = Math.Clamp(at.HeadX - (side * TailOffset), -edge, edge);
+                var underPanel = x + halfWidth > at.Panel.Min.X && x - halfWidth < at.Panel.Max.X;
+                var highest = underPanel ? Math.Min(TopPos, ceiling - Height) : TopPos;
+                _rise = (Math.Min(LowPos, highest), highest);
+                this.CenteredAt(Anchor.Center, x, _rise.Low);
+            }
         }
         else
         {
@@ -58,6 +73,22 @@ public sealed class FlyingTauntView : Node
         }
 
         Pivot = Pivot with { Y = 0 };
+    }
+
+    /// <summary>
+    /// The place of its lower middle beside the head, on the side away from the screen's middle, when the head reaches so
+    /// near the panel that the bubble would cut into it above; none if it is not so or there is no room beside it either.
+    /// </summary>
+    private Vector2? Beside(TauntSpeaker at, int side, Vector2 canvas, float ceiling)
+    {
+        if (at.Head is not { } head || ceiling - Height >= head.Max.Y + HeadGap)
+            return null;
+
+        var outward = -side;
+        var x = (outward > 0 ? head.Max.X : head.Min.X) + (outward * (HeadGap + (Width / 2)));
+        var y = Math.Min(head.Center.Y - (Height / 2), ceiling - Height);
+        var inScreen = Math.Abs(x) + (Width / 2) <= (canvas.X / 2) - Theme.EdgeMargin;
+        return inScreen && y >= -canvas.Y / 2 ? new Vector2(x, y) : null;
     }
 
     protected override void OnStarted()

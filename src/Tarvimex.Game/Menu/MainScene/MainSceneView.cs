@@ -14,7 +14,7 @@ using Tarvimex.Game.Social.Parties;
 namespace Tarvimex.Game.Menu.MainScene;
 
 /// <summary>Where everything on the main scene stands. Buttons have fixed places, so that one can be lifted out and put back.</summary>
-public sealed class MainSceneView : Node
+public sealed class MainSceneView : Node, ITopBar
 {
     private const float Margin = Theme.Margin;
     private const float TileStep = 194;
@@ -29,8 +29,12 @@ public sealed class MainSceneView : Node
     private const float ButtonWidth = 480;
     private const float PartyGap = 28;
 
-    // Between a column and the book or the play button where they stand side by side.
-    private const float BesideGap = 24;
+    // Far enough from the right column that the bonus's turning rays keep off its tiles.
+    private const float LetterX = -Margin - 236;
+
+    // Between a column and the book or the play button where they stand side by side: more than between the tiles, so that
+    // the large button stands apart from its neighbour rather than against it.
+    private const float BesideGap = 48;
 
     private readonly Node[] _columns;
 
@@ -42,14 +46,15 @@ public sealed class MainSceneView : Node
 
     public MainSceneView()
     {
-        RewardsCloud = new RewardsCloud(Gems, Gold, BookSlot);
+        // A reward pops up over the scene's middle, before the avatar, and flies across it to its counter.
+        RewardsCloud = new RewardsCloud(Gems, Gold, BookSlot) { LiesOver = true };
         _bookPlace = new Node(BookSlot.Stretched()).Sized(ButtonWidth, BookSlot.SlotHeight).At(Anchor.BottomLeft);
         _playPlace = new Node(Play.Stretched(), SearchingCloud).Sized(ButtonWidth, BookSlot.SlotHeight).At(Anchor.BottomRight);
         _columns = [Column(Anchor.Left, Margin, Cups, Achievements, Chat), Column(Anchor.Right, -Margin, Shop, Academy, Battles)];
         Background.SapionPlace.Add(Sapion);
         Settings.Face.Add(SafeguardBadge);
         Academy.Face.Add(AcademyLights);
-        BonusButton.Face.Add(BonusAnimation.Rays(220)).SendToBack();
+        BonusButton.Face.Add(BonusAnimation.Rays(186)).SendToBack();
         Swords = Battles.Icon.Add(new SwordsController(Battles.Bubble));
         Play.Label.FontSize = 72;
         Play.Label.Attach(new VertexJitter(Play, Play.Label));
@@ -60,7 +65,11 @@ public sealed class MainSceneView : Node
             .Containing(_columns).Containing(Quest, HelpButton);
         Hud.Add(_party.AlongBottom(PartyMembersPanel.PanelHeight, above: Theme.Margin));
         Hud.Add(Daily).SendToBack();
-        this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, TutorialLayer)
+
+        // The buttons and panels stand over the scene's picture, its scenery and the avatar, as they are made to; what lies
+        // on the scene's windows is another matter.
+        Hud.LiesOver = true;
+        this.Stretched().Containing(Ui.Layer(Background, Hud), BackPanel, PlaceForWindows, TutorialLayer)
             .Containing(Requests, RewardsCloud);
     }
 
@@ -112,11 +121,11 @@ public sealed class MainSceneView : Node
     public SearchingCloud SearchingCloud { get; } = new SearchingCloud(cancellable: true).At(Anchor.BottomRight, 6, -4);
 
     /// <summary>Offers the rewards that wait for the player.</summary>
-    public RoundButton Letter { get; } = new RoundButton("mainLetter", Theme.Dusk, 124).At(Anchor.Right, -Margin - 200, 160).Hidden();
+    public RoundButton Letter { get; } = new RoundButton("mainLetter", Theme.Dusk, 124).At(Anchor.Right, LetterX, 160).Hidden();
 
     /// <summary>Offers a bonus for a video, where the letter would be.</summary>
     public RoundButton BonusButton { get; } =
-        new RoundButton("bonusGift", Theme.Dusk, 124) { GreysWhenDisabled = false }.At(Anchor.Right, -Margin - 200, 160).Hidden();
+        new RoundButton("bonusGift", Theme.Dusk, 124) { GreysWhenDisabled = false }.At(Anchor.Right, LetterX, 160).Hidden();
 
     public QuestBanner Quest { get; } = new QuestBanner().At(Anchor.Bottom);
 
@@ -129,6 +138,8 @@ public sealed class MainSceneView : Node
     public TutorialLayer TutorialLayer { get; } = new();
 
     public RewardsCloud RewardsCloud { get; }
+
+    public IEnumerable<Node> TopBarItems => [PlayerPanel, Boosters, Energy, Gold, Gems, Settings, Daily];
 
     /// <summary>
     /// Other players' requests, which rise from the gap between the book and the play button, clear of the tiles and the

@@ -32,6 +32,7 @@ public sealed class TutorSpeech : Node
     private Vector2 _feet;
     private Vector2 _spotSize;
     private float _buttonRoom;
+    private bool _withTutor = true;
     private Sapion? _orsel;
 
     public TutorSpeech()
@@ -52,9 +53,10 @@ public sealed class TutorSpeech : Node
     public Func<IEnumerable<Node>> Shown { get; set; } = () => [];
 
     /// <summary>Shows all that the speech needs, whatever the last one left hidden.</summary>
-    public void Say(string key, bool gotIt, TutorSpot? spot = null)
+    /// <param name="withTutor">Otherwise the cloud speaks alone.</param>
+    public void Say(string key, bool gotIt, TutorSpot? spot = null, bool withTutor = true)
     {
-        (_spot, _place, _nudge) = (spot ?? TutorSpot.Middle, null, Vector2.Zero);
+        (_spot, _place, _nudge, _withTutor) = (spot ?? TutorSpot.Middle, null, Vector2.Zero, withTutor);
         (Active, GotIt.Active) = (true, gotIt);
         this.At(_spot.Origin);
         _tutorialText.Localized(key);
@@ -92,7 +94,8 @@ public sealed class TutorSpeech : Node
             var nudge = CloudCovered(place, Vector2.Zero, avoided) < 1 ? Vector2.Zero : ClearingNudge(place, avoided) ?? Vector2.Zero;
             return (Place: place, Nudge: nudge, Covered: Covered(place, nudge, avoided));
         }).ToList();
-        var clear = options.Where(option => option.Covered < 1).OrderBy(option => option.Nudge.Length()).ToList();
+        var clear = options.Where(option => option.Covered < 1)
+            .OrderBy(option => option.Place.Alone && _withTutor).ThenBy(option => option.Nudge.Length()).ToList();
         var best = clear is [var first, ..] ? first : options.MinBy(option => option.Covered);
         return (best.Place, best.Nudge);
     }
@@ -100,6 +103,7 @@ public sealed class TutorSpeech : Node
     private void TakePlace(TutorPlace place, Vector2 slide)
     {
         (_place, _nudge) = (place, slide);
+        Orsel.Active = _tutorialLittleCloud.Active = _withTutor && !place.Alone;
         _feet = FeetAt(place);
         Orsel.Standing(Anchor.Center, _feet.X, _feet.Y, _spot.TutorScale);
         _tutorialCloud.Position = place.Cloud + slide;
@@ -131,15 +135,18 @@ public sealed class TutorSpeech : Node
     private float Covered(TutorPlace place, Vector2 nudge, Avoidance avoided) =>
         CloudCovered(place, nudge, avoided) + TutorCovered(place, avoided);
 
+    // The cloud hides no part of the tutor who speaks it, either.
     private float CloudCovered(TutorPlace place, Vector2 nudge, Avoidance avoided)
     {
         var cloud = CloudRect(place, nudge);
-        return avoided.ByCloud.Sum(rect => Overlap(cloud, rect)) + (Area(cloud) - Overlap(cloud, Inner(Stage.Current.Root.WorldRect)));
+        var tutor = _withTutor && !place.Alone ? Overlap(cloud, TutorRect(place)) : 0;
+        return tutor + avoided.ByCloud.Sum(rect => Overlap(cloud, rect)) +
+               (Area(cloud) - Overlap(cloud, Inner(Stage.Current.Root.WorldRect)));
     }
 
     private float TutorCovered(TutorPlace place, Avoidance avoided)
     {
-        if (!Orsel.Active)
+        if (!_withTutor || place.Alone)
             return 0;
 
         var tutor = TutorRect(place);
@@ -185,7 +192,7 @@ public sealed class TutorSpeech : Node
         var titles = onScreen.OfType<WindowFrame>().Select(window => window.Title).OfType<Label>().Where(title => title.IsShown);
         var shown = Shown().Where(node => !node.IsDestroyed && node.IsShown).Select(DrawnRect).ToList();
         var byCloud = shown.Concat(faces).Concat(panels).Concat(titles.Select(title => title.LettersRect)).ToList();
-        return new Avoidance(byCloud, Orsel.Active ? [.. faces, .. shown] : []);
+        return new Avoidance(byCloud, _withTutor ? [.. faces, .. shown] : []);
     }
 
     private static float Overlap(Rect a, Rect b)

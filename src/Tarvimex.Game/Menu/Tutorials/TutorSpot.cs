@@ -5,12 +5,15 @@ public sealed record TutorPlace(Vector2 Feet, Vector2 Cloud, Vector2 Tail)
 {
     /// <summary>The cloud's own width and height here, less the room for its button, where they differ from the spot's.</summary>
     public Vector2? CloudSize { get; init; }
+
+    /// <summary>The cloud speaks without the tutor, where the screen has room for it but not for him beside it.</summary>
+    public bool Alone { get; init; }
 }
 
 /// <summary>
 /// The places that the tutor may take on a screen, best first. He takes the first where his cloud covers neither a face nor what
 /// is lifted to be shown, nor leaves the screen, and he stands in front of no face; failing that, the one that the least slide up
-/// or down makes so, and failing that, the one that covers least.
+/// or down makes so; failing that, a place where the cloud speaks alone; and failing that, the one that covers least.
 /// </summary>
 public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScale, params TutorPlace[] Places)
 {
@@ -52,7 +55,8 @@ public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScal
     /// <summary>
     /// Low in the opponent's corner of a fight, below his face and beside his book. The cloud goes over the middle's lower part,
     /// or its upper part when what is shown stands there; on the widest screens, where the opponent stands in from the edge,
-    /// beyond his face.
+    /// beyond his face. Where the question and its answers fill the middle and the side has no room for him as well, the cloud
+    /// alone stands below the opponent's face: wide and low on the widest screens, narrow and tall on a square one.
     /// </summary>
     public static TutorSpot Right { get; } = new(
         Anchor.BottomRight,
@@ -60,5 +64,8 @@ public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScal
         0.45f,
         new(new(-380, 44), new(-790, 460), new(-550, 320)),
         new(new(-380, 44), new(-790, 720), new(-490, 430)),
-        new(new(-380, 44), new(-310, 560), new(-420, 400)));
+        new(new(-380, 44), new(-310, 560), new(-420, 400)),
+        new(new(-380, 44), new(-334, 196), Vector2.Zero) { CloudSize = new(860, 360), Alone = true },
+        new(new(-380, 44), new(-259, 236), Vector2.Zero) { CloudSize = new(640, 470), Alone = true },
+        new(new(-380, 44), new(-188, 247), Vector2.Zero) { CloudSize = new(450, 500), Alone = true });
 }

@@ -17,5 +17,5 @@ public sealed class ScrollCharacterPriceConfirm : Node
 
     public void ChangeText(string text) => _button.Label.Text = text;
 
-    protected override void OnHidden() => _button.Y = -_button.Height;
+    protected override void OnHidden() => (_button.Y, _button.Active) = (-_button.Height, false);
 }

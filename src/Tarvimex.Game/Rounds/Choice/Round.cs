@@ -33,6 +33,8 @@ public sealed class Round : RoundView
 
     public IReadOnlyList<Node> AnswerButtons => _answerButtons;
 
+    protected override IEnumerable<Node> Answering => _answerButtons;
+
     protected override float Bottom => AnswersY - AnswerHeight - (Gap / 2);
 
     /// <summary>The view must be shown by now.</summary>

@@ -23,13 +23,16 @@ public sealed partial class CameraLikeGoogle(WorldLayer world) : Behaviour
         StartMove(CameraDefaultPosition, MaxCameraSize, ResetTime, () => HandleInput = true);
     }
 
-    /// <summary>Frames a box of the world. One that is not in view yet is reached by way of a wider view that holds both.</summary>
-    /// <param name="enlargeCameraValue">Room to leave above the box, as a share of the camera's size.</param>
+    /// <summary>
+    /// Frames a box of the world in a part of the screen, given in the stage's units, as closely as that part holds it. One that is
+    /// not in view yet is reached by way of a wider view that holds both.
+    /// </summary>
     /// <param name="moved">Runs on arrival, so never if another move takes over.</param>
-    public void MoveCamera(Rect bounds, float enlargeCameraValue, Action? moved)
+    public void MoveCamera(Rect bounds, Rect onStage, Action? moved)
     {
-        var size = Math.Max((enlargeCameraValue + 1.05f) * SizeToFit(bounds), MinCameraSize);
-        var position = bounds.Center + new Vector2(0, size * enlargeCameraValue);
+        var zoom = Math.Min(onStage.Size.X / Math.Max(bounds.Size.X, 1e-3f), onStage.Size.Y / Math.Max(bounds.Size.Y, 1e-3f));
+        var size = Math.Max(world.Height / 2 / zoom, MinCameraSize);
+        var position = bounds.Center - ((onStage.Center - world.WorldRect.Center) * 2 * size / world.Height);
         if (world.View.Contains(bounds.Min) && world.View.Contains(bounds.Max))
         {
             StartMove(position, size, MoveAndZoomTime, moved);

@@ -5,10 +5,6 @@ namespace Tarvimex.Game.Rounds.Map;
 /// <summary>Puts a question's answers and its outcome on the map. Positions are in map pixels, distances in kilometres.</summary>
 public sealed class MapMarkers
 {
-    // The question, the team panels and the labels need room around the answers, given here as shares of their box.
-    private static readonly Vector2 RoomLeftAndBelow = new(0.2f, 1.15f);
-    private static readonly Vector2 RoomRightAndAbove = new(0.2f, 0.5f);
-
     private readonly WorldLayer _world;
     private readonly CameraLikeGoogle _camera;
     private readonly DistancePaths _paths;
@@ -59,14 +55,19 @@ public sealed class MapMarkers
     }
 
     /// <param name="hasAverage">Each team gets a pin of its own once the camera has arrived.</param>
-    public void UniteBothTeamsBounds(bool hasAverage)
+    /// <param name="open">The part of the stage that the panels and the question leave free, in which the pins, raised to their
+    /// largest, and their distances must stand.</param>
+    public void UniteBothTeamsBounds(bool hasAverage, Rect open)
     {
         if (_teamsBounds is not { } bounds)
             return;
 
         _teamsBounds = bounds = bounds.Including(_opponents.Bounds ?? bounds);
-        var framed = Rect.Between(bounds.Min - (bounds.Size * RoomLeftAndBelow), bounds.Max + (bounds.Size * RoomRightAndAbove));
-        _camera.MoveCamera(framed, Pointer.MaxProportionToCameraSize, hasAverage ? HighlightAverageAnswers : null);
+        var (above, below, side) = Pointer.Reach(Stage.Current.CanvasSize.Y);
+        var (left, right) = Span(open.Min.X + side, open.Max.X - side, open.Size.X);
+        var (bottom, top) = Span(open.Min.Y + below, open.Max.Y - above, open.Size.Y);
+        var points = Rect.Between(new Vector2(left, bottom), new Vector2(right, top));
+        _camera.MoveCamera(bounds, points, hasAverage ? HighlightAverageAnswers : null);
     }
 
     public void SetCorrectAnswer(Vector2 position)
@@ -117,6 +118,10 @@ public sealed class MapMarkers
         _opponents.HideAll();
         (_teamsBounds, _correctAnswerPositions) = (null, null);
     }
+
+    // From low to high; where the pins would leave too little between, a tenth of the whole about its middle.
+    private static (float, float) Span(float low, float high, float whole) =>
+        high - low >= whole / 10 ? (low, high) : (((low + high) / 2) - (whole / 20), ((low + high) / 2) + (whole / 20));
 
     private void HighlightAverageAnswers()
     {

@@ -132,7 +132,7 @@ public sealed class MapPlayersController : Behaviour
     private void UniteTeamsAnswersHandler()
     {
         _view.TimerHolder.Hide();
-        _markers.UniteBothTeamsBounds(_fight.IsGroupFight());
+        _markers.UniteBothTeamsBounds(_fight.IsGroupFight(), _view.OpenStage);
     }
 
     private void TeamsCorrectAnswerArrivedHandler(Vector2 position)

@@ -5,14 +5,21 @@ namespace Tarvimex.Game.Rounds.Map;
 /// <summary>The map scene. Its controls lie along the bottom, where there is little but ocean to cover.</summary>
 public sealed class MapRoundView : Node
 {
+    private const float ConfirmGap = 20;
+
+    private readonly Shape _card;
     private readonly Node _backPanel;
     private readonly WindowFrame _quitWindow;
 
     public MapRoundView()
     {
-        var card = Ui.Card().Sized(1020, 176).At(Anchor.Bottom, 0, Theme.Margin).Containing(QuestionText, Steps, ConfirmButton);
-        card.CatchesInput = Steps.CatchesInput = Spectators.CatchesInput = TimerHolder.Timer.CatchesInput = true;
-        UiGroup = Ui.Layer(card, TimerHolder, Spectators, QuitButton);
+        _card = Ui.Card().Sized(1020, 176).At(Anchor.Bottom, 0, Theme.Margin).Containing(QuestionText, Steps);
+        _card.CatchesInput = Steps.CatchesInput = Spectators.CatchesInput = TimerHolder.Timer.CatchesInput = true;
+
+        // Over the card's right end rather than on its edge, where it would cover the question's corner.
+        var confirm = new Node(ConfirmButton).Sized(_card.Width, ConfirmButton.Height)
+            .At(Anchor.Bottom, 0, Theme.Margin + _card.Height + ConfirmGap);
+        UiGroup = Ui.Layer(_card, confirm, TimerHolder, Spectators, QuitButton);
 
         var question = Ui.Paragraph().Localized("mapQuitQuestion").Stretched(bottom: 110);
         _quitWindow = Ui.Window("capitulate", 820, 420, question, Ui.Row(24, ConfirmQuitButton, CancelQuitButton).AlongBottom(92));
@@ -34,7 +41,7 @@ public sealed class MapRoundView : Node
     public MapRoundCounterController Steps { get; } = new MapRoundCounterController().CenteredAt(Anchor.Top);
 
     public ActionButton ConfirmButton { get; } =
-        Ui.Button("mapConfirm", Theme.Green).Sized(300, 92).CenteredAt(Anchor.TopRight, -162, 18).Hidden();
+        Ui.Button("mapConfirm", Theme.Green).Sized(300, 92).At(Anchor.Right).Hidden();
 
     public MapTimerHolder TimerHolder { get; } = new();
 
@@ -46,6 +53,23 @@ public sealed class MapRoundView : Node
     public ActionButton ConfirmQuitButton { get; } = Ui.Button("yes", Theme.Red);
 
     public ActionButton CancelQuitButton { get; } = Ui.Button("no", Theme.Green);
+
+    /// <summary>
+    /// The part of the stage between the team panels and books along the top and the question with its tag along the bottom, in
+    /// the stage's units.
+    /// </summary>
+    public Rect OpenStage
+    {
+        get
+        {
+            var stage = Stage.Current.CanvasSize / 2;
+            var top = PlayersInfoUiGroup.Children.OfType<SidePanel>()
+                .SelectMany(panel => new[] { panel.Progress.WorldRect.Min.Y, panel.Book.WorldRect.Min.Y })
+                .DefaultIfEmpty(stage.Y).Min();
+            var bottom = Math.Max(_card.WorldRect.Max.Y, Steps.IsShown ? Steps.WorldRect.Max.Y : float.MinValue);
+            return Rect.Between(new Vector2(-stage.X, bottom), new Vector2(stage.X, Math.Max(top, bottom)));
+        }
+    }
 
     public SidePanel AddTeam(TeamData team, PlayerInFight side)
     {

@@ -12,8 +12,6 @@ public enum PointerType
 /// <summary>A pin on the map, with a label for a distance. It keeps its size on screen at every zoom, and starts hidden.</summary>
 public sealed class Pointer : Node
 {
-    public const float MaxProportionToCameraSize = ProportionToCameraSize * HighlightedSize * HighlightedSize;
-
     private const float ProportionToCameraSize = 0.085f;
     private const float HighlightedSize = 1.5f;
     private const float IconHeight = 92;
@@ -66,6 +64,17 @@ public sealed class Pointer : Node
 
     /// <summary>The other pin with a label. The lower of the two hangs its label under its tip, so that they never overlap.</summary>
     public Pointer? Rival { get; set; }
+
+    /// <summary>
+    /// How far a pin, raised to its largest, and its label reach from its point on a stage of that height: up to the top of the
+    /// label over its head, down to the bottom of one that hangs under its tip, and to either side.
+    /// </summary>
+    public static (float Above, float Below, float Side) Reach(float stageHeight)
+    {
+        var label = DistanceLabel.LargestSize * HighlightedSize;
+        var pin = ProportionToCameraSize * HighlightedSize * stageHeight;
+        return (pin + label.Y, label.Y, label.X / 2);
+    }
 
     public bool IsHidden() => !_icon.Active;
 

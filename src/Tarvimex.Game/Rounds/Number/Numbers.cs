@@ -30,6 +30,8 @@ public sealed class Numbers : RoundView
         this.Containing(_numericalPanel, Question, _answersPanel);
     }
 
+    protected override IEnumerable<Node> Answering => _answersPanel.Children.Prepend(_numericalPanel);
+
     /// <summary>Stands in for the call to the server in the tutorial fight.</summary>
     public event Action<int>? TutorialAnswerTyped;
 

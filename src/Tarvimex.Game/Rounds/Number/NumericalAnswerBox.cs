@@ -10,6 +10,10 @@ public sealed class NumericalAnswerBox : Node
     private const float BlinkSpeed = 6;
     private const float CountingDelay = 1;
     private const float CaptionHeight = 36;
+    private const float CaptionTop = 10;
+
+    // A line's height for each unit of the font's size.
+    private const float LineShare = 1.4f;
 
     // Above the smallest size, because the round is drawn smaller where the canvas is only 900 high (down to about 0.9).
     private const float CaptionFont = Theme.SmallestFont + 4;
@@ -21,11 +25,14 @@ public sealed class NumericalAnswerBox : Node
     public NumericalAnswerBox(Vector2 size, Color rim, string? captionKey = null)
     {
         _winnerPlate = Plate(Theme.Green, rim).Hidden();
-        Answer = Ui.Label(size: Math.Clamp(size.Y * 0.42f, Theme.BodyFont, 72)).Colored(Color.White);
-        Answer.Stretched(10, captionKey is null ? 4 : CaptionHeight, 10, 4 + Theme.Lip);
+        // A caption takes the plate's top, and the number the rest below it, at a size whose line fits there.
+        var top = captionKey is null ? 4 : CaptionTop + CaptionHeight + 2;
+        var font = Math.Min(Math.Clamp(size.Y * 0.42f, Theme.BodyFont, 72), (size.Y - top - 4 - Theme.Lip) / LineShare);
+        Answer = Ui.Label(size: font).Colored(Color.White);
+        Answer.Stretched(10, top, 10, 4 + Theme.Lip);
         this.Sized(size.X, size.Y).Containing(Plate(Theme.Ink, rim), _winnerPlate, Answer);
         if (captionKey is not null)
-            Add(Ui.Text(captionKey, CaptionFont).Colored(Theme.Paper).AlongTop(CaptionHeight, below: 10, sides: 10));
+            Add(Ui.Text(captionKey, CaptionFont).Colored(Theme.Paper).AlongTop(CaptionHeight, below: CaptionTop, sides: 10));
     }
 
     public Label Answer { get; }

@@ -34,8 +34,12 @@ public sealed class QuestionController : Node
         _category = Ui.Pill(Theme.Blue).Sized(0, TabHeight).Containing(_categoryText).Hidden();
         _textArea = new Node(_questionText, _audio);
         Tabs = Ui.Row(14, _category).CenteredAt(Anchor.Top);
-        this.Stretched().Containing(Ui.Card().Sized(CardWidth, CardHeight).At(0, CardY).Containing(_textArea, Tabs), _picture);
+        Card = Ui.Card().Sized(CardWidth, CardHeight).At(0, CardY).Containing(_textArea, Tabs);
+        this.Stretched().Containing(Card, _picture);
     }
+
+    /// <summary>The card itself, with the question and its pills.</summary>
+    public Shape Card { get; }
 
     /// <summary>The row of pills on the card's top edge; a round adds its own to the category's.</summary>
     public Stack Tabs { get; }

@@ -102,7 +102,10 @@ public sealed class MapRoundCameraTests : IDisposable
         _rig.Camera.HandleInput = false;
         var (arrived, startSize, largestSize) = (false, World.CameraSize, 0f);
 
-        _rig.Camera.MoveCamera(Rect.Between(new Vector2(-22, -6), new Vector2(-18, 2)), 0.2f, () => arrived = true);
+        // A box 8 high into a part of the stage 0.8 of its height, whose middle is a tenth of that height below the stage's.
+        var (middle, height) = (World.WorldRect.Center, World.Height);
+        var part = Rect.Between(middle + new Vector2(-World.Width / 2, -0.5f * height), middle + new Vector2(World.Width / 2, 0.3f * height));
+        _rig.Camera.MoveCamera(Rect.Between(new Vector2(-22, -6), new Vector2(-18, 2)), part, () => arrived = true);
         for (var frame = 0; frame < 72; frame++, largestSize = Math.Max(largestSize, World.CameraSize))
             Screen.Step();
 

@@ -1,6 +1,9 @@
 namespace Tarvimex.Game.App.Toolkit;
 
-/// <summary>A slot of its button's size, from whose lower edge that button slides up to ask for a second press.</summary>
+/// <summary>
+/// A slot of its button's size, from whose lower edge that button slides up to ask for a second press. Down there the button is
+/// switched off, as the clip's edge, between pixels on some screens, would otherwise let a line of it show.
+/// </summary>
 public sealed class ConfirmationMask : Node
 {
     private const float MoveSpeed = 6;
@@ -12,7 +15,7 @@ public sealed class ConfirmationMask : Node
     public ConfirmationMask(Node button)
     {
         (Size, Clips) = (button.Size, true);
-        _button = Add(button.At(Anchor.Center, 0, -button.Height));
+        _button = Add(button.At(Anchor.Center, 0, -button.Height).Hidden());
     }
 
     private float DownPos => -_button.Height;
@@ -31,11 +34,12 @@ public sealed class ConfirmationMask : Node
 
         _move?.Stop();
         if (Math.Abs(_button.Y - DownPos) >= 0.01f)
-            _move = After(Slide(0, DownPos), null);
+            _move = After(Slide(0, DownPos), () => _button.Active = false);
     }
 
     private IEnumerator<Wait> Rise(bool forever)
     {
+        _button.Active = true;
         yield return Slide(DownPos, 0);
         if (forever)
             yield break;

@@ -19,10 +19,17 @@ public sealed partial class FightTutorial : Behaviour
     private TutorialTap? _tempTap;
     private Routine? _timeChecker;
 
-    public FightTutorial(FightSceneController scene, TutorialPanel panel, Countdown countdown, Round round, Node timer, Node book)
+    public FightTutorial(
+        FightSceneController scene, TutorialPanel panel, Countdown countdown, Round round, Numbers numbers, Node timer, Node book)
     {
         (_fightSceneController, _tutorialPanel) = (scene, panel);
         (_categories, _round, _timer, _book) = (countdown.CategoryButtons, round, timer, book);
+
+        // Whatever he says, the phase's question and its answers, or its categories, stay in view.
+        panel.SpokenOf = () => countdown.IsShown ? countdown.CategoryButtons.Concat(countdown.SubcategoryButtons).Cast<Node>()
+            : round.IsShown ? round.Content
+            : numbers.IsShown ? numbers.Content
+            : [];
         panel.GotItClicked += GotIt;
         countdown.TutorialCategoryChosen += CategoryChosen;
     }

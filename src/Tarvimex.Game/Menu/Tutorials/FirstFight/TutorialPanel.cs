@@ -14,7 +14,7 @@ public sealed class TutorialPanel : Node
     public TutorialPanel()
     {
         _tutorialContent.GotIt.Clicked += () => GotItClicked?.Invoke();
-        _tutorialContent.Shown = () => _lifted.Children;
+        _tutorialContent.Shown = () => _lifted.Children.Concat(SpokenOf());
         this.Stretched().Containing(_tutorialPanel, _lifted, _tutorialContent);
     }
 
@@ -22,14 +22,17 @@ public sealed class TutorialPanel : Node
 
     public bool IsUp => _tutorialPanel.Active;
 
+    /// <summary>What the tutor may be speaking of besides what is lifted, which he and his cloud leave in view.</summary>
+    public Func<IEnumerable<Node>> SpokenOf { get; set; } = () => [];
+
     /// <param name="tutorialMessage">A text key.</param>
     /// <param name="onPanelActive">Runs at the end of the fade, and so never with <paramref name="noShowAnimation"/>.</param>
     public void ActivatePanel(
         string tutorialMessage, bool orsel, bool gotItButton, Action? beforePanelActive, Action? onPanelActive, bool noShowAnimation)
     {
         _fade?.Stop();
-        _tutorialContent.Say(tutorialMessage, gotItButton, TutorSpot.Right);
-        (_tutorialPanel.Active, _tutorialContent.Orsel.Active) = (true, orsel);
+        _tutorialContent.Say(tutorialMessage, gotItButton, TutorSpot.Right, withTutor: orsel);
+        _tutorialPanel.Active = true;
         _tutorialPanel.Opacity = _tutorialContent.Opacity = noShowAnimation ? 1 : 0;
         Interactable = noShowAnimation;
         beforePanelActive?.Invoke();
