@@ -46,6 +46,26 @@ public sealed class Journey : IDisposable
 
     public Steering Steering => Server.Steering;
 
+    /// <summary>Whether its clients judge what crowds the screen: see <see cref="ScreenDriver.JudgesLayout"/>.</summary>
+    public bool JudgesLayout { get; init; }
+
+    /// <summary>
+    /// Where to lay out the pictures of its first client side by side as it ends. A journey that writes one starts on an empty
+    /// folder, so that no picture of an earlier run stands among its own.
+    /// </summary>
+    public string? Sheet
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value is not null && Directory.Exists(Pictures))
+                Directory.Delete(Pictures, recursive: true);
+        }
+    }
+
+    private string Pictures => Path.GetDirectoryName(Repository.Screen(_name, "sheet"))!;
+
     /// <summary>The data folder that <see cref="Start"/> gives its next client.</summary>
     public string NextDataFolder => _folder[$"client{_starts + 1}"];
 
@@ -66,12 +86,17 @@ public sealed class Journey : IDisposable
             screen.Dispose();
         _folder.Dispose();
         Server.Dispose();
+        if (Sheet is not null)
+            ContactSheet.Write(Pictures, Sheet);
     }
 
     internal JourneyClient Launch(JourneyOptions options, string dataFolder)
     {
         var pictures = ++_starts == 1 ? _name : Path.Combine(_name, $"start{_starts}");
-        var client = new JourneyClient(this, options, options.CreateApplication(dataFolder, Clock, seed: _starts), pictures);
+        var client = new JourneyClient(this, options, options.CreateApplication(dataFolder, Clock, seed: _starts), pictures)
+        {
+            JudgesLayout = JudgesLayout,
+        };
         _clients.Add(client);
         return client;
     }

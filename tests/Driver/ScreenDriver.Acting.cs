@@ -88,6 +88,7 @@ public partial class ScreenDriver
         var (placesBefore, places) = (new Dictionary<Shape, Rect>(), new Dictionary<Shape, Rect>());
         WaitUntil(IsReady, seconds, $"able to tap {what}");
         CheckScreen(placesBefore);
+        CheckLayout(placesBefore);
         AboutToTap?.Invoke(last.Place.Center);
         (tapAt ?? TapAt)(last.Place.Center);
 

@@ -29,6 +29,20 @@ public partial class ScreenDriver
         CheckPanelsOpaque();
     }
 
+    // Told all at once, as one crowded screen tends to have several such faults, and their fixes go together. It comes after
+    // the others, whose faults, such as a text too small, can be the cause of these.
+    private void CheckLayout(Dictionary<Shape, Rect> placesBefore)
+    {
+        if (!JudgesLayout)
+            return;
+
+        var (drawing, faults) = (Draw(), new List<string>());
+        CheckItemsApart(drawing, placesBefore, faults);
+        CheckButtonsOnCards(drawing, faults);
+        if (faults.Distinct().ToList() is [_, ..] found)
+            throw Failure("Items crowd each other: " + string.Join("; ", found.Take(16)));
+    }
+
     private void CheckTextsFit()
     {
         if (Visible<Label>().Where(label => label.Overflows).ToList() is [_, ..] overflowing)

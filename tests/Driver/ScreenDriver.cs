@@ -6,7 +6,7 @@ namespace Tarvimex.Tests.Driver;
 /// <summary>
 /// Plays an application without a window, acting only as a player can. It fails the test on an unhandled exception,
 /// on a missing text, picture or glyph, on text that leaves its box or is drawn too small to read, on a panel near the
-/// screen's edge and on two crosses.
+/// screen's edge and on two crosses, and where asked, on what crowds the screen.
 /// </summary>
 public partial class ScreenDriver
 {
@@ -34,6 +34,12 @@ public partial class ScreenDriver
 
     /// <summary>The names of the clips that were started, oldest first.</summary>
     public List<string> Sounds { get; } = [];
+
+    /// <summary>
+    /// Whether it also fails on things that a player reads or taps lying on each other and on a button that leaves its card.
+    /// The tour, which looks at every screen at every shape, judges that; other journeys see the same screens.
+    /// </summary>
+    public bool JudgesLayout { get; set; }
 
     /// <summary>For a test that causes a problem on purpose.</summary>
     public Func<LogEntry, bool> Tolerates { get; set; } = _ => false;
@@ -74,6 +80,7 @@ public partial class ScreenDriver
         Save($"{++_shots:00}-{name}");
         CheckScreen(placesBefore);
         CheckTextsReadable(sizesBefore);
+        CheckLayout(placesBefore);
     }
 
     internal void ThrowIfTroubled()

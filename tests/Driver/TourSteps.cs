@@ -7,13 +7,14 @@ namespace Tarvimex.Tests.Driver;
 
 /// <summary>
 /// The languages and shapes of window in which the tour looks at every screen, and the steps that its areas share. Each area
-/// leaves its pictures in artifacts/screens/Tour{area}/{language}-{width}x{height}.
+/// leaves its pictures in artifacts/screens/Tour{area}/{language}-{width}x{height}, and a sheet of them beside that folder.
 /// </summary>
 public static class TourSteps
 {
     /// <summary>
     /// Every language at the shape the window opens with, and English at shapes from the squarest monitor to the widest: 5:4
-    /// and 32:9 at the lowest height the game is laid out for, and the wide monitors' 2560×1080.
+    /// and 32:9 at the lowest height the game is laid out for, the wide monitors' 2560×1080, the common laptop's 1366×768,
+    /// the canvas's own 1920×1080, and a 32:9 monitor's full 5120×1440.
     /// </summary>
     public static TheoryData<string, int, int> Shapes => new()
     {
@@ -25,10 +26,19 @@ public static class TourSteps
         { "en", 1680, 720 },
         { "en", 2560, 1080 },
         { "en", 2133, 600 },
+        { "en", 1366, 768 },
+        { "en", 1920, 1080 },
+        { "en", 5120, 1440 },
     };
 
-    public static Journey Tour(string area, string language, int width, int height) =>
-        new($"Tour{area}/{language}-{width}x{height}");
+    /// <summary>Its pictures are laid out, too, in artifacts/screens/Tour{area}/sheet-{language}-{width}x{height}.png.</summary>
+    /// <param name="serverAhead">How far the server's clock is ahead of the clients'.</param>
+    public static Journey Tour(string area, string language, int width, int height, TimeSpan serverAhead = default) =>
+        new($"Tour{area}/{language}-{width}x{height}", serverAhead: serverAhead)
+        {
+            JudgesLayout = true,
+            Sheet = Path.Combine(Path.GetDirectoryName(Repository.Screen($"Tour{area}", "sheet"))!, $"sheet-{language}-{width}x{height}.png"),
+        };
 
     public static JourneyOptions Window(int width, int height) => new() { Screen = (width, height) };
 

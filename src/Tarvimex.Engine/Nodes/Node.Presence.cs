@@ -12,8 +12,9 @@ public partial class Node
     public bool Grey { get; set; }
 
     /// <summary>
-    /// Made to lie on what a player reads or taps beneath it, as a badge on the corner of its tile does: the node and all
-    /// under it may cover other things on purpose.
+    /// Made to lie on what its parent holds beneath it, as a badge on the corner of its tile does: the node and all under it
+    /// may cover the parent's other things, and stand out of the parent's card, on purpose. It is no leave to cover what
+    /// belongs elsewhere.
     /// </summary>
     public bool LiesOver { get; set; }
 

@@ -1,6 +1,6 @@
 namespace Tarvimex.Game.Look;
 
-/// <summary>The red mark that says something is waiting. It starts hidden.</summary>
+/// <summary>The red mark that says something is waiting, on the corner of what it marks. It starts hidden.</summary>
 public sealed class Badge : Shape
 {
     private const float Diameter = 50;
@@ -8,7 +8,7 @@ public sealed class Badge : Shape
     public Badge()
         : base(Theme.Red, Round)
     {
-        (BorderWidth, Size, Active) = (4, new Vector2(Diameter), false);
+        (BorderWidth, Size, Active, LiesOver) = (4, new Vector2(Diameter), false, true);
         Add(Label);
     }
 

@@ -21,6 +21,11 @@ public sealed class ToolkitChecksTests
         { "count on a see-through pill", "Text on a see-through panel" },
         { "name on a card faded at rest", "Text on a see-through panel" },
         { "caption on a see-through picture", "Text on a see-through panel" },
+        { "window's cross laid over a count", "lies on \"450\"" },
+        { "card laid over half a title", "cuts \"Title\"" },
+        { "button hanging out of its card", "outside its card: [ActionButton \"buy\" < Node < Shape \"card\"" },
+        { "badge that lies over another's tile", "overlap: \"3\" [Badge" },
+        { "pill over another's panel", "on another's panel: \"1353 km\"" },
     };
 
     [Theory]
@@ -28,6 +33,7 @@ public sealed class ToolkitChecksTests
     public void CatchesFault(string fault, string failure)
     {
         using var screen = new TestScreen($"Toolkit-checks-{fault.Replace(' ', '-')}");
+        screen.Driver.JudgesLayout = true;
         var slide = Build(screen.Scene, fault);
         screen.Driver.Step();
         while (slide?.Invoke() == true)
@@ -41,11 +47,16 @@ public sealed class ToolkitChecksTests
     public void LetsBeWhatIsMeant()
     {
         using var screen = new TestScreen("Toolkit-checks-meant");
+        screen.Driver.JudgesLayout = true;
         var list = new ScrollView(Axis.Vertical, Ui.Column(20, Enumerable.Range(0, 12).Select(_ => Ui.Card().Sized(500, 200)))).Sized(600, 500);
         var cup = new CupView { Scale = new Vector2(0.4f) }.At(300, 0);
         cup.Init(League.Master);
         var sliding = Ui.Card().Sized(400, 200).At(Anchor.Bottom, 0, -150);
         var fading = Ui.Card().Sized(300, 120).At(-650, -250).Containing(Ui.Label("Marlow", 40).Sized(260, 60));
+        var tile = new TileButton("mainShop", "shop").Sized(220, 220);
+        var plaque = new Node(new Image(Art.Get("mainShop")).Stretched(), Ui.Label("12", 40).Sized(80, 50)).Sized(200, 200);
+        var window = Ui.Card().Sized(700, 300)
+            .Containing(Ui.Label("Window", 48).Sized(300, 60).At(0, 50), Ui.Button("buy", Theme.Green).AlongBottom(88, above: 24, sides: 24));
         screen.Scene.Containing(
             new Shape(Theme.Veil).Stretched(),
             Ui.Card().Sized(300, 120).At(-650, 0).Containing(new Shape(Color.White.WithAlpha(0.18f), Theme.Radius).Inset(10)
@@ -54,7 +65,12 @@ public sealed class ToolkitChecksTests
             Ui.Card().Sized(500, 300).At(Anchor.TopRight, -24, -24).Containing(new Badge().At(Anchor.TopRight, 20, 20).Set(badge => badge.SetCount(3))),
             list,
             cup,
-            sliding);
+            sliding,
+            new Node(tile, new Badge { LiesOver = true }.At(Anchor.TopRight).Set(badge => badge.SetCount(3))).Sized(220, 220).At(-700, 250),
+            plaque.At(-700, -150),
+            Ui.Label("Behind", 48).Sized(300, 60).At(-200, 300),
+            new Shape(Theme.Veil).Stretched(),
+            window.At(-100, 250));
         sliding.StartRoutine(Slide());
         fading.Opacity = 0;
         fading.Tween(0.5f, t => fading.Opacity = t);
@@ -107,6 +123,25 @@ public sealed class ToolkitChecksTests
                 var pixels = new SKBitmap(64, 64);
                 pixels.Erase(new SKColor(0x2A, 0x23, 0x50, 0xB0));
                 scene.Add(new Image(Sprite.FromPixels("glass", pixels)).Sized(400, 200).Containing(Ui.Label("Marlow", 40).Sized(300, 60)));
+                return null;
+            case "window's cross laid over a count":
+                scene.Containing(Ui.Label("450", 48).Sized(200, 60).At(230, 170), Ui.Card().Sized(400, 300).Containing(RoundButton.Close()));
+                return null;
+            case "card laid over half a title":
+                scene.Containing(Ui.Label("Title", 48).Sized(300, 60), Ui.Card().Sized(400, 300).At(200, -100).Named("card"));
+                return null;
+            case "button hanging out of its card":
+                var card = Ui.Card().Sized(400, 300).Named("card");
+                card.Add(new Node().Stretched()).Add(Ui.Button("buy", Theme.Green).Sized(300, 88).At(Anchor.Bottom, 0, -30));
+                scene.Add(card);
+                return null;
+            case "badge that lies over another's tile":
+                var badge = new Badge { LiesOver = true }.At(Anchor.TopRight).Set(badge => badge.SetCount(3));
+                scene.Containing(new TileButton("mainShop", "shop").Sized(220, 220), new Node(badge).Sized(220, 220));
+                return null;
+            case "pill over another's panel":
+                var pill = Ui.Pill(Theme.Blue).Sized(220, 56).At(250, 150).Containing(Ui.Label("1353 km").Stretched());
+                scene.Containing(Ui.Card().Sized(400, 300).Containing(Ui.Label("Marlow").AlongTop(60)), new Node(pill));
                 return null;
             default:
                 throw new ArgumentException(fault);

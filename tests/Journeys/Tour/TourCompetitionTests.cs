@@ -103,7 +103,7 @@ public sealed class TourCompetitionTests
     [MemberData(nameof(TourSteps.Shapes), MemberType = typeof(TourSteps))]
     public void TourDailySeries(string language, int width, int height)
     {
-        using var journey = new Journey($"TourDailySeries/{language}-{width}x{height}", serverAhead: TimeSpan.FromHours(11.5));
+        using var journey = TourSteps.Tour("DailySeries", language, width, height, TimeSpan.FromHours(11.5));
         var game = StartFinished(journey, language, width, height);
         game.OpenTournament();
         game.WaitUntil(() => game.Visible<RoundButton>().Any(button => button.Name == "chevronRight"));

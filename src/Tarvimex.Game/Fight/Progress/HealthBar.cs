@@ -23,6 +23,9 @@ public sealed class HealthBar : Node
     {
         _numbers = Ui.Row(8, CurrentText, Number("/"), MaxText).Stretched();
         this.Containing(_ash, _health, _numbers, _autoburn);
+
+        // The health is drawn over its ash, and the numbers and the flame over both.
+        _health.LiesOver = _numbers.LiesOver = _autoburn.LiesOver = true;
     }
 
     public Label CurrentText { get; } = Number();

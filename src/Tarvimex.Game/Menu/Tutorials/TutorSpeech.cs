@@ -38,6 +38,9 @@ public sealed class TutorSpeech : Node
     {
         GotIt.Label.FontSize = TextSize;
         this.Hidden().Containing(_tutorialLittleCloud, _tutorialCloud.Containing(_tutorialText, GotIt));
+
+        // The clouds lie on each other and on the tutor, who is drawn with them as one.
+        _tutorialCloud.LiesOver = _tutorialLittleCloud.LiesOver = true;
     }
 
     public ActionButton GotIt { get; } = Ui.Button("gotIt", Theme.Green);

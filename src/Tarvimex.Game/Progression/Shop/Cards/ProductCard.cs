@@ -26,6 +26,9 @@ public sealed class ProductCard : Node
         Showcase = new PressButton(_stage, rays, _picture, _oldPriceTag).Stretched(Rim, Rim, Rim, StageBottom);
         Showcase.GreysWhenDisabled = false;
         Front = Ui.Layer(Ui.Card().Stretched(), Showcase, _title, PriceButton, InfoButton, _badge);
+
+        // The sale's badge and the info button stand on the card's corners, over the picture.
+        _badge.LiesOver = InfoButton.LiesOver = true;
         this.Sized(width, height).Containing(Front);
     }
 
@@ -70,7 +73,7 @@ public sealed class ProductCard : Node
     {
         if (_confirmation is not { IsSpent: false } && Product is not null)
         {
-            _confirmation = new ShopConfirmation(Product.Price, confirmed);
+            _confirmation = new ShopConfirmation(Product.Price, confirmed) { LiesOver = true };
             Front.Add(_confirmation.AlongBottom(ConfirmButton.StandardHeight, above: StageBottom, sides: Rim));
         }
 
