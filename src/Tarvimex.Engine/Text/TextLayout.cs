@@ -61,6 +61,9 @@ internal sealed class TextLayout
     // Widths pass through float arithmetic on their way back in, and a text must fit the width it asked for.
     private const float Tolerance = 0.1f;
 
+    // A paragraph's end this short, as the number after "level" or a count's "0 / 5", is not left alone on a line.
+    private const int ShortTail = 3;
+
     private readonly Fonts _fonts = Application.Current.State<Fonts>();
     private readonly List<TextLine> _lines = [];
 
@@ -110,6 +113,9 @@ internal sealed class TextLayout
 
         // A path or an address has no spaces, and reads better cut after a slash than anywhere.
         (int End, int Next)? lastSlash = null;
+
+        // Before a short tail, as a whole, only where nothing earlier will do.
+        (int End, int Next)? beforeTail = null;
         var width = 0f;
         for (var i = start; i < glyphs.Length; i++)
         {
@@ -122,13 +128,17 @@ internal sealed class TextLayout
             if (i > start && IsIdeographic(character) && glyphs[i - 1].Source.Index != glyphs[i].Source.Index)
                 lastChance = (i, i);
 
-            if (character == ' ')
+            if (character == ' ' && IsShortTail(glyphs, i + 1))
+            {
+                beforeTail ??= (i, i + 1);
+            }
+            else if (character == ' ')
             {
                 lastChance = (i, i + 1);
             }
             else if (width > wrapWidth + Tolerance && i > start)
             {
-                lastChance ??= lastSlash;
+                lastChance ??= beforeTail ?? lastSlash;
                 SplitsWord |= lastChance is null;
                 return lastChance ?? Cut(glyphs, start, i);
             }
@@ -143,6 +153,18 @@ internal sealed class TextLayout
         }
 
         return (glyphs.Length, glyphs.Length);
+    }
+
+    private static bool IsShortTail(PlacedGlyph[] glyphs, int from)
+    {
+        var letters = 0;
+        for (var i = from; i < glyphs.Length && glyphs[i].Source.Rune.Value != '\n'; i++)
+        {
+            if (!glyphs[i].IsBlank && (i == from || glyphs[i - 1].Source.Index != glyphs[i].Source.Index) && ++letters > ShortTail)
+                return false;
+        }
+
+        return true;
     }
 
     private static bool IsIdeographic(int character) => character is >= 0x3040 and <= 0x30FF or >= 0x3400 and <= 0x4DBF

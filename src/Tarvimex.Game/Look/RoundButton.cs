@@ -18,8 +18,8 @@ public sealed class RoundButton : PressButton
     public Image Icon { get; }
 
     /// <summary>The red cross on a window's corner, and over it, the one control that closes every window. Only the front window's shows.</summary>
-    public static RoundButton Close() =>
-        new RoundButton("close", Theme.Red) { LiesOver = true }.CenteredAt(Anchor.TopRight, -12, -12).With(new FrontCross());
+    public static RoundButton Close() => new RoundButton("close", Theme.Red) { LiesOver = true }
+        .CenteredAt(Anchor.TopRight, -12, -12).With(new FrontCross()).With(new CornerCross());
 
     /// <summary>The way out of a scene, in its top-left corner.</summary>
     public static RoundButton Back() => new RoundButton("back", Theme.Dusk, 100).At(Anchor.TopLeft, Theme.Margin, -Theme.Margin);

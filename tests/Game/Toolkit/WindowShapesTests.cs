@@ -92,6 +92,33 @@ public sealed class WindowShapesTests : IDisposable
         Assert.Contains("Crosses shown at once", failure.Message);
     }
 
+    // The window's corner stands at (700, 400) of the 1920×1080 canvas.
+    [Theory]
+    [InlineData(700, 430, true, true)]
+    [InlineData(760, 470, true, true)]
+    [InlineData(700, 430, false, false)]
+    [InlineData(-700, 430, true, false)]
+    [InlineData(700, 520, true, false)]
+    public void TheCrossStepsInOntoTheHeaderWhereOnTheCornerItWouldLieOnTheTopBar(float x, float y, bool shown, bool stepsIn)
+    {
+        var pill = Ui.Pill(Theme.Night).Sized(220, 72).At(x, y);
+        pill.Active = shown;
+        Scene.Add(new TopBar(pill));
+        var window = Scene.Add(Ui.Window("settings", 1400, 800));
+        Player.Step(2);
+
+        Assert.Equal(new Vector2(stepsIn ? -56 : -12), window.CloseButton.Position);
+        Assert.True(window.Title!.WorldRect.Max.X < window.CloseButton.WorldRect.Min.X);
+        Assert.False(shown && Meet(pill.WorldRect, window.CloseButton.WorldRect));
+    }
+
+    private static bool Meet(Rect a, Rect b) => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    private sealed class TopBar(params Node[] items) : Node(items), ITopBar
+    {
+        public IEnumerable<Node> TopBarItems => items;
+    }
+
     private IEnumerable<Node> Crosses() => Player.Visible<RoundButton>().Where(button => button.Name == "close" && button.IsInteractable);
 
     public void Dispose() => _screen.Dispose();

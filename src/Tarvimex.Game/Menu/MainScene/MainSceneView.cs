@@ -14,7 +14,7 @@ using Tarvimex.Game.Social.Parties;
 namespace Tarvimex.Game.Menu.MainScene;
 
 /// <summary>Where everything on the main scene stands. Buttons have fixed places, so that one can be lifted out and put back.</summary>
-public sealed class MainSceneView : Node
+public sealed class MainSceneView : Node, ITopBar
 {
     private const float Margin = Theme.Margin;
     private const float TileStep = 194;
@@ -29,8 +29,9 @@ public sealed class MainSceneView : Node
     private const float ButtonWidth = 480;
     private const float PartyGap = 28;
 
-    // Between a column and the book or the play button where they stand side by side.
-    private const float BesideGap = 24;
+    // Between a column and the book or the play button where they stand side by side: more than between the tiles, so that
+    // the large button stands apart from its neighbour rather than against it.
+    private const float BesideGap = 48;
 
     private readonly Node[] _columns;
 
@@ -129,6 +130,8 @@ public sealed class MainSceneView : Node
     public TutorialLayer TutorialLayer { get; } = new();
 
     public RewardsCloud RewardsCloud { get; }
+
+    public IEnumerable<Node> TopBarItems => [PlayerPanel, Boosters, Energy, Gold, Gems, Settings, Daily];
 
     /// <summary>
     /// Other players' requests, which rise from the gap between the book and the play button, clear of the tiles and the

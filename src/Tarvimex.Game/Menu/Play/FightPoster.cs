@@ -11,14 +11,19 @@ public sealed class FightPoster : Shape
     private static readonly Character[] Extras =
         [Character.Windra, Character.Kelt, Character.Tavia, Character.Dax, Character.Solvane, Character.Melvard];
 
-    private FightPoster(Color color, string emblem, string lineKey, params IEnumerable<Node> figures)
+    // The line above keeps the figures below it, which shrink about their feet on a low poster.
+    private const float LineTop = 20;
+    private const float LineHeight = 56;
+    private const float Gap = 12;
+
+    private FightPoster(Color color, string emblem, string lineKey, float ground, params IEnumerable<Node> figures)
         : base(color.Lighter(0.62f), Theme.Radius)
     {
-        var ground = new Shape(color.Lighter(0.38f)) { BottomRadius = Theme.Radius }.AlongBottom(84);
+        var floor = new Shape(color.Lighter(0.38f)) { BottomRadius = Theme.Radius }.AlongBottom(ground);
         var disc = Ui.Pill(Theme.Paper).Sized(168).Containing(Ui.Icon(emblem, 116));
         var halo = Ui.Pill(Color.White.WithAlpha(0.35f)).Sized(236).At(0, -10).Containing(disc);
         Cast = Ui.Layer([halo, .. figures]);
-        this.Containing(ground, Cast, Ui.Text(lineKey, 38).AlongTop(56, below: 20, sides: 30));
+        this.Containing(floor, Cast, Ui.Text(lineKey, 38).AlongTop(LineHeight, below: LineTop, sides: 30));
     }
 
     /// <summary>The emblem and the figures.</summary>
@@ -29,14 +34,24 @@ public sealed class FightPoster : Shape
     private static Character[] Others => [.. Extras.Where(character => character != Own)];
 
     public static FightPoster Duel(Color color) =>
-        new(color, "playDuel", "duelLine", Figure(Own, -300, 0.76f), Figure(Others[0], 300, 0.76f));
+        new(color, "playDuel", "duelLine", 84, Figure(Own, -300, 0.76f), Figure(Others[0], 300, 0.76f));
 
+    /// <summary>The way to gather a party stands between the front row's feet, below the back row's.</summary>
     public static FightPoster Group(Color color)
     {
         var others = Others;
         float[] backRowPlaces = [-430, -200, 200, 430];
-        var backRow = backRowPlaces.Select((x, index) => Figure(others[index + 1], x, 0.5f, 56));
-        return new(color, "playGroup", "groupLine", [.. backRow, Figure(Own, -310, 0.54f, 8), Figure(others[0], 310, 0.54f, 8)]);
+        var backRow = backRowPlaces.Select((x, index) => Figure(others[index + 1], x, 0.5f, 112));
+        return new(color, "playGroup", "groupLine", 136, [.. backRow, Figure(Own, -336, 0.54f, 8), Figure(others[0], 336, 0.54f, 8)]);
+    }
+
+    protected override void Arrange()
+    {
+        var figures = Cast.Children.OfType<Image>().ToList();
+        var tallest = figures.Select(figure => figure.Y + figure.Height).DefaultIfEmpty(0).Max();
+        var shrink = Math.Clamp((Height - LineTop - LineHeight - Gap) / tallest, 0, 1);
+        foreach (var figure in figures)
+            figure.Scale = new Vector2(Math.Sign(figure.X) is 1 ? -shrink : shrink, shrink);
     }
 
     /// <summary>
@@ -59,8 +74,10 @@ public sealed class FightPoster : Shape
     }
 
     /// <summary>Those right of the middle are mirrored to face it.</summary>
+    /// <remarks>The cast stands in a crowd, each made to lie on the others.</remarks>
     private static Image Figure(Character character, float x, float scale, float y = 22) =>
-        new Image(FigureSprite(character)) { Size = FigureSize * scale, Scale = new Vector2(x > 0 ? -1 : 1, 1) }.At(Anchor.Bottom, x, y);
+        new Image(FigureSprite(character)) { Size = FigureSize * scale, Scale = new Vector2(x > 0 ? -1 : 1, 1), LiesOver = true }
+            .At(Anchor.Bottom, x, y);
 
     private static Sprite? FigureSprite(Character character)
     {

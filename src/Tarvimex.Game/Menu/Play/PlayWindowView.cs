@@ -8,6 +8,11 @@ public sealed class PlayWindowView : Node
     private const float TabsHeight = 96;
     private const float ButtonStep = 250;
 
+    // The tabs end short of the info button, which stands short of the cross on the corner, or of the cross stepped in on it.
+    private const float TabsSides = 100;
+    private const float TabsShift = -56;
+    private const float InfoRight = -60;
+
     public PlayWindowView()
     {
         CatchesInput = true;
@@ -19,7 +24,7 @@ public sealed class PlayWindowView : Node
             new MatchTypeButton("playDaily", "daily").CenteredAt(Anchor.Left, Rim + (ColumnWidth / 2), -ButtonStep),
         ];
         ContentsBackground.Containing(new Node(Picture) { Clips = true, ClipRadius = Theme.Radius }.Stretched(), Contents);
-        Tabs.AlongTop(TabsHeight - 16, below: 17, sides: 100).X = -56;
+        Tabs.AlongTop(TabsHeight - 16, below: 17, sides: TabsSides).X = TabsShift;
         ContentsHolder.Containing(Tabs, ContentsBackground, Info);
         var inside = Ui.Layer(Bridge, ContentsHolder).Containing(MatchTypeButtons).Stretched(bottom: Theme.Lip);
         this.Sized(1520, 870).Containing(Ui.Card(Theme.Night).Stretched(), inside, CloseButton);
@@ -41,7 +46,14 @@ public sealed class PlayWindowView : Node
 
     public PlayContentTabsController Tabs { get; } = new();
 
-    public RoundButton Info { get; } = new RoundButton("info", Theme.Night, 64).At(Anchor.TopRight, -60, -14);
+    public RoundButton Info { get; } = new RoundButton("info", Theme.Night, 64).At(Anchor.TopRight, InfoRight, -14);
 
     public RoundButton CloseButton { get; } = RoundButton.Close();
+
+    protected override void Arrange()
+    {
+        var room = CloseButton.Get<CornerCross>()!.SteppedIn ? CornerCross.Room - Rim + InfoRight : 0;
+        Info.X = InfoRight - room;
+        (Tabs.SizeDelta, Tabs.X) = (Tabs.SizeDelta with { X = (-2 * TabsSides) - room }, TabsShift - (room / 2));
+    }
 }

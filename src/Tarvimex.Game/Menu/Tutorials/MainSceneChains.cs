@@ -6,7 +6,7 @@ using static Tarvimex.Game.Menu.Tutorials.TutorialReport;
 namespace Tarvimex.Game.Menu.Tutorials;
 
 /// <summary>The steps of the parts that introduce the main scene's buttons and what lies behind them, except for the book.</summary>
-internal sealed class MainSceneChains(MainSceneView view)
+internal sealed class MainSceneChains(MainSceneView view, Action<TutorialParts> showQuest)
 {
     private readonly TutorialLayer _layer = view.TutorialLayer;
 
@@ -14,7 +14,7 @@ internal sealed class MainSceneChains(MainSceneView view)
     {
         yield return _layer.Open("tutorialPlayMatch", gotIt: false);
         yield return PressPlay();
-        view.Quest.ShowQuest("tutorialQuest1");
+        showQuest(TutorialParts.PlayMatch);
         Analytics.Report("Tutorial Registration Finished");
         yield return _layer.Close();
         TutorialCompleted(TutorialParts.PlayMatch);
@@ -68,7 +68,7 @@ internal sealed class MainSceneChains(MainSceneView view)
     {
         yield return _layer.Open("tutorialRanked", gotIt: true);
         yield return _layer.Press(_layer.Speech.GotIt);
-        view.Quest.ShowQuest("tutorialQuest2");
+        showQuest(TutorialParts.Ranked);
         yield return _layer.Close();
         TutorialCompleted(TutorialParts.Ranked);
     }
@@ -88,7 +88,7 @@ internal sealed class MainSceneChains(MainSceneView view)
 
         // The refill was only a show: the player may have less.
         view.Energy.SetEnegry();
-        view.Quest.ShowQuest("tutorialQuest3");
+        showQuest(TutorialParts.Energy);
         yield return _layer.Close();
         TutorialCompleted(TutorialParts.Energy);
     }
@@ -105,7 +105,7 @@ internal sealed class MainSceneChains(MainSceneView view)
         yield return _layer.PressTab(cups.GetSocialTab(), Theme.Night);
         _layer.PointAt(_layer.Lift(cups.GetInviteButton()), -120, -200, 1.25f, delay: 1, TapMode.Move);
         yield return _layer.Press(cups.GetInviteButton());
-        view.Quest.ShowQuest("tutorialQuest4");
+        showQuest(TutorialParts.Friends);
         _layer.SwitchOff();
         TutorialCompleted(TutorialParts.Friends);
     }

@@ -19,7 +19,7 @@ public sealed class MainSceneTutorial : Behaviour
     public MainSceneTutorial(MainSceneView view)
     {
         _view = view;
-        _chains = new MainSceneChains(view);
+        _chains = new MainSceneChains(view, ShowQuest);
         _bookChains = new BookChains(view, offerNext: OfferPart);
     }
 
@@ -90,26 +90,10 @@ public sealed class MainSceneTutorial : Behaviour
         _ => null,
     };
 
-    private void CheckQuest()
-    {
-        if (CurrentQuest() is { } key)
-            _view.Quest.SetQuest(key);
-    }
+    private void CheckQuest() => _view.Quest.SetQuest(Quests.Current(Player.TutorialProgress, Player.Level, Player.Reborn));
 
-    private string? CurrentQuest()
-    {
-        if (IsDone(TutorialParts.PlayMatch) && Player.IsTutorialPending(TutorialParts.Academy))
-            return "tutorialQuest1";
-        if (IsDone(TutorialParts.Academy) && Player.IsTutorialPending(TutorialParts.Energy))
-            return "tutorialQuest2";
-        if (IsDone(TutorialParts.Energy) && Player.IsTutorialPending(TutorialParts.Friends))
-            return "tutorialQuest3";
-
-        return IsDone(TutorialParts.Friends) && Player is { Level: <= 4, Reborn: false } ? "tutorialQuest4" : null;
-    }
-
-    private bool IsDone(TutorialParts part) =>
-        part.Index() < Player.TutorialProgress.Length && Player.TutorialProgress[part.Index()] == 0;
+    private void ShowQuest(TutorialParts finishing) =>
+        _view.Quest.ShowQuest(Quests.Current(Player.TutorialProgress, Player.Level, Player.Reborn, finishing));
 
     private void CheckEnergy()
     {

@@ -8,15 +8,18 @@ public sealed class QuestBanner : Node
     public QuestBanner() => this.Sized(540, 104).Hidden()
         .Containing(Ui.Card(Theme.Honey).Stretched(), Ui.Icon("questTarget", 68).At(Anchor.Left, 24, 5), _questMessage);
 
-    public void SetQuest(string key)
+    /// <summary>None, once every goal is reached, hides the banner.</summary>
+    public void SetQuest(string? key)
     {
-        _questMessage.Localized(key);
-        Active = true;
+        if (key is not null)
+            _questMessage.Localized(key);
+        Active = key is not null;
     }
 
-    public void ShowQuest(string key)
+    public void ShowQuest(string? key)
     {
         SetQuest(key);
-        this.PopIn();
+        if (key is not null)
+            this.PopIn();
     }
 }

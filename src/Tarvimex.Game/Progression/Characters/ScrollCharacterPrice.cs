@@ -71,9 +71,9 @@ public sealed class ScrollCharacterPrice : Node, IAdChecker
         var text = Texts.Format(_character.Reborn ? "reachRebornLevel" : "reachLevel", _character.Level);
         var label = _button.Face.Add(Ui.Label(text, Theme.SmallFont).Wrapped().Colored(Color.White).Stretched(Margin, 0, Margin, Theme.Lip));
 
-        // Two lines get a taller button, which grows downwards, clear of the card's categories.
-        if (label.PreferredWidth > Width - (2 * Margin) && Height < TwoLineHeight)
-            (Y, Height) = (Y - ((TwoLineHeight - Height) / 2), TwoLineHeight);
+        // Two lines get a taller button, for which the card makes room.
+        if (label.PreferredWidth > Width - (2 * Margin))
+            Height = TwoLineHeight;
     }
 
     private void SetMoneyPrice()

@@ -10,7 +10,7 @@ using Tarvimex.Game.Player;
 namespace Tarvimex.Game.Progression.Shop;
 
 /// <summary>The shop scene: its pages under the player's gold and gems.</summary>
-public sealed class ShopSceneController : Node
+public sealed class ShopSceneController : Node, ITopBar
 {
     private const float CounterY = -Theme.Margin - 14;
 
@@ -28,6 +28,8 @@ public sealed class ShopSceneController : Node
     }
 
     public ShopInputHandler InputHandler { get; }
+
+    public IEnumerable<Node> TopBarItems => [Gold, Gems];
 
     public MoneyCounter Gold { get; } = new MoneyCounter("goldGlow", 232).At(Anchor.TopRight, -Theme.Margin - 214, CounterY);
 
