@@ -137,7 +137,8 @@ public sealed class MainSceneView : Node, ITopBar
     /// Other players' requests, which rise from the gap between the book and the play button, clear of the tiles and the
     /// avatar's face.
     /// </summary>
-    public AskNotificationsUICanvas Requests { get; } = new(stacksUp: true);
+    /// <remarks>They come in over the scene, and may cross the avatar while they wait.</remarks>
+    public AskNotificationsUICanvas Requests { get; } = new(stacksUp: true) { LiesOver = true };
 
     // A canvas too low for a column between the panel and the book is a wide one, with room at the sides: there the columns
     // reach down to the margin, and the book and the play button, with what hangs on them, step in beside them.
@@ -159,6 +160,10 @@ public sealed class MainSceneView : Node, ITopBar
             _party.ShowsParty ? Margin + _party.Height + PartyGap : Margin,
             Quest.Active ? Quest.Y + Quest.Height + PartyGap : 0);
         Requests.At(Anchor.Bottom, 0, floor).Sized(Width - (2 * (Margin + inset + width + PartyGap)), 0);
+
+        // The party's strip would hide the avatar's feet: the avatar steps up onto it.
+        if (_party.ShowsParty)
+            Background.StandAbove(Rect.Min.Y + Margin + _party.Height + PartyGap);
         foreach (var column in _columns)
         {
             column.Y = (bottom - ColumnTop) / 2;

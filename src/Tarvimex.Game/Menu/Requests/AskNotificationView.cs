@@ -86,8 +86,9 @@ public sealed class AskNotificationView : Node
         this.At(StacksUp ? Anchor.Bottom : Anchor.TopLeft);
         if (StacksUp)
         {
-            // Low, to keep clear of the avatar's face above.
-            (_decision.At(Anchor.Top).Height, _answers.Padding) = (LowTrayHeight, 12);
+            // Low, to keep clear of the avatar's face above. Its foot stays tucked under the card, and the answers above it.
+            (_decision.At(Anchor.Top).Height, _answers.Padding) = (LowTrayHeight + Theme.LargeRadius, 12);
+            _answers.Stretched(bottom: Theme.LargeRadius);
             _frame.At(Anchor.Bottom, 0, -FrameWidth);
         }
 
