@@ -18,14 +18,13 @@ public partial class ScreenDriver
     private const float VeilAlpha = 0.25f;
 
     // Of a line's height, above its capitals and below its descenders.
-    private const float LineMargin = 0.15f;
+    private const float AboveLetters = 0.15f;
+    private const float BelowLetters = 0.05f;
 
     /// <param name="Ink">Where it draws, less what clipping cuts away.</param>
     /// <param name="Item">What the player reads as one thing, which it is part of.</param>
     /// <param name="Order">Its place in the drawing: later ones are drawn over earlier ones.</param>
     private readonly record struct Mark(Node Node, Rect Ink, Node Item, int Order);
-
-    private readonly Dictionary<Sprite, Rect?> _paintedShares = [];
 
     /// <param name="Opaque">Whether it hides what it covers; any other still carries what stands on it.</param>
     private readonly record struct Panel(Shape Shape, Rect Place, int Order, bool Opaque);
@@ -100,48 +99,9 @@ public partial class ScreenDriver
     private static Rect Letters(Label label)
     {
         var box = label.LettersRect;
-        var trim = Math.Min(box.Size.Y / 2, LineMargin * label.LineHeight * (label.Width > 0 ? label.WorldRect.Size.X / label.Width : 1));
-        return new Rect(box.Min + new Vector2(0, trim), box.Size - new Vector2(0, 2 * trim));
-    }
-
-    // Where the sprite is not clear, within the place that it is drawn in; none when it is clear throughout.
-    private Rect? Painted(Rect place, Sprite sprite)
-    {
-        if (!_paintedShares.TryGetValue(sprite, out var share))
-            _paintedShares[sprite] = share = PaintedShare(sprite);
-        if (share is not { } part)
-            return null;
-
-        var (min, size) = (place.Min + new Vector2(part.Min.X * place.Size.X, (1 - part.Max.Y) * place.Size.Y), part.Size * place.Size);
-        return new Rect(min, size);
-    }
-
-    // As shares of its width and of its height from the top. Every few pixels are enough to find the edge of its paint.
-    private static Rect? PaintedShare(Sprite sprite)
-    {
-        using var image = sprite.Decode();
-        using var pixels = SkiaSharp.SKBitmap.FromImage(image);
-        using var alpha = new SkiaSharp.SKBitmap(pixels.Width, pixels.Height, SkiaSharp.SKColorType.Alpha8, SkiaSharp.SKAlphaType.Premul);
-        if (!pixels.ExtractAlpha(alpha))
-            return new Rect(Vector2.Zero, Vector2.One);
-
-        var (width, height, row) = (alpha.Width, alpha.Height, alpha.RowBytes);
-        var span = alpha.GetPixelSpan();
-        var (left, top, right, bottom) = (width, height, -1, -1);
-        const int Step = 2;
-        for (var y = 0; y < height; y += Step)
-        {
-            for (var x = 0; x < width; x += Step)
-            {
-                if (span[(y * row) + x] < 32)
-                    continue;
-
-                (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + Step), Math.Max(bottom, y + Step));
-            }
-        }
-
-        return right < 0 ? null : Rect.Between(new Vector2((float)left / width, (float)top / height),
-            new Vector2(Math.Min(1, (float)right / width), Math.Min(1, (float)bottom / height)));
+        var line = label.LineHeight * (label.Width > 0 ? label.WorldRect.Size.X / label.Width : 1);
+        var (above, below) = (AboveLetters * line, BelowLetters * line);
+        return box.Size.Y <= above + below ? box : new Rect(box.Min + new Vector2(0, below), box.Size - new Vector2(0, above + below));
     }
 
     private static Rect PictureRect(Image image, Sprite sprite)

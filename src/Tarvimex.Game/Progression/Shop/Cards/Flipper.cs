@@ -12,7 +12,8 @@ public sealed class Flipper : Behaviour
     public Flipper(ProductCard card)
     {
         _card = card;
-        var turnBack = new RoundButton("back", Theme.Blue, 60).Named("flipBack").CenteredAt(Anchor.TopRight, -26, -26);
+        // On the card's corner, where the front's info button stands.
+        var turnBack = new RoundButton("back", Theme.Blue, 60) { LiesOver = true }.Named("flipBack").CenteredAt(Anchor.TopRight, -26, -26);
         _back = card.Add(Ui.Layer(Ui.Card(Theme.Sand).Stretched(), _description, turnBack).Hidden());
         card.InfoButton.Clicked += () => Flip(toBack: true, done: null);
         turnBack.Clicked += () => Flip(toBack: false, () => OnForwardFlipped?.Invoke());
