@@ -8,21 +8,26 @@ public sealed class DailyPageView : Node
     private const float FooterHeight = 116;
     private const float ButtonWidth = 440;
     private const float ColumnWidth = 240;
-    private const float AttemptsHeight = 190;
+    private const float AttemptsHeight = 200;
     private const float Gap = 20;
 
-    private readonly Image _sapionImage = new Image().Sized(324, 378).CenteredAt(Anchor.TopLeft, ColumnWidth / 2, -160);
+    // The patron's picture reaches a little over the page's top edge, where its clear margin lies.
+    private const float PatronHeight = 378;
+    private const float PatronRise = 29;
+
+    private readonly Image _sapionImage = new();
     private readonly Label _titile2 = Ui.Label(size: 36).Colored(Color.White).Aligned(Anchor.Left).AlongTop(50, 12, sides: 28);
     private readonly Label _titile3 = Ui.Label(size: Theme.SmallFont).Colored(Theme.Lilac).Aligned(Anchor.Left).AlongBottom(40, 14, 28);
     private readonly Node _running;
 
     public DailyPageView(Action skipCooldown)
     {
-        CooldownButton = new DailyCooldownButton(skipCooldown).Sized(ButtonWidth, FooterHeight).At(Anchor.BottomRight).Hidden();
+        // The offer to skip the wait slides up out of it over the tops' last rows.
+        CooldownButton = new DailyCooldownButton(skipCooldown) { LiesOver = true }.Sized(ButtonWidth, FooterHeight).At(Anchor.BottomRight).Hidden();
         NoTournament = new DailyNoTournament(TopHolder);
         var subtitles = Ui.Panel(Theme.Ink).Stretched(right: ButtonWidth + Gap).Containing(_titile2, _titile3);
-        _running = Ui.Layer(_sapionImage, Attempts, new Node(subtitles).AlongBottom(FooterHeight), BeginButton, CooldownButton);
-        this.Stretched().Containing(NoTournament, TopHolder, _running);
+        _running = Ui.Layer(_sapionImage, Attempts, new Node(subtitles).AlongBottom(FooterHeight), BeginButton);
+        this.Stretched().Containing(NoTournament, Ui.Layer(TopHolder, CooldownButton), _running);
     }
 
     public DailyBeginButton BeginButton { get; } =
@@ -49,8 +54,15 @@ public sealed class DailyPageView : Node
 
     public void ShowFinished(DailyData daily)
     {
-        (_running.Active, NoTournament.Active) = (false, true);
+        (_running.Active, CooldownButton.Active, NoTournament.Active) = (false, false, true);
         TopHolder.Stretched(top: DailyTopHolder.HeaderHeight).Init(daily.PlayersTop, daily.ClansTop, maxSize: true);
         NoTournament.Init(daily);
+    }
+
+    // The patron stands in its column above the attempts, as tall as the page leaves room for, and keeps the gap to the tops.
+    protected override void Arrange()
+    {
+        var height = Math.Clamp(Height + PatronRise - (FooterHeight + Gap + AttemptsHeight), 0, PatronHeight);
+        _sapionImage.Sized(ColumnWidth + Gap, height).CenteredAt(Anchor.TopLeft, ColumnWidth / 2, PatronRise - (height / 2));
     }
 }

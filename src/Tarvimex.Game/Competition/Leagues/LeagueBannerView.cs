@@ -21,9 +21,6 @@ public sealed class LeagueBannerView : Shape
     private readonly LeagueBookmarks _bookmarks = new LeagueBookmarks().AlongTop(92, below: 14, sides: 14);
     private readonly CupView _cup = new();
     private readonly Image _glow = Ui.Icon("leagueRays", 190);
-
-    // The cup's light shines behind the names in the open part of the banner; the bookmarks hide the rest of it anyway.
-    private readonly Node _light = new Node { Clips = true, LiesOver = true }.Stretched(top: BookmarksBottom);
     private readonly Node _trophy;
     private readonly Label _leagueName = Ui.Label().Colored(Color.White);
     private readonly Label _currentSeasonName = Ui.Label(size: Theme.SmallestFont).Colored(Theme.Lilac).Cut().AlongTop(36, CurrentSeasonBelow, sides: 20);
@@ -40,14 +37,15 @@ public sealed class LeagueBannerView : Shape
     public LeagueBannerView()
         : base(Theme.Night, Theme.Radius)
     {
-        _trophy = new Node(_cup);
-        _light.Add(_glow);
+        // The rays shine behind the cup and fade out under the bookmarks and the league's name.
+        _glow.LiesOver = true;
+        _trophy = new Node(_glow, _cup) { LiesOver = true };
         _countdown = Ui.Row(8, Ui.Icon("seasonClock", 40), _timeLeft).AlongTop(CountdownHeight, below: CountdownBelow);
         _season = Ui.Layer(_currentSeasonName, _countdown, _previousSeasons).Hidden();
         _range = Ui.Pill(Theme.Ink).AlongBottom(88, above: 44, sides: 40).Hidden();
         _range.Add(Ui.Row(10, new Node(_cupForRange).Sized(56), _cupsRange).Stretched());
         _glow.Active = false;
-        this.Containing(_light, _trophy, _bookmarks, _leagueName, _season, _range);
+        this.Containing(_bookmarks, _trophy, _leagueName, _season, _range);
         _bookmarks.Chosen += league => _onLeagueChanged?.Invoke(league);
     }
 
@@ -101,7 +99,6 @@ public sealed class LeagueBannerView : Shape
     private void PlaceTitle(float cupBelow, float cupScale, float nameBelow, float fontSize)
     {
         _trophy.CenteredAt(Anchor.Top, 0, -cupBelow).Scale = new Vector2(cupScale);
-        _glow.CenteredAt(Anchor.Top, 0, BookmarksBottom - cupBelow).Scale = new Vector2(cupScale);
         _leagueName.AlongTop(52, nameBelow, sides: 16).FontSize = fontSize;
     }
 }

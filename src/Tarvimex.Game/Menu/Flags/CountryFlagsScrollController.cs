@@ -29,6 +29,9 @@ public sealed class CountryFlagsScrollController : Node
         }
 
         _currentCountryFlag.MakeUnclickable();
+
+        // A lens over the carousel, a little higher than its band, that shows the flag passing beneath it.
+        _currentCountryFlag.LiesOver = true;
         _currentCountryFlag.FlagImage.Sized(184, 138).At(0, 2);
         var band = Ui.Panel(Theme.Sand).AlongTop(144, below: 84).Containing(_scrollRect, _currentCountryFlag);
         this.Containing(_currentCountryName, band, Ui.Row(0, _alphabetLetters.Values).AlongBottom(60, above: 14));

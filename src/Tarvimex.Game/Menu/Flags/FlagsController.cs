@@ -11,14 +11,20 @@ namespace Tarvimex.Game.Menu.Flags;
 /// <summary>The flags page of the settings. A choice is sent when the player leaves it; a purchase takes effect at once.</summary>
 public sealed class FlagsController : Node
 {
-    private readonly CountryFlagsScrollController _countryFlagsScroll = new CountryFlagsScrollController().AlongTop(330);
-    private readonly SpecialFlagsScrollController _specialFlagsScroll = new SpecialFlagsScrollController().AlongBottom(288, sides: -16);
+    private const float CountriesHeight = 330;
+    private const float SpecialHeight = 288;
+    private const float CaptionHeight = 48;
+    private const float CaptionGap = 6;
+    private const float MinCountriesScale = 0.8f;
+
+    private readonly CountryFlagsScrollController _countryFlagsScroll = new CountryFlagsScrollController().AlongTop(CountriesHeight);
+    private readonly SpecialFlagsScrollController _specialFlagsScroll = new SpecialFlagsScrollController().AlongBottom(SpecialHeight, sides: -16);
+    private readonly Label _specialCaption = Ui.Text("specialFlags").Colored(Theme.Dusk).AlongBottom(CaptionHeight, above: SpecialHeight + CaptionGap);
     private FlagHolder? _selectedFlagHolder;
     private string? _oldFlagCode;
     private string? _newFlagCode;
 
-    public FlagsController() => this.Containing(
-        _countryFlagsScroll, Ui.Text("specialFlags").Colored(Theme.Dusk).AlongBottom(48, above: 294), _specialFlagsScroll);
+    public FlagsController() => this.Containing(_countryFlagsScroll, _specialCaption, _specialFlagsScroll);
 
     private static MyPlayerContext Player => GameController.Instance.MyPlayerContext;
 
@@ -82,6 +88,15 @@ public sealed class FlagsController : Node
             Bought: Player.BoughtFlags.Contains(row.Name),
             row.Price.Amount,
             Selected: row.Name == flag);
+    }
+
+    // On a low window, as on the widest screens, the countries' part shrinks about its top to the height left above the special
+    // flags' caption, as far as its letters stay large enough to read.
+    protected override void Arrange()
+    {
+        var scale = Math.Clamp((Height - CaptionHeight - CaptionGap - SpecialHeight) / CountriesHeight, MinCountriesScale, 1);
+        _countryFlagsScroll.Scale = new Vector2(scale);
+        _countryFlagsScroll.SizeDelta = new Vector2((Width / scale) - Width, CountriesHeight);
     }
 
     private static void SetPlayerFlag(string code)

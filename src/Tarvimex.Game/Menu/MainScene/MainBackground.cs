@@ -31,8 +31,8 @@ public sealed class MainBackground : Node
         this.Stretched().Containing(_picture, _blurred, _scenery);
     }
 
-    /// <summary>The spot on the ground where the avatar stands.</summary>
-    public Node SapionPlace { get; } = new Node().At(0, -Ground).Tagged("Background");
+    /// <summary>The spot on the ground where the avatar stands, in front of the scenery that passes behind it.</summary>
+    public Node SapionPlace { get; } = new Node { LiesOver = true }.At(0, -Ground).Tagged("Background");
 
     public void SetBackground(string? category, bool snow)
     {

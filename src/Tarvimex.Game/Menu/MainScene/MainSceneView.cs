@@ -29,6 +29,9 @@ public sealed class MainSceneView : Node, ITopBar
     private const float ButtonWidth = 480;
     private const float PartyGap = 28;
 
+    // Far enough from the right column that the bonus's turning rays keep off its tiles.
+    private const float LetterX = -Margin - 236;
+
     // Between a column and the book or the play button where they stand side by side: more than between the tiles, so that
     // the large button stands apart from its neighbour rather than against it.
     private const float BesideGap = 48;
@@ -43,7 +46,8 @@ public sealed class MainSceneView : Node, ITopBar
 
     public MainSceneView()
     {
-        RewardsCloud = new RewardsCloud(Gems, Gold, BookSlot);
+        // A reward pops up over the scene's middle, before the avatar, and flies across it to its counter.
+        RewardsCloud = new RewardsCloud(Gems, Gold, BookSlot) { LiesOver = true };
         _bookPlace = new Node(BookSlot.Stretched()).Sized(ButtonWidth, BookSlot.SlotHeight).At(Anchor.BottomLeft);
         _playPlace = new Node(Play.Stretched(), SearchingCloud).Sized(ButtonWidth, BookSlot.SlotHeight).At(Anchor.BottomRight);
         _columns = [Column(Anchor.Left, Margin, Cups, Achievements, Chat), Column(Anchor.Right, -Margin, Shop, Academy, Battles)];
@@ -61,7 +65,11 @@ public sealed class MainSceneView : Node, ITopBar
             .Containing(_columns).Containing(Quest, HelpButton);
         Hud.Add(_party.AlongBottom(PartyMembersPanel.PanelHeight, above: Theme.Margin));
         Hud.Add(Daily).SendToBack();
-        this.Stretched().Containing(Background, Hud, BackPanel, PlaceForWindows, TutorialLayer)
+
+        // The buttons and panels stand over the scene's picture, its scenery and the avatar, as they are made to; what lies
+        // on the scene's windows is another matter.
+        Hud.LiesOver = true;
+        this.Stretched().Containing(Ui.Layer(Background, Hud), BackPanel, PlaceForWindows, TutorialLayer)
             .Containing(Requests, RewardsCloud);
     }
 
@@ -113,11 +121,11 @@ public sealed class MainSceneView : Node, ITopBar
     public SearchingCloud SearchingCloud { get; } = new SearchingCloud(cancellable: true).At(Anchor.BottomRight, 6, -4);
 
     /// <summary>Offers the rewards that wait for the player.</summary>
-    public RoundButton Letter { get; } = new RoundButton("mainLetter", Theme.Dusk, 124).At(Anchor.Right, -Margin - 200, 160).Hidden();
+    public RoundButton Letter { get; } = new RoundButton("mainLetter", Theme.Dusk, 124).At(Anchor.Right, LetterX, 160).Hidden();
 
     /// <summary>Offers a bonus for a video, where the letter would be.</summary>
     public RoundButton BonusButton { get; } =
-        new RoundButton("bonusGift", Theme.Dusk, 124) { GreysWhenDisabled = false }.At(Anchor.Right, -Margin - 200, 160).Hidden();
+        new RoundButton("bonusGift", Theme.Dusk, 124) { GreysWhenDisabled = false }.At(Anchor.Right, LetterX, 160).Hidden();
 
     public QuestBanner Quest { get; } = new QuestBanner().At(Anchor.Bottom);
 
@@ -137,8 +145,7 @@ public sealed class MainSceneView : Node, ITopBar
     /// Other players' requests, which rise from the gap between the book and the play button, clear of the tiles and the
     /// avatar's face.
     /// </summary>
-    /// <remarks>They come in over the scene, and may cross the avatar while they wait.</remarks>
-    public AskNotificationsUICanvas Requests { get; } = new(stacksUp: true) { LiesOver = true };
+    public AskNotificationsUICanvas Requests { get; } = new(stacksUp: true);
 
     // A canvas too low for a column between the panel and the book is a wide one, with room at the sides: there the columns
     // reach down to the margin, and the book and the play button, with what hangs on them, step in beside them.

@@ -18,7 +18,8 @@ public sealed class AskNotificationView : Node
     private const float MoveUpSpeed = 4;
     private const float DestroyDelay = 2;
 
-    private readonly AskNotificationCard _card = new AskNotificationCard().Stretched();
+    // The tray of answers slides out from under it, and back.
+    private readonly AskNotificationCard _card = new AskNotificationCard { LiesOver = true }.Stretched();
     private readonly Shape _decision = Ui.Card(Theme.Sand).Sized(440, PanelHeight).At(Anchor.Right).Hidden();
     private readonly Stack _answers;
 
@@ -86,9 +87,8 @@ public sealed class AskNotificationView : Node
         this.At(StacksUp ? Anchor.Bottom : Anchor.TopLeft);
         if (StacksUp)
         {
-            // Low, to keep clear of the avatar's face above. Its foot stays tucked under the card, and the answers above it.
-            (_decision.At(Anchor.Top).Height, _answers.Padding) = (LowTrayHeight + Theme.LargeRadius, 12);
-            _answers.Stretched(bottom: Theme.LargeRadius);
+            // Low, to keep clear of the avatar's face above.
+            (_decision.At(Anchor.Top).Height, _answers.Padding, _decision.BottomRadius) = (LowTrayHeight, 12, 0);
             _frame.At(Anchor.Bottom, 0, -FrameWidth);
         }
 
@@ -162,8 +162,8 @@ public sealed class AskNotificationView : Node
 
     private void SetOpen(bool isOpen)
     {
-        // Even when open, the tray's near end stays tucked under the card.
-        var (from, to) = (Vector2.Dot(_decision.Position, Outward), isOpen ? Vector2.Dot(_decision.Size, Outward) - Theme.LargeRadius : 0);
+        // Even when open, the tray's near end stays tucked under the card, but no further than the margin before its buttons.
+        var (from, to) = (Vector2.Dot(_decision.Position, Outward), isOpen ? Vector2.Dot(_decision.Size, Outward) - _answers.Padding : 0);
         (_isOpen, _decision.Active) = (isOpen, true);
         _card.Chevron.Rotation = ChevronRotation + (isOpen ? 180 : 0);
         _deciding?.Stop();

@@ -14,6 +14,8 @@ public sealed class AskNotificationsUICanvas : Node
     /// <param name="stacksUp">The scene places this as a band, and the first request stands on it.</param>
     public AskNotificationsUICanvas(bool stacksUp = false)
     {
+        // A request comes in over the scene, as over the avatar in its middle, until it is answered or runs out.
+        LiesOver = true;
         StacksUp = stacksUp;
         if (!stacksUp)
             this.Stretched();

@@ -21,7 +21,8 @@ public sealed class AccountSapion : Node
     private readonly Image _book = new Image().Sized(72);
     private readonly Label _sapionLevel = Ui.Label(size: 40).Colored(Color.White).Fitted();
     private readonly Shape _levelPlate = Ui.Panel(Theme.Ink, 20).Sized(88, 132).At(Anchor.TopLeft, 28, -28);
-    private readonly ActionButton _unlockButton = new ActionButton(Theme.Green).Named("unlockSlot").Sized(300, 84);
+    // It takes the place of the caption on a closed slot's card, which is a button of its own.
+    private readonly ActionButton _unlockButton = new ActionButton(Theme.Green) { LiesOver = true }.Named("unlockSlot").Sized(300, 84);
     private readonly PressButton _sapionButton;
     private Sapion? _sapion;
     private int _index;

@@ -13,7 +13,8 @@ public sealed class StudyWindowView : WindowFrame
         : base(Ui.Text("mainAcademy", Theme.HeadingFont), [])
     {
         var study = new Image(Art.Get("academyStudy")).Sized(StudyWidth, 682).At(Anchor.Right);
-        UpgradeButton.AlongBottom(96, above: 18, sides: 20);
+        // Low on the study's floor, clear of the tutor's feet.
+        UpgradeButton.AlongBottom(92, above: 6, sides: 20);
         this.Sized(1500, 860).Content.Containing(study.Containing(Tutor, UpgradeButton), Slots);
     }
 

@@ -7,7 +7,8 @@ namespace Tarvimex.Game.Progression.Bonuses;
 public sealed class SkillBooster : Shape
 {
     private readonly Image _icon = new Image().Sized(68).At(Anchor.Top, 0, -10);
-    private readonly Label _increase = Ui.Label(size: Theme.SmallFont).Outlined().Fitted().At(Anchor.Right, -6, -4);
+    // Outlined, it stands on the icon's corner.
+    private readonly Label _increase = Ui.Label(size: Theme.SmallFont).Outlined().Fitted().At(Anchor.Right, -6, -4).Set(label => label.LiesOver = true);
     private readonly Label _timer = Ui.Label(size: Theme.SmallestFont).Colored(Color.White).Fitted().At(Anchor.Bottom, 0, 6);
     private long _timerEnd;
     private int _shownSeconds = -1;

@@ -30,6 +30,10 @@ public sealed class CloudView : Node
 
         Add(Ui.Icon(PictureOf(type), isLevel ? 300 : 225));
         Add(_bonus.Colored(type == CloudTypes.Exp ? Blue : Yellow).At(0, isLevel ? 40 : -100));
+
+        // One reward drawn in layers: the stars, a glow, its picture and the amount written across it.
+        foreach (var layer in Children)
+            layer.LiesOver = true;
     }
 
     public void ShowAmount(int amount) => _bonus.Text = amount.ToString();

@@ -1,30 +1,38 @@
 namespace Tarvimex.Game.Progression.Inventory;
 
-/// <summary>Two rows of cells, numbered column by column. Four columns are in view, and arrows scroll to the others.</summary>
+/// <summary>
+/// Two rows of cells, numbered column by column. Four columns are in view, fewer where a narrow window leaves no room for them
+/// between the arrows, and the arrows scroll to the others.
+/// </summary>
 public sealed class InventoryGrid : Shape
 {
     public const float GridHeight = (2 * CellOffset) + 20;
 
     private const float CellOffset = 185;
-    private const int VisibleColumns = 4;
+    private const int MostColumns = 4;
     private const float ScrollSpeed = 5;
     private const float HoverSeconds = 0.5f;
 
+    // An arrow's size, its margin from the edge and a gap before the cells.
+    private const float ArrowRoom = 64 + 12 + 8;
+
     private readonly Node _content = new Node().At(Anchor.Left);
+    private readonly Node _viewport;
     private readonly RoundButton _leftArrow = new RoundButton("chevronLeft", Theme.Dusk, 64).At(Anchor.Left, 12);
     private readonly RoundButton _rightArrow = new RoundButton("chevronRight", Theme.Dusk, 64).At(Anchor.Right, -12);
     private readonly Func<bool> _isDragging;
     private Routine? _swipingRoutine;
     private Routine? _arrowStandingRoutine;
     private int _firstColumn;
+    private int _visibleColumns = MostColumns;
 
     /// <param name="isDragging">While an item is held over an arrow, the arrow presses itself.</param>
     public InventoryGrid(Func<bool> isDragging)
         : base(Theme.Sand, Theme.LargeRadius)
     {
         _isDragging = isDragging;
-        var viewport = new Node(_content) { Clips = true }.Sized(VisibleColumns * CellOffset, GridHeight);
-        this.Containing(viewport, Scrolling(_leftArrow, -1), Scrolling(_rightArrow, 1));
+        _viewport = new Node(_content) { Clips = true }.Sized(MostColumns * CellOffset, GridHeight);
+        this.Containing(_viewport, Scrolling(_leftArrow, -1), Scrolling(_rightArrow, 1));
         Events.Scrolled += wheel => Scroll(Math.Sign(wheel.Delta.X - wheel.Delta.Y));
     }
 
@@ -32,7 +40,7 @@ public sealed class InventoryGrid : Shape
 
     public InventoryCell? SelectedCell => Cells.FirstOrDefault(cell => cell.IsSelected);
 
-    private int AddedColumns => Math.Max(0, (Cells.Count / 2) - VisibleColumns);
+    private int AddedColumns => Math.Max(0, (Cells.Count / 2) - _visibleColumns);
 
     /// <summary>An odd slot gets no cell.</summary>
     public void SpawnCells(int slots, Action<int> tapped, Action<int>? dropped)
@@ -60,6 +68,20 @@ public sealed class InventoryGrid : Shape
     }
 
     public void Deselect() => SelectedCell?.IsSelected = false;
+
+    // The cells stand between the arrows, not under them.
+    protected override void Arrange()
+    {
+        var columns = Math.Clamp((int)((Width - (2 * ArrowRoom)) / CellOffset), 1, MostColumns);
+        if (columns == _visibleColumns)
+            return;
+
+        _visibleColumns = columns;
+        _viewport.Width = columns * CellOffset;
+        _firstColumn = Math.Min(_firstColumn, AddedColumns);
+        if (_swipingRoutine is not { IsRunning: true })
+            Settle();
+    }
 
     // Hiding cuts a scroll short.
     protected override void OnShown() => Settle();

@@ -21,8 +21,9 @@ public sealed class PathStep : Shape
 
     private readonly GameController _gc = GameController.Instance;
     private readonly PathContentController _pathContentController;
-    private readonly Label _level = Ui.Label(size: Theme.TitleFont).Colored(Color.White).AlongTop(70, below: 6);
-    private readonly Shape _levelPlate = Ui.Panel(Theme.Dusk).Sized(136, 114);
+    // The number's line and the caption's, one above the other.
+    private readonly Label _level = Ui.Label(size: Theme.TitleFont).Colored(Color.White).AlongTop(70, below: 4);
+    private readonly Shape _levelPlate = Ui.Panel(Theme.Dusk).Sized(136, 120);
     private readonly Label _title = Ui.Label(size: 36).Aligned(Anchor.Left).AlongTop(48);
     private readonly Label _description = Ui.Paragraph(size: Theme.SmallFont).Colored(Theme.Muted).Aligned(Anchor.Left).Flowing();
     private readonly ProgressBar _expBar = new ProgressBar(Theme.Blue).Sized(220, 38);
@@ -37,7 +38,7 @@ public sealed class PathStep : Shape
         : base(Theme.Sand, Theme.Radius)
     {
         _pathContentController = owner;
-        _levelPlate.Containing(_level, Ui.Text("mainLevel", Theme.SmallestFont).Colored(Color.White).AlongBottom(34, above: 10));
+        _levelPlate.Containing(_level, Ui.Text("mainLevel", Theme.SmallestFont).Colored(Color.White).AlongBottom(34, above: 8));
         var words = Ui.Column(0, _title, _description.AlongTop(0)).Sized(0, StepHeight).Growing();
         var moreExp = new RoundButton("plus", Theme.Blue, 60).Named("moreExp").OnClick(MoreExp);
         _expHolder = Ui.Row(12, _expBar, moreExp).Fitted().Sized(0, 70);

@@ -8,7 +8,8 @@ public sealed class ShopExpBar : Shape
     private const float ExpSpeed = 3;
 
     private readonly ProgressBar _preview = new ProgressBar(Theme.Blue).Stretched();
-    private readonly ProgressBar _progress = new ProgressBar(Theme.Gold).Stretched().Colored(Color.Clear);
+    // The experience had, drawn over how far a pack would bring it.
+    private readonly ProgressBar _progress = new ProgressBar(Theme.Gold).Stretched().Colored(Color.Clear).Set(bar => bar.LiesOver = true);
     private readonly Label _exp = Ui.Label().Colored(Color.White).Aligned(Anchor.Right).Sized(300, 50).At(Anchor.TopRight, -32, -16);
     private readonly Label _level = Ui.Label(size: 38).Colored(Color.White).Fitted();
     private Routine? _fill;
