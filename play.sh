@@ -10,4 +10,4 @@ root=$(cd "$(dirname "$0")" && pwd)
     [ -d artifacts/content ] || echo "First start: building the game and its art takes a minute or two..." >&2
     build src/Tarvimex.Desktop >&2
 )
-exec dotnet "$root/artifacts/bin/Tarvimex.Desktop/release/Tarvimex.Desktop.dll" "$@"
+TARVIMEX_COMMAND="$0" exec dotnet "$root/artifacts/bin/Tarvimex.Desktop/release/Tarvimex.Desktop.dll" "$@"

@@ -8,6 +8,7 @@ cd "$(dirname "$0")"
 require_toolchain
 require_libraries
 require_system Xvfb=xvfb xdotool=xdotool
+echo "Building the game and its tests..." >&2
 build Tarvimex.slnx
 
 results=artifacts/test-results
@@ -18,6 +19,7 @@ dotnet test artifacts/bin/Tarvimex.Tests/release/Tarvimex.Tests.dll ${1:+--filte
     status=$?
 
 if [ $# = 0 ]; then
+    echo "Checking the formatting..." >&2
     dotnet format Tarvimex.slnx --verify-no-changes --no-restore || status=$?
 fi
 

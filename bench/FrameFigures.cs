@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Toolkit;
 using Tarvimex.Game.Progression.Shop.Items;
+using Tarvimex.Game.Rounds;
 
 namespace Tarvimex.Bench;
 
@@ -114,8 +115,7 @@ internal static class FrameFigures
         game.TapKey("mainPlay");
         game.Wait(1.5);
         openings.Scene("main scene to duel", game, KVScene.Fight, () => game.TapKey("search"));
-        game.OpenRound();
-        game.WaitForChoice();
+        PictureQuestion(game, meter, report);
         report.Frames("choice round", meter.Record(() => game.Wait(8)), SceneTarget);
         game.AnswerChoice();
 
@@ -128,6 +128,20 @@ internal static class FrameFigures
 
         game.WinFight();
         openings.Scene("fight to main scene", game, KVScene.MainScene, () => game.TapKey("home"));
+    }
+
+    // From the pick of a category until both of the question's pictures have come and settled.
+    private static void PictureQuestion(JourneyClient game, Meter meter, Report report)
+    {
+        var frames = meter.Record(() =>
+        {
+            game.OpenRound();
+            game.WaitForChoice();
+            game.WaitUntil(() => game.Visible<QuestionPicture>().Any(picture => picture.Sprite is not null), Duelling.Patience, "a picture");
+            game.Wait(1);
+        });
+        var (milliseconds, _, _) = frames.Longest();
+        report.AtMost("longest frame as a picture question appears", milliseconds / frames.UnitMilliseconds, 20, "units", $"  ({milliseconds:0} ms)");
     }
 
     private static void Daily(Meter meter, OpeningFigures openings)

@@ -12,16 +12,32 @@ require_toolchain() {
     command -v npm >/dev/null || fail "Node.js with npm is missing (it fetches the art packages): install it and run this again."
 }
 
-# Installs the Debian packages named, or says that they are missing where that cannot be done.
-install_packages() {
-    local sudo=()
+held_lock() { grep -q "Could not get lock\|Unable to acquire the dpkg frontend lock\|Unable to lock" "$1"; }
+
+# Runs apt-get as root. Another install that holds the package lock is waited for, with a word, five minutes at most.
+apt_get() {
+    local sudo=() log status=0
     [ "$(id -u)" = 0 ] || sudo=(sudo -n)
+    log=$(mktemp)
+    "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -o DPkg::Lock::Timeout=0 "$@" >"$log" 2>&1 || status=$?
+    if [ "$status" != 0 ] && held_lock "$log"; then
+        echo "Waiting for the package lock, which another install holds (five minutes at most)..." >&2
+        status=0
+        "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -o DPkg::Lock::Timeout=300 "$@" >"$log" 2>&1 || status=$?
+    fi
+    [ "$status" = 0 ] || ! held_lock "$log" || status=75
+    rm -f "$log"
+    return "$status"
+}
+
+# Installs the Debian packages named, or says why that cannot be done.
+install_packages() {
+    command -v apt-get >/dev/null || fail "Missing system packages: $*. Install them and run this again."
     echo "Installing $*..." >&2
-    {
-        command -v apt-get &&
-            "${sudo[@]}" apt-get update -qq &&
-            "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "$@"
-    } >/dev/null 2>&1 || fail "Missing system packages: $*. Install them and run this again."
+    local status=0
+    { apt_get update -qq && apt_get install -y -qq --no-install-recommends "$@"; } || status=$?
+    [ "$status" != 75 ] || fail "Another install still holds the package lock, so $* could not be installed. Run this again once it is done."
+    [ "$status" = 0 ] || fail "Missing system packages: $*. Install them and run this again."
 }
 
 # Each argument is FILE=PACKAGE, where FILE is a command or a shared library. Only Linux needs any of them.
@@ -41,6 +57,11 @@ require_libraries() {
 
 # Building also fetches the art packages and builds whatever content has changed. The projects form a chain,
 # so more build processes would only cost their start-up.
+# It prints nothing when it succeeds, and all that it said when it fails.
 build() {
-    dotnet build "$1" --configuration Release --verbosity quiet -maxcpucount:1 --tl:off -clp:NoSummary
+    local said
+    said=$(dotnet build "$1" --configuration Release --verbosity quiet -maxcpucount:1 --tl:off -clp:NoSummary 2>&1) || {
+        printf '%s\n' "$said" >&2
+        return 1
+    }
 }

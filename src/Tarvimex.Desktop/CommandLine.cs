@@ -1,16 +1,20 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 
 namespace Tarvimex.Desktop;
 
 internal static class CommandLine
 {
+    /// <summary>Set by the script that builds and starts the program, so that the usage names what the player typed.</summary>
+    public const string StartedAs = "TARVIMEX_COMMAND";
+
     public static int Run(string[] args, Func<Options, int> run)
     {
         var profile = new Option<string>("--profile")
         {
             Description = "Play as another player on this machine.",
             HelpName = "NAME",
-            DefaultValueFactory = _ => "default",
+            DefaultValueFactory = _ => Options.UsualProfile,
         };
         profile.Validators.Add(result =>
         {
@@ -33,9 +37,10 @@ internal static class CommandLine
         var demo = new Option<bool>("--demo") { Description = "Demo mode: no account is kept, and a fight starts at once." };
         var verbose = new Option<bool>("--verbose") { Description = "Print the game's log." };
 
-        var command = new RootCommand("Tarvimex, the quiz-battle game.")
+        var name = Environment.GetEnvironmentVariable(StartedAs) is [_, ..] script ? script : RootCommand.ExecutableName;
+        var command = new Command(name, "Tarvimex, the quiz-battle game.")
         {
-            profile, data, server, assets, invitation, renderer, fullScreen, serve, demo, verbose,
+            profile, data, server, assets, invitation, renderer, fullScreen, serve, demo, verbose, new HelpOption(),
         };
         command.SetAction(given => run(new Options(Path.GetFullPath(given.GetRequiredValue(data)), given.GetRequiredValue(profile))
         {

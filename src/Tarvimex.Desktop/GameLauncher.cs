@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Tarvimex.Desktop.Services;
 using Tarvimex.Desktop.Window;
 using Tarvimex.Game.App;
@@ -13,16 +14,20 @@ internal static class GameLauncher
     public static void Play(Options options)
     {
         using var sdl = new Sdl();
-        using var window = new GameWindow("Tarvimex", options.Renderer);
+        using var log = new LogFile(options.ProfileFolder, "log.txt");
+        using var window = new GameWindow(Title(options), options.Renderer);
         if (window.OpenGLRefusal is { } refusal)
             Console.Error.WriteLine(refusal);
         var unreadableStores = new UnreadableStoreRelay();
         ServerHost? localServer = null;
-        if (options.Server is null && (localServer = StartLocalServer(options, window, unreadableStores)) is null)
+        if (options.Server is null && (localServer = StartLocalServer(options, log, window, unreadableStores)) is null)
             return;
 
         using var server = localServer;
-        using var application = Open(options);
+        using var application = OpenWithRoom(options, log, window);
+        if (application is null)
+            return;
+
         var game = new GameController(Configure(options, localServer));
         window.SetIcon(Art.Get("appIcon")!);
         unreadableStores.HandTo(application, game);
@@ -34,34 +39,63 @@ internal static class GameLauncher
     }
 
     /// <returns>None if the player quit rather than try again.</returns>
-    private static ServerHost? StartLocalServer(Options options, GameWindow window, UnreadableStoreRelay unreadableStores)
+    private static ServerHost? StartLocalServer(Options options, LogFile log, GameWindow window, UnreadableStoreRelay unreadableStores)
     {
         while (true)
         {
-            string store;
+            StoreUnavailableException unavailable;
             try
             {
-                return LocalServerLauncher.JoinOrStart(options, unreadableStores.Add);
+                return LocalServerLauncher.JoinOrStart(options, log, unreadableStores.Add);
             }
             catch (StoreUnavailableException e)
             {
-                store = e.File;
+                unavailable = e;
             }
 
-            if (!TellStoreUnavailable(options, window, store))
+            var folder = Path.GetDirectoryName(unavailable.File)!;
+            if (!Tell(options, log, window, (game, tryAgain) =>
+                {
+                    if (unavailable.DiskFull)
+                        game.StartWithoutRoom(folder, tryAgain);
+                    else
+                        game.StartWithoutWorld(unavailable.File, tryAgain);
+                }))
                 return null;
         }
     }
 
-    /// <returns>Whether the player wants to try again.</returns>
-    private static bool TellStoreUnavailable(Options options, GameWindow window, string store)
+    /// <summary>The profile's application, once its folder could be made.</summary>
+    /// <returns>None if the player quit rather than free some room for it.</returns>
+    /// <exception cref="IOException">The folder cannot be made for another reason than a full disk.</exception>
+    private static Application? OpenWithRoom(Options options, LogFile log, GameWindow window)
     {
-        using var application = Open(options);
+        while (true)
+        {
+            var application = Open(options, log);
+            if (application.DataFolderRefusal is not { } refusal)
+                return application;
+
+            application.Dispose();
+            if (!DiskErrors.IsFull(refusal))
+                ExceptionDispatchInfo.Throw(refusal);
+
+            Console.Error.WriteLine($"The disk that holds {options.ProfileFolder} is full, so the game cannot keep its files there.");
+            if (!Tell(options, log, window, (game, tryAgain) => game.StartWithoutRoom(options.ProfileFolder, tryAgain)))
+                return null;
+        }
+    }
+
+    /// <summary>Runs a game that only tells the player why it cannot start, until they quit or ask to try again.</summary>
+    /// <returns>Whether the player wants to try again.</returns>
+    private static bool Tell(Options options, LogFile log, GameWindow window, Action<GameController, Action> startWithout)
+    {
+        using var application = Open(options, log);
         var game = new GameController(Configure(options, localServer: null));
         window.SetIcon(Art.Get("appIcon")!);
         var tryAgain = false;
         using var signals = new StopSignals(WindowEvents.RequestQuit);
-        game.StartWithoutWorld(store, () =>
+        startWithout(game, () =>
         {
             tryAgain = true;
             application.Quit();
@@ -77,7 +111,10 @@ internal static class GameLauncher
         return screen;
     }
 
-    private static Application Open(Options options)
+    /// <summary>Two profiles' windows are told apart by the name of the one that is not the usual.</summary>
+    private static string Title(Options options) => options.Profile == Options.UsualProfile ? "Tarvimex" : $"Tarvimex — {options.Profile}";
+
+    private static Application Open(Options options, LogFile log)
     {
         var application = new Application(new Platform
         {
@@ -87,7 +124,7 @@ internal static class GameLauncher
             IsDevelopmentBuild = options.Verbose,
         });
 
-        ConsoleLog.Attach(application.Log);
+        ConsoleLog.Attach(application.Log, log, Console.Error);
         if (application.Settings.SetAsideAs is { } unreadable)
             Console.Error.WriteLine($"The settings could not be read; the file is kept as {unreadable}.");
         return application;

@@ -11,6 +11,9 @@ internal enum Renderer
 /// <summary>What the command line asked for.</summary>
 internal sealed record Options(string DataFolder, string Profile)
 {
+    /// <summary>The profile of a player who names none.</summary>
+    public const string UsualProfile = "default";
+
     public WebAddress? Server { get; init; }
 
     public WebAddress? Assets { get; init; }

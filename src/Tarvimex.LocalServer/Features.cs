@@ -101,6 +101,7 @@ public static class Features
         typeof(FightCallsFeature),
         typeof(FightRewardsFeature),
         typeof(FightRecordsFeature),
+        typeof(StakesFeature),
         typeof(SimulatedFightersFeature),
         typeof(SearchFeature),
         typeof(TeamSearchFeature),

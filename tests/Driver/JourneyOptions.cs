@@ -36,6 +36,9 @@ public sealed record JourneyOptions
     /// <summary>The roots that servers' certificates must lead to, in place of the system's.</summary>
     public X509Certificate2Collection? TrustedRoots { get; init; }
 
+    /// <summary>Where set, the only host names that resolve: no name server is asked.</summary>
+    public IReadOnlyDictionary<string, System.Net.IPAddress>? Names { get; init; }
+
     /// <summary>Changes the configuration, which already names the journey's server.</summary>
     public Func<GameConfiguration, GameConfiguration> Configure { get; init; } = configuration => configuration;
 
@@ -64,7 +67,7 @@ public sealed record JourneyOptions
             Device = Device,
             Clock = clock,
             WorkClock = WorkClock ?? clock,
-            Sockets = new TrackedSockets { TrustedRoots = TrustedRoots },
+            Sockets = new TrackedSockets { TrustedRoots = TrustedRoots, Names = Names },
             Random = new Random(seed),
         });
         application.Stage.Resize(Screen.Width, Screen.Height);

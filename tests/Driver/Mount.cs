@@ -17,10 +17,12 @@ public sealed class Mount : IDisposable
     }
 
     /// <summary>A small filesystem of its own on a folder, made if it is missing.</summary>
-    public static Mount Small(string folder, int megabytes)
+    /// <param name="files">How many files and folders it holds at the most, if it is to run out of them too.</param>
+    public static Mount Small(string folder, int megabytes, int? files = null)
     {
         Directory.CreateDirectory(folder);
-        return new Mount(folder, "-t", "tmpfs", "-o", $"size={megabytes}m,mode=0700", "tmpfs");
+        var inodes = files is { } count ? $",nr_inodes={count}" : "";
+        return new Mount(folder, "-t", "tmpfs", "-o", $"size={megabytes}m,mode=0700{inodes}", "tmpfs");
     }
 
     /// <summary>The file or folder, as it is, where it is, but only to be read.</summary>

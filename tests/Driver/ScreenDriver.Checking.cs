@@ -27,6 +27,7 @@ public partial class ScreenDriver
         CheckPanelsClearOfEdges(placesBefore);
         CheckOneCross();
         CheckPanelsOpaque();
+        CheckNamesKeepTheirSide();
     }
 
     // Told all at once, as one crowded screen tends to have several such faults, and their fixes go together. It comes after

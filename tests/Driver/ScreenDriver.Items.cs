@@ -14,7 +14,7 @@ public partial class ScreenDriver
 {
     // Less than this is barely seen, as a piece fades in or out.
     private const float Seen = 0.5f;
-    private const float Opaque = 0.9f;
+    private const float Hiding = 0.9f;
     private const float VeilAlpha = 0.25f;
 
     // Of a line's height, above its capitals and below its descenders.
@@ -30,35 +30,41 @@ public partial class ScreenDriver
     private readonly record struct Panel(Shape Shape, Rect Place, int Order, bool Opaque);
 
     /// <summary>What is drawn, as marks of items and as the plain panels they stand on, with where veils fall in the drawing.</summary>
-    private sealed record Drawing(List<Mark> Marks, List<Panel> Panels, List<int> Veils)
+    /// <param name="Modal">Whether it also keeps the pointer from what it dims, as a dialog's or the tutorial's veil does.</param>
+    private readonly record struct Veil(int Order, bool Modal);
+
+    private sealed record Drawing(List<Mark> Marks, List<Panel> Panels, List<Veil> Veils)
     {
         /// <summary>A veil between the two: what is drawn before it is the scene behind a window.</summary>
-        public bool Veiled(int earlier, int later) => Veils.Exists(veil => veil > earlier && veil < later);
+        public bool Veiled(int earlier, int later) => Veils.Exists(veil => veil.Order > earlier && veil.Order < later);
+
+        /// <summary>A modal veil between the two: the player is asked to read what is in front of it, not what it dims.</summary>
+        public bool Dimmed(int earlier, int later) => Veils.Exists(veil => veil.Modal && veil.Order > earlier && veil.Order < later);
     }
 
     private Drawing Draw()
     {
         App.MakeCurrent();
         var canvas = new Rect(-App.Stage.CanvasSize / 2, App.Stage.CanvasSize);
-        var (marks, panels, veils) = (new List<Mark>(), new List<Panel>(), new List<int>());
+        var (marks, panels, veils) = (new List<Mark>(), new List<Panel>(), new List<Veil>());
         foreach (var (node, order) in Shown(App.Stage.Root).Select((node, order) => (node, order)))
         {
-            if (InWorld(node) || Alpha(node) < Seen || IsPassing(node))
+            if (InWorld(node) || OpacityOf(node) < Seen || IsPassing(node))
                 continue;
 
             // A veil is a veil even where a button that it is part of closes the window when it is tapped.
             var item = ItemOf(node);
-            if (node is Shape { Color.A: > 0 } veiling && Covers(veiling.WorldRect, canvas))
+            if (node is Shape { Color.A: > 0 } veiling && SpansCanvas(veiling.WorldRect, canvas))
             {
-                if (veiling.Color.A * Alpha(veiling) >= VeilAlpha)
-                    veils.Add(order);
+                if (veiling.Color.A * OpacityOf(veiling) >= VeilAlpha)
+                    veils.Add(new Veil(order, KeepsPointer(veiling)));
             }
             else if (Ink(node, item, canvas) is { } ink && Clipped(node, ink) is { } shown)
                 marks.Add(new Mark(node, shown, item ?? node, order));
             else if (item is null && node is Shape { Color.A: > 0 } shape && Clipped(shape, shape.WorldRect) is { } place
                 && place.Size.X * place.Size.Y >= SmallestPanel)
             {
-                panels.Add(new Panel(shape, place, order, shape.Color.A * Alpha(shape) >= Opaque));
+                panels.Add(new Panel(shape, place, order, shape.Color.A * OpacityOf(shape) >= Hiding));
             }
         }
 
@@ -120,9 +126,11 @@ public partial class ScreenDriver
     private static bool IsPassing(Node node) =>
         node.SelfAndAncestors().Any(step => step is Glow or TutorialTap || step.Get<BonusAnimation>() is not null);
 
-    private static float Alpha(Node node) => node.SelfAndAncestors().Aggregate(1f, (alpha, step) => alpha * step.Opacity);
+    // It, or the layer it is drawn in, stops the pointer, and nothing above lets the pointer pass.
+    private static bool KeepsPointer(Node veil) =>
+        veil.SelfAndAncestors().Any(step => step.CatchesInput) && veil.SelfAndAncestors().All(step => step.BlocksInput);
 
-    private static bool Covers(Rect place, Rect canvas) => place.Size.X >= canvas.Size.X - 1 && place.Size.Y >= canvas.Size.Y - 1;
+    private static bool SpansCanvas(Rect place, Rect canvas) => place.Size.X >= canvas.Size.X - 1 && place.Size.Y >= canvas.Size.Y - 1;
 
     // A node that lies over on purpose, with whatever is under it, may cover what else its parent holds: a badge its tile, a
     // cross its window's corner. It may not cover what belongs elsewhere.

@@ -25,7 +25,7 @@ public partial class ScreenDriver
                 var (under, over) = (marks[i], marks[j]);
                 if (Crossed(under.Ink, over.Ink) is not { } crossing || IsUnder(over.Item, under.Item) || IsUnder(under.Item, over.Item)
                     || LiesOver(over.Node, under.Node) || LiesOver(under.Node, over.Node) || IsHidden(under, crossing, drawing.Panels)
-                    || IsWrittenOn(over, under) || !told.Add((over.Item, under.Item)))
+                    || IsWrittenOn(over, under) || IsInFrontOfVeil(over, under, drawing) || !told.Add((over.Item, under.Item)))
                 {
                     continue;
                 }
@@ -41,6 +41,11 @@ public partial class ScreenDriver
             .SelectMany(panel => marks.Where(mark => Cuts(panel, mark) && !drawing.Veiled(mark.Order, panel.Order) && told.Add((panel.Shape, mark.Item)))
                 .Select(mark => $"cut: [{PathOf(panel.Shape)}] cuts {Described(mark)} at {At(Crossed(panel.Place, mark.Ink)!.Value)}")));
     }
+
+    // What a modal veil dims is still seen, and a control is never laid on it; a text or picture in front of the veil may lie
+    // on it, as the player is asked to read what is in front. What is lifted above the veil is no longer dimmed.
+    private static bool IsInFrontOfVeil(Mark over, Mark under, Drawing drawing) =>
+        over.Item is not Button && drawing.Dimmed(under.Order, over.Order);
 
     // A panel drawn later that covers what the two share hides the one beneath, as a window's paper hides the scene.
     private static bool IsHidden(Mark under, Rect crossing, List<Panel> panels) => panels.Any(panel =>

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 
 namespace Tarvimex.Tests.Driver;
@@ -11,6 +13,9 @@ public sealed class TrackedSockets : ISockets
     private readonly HashSet<TrackedStream> _ended = [];
 
     public X509Certificate2Collection? TrustedRoots { get; set; }
+
+    /// <summary>Where set, the only names that resolve, so that a test asks no name server; a name it lacks is unknown.</summary>
+    public IReadOnlyDictionary<string, IPAddress>? Names { get; set; }
 
     /// <summary>Every connection that was opened, oldest first. Complete once the application's background work is idle.</summary>
     public IReadOnlyCollection<TrackedStream> Connections => _connections;
@@ -32,8 +37,14 @@ public sealed class TrackedSockets : ISockets
         return true;
     }
 
+    public Task<IPAddress[]> Resolve(string host, CancellationToken cancellation) => Names is null
+        ? Dns.GetHostAddressesAsync(host, cancellation)
+        : Names.TryGetValue(host, out var address) ? Task.FromResult<IPAddress[]>([address]) : throw new SocketException((int)SocketError.HostNotFound);
+
     public TcpLink Connect(string host, int port, CancellationToken cancellation)
     {
+        if (Names is not null && !IPAddress.TryParse(host, out _))
+            host = Resolve(host, cancellation).Result[0].ToString();
         var link = _real.Connect(host, port, cancellation);
         var stream = new TrackedStream(link);
         _connections.Enqueue(stream);

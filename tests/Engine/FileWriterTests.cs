@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tarvimex.Tests.Engine;
 
 /// <summary>On a disk that is really full, where a new file can still be made but nothing written into it.</summary>
@@ -46,6 +48,40 @@ public sealed class FileWriterTests : IDisposable
         Assert.False(_writer.HasUnwritten);
         Assert.Equal(["other", "settings.json"], Files());
         Assert.Equal("refused", File.ReadAllText(Settings));
+    }
+
+    [Fact]
+    public void AFullDiskIsToldOnceWhileItLastsAndAgainOnceItHadRoom()
+    {
+        var told = new List<Exception>();
+        _writer.Refused += told.Add;
+        _disk.Fill();
+        foreach (var draft in new[] { "h", "he", "hel", "hell", "hello" })
+            Assert.False(_writer.TryReplace(Settings, Encoding.UTF8.GetBytes(draft)));
+        Assert.ThrowsAny<IOException>(() => _writer.Replace(Answers, "refused"u8));
+        _writer.Retry();
+        Assert.Single(told);
+
+        _disk.Free();
+        Assert.Empty(_writer.Retry());
+        Assert.Equal(("hello", "refused"), (File.ReadAllText(Settings), File.ReadAllText(Answers)));
+
+        _disk.Fill();
+        Assert.False(_writer.TryReplace(Settings, "hello!"u8));
+        Assert.Equal(2, told.Count);
+    }
+
+    [Fact]
+    public void AFileThatNeverReachesTheDiskIsToldOnceHoweverManyOthersDo()
+    {
+        var told = 0;
+        _writer.Refused += _ => told++;
+        Assert.False(_writer.TryReplace(Path.Combine(_disk.Folder, "gone", "report.json"), "kept"u8));
+
+        foreach (var draft in new[] { "h", "he", "hel" })
+            Assert.True(_writer.TryReplace(Settings, Encoding.UTF8.GetBytes(draft)));
+
+        Assert.Equal((1, true), (told, _writer.HasUnwritten));
     }
 
     public void Dispose()

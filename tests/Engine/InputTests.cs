@@ -92,6 +92,27 @@ public sealed class InputTests : IDisposable
         Assert.Equal((false, false), (field.IsFocused, Player.App.Input.WentDown(Key.Escape)));
     }
 
+    /// <summary>As when a dialog comes by itself over a field that the player is typing in, and is answered.</summary>
+    [Fact]
+    public void AFieldThatSomethingComesOverKeepsWhatIsTypedAndItsFocusButNotItsEnter()
+    {
+        var field = _screen.Scene.Add(new InputField().Sized(600, 60));
+        field.Submitted += _happened.Add;
+        Player.Tap(field);
+        Player.Type("hel");
+
+        var veil = _screen.Scene.Add(new Node(Listen("ok", new Button().Sized(100).At(0, -200))) { CatchesInput = true }.Stretched());
+        Player.Type("lo");
+        Press(Key.Backspace, Key.Enter);
+        Player.Tap(veil.Children[0]);
+        veil.Destroy();
+        Player.Type("o");
+        Press(Key.Enter);
+
+        Assert.Equal(["ok pressed", "ok released", "ok clicked", "hello"], _happened);
+        Assert.True(field.IsFocused);
+    }
+
     /// <summary>A caret goes where it is seen: the right end of a Hebrew word is before its first letter.</summary>
     [Fact]
     public void AFieldPlacesCaretAndSelectionWhereTextOfBothDirectionsIsSeen()

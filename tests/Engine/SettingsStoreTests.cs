@@ -24,15 +24,17 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void AWriteThatNeverEndsLeavesTheOldFile()
+    public void AChangeThatTheDiskRefusesLeavesTheOldFileAndHoldsForThisRun()
     {
-        var settings = new SettingsStore(SettingsFile);
+        using var disk = new FullFilesystem(_folder["disk"], megabytes: 1);
+        var file = Path.Combine(disk.Folder, "settings.json");
+        var settings = new SettingsStore(file);
         settings.SetString("objectId", "old");
-        Directory.CreateDirectory(SettingsFile + ".new");
+        disk.Fill();
 
-        Assert.ThrowsAny<Exception>(() => settings.SetString("objectId", "new"));
+        settings.SetString("objectId", "new");
 
-        Assert.Equal("old", new SettingsStore(SettingsFile).GetString("objectId"));
+        Assert.Equal(("new", "old"), (settings.GetString("objectId"), new SettingsStore(file).GetString("objectId")));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text;
+using SkiaSharp;
 
 namespace Tarvimex.Tests.Engine;
 
@@ -64,12 +65,60 @@ public sealed class TextScriptsTests : IDisposable
     public void RightToLeftTextWrapsAndAlignsFromTheRight()
     {
         const string Text = "هذا نص طويل جدا عن اللعبة";
-        var label = new Label(Text, 40) { Wrap = true, Alignment = Anchor.Left }.Sized(new Label(Text, 40).PreferredWidth * 0.6f, 200);
+        var label = new Label(Text, 40) { Wrap = true, AlignsByDirection = true, Alignment = Anchor.Left }
+            .Sized(new Label(Text, 40).PreferredWidth * 0.6f, 200);
         var lines = label.Layout.Lines;
 
         Assert.Equal(2, lines.Count);
-        Assert.All(lines, line => Assert.Equal(label.Width, line.Left(label.Width, 0) + line.Width, 0.5f));
+        Assert.All(lines, line => Assert.Equal(label.Width, line.Left(label.Width, 0, byDirection: true) + line.Width, 0.5f));
         Assert.Equal("اذه", Seen(label, lines[0]).Split(' ')[^1]);
+    }
+
+    /// <summary>
+    /// A name stands where its label's alignment puts it in any script, beside what its layout puts there; only running text
+    /// sets its paragraphs at the side that they read from. Judged by the ink drawn in a box 600 wide.
+    /// </summary>
+    [Theory]
+    [InlineData("ليلى", 0f, false, 0f)]
+    [InlineData("נועה", 1f, false, 1f)]
+    [InlineData("Marlow ליאור", 0f, false, 0f)]
+    [InlineData("ليلى", 0f, true, 1f)]
+    [InlineData("נועה", 1f, true, 0f)]
+    [InlineData("Marlow", 0f, true, 0f)]
+    public void ANameKeepsItsSideWhileRunningTextTakesItsDirections(string text, float align, bool running, float side)
+    {
+        var label = _host.App.Stage.Scene.Add(new Label(text, 40)
+        {
+            Alignment = new Vector2(align, 0.5f),
+            AlignsByDirection = running,
+            Wrap = running,
+            Color = Color.White,
+        }.Sized(600, 100));
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        _host.App.Step();
+        _host.App.Stage.Draw(surface.Canvas);
+
+        var (left, right) = Inked(surface, 960 - 300, 960 + 300, 540);
+        var room = 600 - (right - left);
+        Assert.InRange(left - (960 - 300), (room * side) - 6, (room * side) + 6);
+        Assert.Equal(label.LettersRect.Min.X, left - 960, tolerance: 6f);
+    }
+
+    /// <summary>Letters of other scripts are as bold as the face's beside them, in either face.</summary>
+    [Theory]
+    [InlineData(Face.Body, "Marlow ليلى")]
+    [InlineData(Face.Display, "Marlow ليلى")]
+    [InlineData(Face.Body, "Marlow נועה")]
+    [InlineData(Face.Display, "Marlow נועה")]
+    [InlineData(Face.Display, "Marlow नमस्ते")]
+    public void OtherScriptsTakeTheWeightOfTheFace(Face face, string text)
+    {
+        var label = new Label(text, 40) { Face = face }.Sized(1500, 100);
+        var weights = label.Layout.Lines[0].Glyphs.Where(glyph => !glyph.IsBlank)
+            .Select(glyph => (glyph.Glyph.Typeface.FamilyName, glyph.Glyph.Typeface.FontWeight)).Distinct().ToList();
+
+        Assert.Equal(2, weights.Count);
+        Assert.Single(weights.Select(font => font.FontWeight).Distinct());
     }
 
     [Fact]
@@ -105,6 +154,18 @@ public sealed class TextScriptsTests : IDisposable
             var next = starts.IndexOf(cluster.Key) + 1;
             return label.Text[cluster.Key..(next < starts.Count ? starts[next] : line.End)];
         }));
+    }
+
+    // The first and the last column, in pixels, with ink between those two in a band around that row.
+    private static (int Left, int Right) Inked(SKSurface surface, int from, int to, int row)
+    {
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        var background = pixels.GetPixelColor(0, 0);
+        var columns = Enumerable.Range(from, to - from).Where(x => Enumerable.Range(row - 30, 60)
+            .Any(y => Math.Abs(pixels.GetPixelColor(x, y).Red - background.Red) > 128)).ToList();
+        Assert.InRange(columns.Count, 10, to - from - 100);
+        return (columns[0], columns[^1] + 1);
     }
 
     private static IEnumerable<string> Families(Label label) => label.Layout.Lines.SelectMany(line => line.Glyphs)

@@ -123,6 +123,7 @@ public sealed class AccountTests : ServerTest
         var (client, playerId) = Join(player => (player.Gold, player.Gems) = (949, 4));
 
         Assert.Equal("nameIsNotAllowed", client.Fail("taV/changeName", "  ", false).Key);
+        Assert.Equal("nameIsNotAllowed", client.Fail("taV/changeName", "\u0301 \u0308", false).Key);
         Assert.Equal("nameIsNotAllowed", client.Fail("taV/changeName", new string('a', 22), false).Key);
         AssertJson("""{"name":"Ada","changeNameUsed":true}""", client.Call("taV/changeName", " Ada ", false));
         Assert.Equal("nameIsTheSame", client.Fail("taV/changeName", "Ada", false).Key);

@@ -25,12 +25,30 @@ public sealed class ChatTests : ServerTest
     [InlineData("\u00A0\u2007\u3000")]
     [InlineData("\u200B\u200D\u2060\uFEFF")]
     [InlineData("\u3164\u2800\uFE0F")]
+    [InlineData("\u0301")]
+    [InlineData("\u0301\u0308\u20DD")]
+    [InlineData(" \u0301\u200B \u0300\u200D")]
     public void APostThatShowsNothingIsRefusedWithAReason(string text)
     {
         var (client, _) = Join(player => player.Level = 2);
 
         Assert.Equal("chatMessageIsEmpty", client.Fail("chat/postMessage", "world", text).Key);
         Assert.Empty(client.TakeEvents());
+    }
+
+    [Theory]
+    [InlineData("e\u0301")]
+    [InlineData("\u0301e")]
+    [InlineData("\uD83D\uDE00")]
+    [InlineData("\u200B字")]
+    [InlineData("\u0628\u064E")]
+    public void APostWithACharacterThatStandsOnItsOwnIsTaken(string text)
+    {
+        var (client, _) = Join(player => player.Level = 2);
+
+        client.Call("chat/postMessage", "world", text);
+
+        Assert.Equal(text, (string?)Assert.Single(client.TakeEvents(), e => e.Name == "postMessage").Arguments[1]!["message"]);
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class ClanTests : ServerTest
         var (client, _) = Join(player => (player.Reborn, player.Gold, player.Gems, player.Cups) = (true, 440, 3, 12));
         Assert.Equal("nameIsNotAllowed", client.Fail("clan/create", Form(name: " "), true).Key);
         Assert.Equal("clanNeedsDescription", client.Fail("clan/create", Form(description: "\u200B\u3000"), true).Key);
+        Assert.Equal("clanNeedsDescription", client.Fail("clan/create", Form(description: "\u0301 \u0308"), true).Key);
         client.Fail("clan/create", Form(type: 4), true);
         client.Fail("clan/create", Form(secondOrnament: 3), true);
         AssertJson("""{"gold":60,"gems":3}""", client.Fail("clan/create", Form(), false).Data);

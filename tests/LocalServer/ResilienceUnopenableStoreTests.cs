@@ -19,6 +19,7 @@ public sealed class ResilienceUnopenableStoreTests : IDisposable
         ItsFolderIsReadOnly,
         StoreIsReadOnly,
         DiskIsFull,
+        NoRoomForItsFolder,
     }
 
     private string Folder => _data["server"];
@@ -30,7 +31,8 @@ public sealed class ResilienceUnopenableStoreTests : IDisposable
     [InlineData(Obstacle.ItsFolderIsAFile, "{folder} is a file, not a folder.")]
     [InlineData(Obstacle.ItsFolderIsReadOnly, "Read-only file system : '{folder}/lock'")]
     [InlineData(Obstacle.StoreIsReadOnly, "it can only be read, and the server must write it.")]
-    [InlineData(Obstacle.DiskIsFull, "it or its folder cannot be written (SQLite Error 13: 'database or disk is full').")]
+    [InlineData(Obstacle.DiskIsFull, "the disk that holds {folder} is full, so the server cannot keep its world there.")]
+    [InlineData(Obstacle.NoRoomForItsFolder, "the disk that holds {folder} is full, so the server cannot keep its world there.")]
     public void TheServerDoesNotStartAndSaysWhatIsWrongAndWhere(Obstacle obstacle, string why)
     {
         Put(obstacle);
@@ -44,7 +46,7 @@ public sealed class ResilienceUnopenableStoreTests : IDisposable
             StoreSetAside = kept => Assert.Fail($"Set aside as {kept}"),
         }));
 
-        Assert.Equal(Store, refused.File);
+        Assert.Equal((Store, obstacle is Obstacle.DiskIsFull or Obstacle.NoRoomForItsFolder), (refused.File, refused.DiskFull));
         Assert.Equal($"its store {Store} cannot be opened: {why.Replace("{folder}", Folder)}", refused.Message);
         Assert.Equal(before, Snapshot());
     }
@@ -77,6 +79,11 @@ public sealed class ResilienceUnopenableStoreTests : IDisposable
                 var disk = new FullFilesystem(Folder, megabytes: 1);
                 _mounts.Add(disk);
                 disk.Fill();
+                break;
+            case Obstacle.NoRoomForItsFolder:
+                var full = new FullFilesystem(_data.Path, megabytes: 1, files: 8);
+                _mounts.Add(full);
+                full.Fill();
                 break;
         }
     }

@@ -2,7 +2,8 @@ namespace Tarvimex.ContentBuilder.Texts;
 
 /// <summary>
 /// The two weights of the game's one typeface, and behind them a font for each script that it lacks, so that players'
-/// names and posts look the same on every machine.
+/// names and posts look the same on every machine. Each script's font comes in the weight of each face, so that a name in
+/// it is as bold as the letters beside it; Chinese and Japanese in one, as a second weight would double the largest file.
 /// </summary>
 public sealed class FontsStep : IContentStep
 {
@@ -14,15 +15,18 @@ public sealed class FontsStep : IContentStep
     {
         Write("body", Expo("nunito", "Nunito", "700Bold"));
         Write("display", Expo("nunito", "Nunito", "800ExtraBold"));
-        Write("arabic", Expo("noto-sans-arabic", "NotoSansArabic", "700Bold"));
-        Write("devanagari", Expo("noto-sans-devanagari", "NotoSansDevanagari", "700Bold"));
-        Write("thai", Expo("noto-sans-thai", "NotoSansThai", "700Bold"));
+        foreach (var (suffix, weight, number) in new[] { ("", "700Bold", 700), ("-display", "800ExtraBold", 800) })
+        {
+            Write($"arabic{suffix}", Expo("noto-sans-arabic", "NotoSansArabic", weight));
+            Write($"devanagari{suffix}", Expo("noto-sans-devanagari", "NotoSansDevanagari", weight));
+            Write($"thai{suffix}", Expo("noto-sans-thai", "NotoSansThai", weight));
+
+            var hebrew = Sources.Package($"@fontsource/noto-sans-hebrew/files/noto-sans-hebrew-hebrew-{number}-normal.woff");
+            Write($"hebrew{suffix}", Woff.ToFont(sources.Bytes(hebrew), hebrew));
+        }
 
         // One family for Chinese and Japanese, whose characters it shares; Korean syllables are left to the system's fonts.
         Write("han", Expo("noto-sans-sc", "NotoSansSC", "700Bold"));
-
-        var hebrew = Sources.Package("@fontsource/noto-sans-hebrew/files/noto-sans-hebrew-hebrew-700-normal.woff");
-        Write("hebrew", Woff.ToFont(sources.Bytes(hebrew), hebrew));
 
         // The colour layers are what Skia draws; the same pictures as SVG would add four times their size.
         var emoji = Sources.Package("@fontsource/noto-color-emoji/files/noto-color-emoji-emoji-400-normal.woff");

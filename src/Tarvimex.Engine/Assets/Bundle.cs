@@ -10,13 +10,15 @@ namespace Tarvimex.Engine;
 /// </summary>
 public sealed class Bundle : IDisposable
 {
-    private const long MaxAssetBytes = 32 << 20;
+    /// <summary>The most that one asset may unpack to, checked against what the archive states before anything is read.</summary>
+    public const long MaxAssetBytes = 32 << 20;
 
     private readonly ZipArchive _zip;
 
     // The archive reads its entries through one stream, so one at a time.
     private readonly Lock _reading = new();
     private readonly OrderedDictionary<(Type Kind, string Name), Lazy<object>> _assets = [];
+    private bool _closed;
 
     /// <exception cref="IOException">The file is missing.</exception>
     /// <exception cref="InvalidDataException">The file is no zip.</exception>
@@ -41,19 +43,38 @@ public sealed class Bundle : IDisposable
         }
     }
 
-    /// <summary>The asset of that name and kind, or none.</summary>
+    /// <summary>
+    /// The asset of that name and kind, or none; none also once the bundle has closed, as a reader on another thread may
+    /// meet its closing halfway.
+    /// </summary>
     /// <exception cref="DamagedFileException">Its bytes are not those that the archive was made with.</exception>
     /// <exception cref="InvalidDataException">The asset cannot be read as what it is named.</exception>
-    public T? Load<T>(string name) where T : class => _assets.TryGetValue((typeof(T), name), out var asset) ? (T)asset.Value : null;
+    public T? Load<T>(string name) where T : class =>
+        _assets.TryGetValue((typeof(T), name), out var asset) ? Value<T>(asset) : null;
 
-    /// <summary>Every asset of one kind, in the order of the file.</summary>
+    /// <summary>Every asset of one kind, in the order of the file; of a closed bundle, those that it had read.</summary>
     public T[] LoadAll<T>() where T : class =>
-        [.. _assets.Where(asset => asset.Key.Kind == typeof(T)).Select(asset => (T)asset.Value.Value)];
+        [.. _assets.Where(asset => asset.Key.Kind == typeof(T)).Select(asset => Value<T>(asset.Value)).OfType<T>()];
 
     public void Dispose()
     {
         lock (_reading)
+        {
+            _closed = true;
             _zip.Dispose();
+        }
+    }
+
+    private T? Value<T>(Lazy<object> asset) where T : class
+    {
+        try
+        {
+            return (T)asset.Value;
+        }
+        catch (ObjectDisposedException) when (_closed)
+        {
+            return null;
+        }
     }
 
     private byte[] Read(ZipArchiveEntry entry)

@@ -31,7 +31,7 @@ public sealed class Input
 
     public void ReportKey(Key key, bool shift = false) => _reports.Enqueue(() =>
     {
-        if (Focused is { } field)
+        if (Focused is { } field && !(key == Key.Enter && !field.Multiline && IsCovered(field)))
             field.Press(key, shift);
         else
             _keysDown.Add(key);
@@ -55,9 +55,14 @@ public sealed class Input
         Pointer.UpdateHover();
     }
 
+    // A field that a dialog has come over keeps what is typed into it, and the focus while the dialog is answered, but its
+    // Enter, which would act, is not its own.
+    private bool IsCovered(InputField field) =>
+        _stage.HitTest(field.WorldRect.Center)?.SelfAndAncestors().Contains(field) != true;
+
     private void Press()
     {
-        if (Focused is { } field && _stage.HitTest(Pointer.Position)?.SelfAndAncestors().Contains(field) != true)
+        if (Focused is { } field && !IsCovered(field) && _stage.HitTest(Pointer.Position)?.SelfAndAncestors().Contains(field) != true)
             field.Blur();
         Pointer.Press();
     }

@@ -24,7 +24,15 @@ public sealed class Application : IDisposable
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         Platform = platform;
         MakeCurrent();
-        PrivateFiles.CreateFolder(platform.DataFolder);
+        try
+        {
+            PrivateFiles.CreateFolder(platform.DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DataFolderRefusal = e;
+        }
+
         Settings = new SettingsStore(DataPath("settings.json"), Files);
         Stage = new Stage(this);
         Input = new Input(Stage);
@@ -36,6 +44,12 @@ public sealed class Application : IDisposable
     public static Application Current => Ambient.Value ?? throw new InvalidOperationException("No application is running.");
 
     public Platform Platform { get; }
+
+    /// <summary>
+    /// Why the data folder could not be made, as on a full disk. The application runs all the same, keeping what it cannot
+    /// write, so that the host can tell the player in its window.
+    /// </summary>
+    public Exception? DataFolderRefusal { get; }
 
     public TimeProvider Clock => Platform.Clock;
 

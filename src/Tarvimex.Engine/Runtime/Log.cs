@@ -7,6 +7,9 @@ public enum LogType
     Error,
     MissingContent,
     Exception,
+
+    /// <summary>What the player's console is to hear even while the log is not printed.</summary>
+    Notice,
 }
 
 public sealed record LogEntry(LogType Type, string Message, string StackTrace);
@@ -24,6 +27,9 @@ public sealed class Log
     public static void Warning(string message) => Write(LogType.Warning, message);
 
     public static void Error(string message) => Write(LogType.Error, message);
+
+    /// <inheritdoc cref="LogType.Notice"/>
+    public static void Notice(string message) => Write(LogType.Notice, message);
 
     /// <summary>The game goes on without a text, picture or glyph that it asked for.</summary>
     public static void Missing(string kind, string name) => Write(LogType.MissingContent, $"Missing {kind}: {name}");

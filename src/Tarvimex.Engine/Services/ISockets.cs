@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 
@@ -14,4 +15,8 @@ public interface ISockets
 
     /// <summary>Resolves the host and connects, blocking meanwhile. Cancelling makes the attempt fail.</summary>
     TcpLink Connect(string host, int port, CancellationToken cancellation);
+
+    /// <summary>The addresses of a host's name, for the downloads; the game socket's are looked up by <see cref="Connect"/>.</summary>
+    /// <exception cref="SocketException">The name is unknown, or no name server answered.</exception>
+    Task<IPAddress[]> Resolve(string host, CancellationToken cancellation) => Dns.GetHostAddressesAsync(host, cancellation);
 }

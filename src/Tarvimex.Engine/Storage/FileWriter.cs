@@ -10,6 +10,16 @@ public sealed class FileWriter
     private readonly Lock _lock = new();
     private readonly Dictionary<string, byte[]> _unwritten = [];
 
+    // Whether something waits since the disk refused it: the disk is told of once for as long as it refuses, not once for
+    // every write, and again only once everything that waited has reached it.
+    private bool _refusing;
+
+    /// <summary>
+    /// The disk refused a write, as when it is full, while nothing else waited for it. Raised on the writing thread, inside
+    /// the writer's lock.
+    /// </summary>
+    public event Action<Exception>? Refused;
+
     public bool HasUnwritten
     {
         get
@@ -31,11 +41,27 @@ public sealed class FileWriter
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 _unwritten[path] = content.ToArray();
+                Refuse(e);
                 throw;
             }
 
             _unwritten.Remove(path);
             WriteUnwritten();
+        }
+    }
+
+    /// <summary>As <see cref="Replace"/>, for a caller that has nothing to add to what <see cref="Refused"/> tells.</summary>
+    /// <returns>Whether the file reached the disk now.</returns>
+    public bool TryReplace(string path, ReadOnlySpan<byte> content)
+    {
+        try
+        {
+            Replace(path, content);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
@@ -59,7 +85,7 @@ public sealed class FileWriter
         }
     }
 
-    // Each failure was told of when it first happened; a try that meets it again has nothing new to say.
+    // A try that meets the refusal again has nothing new to say.
     private void WriteUnwritten()
     {
         foreach (var (path, content) in _unwritten.ToArray())
@@ -71,7 +97,19 @@ public sealed class FileWriter
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                Refuse(e);
             }
         }
+
+        _refusing = _unwritten.Count > 0;
+    }
+
+    private void Refuse(Exception e)
+    {
+        if (_refusing)
+            return;
+
+        _refusing = true;
+        Refused?.Invoke(e);
     }
 }

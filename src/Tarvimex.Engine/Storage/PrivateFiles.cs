@@ -7,12 +7,21 @@ public static class PrivateFiles
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    /// <summary>Creates the folder, and each missing one above it, for the user alone.</summary>
     public static void CreateFolder(string path)
     {
         if (OperatingSystem.IsWindows())
+        {
             Directory.CreateDirectory(path);
-        else
-            Directory.CreateDirectory(path, OwnerOnly | UnixFileMode.UserExecute);
+            return;
+        }
+
+        // The system's call gives its mode to the last folder only, and those it makes above it would be readable by all.
+        var missing = new Stack<string>();
+        for (var folder = Path.GetFullPath(path); !Directory.Exists(folder); folder = Path.GetDirectoryName(folder)!)
+            missing.Push(folder);
+        while (missing.TryPop(out var folder))
+            Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
     }
 
     /// <summary>Creates or truncates a file.</summary>
@@ -24,11 +33,15 @@ public static class PrivateFiles
         return new FileStream(path, options);
     }
 
-    /// <summary>Replaces a file whole: a kill at any moment leaves the old content or the new.</summary>
-    /// <remarks>A write that fails, as on a full disk, leaves no draft behind.</remarks>
+    /// <summary>
+    /// Replaces a file whole: a kill at any moment leaves the old content or the new. Each write goes through a draft of its
+    /// own, so that other processes and threads may replace the same file at the same time, and the last rename wins.
+    /// </summary>
+    /// <remarks>A write that fails, as on a full disk, leaves no draft behind, nor do killed processes for long.</remarks>
     public static void Replace(string path, ReadOnlySpan<byte> content)
     {
-        var draft = path + ".new";
+        Drafts.ClearAbandoned(path);
+        var draft = Drafts.For(path);
         try
         {
             using (var stream = Create(draft))
@@ -41,24 +54,10 @@ public static class PrivateFiles
         }
         catch
         {
-            Discard(draft);
+            Drafts.Delete(draft);
             throw;
         }
     }
 
     public static void Replace(string path, string text) => Replace(path, Encoding.UTF8.GetBytes(text));
-
-    // An empty or half-written draft holds room that the next try needs. A draft that will not go either is left to the
-    // next write, which truncates it; the caller hears of the write's own failure, which says more.
-    private static void Discard(string draft)
-    {
-        try
-        {
-            if (File.Exists(draft))
-                File.Delete(draft);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
 }

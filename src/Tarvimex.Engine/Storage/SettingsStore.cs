@@ -20,12 +20,6 @@ public sealed class SettingsStore
     /// <summary>Where an unreadable file was moved when this store opened, if that happened.</summary>
     public string? SetAsideAs { get; private set; }
 
-    /// <summary>
-    /// A change could not be written, as on a full disk. It holds for this run all the same, and the writer brings it to the
-    /// disk once there is room.
-    /// </summary>
-    public event Action<Exception>? SaveFailed;
-
     public bool Has(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) =>
@@ -55,18 +49,9 @@ public sealed class SettingsStore
         Save();
     }
 
-    private void Save()
-    {
-        try
-        {
-            _writer.Replace(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The settings cannot be saved: {e.Message}");
-            SaveFailed?.Invoke(e);
-        }
-    }
+    // A change that the disk refuses holds for this run all the same: the writer keeps it, brings it to the disk once there
+    // is room, and tells its listeners of the refusal once, however many changes meet it, as every letter of a draft would.
+    private void Save() => _writer.TryReplace(_path, JsonSerializer.SerializeToUtf8Bytes(_values));
 
     private Dictionary<string, JsonElement> Read()
     {

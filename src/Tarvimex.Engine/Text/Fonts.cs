@@ -26,25 +26,28 @@ public sealed class Fonts : IDisposable
     /// <summary>Asked in this order, after the face, for a character that it lacks.</summary>
     private static readonly string[] FallbackNames = ["arabic", "hebrew", "devanagari", "thai", "han", "emoji"];
 
+    /// <summary>Those that come in the weight of each face; the others serve both.</summary>
+    private static readonly string[] Weighted = ["arabic", "hebrew", "devanagari", "thai"];
+
     private readonly FontFile[] _faces = [Load("body"), Load("display")];
     private readonly Dictionary<(Face, Rune), (Glyph Glyph, bool Plain)> _glyphs = [];
     private readonly Dictionary<(FontFile, string, bool), ShapedGlyph[]> _runs = [];
     private readonly Dictionary<string, FontFile> _system = [];
     private readonly HashSet<int> _reported = [];
     private readonly SKFont _font = new() { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, BaselineSnap = false };
-    private readonly FontFile?[] _fallbacks = new FontFile?[FallbackNames.Length];
+    private readonly FontFile?[,] _fallbacks = new FontFile?[Enum.GetValues<Face>().Length, FallbackNames.Length];
 
     /// <summary>Finds the picture for a sprite tag's name.</summary>
     public Func<string, Sprite?> InlineSprites { get; set; } = _ => null;
 
     internal BidiClasses Directions { get; } = new();
 
-    internal FontFile Emoji => Fallback(FallbackNames.Length - 1);
+    internal FontFile Emoji => Fallback(Face.Body, FallbackNames.Length - 1);
 
     public void Dispose()
     {
         _font.Dispose();
-        foreach (var font in _faces.Concat(_fallbacks.OfType<FontFile>()).Concat(_system.Values))
+        foreach (var font in _faces.Concat(_fallbacks.Cast<FontFile?>().OfType<FontFile>()).Concat(_system.Values))
             font.Dispose();
     }
 
@@ -83,8 +86,8 @@ public sealed class Fonts : IDisposable
             return primary;
         for (var i = 0; i < FallbackNames.Length; i++)
         {
-            if (Wants(Fallback(i), cluster))
-                return Fallback(i);
+            if (Wants(Fallback(face, i), cluster))
+                return Fallback(face, i);
         }
 
         var first = cluster[0];
@@ -141,7 +144,13 @@ public sealed class Fonts : IDisposable
     }
 
     /// <summary>Opened when first asked, as a text that needs one font of another script seldom needs the others.</summary>
-    private FontFile Fallback(int index) => _fallbacks[index] ??= Load(FallbackNames[index]);
+    private FontFile Fallback(Face face, int index)
+    {
+        var name = FallbackNames[index];
+        if (!Weighted.Contains(name) || face == Face.Body)
+            return _fallbacks[(int)Face.Body, index] ??= Load(name);
+        return _fallbacks[(int)face, index] ??= Load($"{name}-{face.ToString().ToLowerInvariant()}");
+    }
 
     private static FontFile Load(string face) =>
         FontFile.Open(Application.Current.StreamingPath($"fonts/{face}.ttf"))

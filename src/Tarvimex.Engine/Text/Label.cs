@@ -24,6 +24,12 @@ public class Label(string text = "", float fontSize = 32) : Graphic
 
     public bool Wrap { get; set; }
 
+    /// <summary>
+    /// For running text, such as a post: each paragraph that reads right to left is aligned the other way round. Any other
+    /// text keeps the alignment in every script, so that a name stays beside its flag or portrait.
+    /// </summary>
+    public bool AlignsByDirection { get; set; }
+
     /// <summary>Reads the tags of <see cref="Markup"/>. Never for other players' words, unless they are escaped.</summary>
     public bool RichText { get; set; }
 
@@ -70,7 +76,7 @@ public class Label(string text = "", float fontSize = 32) : Graphic
             var box = WorldRect;
             var scale = Width > 0 ? box.Size.X / Width : 1;
             var size = new Vector2(TextWidth, TextHeight) * scale;
-            var align = Text.Length > 0 && Layout.Lines[0].RightToLeft ? 1 - Alignment.X : Alignment.X;
+            var align = AlignsByDirection && Text.Length > 0 && Layout.Lines[0].RightToLeft ? 1 - Alignment.X : Alignment.X;
             var left = box.Min.X + ((box.Size.X - size.X) * align);
             var top = box.Max.Y - ((box.Size.Y - size.Y) * (1 - Alignment.Y));
             return new Rect(new Vector2(left, top - size.Y), size);
@@ -111,11 +117,12 @@ public class Label(string text = "", float fontSize = 32) : Graphic
 
         var layout = Layout;
         var lift = CharacterLift;
-        // Only lines that read right to left are placed by the box's width.
-        var box = (layout.HasRightToLeft ? bounds.Width : 0, Alignment.X);
+        // Only lines that are aligned the other way round are placed by the box's width.
+        var byDirection = AlignsByDirection && layout.HasRightToLeft;
+        var box = (byDirection ? bounds.Width : 0, Alignment.X);
         if (_pictureBox != box || _picture?.IsLiftable != (lift is not null))
             DropPicture();
-        _picture ??= new TextPicture(layout, bounds.Width, Alignment.X, liftable: lift is not null);
+        _picture ??= new TextPicture(layout, bounds.Width, Alignment.X, byDirection, liftable: lift is not null);
         _pictureBox = box;
 
         var origin = new SKPoint(

@@ -34,8 +34,11 @@ internal sealed record TextLine(PlacedGlyph[] Glyphs, int Start, int End, float 
 
     public float Baseline => Middle + (Size * HalfCapHeight);
 
-    /// <summary>Where the line starts in a box of that width: a paragraph that reads right to left is aligned the other way round.</summary>
-    public float Left(float boxWidth, float align) => (RightToLeft ? 1 - align : align) * (boxWidth - Width);
+    /// <summary>
+    /// Where the line starts in a box of that width. Aligned <paramref name="byDirection"/>, a paragraph that reads right to
+    /// left is aligned the other way round.
+    /// </summary>
+    public float Left(float boxWidth, float align, bool byDirection) => (byDirection && RightToLeft ? 1 - align : align) * (boxWidth - Width);
 
     /// <summary>The places on the line where a caret can stand, each with its x from the line's left end.</summary>
     public List<(int Place, float X)> CaretStops()

@@ -11,16 +11,16 @@ internal sealed class TextPicture : IDisposable
     private readonly List<(Sprite Sprite, SKRect Place)> _sprites = [];
 
     /// <param name="align">
-    /// 0 starts each line at x = 0, 1 ends it there. A line that reads right to left is aligned the other way in a box of
-    /// that width around the same point.
+    /// 0 starts each line at x = 0, 1 ends it there. Aligned <paramref name="byDirection"/>, a line that reads right to left
+    /// is aligned the other way in a box of that width around the same point.
     /// </param>
     /// <param name="liftable">Gives each character a run of its own, so that it can be drawn higher without a new picture.</param>
-    public TextPicture(TextLayout layout, float boxWidth, float align, bool liftable)
+    public TextPicture(TextLayout layout, float boxWidth, float align, bool byDirection, bool liftable)
     {
         IsLiftable = liftable;
         foreach (var line in layout.Lines)
         {
-            var left = line.Left(boxWidth, align) - (boxWidth * align);
+            var left = line.Left(boxWidth, align, byDirection) - (boxWidth * align);
             foreach (var glyph in line.Glyphs.Where(glyph => glyph.Sprite is not null))
             {
                 var side = glyph.Size * TextLayout.SpriteSize;

@@ -67,13 +67,13 @@ internal sealed class EditedText : Label
                 x = stop.X;
         }
 
-        return line.Left(Width, Alignment.X) + x;
+        return line.Left(Width, Alignment.X, byDirection: true) + x;
     }
 
     /// <summary>The stretches of a line that the selection covers, left to right: more than one where directions mix.</summary>
     private List<(float From, float To)> Selected(TextLine line)
     {
-        var left = line.Left(Width, Alignment.X);
+        var left = line.Left(Width, Alignment.X, byDirection: true);
         var spans = new List<(float From, float To)>();
         var selected = line.Glyphs.Where(glyph => glyph.Source.Index >= _editor.SelectionStart && glyph.Source.Index < _editor.SelectionEnd);
         foreach (var glyph in selected.OrderBy(glyph => glyph.X))
@@ -93,7 +93,7 @@ internal sealed class EditedText : Label
     private int PlaceNear(Vector2 point)
     {
         var line = Layout.Lines.MinBy(line => Math.Abs(line.Middle - point.Y))!;
-        var left = line.Left(Width, Alignment.X);
+        var left = line.Left(Width, Alignment.X, byDirection: true);
         return line.CaretStops().MinBy(stop => Math.Abs(left + stop.X - point.X)).Place;
     }
 }

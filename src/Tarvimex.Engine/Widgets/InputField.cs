@@ -27,6 +27,9 @@ public class InputField : Node
 
     public event Action<bool>? FocusChanged;
 
+    /// <summary>The player typed or pasted more than <see cref="CharacterLimit"/> lets in; what fitted was kept.</summary>
+    public event Action? Overflowed;
+
     /// <summary>The part of the rectangle that the text is kept inside.</summary>
     public Node TextArea { get; }
 
@@ -48,6 +51,9 @@ public class InputField : Node
 
     /// <summary>0 for none.</summary>
     public int CharacterLimit { get; set; }
+
+    /// <summary>The most characters that it holds, with or without a limit of its own.</summary>
+    public int Longest => CharacterLimit > 0 ? CharacterLimit : HardLimit;
 
     public bool DigitsOnly { get; set; }
 
@@ -94,8 +100,13 @@ public class InputField : Node
     {
         var lines = text.ReplaceLineEndings(Multiline ? "\n" : " ");
         var allowed = string.Concat(lines.Where(c => DigitsOnly ? char.IsAsciiDigit(c) : c == '\n' || !char.IsControl(c)));
-        if (allowed.Length > 0)
-            Edit(() => _editor.Insert(allowed, CharacterLimit > 0 ? CharacterLimit : HardLimit));
+        if (allowed.Length == 0)
+            return;
+
+        var fitted = true;
+        Edit(() => fitted = _editor.Insert(allowed, Longest));
+        if (!fitted)
+            Overflowed?.Invoke();
     }
 
     internal void Press(Key key, bool shift)

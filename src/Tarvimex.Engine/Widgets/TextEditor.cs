@@ -32,16 +32,18 @@ internal sealed class TextEditor
 
     public void SelectAll() => (_selectionAnchor, Caret) = (0, Text.Length);
 
-    /// <summary>Replaces the selection with as much of the text as the limit leaves room for.</summary>
-    public void Insert(string text, int limit = int.MaxValue)
+    /// <summary>Replaces the selection with as much of the text as the limit leaves room for. False if some was left out.</summary>
+    public bool Insert(string text, int limit = int.MaxValue)
     {
         var room = Math.Max(0, limit - (Text.Length - Selection.Length));
-        if (text.Length > room)
+        var fits = text.Length <= room;
+        if (!fits)
             text = text[..(room > 0 && char.IsHighSurrogate(text[room - 1]) ? room - 1 : room)];
 
         var start = SelectionStart;
         Text = Text[..start] + text + Text[SelectionEnd..];
         MoveTo(start + text.Length);
+        return fits;
     }
 
     /// <summary>Erases the selection, or with none what lies between the caret and <paramref name="place"/>.</summary>

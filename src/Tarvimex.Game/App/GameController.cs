@@ -37,7 +37,7 @@ public sealed class GameController
     {
         _configuration = configuration;
         Application.Current.Register(this);
-        new UnsavedSettingsNotice().Listen(Application.Current);
+        new UnwrittenFilesNotice().Listen(Application.Current);
 
         // Components subscribe to server events as they are made, so this is also the order in which they hear them.
         MyPlayerContext = new MyPlayerContext();
@@ -189,12 +189,23 @@ public sealed class GameController
     /// In place of <see cref="Start"/> when the local server cannot open the file that holds its world: the loading screen
     /// says so, and where, and offers to quit or to try again, which the host does with a server and a game made anew.
     /// </summary>
-    public void StartWithoutWorld(string store, Action tryAgain)
+    public void StartWithoutWorld(string store, Action tryAgain) =>
+        StartWithout("unopenableWorld", store, tryAgain);
+
+    /// <summary>
+    /// In place of <see cref="Start"/> when the disk that holds a folder of the game's or of its local server's is full, so
+    /// that the folder or its first file cannot be made: as <see cref="StartWithoutWorld"/>, of the folder and its disk.
+    /// </summary>
+    public void StartWithoutRoom(string folder, Action tryAgain) =>
+        StartWithout("diskFull", folder, tryAgain);
+
+    /// <param name="key">The text, which the languages that <see cref="SetUp"/> loads hold.</param>
+    private void StartWithout(string key, string path, Action tryAgain)
     {
         SetUp();
         SceneLoader.LoadScene<LoadingSceneController>(KVScene.Loading, _ => DialogBox.Create(
             Texts.Get("notification"),
-            Texts.Format("unopenableWorld", Markup.Escape(store)),
+            Texts.Format(key, Markup.Escape(path)),
             Prompt.Button("tryAgain", tryAgain),
             new DialogBoxButton(Texts.Get("quitGame"), Application.Current.Quit, DialogBoxButtonColor.Red),
             closeButton: false), waitForNewSceneToCompleteFade: true);

@@ -10,9 +10,9 @@ public static class Ui
     /// <summary>A <see cref="Label"/> that shows a text key and follows the language.</summary>
     public static Label Text(string key, float size = Theme.BodyFont) => Label(size: size).Localized(key);
 
-    /// <summary>Running text that wraps and shrinks to fit.</summary>
+    /// <summary>Running text that wraps and shrinks to fit, each paragraph aligned by its own direction.</summary>
     public static Label Paragraph(string text = "", float size = Theme.BodyFont) =>
-        Label(text, size).Wrapped().Set(label => label.Face = Face.Body);
+        Label(text, size).Wrapped().Set(label => (label.Face, label.AlignsByDirection) = (Face.Body, true));
 
     /// <summary>A quiet remark that fills its parent, such as what an empty list says.</summary>
     public static Label Hint(string key) => Paragraph().Localized(key).Colored(Theme.Muted).Inset(40);

@@ -21,5 +21,20 @@ public enum ConnectionErrorEnum
 /// <summary>Why an attempt failed or a connection ended.</summary>
 public sealed record ConnectionError(ConnectionErrorEnum Error, SocketError InternalSocketError = SocketError.Success)
 {
+    /// <summary>The peer answered, or hung up, with nothing that the game could read as a handshake.</summary>
+    public bool Unreadable { get; init; }
+
+    /// <summary>Why, in the kinds that downloads are told by too.</summary>
+    public WebFailure Failure => this switch
+    {
+        { Error: ConnectionErrorEnum.ServerIsDown } => WebFailure.Refused,
+        { Error: ConnectionErrorEnum.CertificateRefused } => WebFailure.CertificateRefused,
+        { Error: ConnectionErrorEnum.HandshakeFailed } or { Unreadable: true } => WebFailure.Unreadable,
+        { Error: ConnectionErrorEnum.HandshakeTimeout } => WebFailure.TimedOut,
+        { InternalSocketError: SocketError.HostNotFound or SocketError.NoData or SocketError.TryAgain } => WebFailure.NoSuchHost,
+        { InternalSocketError: SocketError.TimedOut } => WebFailure.TimedOut,
+        _ => WebFailure.Unreachable,
+    };
+
     public override string ToString() => $"error: {Error}, internalSocketError: {InternalSocketError}";
 }

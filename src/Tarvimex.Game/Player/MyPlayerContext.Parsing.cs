@@ -93,6 +93,7 @@ public sealed partial class MyPlayerContext
             ParseRewards(rewards);
         InfinityEnergyDay = userContext["infinityEnergyDay"]?.Bool() ?? InfinityEnergyDay;
         ServerMessage = userContext["serverMessage"].Text() ?? ServerMessage;
+        EnergyGivenBack += userContext["energyGivenBack"].Int();
     }
 
     private void ParseBelongings(JsonObject userContext)
@@ -124,6 +125,7 @@ public sealed partial class MyPlayerContext
         _league = OldLeague = League.Default;
         TulrickAds = EmberlinAds = null;
         ServerMessage = null;
+        EnergyGivenBack = 0;
         NewBonus = null;
         ActiveBonuses = [];
         Rewards = [];

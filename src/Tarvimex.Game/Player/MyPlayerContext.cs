@@ -72,6 +72,9 @@ public sealed partial class MyPlayerContext : CommonPlayerContext
     /// <summary>A text that the main scene shows once and then clears.</summary>
     public string? ServerMessage { get; set; }
 
+    /// <summary>Games of energy that fights ended without a result have given back, which the main scene tells once.</summary>
+    public int EnergyGivenBack { get; set; }
+
     public List<Reward> Rewards { get; set; } = [];
 
     /// <summary>1 for each part that is still to be shown; the first entry is the tutorial fight's.</summary>

@@ -96,7 +96,7 @@ public sealed class ChatFeature(World world, ChatModerationFeature moderation, C
         if (!Readable.ShowsAnything(message))
             throw Refusal.Toast("chatMessageIsEmpty");
         if (call.Player.Level < world.Content.Numbers().LevelForChat && !call.Player.Reborn)
-            throw new Refusal("The level is too low for the chat");
+            throw Refusal.Keyed("chatNeedsLevel");
 
         var verdict = moderation.Admit(call.Player);
         if (verdict.Status == PostStatus.Posted)

@@ -1,4 +1,5 @@
 using Tarvimex.LocalServer.Fights.Phases;
+using Tarvimex.LocalServer.Fights.Results;
 
 namespace Tarvimex.LocalServer.Fights;
 
@@ -65,10 +66,13 @@ public sealed class Fight
     }
 
     /// <summary>Ends the fight where it stands, and sends whoever is in it home with the store's excuse.</summary>
+    /// <remarks>This turn should write nothing, so the bout's energy is given back in one of its own, tried until it is kept.</remarks>
     internal void Abandon()
     {
         if (Phase is Closed)
             return;
+
+        World.Schedule.After(TimeSpan.Zero, () => World.Get<StakesFeature>().GiveBack(this));
 
         foreach (var viewer in Fighters.Concat(_spectators).ToList())
             World.Sessions.Push(viewer.PlayerId, "failedToStartFight");

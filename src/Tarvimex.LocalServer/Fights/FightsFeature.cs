@@ -1,4 +1,3 @@
-using Tarvimex.LocalServer.Energy;
 using Tarvimex.LocalServer.Fights.Phases;
 using Tarvimex.LocalServer.Fights.Results;
 
@@ -11,7 +10,7 @@ public sealed record FightCreated(Fight Fight);
 public sealed record Seat(Fight Fight, Viewer Viewer);
 
 /// <summary>The running fights and who sits in which. Search, parties and challenges all come in by <see cref="Start"/>.</summary>
-public sealed class FightsFeature(World world, EnergyFeature energy, ContextsFeature contexts) : Feature
+public sealed class FightsFeature(World world, StakesFeature stakes, ContextsFeature contexts) : Feature
 {
     public const int MostOnFoot = 3;
 
@@ -52,8 +51,6 @@ public sealed class FightsFeature(World world, EnergyFeature energy, ContextsFea
             throw new ArgumentException("A side has one to five players.");
         if (players.DistinctBy(player => player.Id).Count() < players.Count || players.Any(player => IsFighting(player.Id)))
             throw new Refusal("Already fighting", Refusal.FightIsUnavailable);
-        if (ranked)
-            players.ForEach(player => energy.Spend(player));
 
         var fight = new Fight(world, [Muster.Team(world, first, side: 0), Muster.Team(world, second, side: 1)])
         {
@@ -61,6 +58,8 @@ public sealed class FightsFeature(World world, EnergyFeature energy, ContextsFea
             IsRanked = ranked,
             InTanks = inTanks || Math.Max(first.Players.Count, second.Players.Count) > MostOnFoot,
         };
+        if (ranked)
+            stakes.Take(fight);
         world.Happenings.Announce(new FightCreated(fight));
 
         _fights.Add(fight);

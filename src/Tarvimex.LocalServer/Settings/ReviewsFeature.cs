@@ -15,10 +15,13 @@ public sealed class ReviewsFeature(World world, StatisticsFeature statistics) : 
     public Table<Review> Reviews { get; } = world.Store.Table<Review>("reviews");
 
     public override void Register(Router calls) => calls.Add("taV", "reviewShowed", call =>
-        Keep(call.Player, new Review(call[0].Int(0, MostStars), call[1].IsPresent ? call[1].Text() : null)));
+        Keep(call.Player, new Review(call[0].Int(0, MostStars), TextOf(call[1]))));
 
     public override void WriteUserContext(Player player, JsonObject context) =>
         context.With(new { showReview = IsDue(player) ? 1 : 0 });
+
+    /// <summary>A review that shows nothing is no review.</summary>
+    private static string? TextOf(Argument sent) => sent.IsPresent && sent.Text() is var text && Readable.ShowsAnything(text) ? text : null;
 
     private bool IsDue(Player player) => statistics.Of(player).Wins >= WinsBeforeAsking && Reviews.Find(player.AccountId) is null;
 

@@ -39,10 +39,16 @@ public sealed class HelpersTests
     [InlineData("\u200B\u200C\u200D\u200E\u2060\uFEFF\u00AD\u180E", true)]
     [InlineData("\u115F\u1160\u3164\uFFA0\u2800\u034F\uFE0F", true)]
     [InlineData("\uDB40\uDD00", true)]
+    [InlineData("\u0301", true)]
+    [InlineData("\u0301\u0308\u20DD\u0903", true)]
+    [InlineData(" \u0301\u200B\u00A0\u0300\u200D", true)]
     [InlineData(" \u200B.", false)]
     [InlineData("\u00A0ё", false)]
+    [InlineData("e\u0301", false)]
+    [InlineData("\u0301e", false)]
     [InlineData("\uD83D\uDE00", false)]
-    [InlineData("\u0301", false)]
+    [InlineData("\u200B字\u200B", false)]
+    [InlineData("\u0628\u064E", false)]
     public void BlankIsWhatShowsNothing(string text, bool blank) => Assert.Equal(blank, text.IsBlank());
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class PlayerContextTests : IDisposable
          "tutorial": [0, 1, 2], "gems": 11, "gold": 500, "language": "ua", "league": 2, "showReview": 1, "academyLevel": 3,
          "resetSkillsUsed": true, "resetCharUsed": true, "changeNameUsed": true, "infinityEnergyDay": true, "snow": true,
          "tauntsPurchased": true, "showWhatsNew": true, "audioInFight": true, "serverMessage": "Hello", "roadmapStep": 5,
-         "newBonus": {"type": "gold", "id": 1, "amount": 40},
+         "energyGivenBack": 1, "newBonus": {"type": "gold", "id": 1, "amount": 40},
          "activeBonuses": [{"type": "skillUp", "id": 2, "skill": 3, "increase": 4, "timerEnd": 1773144000001}, {"type": "new"}],
          "subscribers": 2, "clanInvitations": 1, "achievements": {"progress": [1, 2], "freshStars": [1, 0, 2], "stars": [3]},
          "rewards": {"invites": {"users": ["Bo"], "gems": 4}, "monthTop": {"gems": 3, "position": 8}, "likeUs": {"gems": 2},

@@ -2,6 +2,7 @@ using Tarvimex.Game.App.Localization;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Look;
 using Tarvimex.Game.Rounds;
+using Tarvimex.Tests.Game.Network;
 
 namespace Tarvimex.Tests.Game.Rounds;
 
@@ -164,6 +165,13 @@ public sealed class ChoiceRoundsTests
         {
             table.Ask(kind.MaxBy(question => question.Text.Length + question.SelectionAnswers.Sum(answer => answer.Length))!);
             table.Reply();
+
+            // A picture shows once another thread has decoded it.
+            WireRig.WaitUntil(() =>
+            {
+                table.Screen.Step();
+                return kind.Key != "picture" || table.Screen.Visible<QuestionPicture>().Any(picture => picture.Sprite is not null);
+            });
             table.Screen.Shot(kind.Key);
         }
 

@@ -74,6 +74,33 @@ public sealed class RoundsMediaTests : IDisposable
         Assert.Equal(last, ShownPicture);
     }
 
+    /// <summary>The frame that shows a picture finds its pixels decoded, whether it has just come or was fetched long before.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APictureIsDecodedBeforeItShows(bool fetchedAhead)
+    {
+        var pixels = Driver.App.State<PixelCache>();
+        var ahead = fetchedAhead ? Sprite.FromEncoded("flag", MediaServer.File("1201-high.png")) : null;
+        _panel.ShowQuestion(new FightQuestionData
+        {
+            Text = "What is this?",
+            ImageUrl = new QuestionImageUrl(_web.Url("picture/40"), _web.Url("picture/400")),
+            Sprite = ahead,
+        });
+
+        var shown = new List<(int Width, bool Decoded)>();
+        WireRig.WaitUntil(() =>
+        {
+            Driver.App.Step();
+            if (_panel.Find<QuestionPicture>()!.Sprite is { } picture && (shown.Count == 0 || shown[^1].Width != picture.Width))
+                shown.Add((picture.Width, pixels.Decoded(picture) is not null));
+            return shown.Count > 0 && shown[^1].Width == (ahead?.Width ?? 400);
+        });
+
+        Assert.All(shown, picture => Assert.True(picture.Decoded, $"{picture.Width} wide"));
+    }
+
     [Fact]
     public void AnEarlierQuestionsLateMediaIsDiscarded()
     {
@@ -112,6 +139,13 @@ public sealed class RoundsMediaTests : IDisposable
         var screen = table.Screen;
         var flag = Sprite.FromEncoded("flag", MediaServer.File("1201-high.png"));
         table.AskNumber(new FightQuestionData { Text = "How many colours has this flag?", ImageUrl = new("", ""), Sprite = flag });
+
+        // It shows once another thread has decoded it.
+        WireRig.WaitUntil(() =>
+        {
+            screen.Step();
+            return screen.Visible<Button>().Any(button => button.Name == "questionPicture");
+        });
         var picture = screen.Visible<Button>().Single(button => button.Name == "questionPicture");
 
         foreach (var shrink in new Action[] { () => screen.TapAt(new Vector2(-800, 0)), () => screen.Press(Key.Enter) })
@@ -137,9 +171,13 @@ public sealed class RoundsMediaTests : IDisposable
         AudioUrl = clip is null ? null : _web.Url(clip),
     });
 
+    // A picture goes to other threads twice, to be fetched and to have its pixels decoded, and each time back in a step.
     private void FinishDownloads()
     {
-        WireRig.WaitUntil(() => Driver.App.Background.IsIdle);
-        Driver.Step(2);
+        for (var turn = 0; turn < 2; turn++)
+        {
+            WireRig.WaitUntil(() => Driver.App.Background.IsIdle);
+            Driver.Step(2);
+        }
     }
 }

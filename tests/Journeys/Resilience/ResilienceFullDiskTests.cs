@@ -3,6 +3,7 @@ using Tarvimex.Game.App.Loading;
 using Tarvimex.Game.App.Localization;
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Social.Chat;
 
 namespace Tarvimex.Tests.Journeys.Resilience;
 
@@ -21,7 +22,9 @@ public sealed class ResilienceFullDiskTests
         disk.Fill();
 
         game = game.Restart();
-        var needed = string.Format(game.Localized("freeSpace"), 1);
+
+        // A data file of less than a megabyte, and a megabyte for the settings and the like.
+        var needed = string.Format(game.Localized("freeSpace"), 2);
         game.WaitFor(needed);
         game.Shot("data-files");
         game.TapKey("tryAgain");
@@ -62,29 +65,30 @@ public sealed class ResilienceFullDiskTests
     }
 
     [Fact]
-    public void AFirstInstallOnAFullDiskGoesOnOnceThereIsRoom()
+    public void AFirstInstallOnAFullDiskAsksForAllThatItNeedsAtOnceAndGoesOnOnceThatIsThere()
     {
         using var journey = new Journey();
         using var disk = new FullFilesystem(journey.NextDataFolder, megabytes: 128);
         disk.Fill();
-        var game = journey.Start(new() { Installed = false, Device = new() { FreeSpace = AssetBundleDownloader.TotalDownloadSize - 1 } });
 
-        var dataFiles = string.Format(game.Localized("freeSpace"), 1);
-        game.WaitFor(dataFiles);
-        game.Shot("data-files");
-        disk.Free();
-        game.TapKey("tryAgain");
-
-        var art = string.Format(game.Localized("freeSpace"), AssetBundleDownloader.TotalDownloadSize);
-        game.WaitFor(art);
-        game.Shot("art");
+        // The art, the data files, which take less than a megabyte, and a megabyte for the settings and the like.
+        var whole = AssetBundleDownloader.TotalDownloadSize + 2;
+        var game = journey.Start(new() { Installed = false, Device = new() { FreeSpace = whole - 1 } });
+        var needed = string.Format(game.Localized("freeSpace"), whole);
+        game.WaitFor(needed);
+        game.Shot("whole-install");
         var told = Assert.Single(game.Visible<DialogBox>());
         game.TapKey("tryAgain");
         game.WaitUntil(() => told.IsDestroyed);
-        game.WaitFor(art);
+        game.WaitFor(needed);
+
+        disk.Free();
+        game.TapKey("tryAgain");
+        game.WaitUntil(() => !game.Sees(needed));
+        game.WaitFor(needed);
         Assert.DoesNotContain(journey.Steering.Web.Requests, path => path.EndsWith(".zip"));
 
-        game.Device.FreeSpace = AssetBundleDownloader.TotalDownloadSize;
+        game.Device.FreeSpace = whole;
         game.TapKey("tryAgain");
         game.WaitUntilLoaded();
         Assert.Empty(game.Visible<DialogBox>());
@@ -153,6 +157,47 @@ public sealed class ResilienceFullDiskTests
         game.WaitForScene(KVScene.MainScene);
         var view = game.OpenSettings();
         Assert.Equal((false, false), (view.MusicButton.IsOn, view.SoundButton.IsOn));
+    }
+
+    [Fact]
+    public void EveryLetterTypedOnAFullDiskIsKeptTheDiskIsToldOnceAndTheDraftIsWrittenOnceThereIsRoom()
+    {
+        using var journey = new Journey();
+        using var disk = new FullFilesystem(journey.NextDataFolder);
+        var game = journey.StartAtMainScene(player => player.Level = 12);
+        game.TapKey("mainChat");
+        game.WaitUntil(() => game.App.Stage.Find<Chat>()!.IsOpen);
+        var input = game.WaitFor<ChatView>().Input;
+        game.Tap(input);
+        var needed = string.Format(game.Localized("freeSpace"), 1);
+
+        disk.Fill();
+        var dialogs = new HashSet<DialogBox>();
+        foreach (var letter in "hello")
+        {
+            game.Type(letter.ToString());
+            dialogs.UnionWith(game.Visible<DialogBox>());
+        }
+
+        game.Shot("typing-on-a-full-disk");
+        Assert.Equal("hello", input.Text);
+        game.Tap("OK");
+        foreach (var letter in " there")
+            game.Type(letter.ToString());
+        game.Wait(6);
+        dialogs.UnionWith(game.Visible<DialogBox>());
+        Assert.Equal("hello there", input.Text);
+        Assert.True(Assert.Single(dialogs).IsDestroyed);
+
+        disk.Free();
+        game.Wait(6);
+        var settings = game.App.DataPath("settings.json");
+        Assert.Equal("hello there", new SettingsStore(settings).GetString(ChatComposer.DraftKey));
+
+        disk.Fill();
+        game.Type("!");
+        game.WaitFor(needed);
+        Assert.Equal("hello there!", input.Text);
     }
 
     private static (int Music, int Sound) Switches(string file)

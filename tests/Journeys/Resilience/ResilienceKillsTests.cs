@@ -67,9 +67,10 @@ public sealed class ResilienceKillsTests
         game = game.Restart();
         game.WaitForScene(KVScene.MainScene);
         Assert.Equal(account.PlayerId, game.PlayerId);
-        // The next save goes through the same draft, and the store reads back whole.
+        // The next save clears the draft that the killed write left, and the store reads back whole.
         game.App.Settings.SetInt("badLanguage", 0);
         Assert.Equal(account.Id, new SettingsStore(settings).GetString(LoginComponent.ObjectIdSetting));
+        Assert.False(File.Exists(settings + ".new"));
     }
 
     /// <param name="nextShown">Killed once the next question is on screen, rather than while the answer is being scored.</param>

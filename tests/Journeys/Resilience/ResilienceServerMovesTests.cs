@@ -43,6 +43,13 @@ public sealed class ResilienceServerMovesTests
             game.TapReconnect();
         }
 
+        if (moment == Moment.MidDuel)
+        {
+            // The duel went with the old server and has no result, so its energy is back.
+            game.WaitForKey("fightWithoutResultEnergyBack", Duelling.Patience);
+            game.TapKey("ok");
+        }
+
         game.AssertBackHome();
         Assert.Equal(fresh, Session.Of(game));
         game.TapKey("mainPlay");

@@ -6,8 +6,9 @@ namespace Tarvimex.Tests.Journeys.Social;
 
 public sealed class SocialBlankTextsTests
 {
-    // Spaces and a tab, no-break spaces, and zero-width letters; every other kind is in the table of blank texts.
-    private static readonly string[] Blanks = ["   ", " \t ", "\u00A0 \u00A0", "\u200B \u200B"];
+    // Spaces and a tab, no-break spaces, zero-width letters, and accents over nothing; every other kind is in the table of
+    // blank texts.
+    private static readonly string[] Blanks = ["   ", " \t ", "\u00A0 \u00A0", "\u200B \u200B", "\u0301", " \u0301\u200B\u0308"];
 
     [Fact]
     public void NoTextThatShowsNothingLeavesTheNameDialogTheChatOrTheClanForm()
@@ -61,7 +62,7 @@ public sealed class SocialBlankTextsTests
         game.TapNamed("submitClan");
         game.WaitFor("No clan name!");
         Retype(game, Field(game, "clanNameField"), "Owls");
-        Retype(game, Field(game, "clanDescriptionField"), "\u00A0\u200B\t");
+        Retype(game, Field(game, "clanDescriptionField"), "\u00A0\u0301\u200B\t");
         game.TapNamed("submitClan");
         game.WaitFor("No clan description!");
         game.Shot("blank description");

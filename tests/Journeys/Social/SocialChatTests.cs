@@ -106,7 +106,7 @@ public sealed class SocialChatTests
         beginner.Tap(chat.Input);
         beginner.Type("Stop it");
         beginner.Press(Key.Enter);
-        beginner.WaitFor("Reach level 2");
+        beginner.WaitFor("Posting in the chat opens at level 2");
         Assert.Single(journey.Steering.CallsTo("chat/postMessage"));
 
         beginner.Tap(Messages(chat)[0].MuteButton);

@@ -1,5 +1,6 @@
 using Tarvimex.Game.App.Localization;
 using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Network;
 using Tarvimex.LocalServer.Startup;
 
 namespace Tarvimex.Tests.Journeys.Startup;
@@ -26,16 +27,18 @@ public sealed class StartupConnectionTests
     }
 
     [Fact]
-    public void ASilentServerEndsInADialogWhoseButtonRecovers()
+    public void ASilentServerEndsInADialogThatSaysWhereAndWhyAndWhoseButtonRecovers()
     {
         using var journey = new Journey();
         journey.Steering.Silent = true;
         var game = journey.Start();
-        game.WaitForKey("checkYourConnection");
-        Assert.False(game.SeesKey("automatic"));
+        game.App.MakeCurrent();
+        var told = FailureWords.Trying($"127.0.0.1:{journey.Server.World.Game.Port}", WebFailure.TimedOut);
+        game.WaitFor(told);
+        Assert.False(game.SeesKey("checkYourConnection"));
 
         journey.Steering.Silent = false;
-        game.TapKey("reconnect");
+        game.TapKey("tryAgain");
         game.WaitUntilLoaded();
     }
 
@@ -75,23 +78,27 @@ public sealed class StartupConnectionTests
     }
 
     [Fact]
-    public void ALookupThatNamesNoUsableServerIsAServerThatIsDown()
+    public void ALookupThatCannotBeReadIsTriedAgainAndOneThatNamesNoServerIsAServerThatIsDown()
     {
-        string[] bodies =
+        (string Body, string Why)[] unreadable =
         [
-            "null", "", "<html>", "[]", """{"port":1}""", """{"hosts":[],"port":1}""", """{"hosts":[null],"port":1}""",
-            """{"Hosts":["a"],"port":1}""", """{"hosts":["a"],"port":70000}""", """{"hosts":["a"],"port":1,"tls":true}""",
+            ("", "no JSON"), ("<html>", "no JSON"), ("[]", "no JSON"), ("""{"port":1}""", "names no host"),
+            ("""{"hosts":[null],"port":1}""", "an empty host"), ("""{"hosts":["a"],"port":70000}""", "port 70000 is out of range"),
+            ("""{"hosts":["a"],"port":1,"tls":true}""", "without naming the certificate"),
         ];
         using var journey = new Journey();
-        Array.ForEach(bodies, journey.Steering.Web.AnswerNextLookup);
+        foreach (var (body, _) in unreadable)
+            journey.Steering.Web.AnswerNextLookup(body);
+        journey.Steering.Web.AnswerNextLookup("null");
         var game = journey.Start();
-        for (var asked = 1; asked <= bodies.Length; asked++)
-        {
-            game.Wait(1);
-            Assert.Equal((asked, true, false), (Lookups(journey), game.SeesKey("serverIsDown"), game.SeesKey("automatic")));
-            game.TapKey("tryAgain");
-        }
 
+        game.WaitForKey("serverIsDown", seconds: 200);
+        Assert.Equal(unreadable.Length + 1, Lookups(journey));
+        var errors = game.Logged.Where(line => line.StartsWith("GettingServerHostAndPort ERROR", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(unreadable.Length, errors.Length);
+        Assert.All(unreadable.Zip(errors), pair => Assert.Contains(pair.First.Why, pair.Second, StringComparison.Ordinal));
+        Assert.False(game.SeesKey("automatic"));
+        game.TapKey("tryAgain");
         game.WaitUntilLoaded();
     }
 

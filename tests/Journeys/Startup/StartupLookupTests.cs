@@ -31,7 +31,7 @@ public sealed class StartupLookupTests
             Screen = failure == "status 500" ? (1680, 720) : (1280, 720),
             Configure = configuration => configuration with { ConnectionConfigs = new() { GetServerURL = url } },
         });
-        var attempts = Attempts(game);
+        var attempts = game.LookupAttempts();
         game.WaitUntil(() => attempts.Count == 1);
         game.Wait(0.1);
 
@@ -91,7 +91,7 @@ public sealed class StartupLookupTests
         journey.Steering.Web.AnswerNextLookup("null");
         journey.Steering.Web.FailNext(StartupFeature.LookupPath);
         var game = journey.Start();
-        var attempts = Attempts(game);
+        var attempts = game.LookupAttempts();
 
         game.WaitForKey("serverIsDown", seconds: 10);
         Assert.Empty(game.Visible<InternetConnectionProblem>());
@@ -102,18 +102,6 @@ public sealed class StartupLookupTests
         Assert.Equal(6, attempts.Count);
         Assert.All(new[] { 1.0, 2, 4 }.Zip(gaps), pair => Assert.InRange(pair.Second, pair.First, pair.First + 0.1));
         Assert.InRange(gaps[^1], 1, 1.1);
-    }
-
-    /// <summary>When the client sent each lookup, on the journey's clock.</summary>
-    private static List<DateTimeOffset> Attempts(JourneyClient game)
-    {
-        var attempts = new List<DateTimeOffset>();
-        game.App.Log.Written += entry =>
-        {
-            if (entry.Message == "Request SENT")
-                attempts.Add(game.Journey.Clock.GetUtcNow());
-        };
-        return attempts;
     }
 
     private static int Lookups(Journey journey) =>

@@ -18,14 +18,16 @@ public sealed class ToolkitChecksTests
         { "card of an unclipped list at the edge", "nearer than 24 to the edge" },
         { "strip resting at the edge after sliding up", "nearer than 24 to the edge" },
         { "small count laid over a cup", "Text too small to read" },
-        { "count on a see-through pill", "Text on a see-through panel" },
-        { "name on a card faded at rest", "Text on a see-through panel" },
-        { "caption on a see-through picture", "Text on a see-through panel" },
         { "window's cross laid over a count", "lies on \"450\"" },
         { "card laid over half a title", "cuts \"Title\"" },
         { "button hanging out of its card", "outside its card: [ActionButton \"buy\" < Node < Shape \"card\"" },
         { "badge that lies over another's tile", "overlap: \"3\" [Badge" },
         { "pill over another's panel", "on another's panel: \"1353 km\"" },
+        { "cross over a count that its window's veil dims", "lies on \"450\"" },
+        { "tutor's cloud over the control lifted above his veil", "overlap: \"Tap here\"" },
+        { "count on a see-through pill", "Text on a see-through panel" },
+        { "name on a card faded at rest", "Text on a see-through panel" },
+        { "caption on a see-through picture", "Text on a see-through panel" },
     };
 
     [Theory]
@@ -52,11 +54,11 @@ public sealed class ToolkitChecksTests
         var cup = new CupView { Scale = new Vector2(0.4f) }.At(300, 0);
         cup.Init(League.Master);
         var sliding = Ui.Card().Sized(400, 200).At(Anchor.Bottom, 0, -150);
-        var fading = Ui.Card().Sized(300, 120).At(-650, -250).Containing(Ui.Label("Marlow", 40).Sized(260, 60));
         var tile = new TileButton("mainShop", "shop").Sized(220, 220);
         var plaque = new Node(new Image(Art.Get("mainShop")).Stretched(), Ui.Label("12", 40).Sized(80, 50)).Sized(200, 200);
         var window = Ui.Card().Sized(700, 300)
             .Containing(Ui.Label("Window", 48).Sized(300, 60).At(0, 50), Ui.Button("buy", Theme.Green).AlongBottom(88, above: 24, sides: 24));
+        var fading = Ui.Card().Sized(300, 120).At(-650, -250).Containing(Ui.Label("Marlow", 40).Sized(260, 60));
         screen.Scene.Containing(
             new Shape(Theme.Veil).Stretched(),
             Ui.Card().Sized(300, 120).At(-650, 0).Containing(new Shape(Color.White.WithAlpha(0.18f), Theme.Radius).Inset(10)
@@ -70,7 +72,8 @@ public sealed class ToolkitChecksTests
             plaque.At(-700, -150),
             Ui.Label("Behind", 48).Sized(300, 60).At(-200, 300),
             new Shape(Theme.Veil).Stretched(),
-            window.At(-100, 250));
+            window.At(-100, 250),
+            Modal(Ui.Label("Read me", 48).Sized(240, 60).At(-700, -150)));
         sliding.StartRoutine(Slide());
         fading.Opacity = 0;
         fading.Tween(0.5f, t => fading.Opacity = t);
@@ -87,6 +90,10 @@ public sealed class ToolkitChecksTests
             }
         }
     }
+
+    // A layer that dims all beneath it and keeps the pointer from it, as a dialog or the tutorial does.
+    private static Node Modal(params Node[] above) =>
+        Ui.Layer([new Shape(Theme.Veil) { CatchesInput = true }.Stretched(), .. above]);
 
     // Gives, for a panel that slides, one step of its slide until it has come to rest.
     private static Func<bool>? Build(Node scene, string fault)
@@ -112,18 +119,6 @@ public sealed class ToolkitChecksTests
                 cup.Init(League.Master);
                 cup.Add(Ui.Label("1140", 40).Sized(120, 50));
                 return null;
-            case "count on a see-through pill":
-                scene.Add(Ui.Pill(Theme.Ink.WithAlpha(0.85f)).Sized(300, 80).Containing(Ui.Label("1280", 40).Sized(200, 60)));
-                return null;
-            case "name on a card faded at rest":
-                scene.Add(new Node { Opacity = 0.6f }.Sized(400, 200).Containing(Ui.Card().Stretched().Containing(Ui.Label("Marlow", 40).Sized(300, 60))));
-                return null;
-            case "caption on a see-through picture":
-                // The sprite keeps its pixels.
-                var pixels = new SKBitmap(64, 64);
-                pixels.Erase(new SKColor(0x2A, 0x23, 0x50, 0xB0));
-                scene.Add(new Image(Sprite.FromPixels("glass", pixels)).Sized(400, 200).Containing(Ui.Label("Marlow", 40).Sized(300, 60)));
-                return null;
             case "window's cross laid over a count":
                 scene.Containing(Ui.Label("450", 48).Sized(200, 60).At(230, 170), Ui.Card().Sized(400, 300).Containing(RoundButton.Close()));
                 return null;
@@ -142,6 +137,24 @@ public sealed class ToolkitChecksTests
             case "pill over another's panel":
                 var pill = Ui.Pill(Theme.Blue).Sized(220, 56).At(250, 150).Containing(Ui.Label("1353 km").Stretched());
                 scene.Containing(Ui.Card().Sized(400, 300).Containing(Ui.Label("Marlow").AlongTop(60)), new Node(pill));
+                return null;
+            case "cross over a count that its window's veil dims":
+                scene.Containing(Ui.Label("450", 48).Sized(200, 60).At(230, 170), Modal(Ui.Card().Sized(400, 300).Containing(RoundButton.Close())));
+                return null;
+            case "tutor's cloud over the control lifted above his veil":
+                scene.Add(Modal(Ui.Button("buy", Theme.Green).Sized(300, 88), Ui.Label("Tap here", 48).Sized(240, 60).At(60, 20)));
+                return null;
+            case "count on a see-through pill":
+                scene.Add(Ui.Pill(Theme.Ink.WithAlpha(0.85f)).Sized(300, 80).Containing(Ui.Label("1280", 40).Sized(200, 60)));
+                return null;
+            case "name on a card faded at rest":
+                scene.Add(new Node { Opacity = 0.6f }.Sized(400, 200).Containing(Ui.Card().Stretched().Containing(Ui.Label("Marlow", 40).Sized(300, 60))));
+                return null;
+            case "caption on a see-through picture":
+                // The sprite keeps its pixels.
+                var pixels = new SKBitmap(64, 64);
+                pixels.Erase(new SKColor(0x2A, 0x23, 0x50, 0xB0));
+                scene.Add(new Image(Sprite.FromPixels("glass", pixels)).Sized(400, 200).Containing(Ui.Label("Marlow", 40).Sized(300, 60)));
                 return null;
             default:
                 throw new ArgumentException(fault);

@@ -52,6 +52,29 @@ public sealed class FightEndTests : FightTest
         Assert.Equal([21 + 64, 25 + 60], Rewards(bob)[^2..]);
     }
 
+    [Fact]
+    public void A_bout_that_a_stop_cuts_short_gives_its_energy_back_and_says_so_once_while_one_with_a_result_stays_paid()
+    {
+        var (ann, bob) = Duel();
+        Knockout(ann, bob);
+        var paid = Remaining(ann);
+        ann.Call("rematch", true);
+        bob.Call("rematch", true);
+        ann.Await("beginRematch");
+        Assert.Equal(paid - 1, Remaining(ann));
+
+        Server.Restart();
+        var game = SignIn(ann.Account);
+        var context = game.Call("taV/getContext");
+        Assert.Equal((paid, 1), ((int)context["energyInfo"]!["gamesRemaining"]!, (int)context["userContext"]!["energyGivenBack"]!));
+        Assert.Null(game.Call("taV/getContext")["userContext"]!["energyGivenBack"]);
+        Assert.Single(Server.Do(world => world.Get<FightRecordsFeature>().HistoryOf(world.Players[ann.Id])));
+
+        // A second stop finds nothing more to give.
+        Server.Restart();
+        Assert.Equal(paid, GamesLeft(new RawFighter(Server, ann.Account, SignIn(ann.Account))));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -104,6 +127,10 @@ public sealed class FightEndTests : FightTest
         Assert.Empty(Rewards(bob));
         Assert.Equal(games, GamesLeft(bob));
     }
+
+    // Asking for the context would take the player home.
+    private int Remaining(RawFighter player) =>
+        Server.Do(world => world.Get<EnergyFeature>().Of(world.Players[player.Id]).Remaining);
 
     private static List<int> Rewards(RawFighter player) =>
         [.. player.Game.TakeEvents().Where(sent => sent.Name is "goldReward" or "expReward").Select(sent => (int)sent.First)];

@@ -67,10 +67,15 @@ public sealed class ResilienceServerDiskFightsTests : FightTest
             Assert.Contains("failedToStartFight", fighter.Game.TakeEvents().Select(sent => sent.Name));
         }
 
-        Assert.Equal(1, Faults());
+        // The step, and the first try to give the bout's energy back.
+        Assert.Equal(2, Faults());
         Assert.Null(Server.Do(world => world.Get<FightsFeature>().SeatOf(ann.Id)));
+
+        // The bout has no result, so its energy comes back once the store keeps it again.
         Server.Break(StoreFault.None);
-        Assert.Equal(4, GamesLeft(ann));
+        Wait(60);
+        Assert.Equal(5, GamesLeft(ann));
+        Assert.Contains(ann.Game.TakeEvents(), sent => sent.Name == "updatePlayerContext" && (int?)sent.First["energyGivenBack"] == 1);
     }
 
     private int Faults()

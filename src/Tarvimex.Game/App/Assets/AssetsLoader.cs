@@ -23,6 +23,12 @@ public sealed class AssetsLoader : IDisposable
     /// <summary>Raised once a version of the art is installed whole, which ends a repair that <see cref="DamageFound"/>.</summary>
     public event Action? ArtInstalled;
 
+    /// <summary>
+    /// Raised as every bundle closes, before the art is installed anew: what was made from their pictures and is kept by
+    /// name is to be made again from the next ones.
+    /// </summary>
+    public event Action? ArtClosed;
+
     public static AssetsLoader Instance => Application.Current.State<AssetsLoader>();
 
     /// <summary>Damaged art was found, and the game is on its way to install it again: until then, no bundle opens.</summary>
@@ -94,6 +100,7 @@ public sealed class AssetsLoader : IDisposable
         _mapLoading?.Stop();
         _mapParts = null;
         Close(_ => true);
+        ArtClosed?.Invoke();
     }
 
     /// <summary>The loading has installed the art whole and checked that every bundle opens.</summary>

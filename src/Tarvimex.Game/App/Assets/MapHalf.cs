@@ -6,7 +6,10 @@ namespace Tarvimex.Game.App.Assets;
 /// <param name="Tiles">The pictures' names by row and column, from the top left; none where there is only sea.</param>
 public sealed record MapLevel(int Scale, string?[][] Tiles);
 
-/// <summary>One half of the world map, as square tiles at several scales. It is good until the art is installed anew.</summary>
+/// <summary>
+/// One half of the world map, as square tiles at several scales. It is good until the art is installed anew: its bundle is
+/// closed then, and it has no more tiles.
+/// </summary>
 public sealed class MapHalf
 {
     private readonly Bundle _bundle;
@@ -34,7 +37,7 @@ public sealed class MapHalf
     /// <summary>The finest first.</summary>
     public IReadOnlyList<MapLevel> Levels { get; }
 
-    /// <summary>None where there is only <see cref="Sea"/>, or where the tile is damaged, which this reports.</summary>
+    /// <summary>None where there is only <see cref="Sea"/>, where the tile is damaged, which this reports, or once its bundle has closed.</summary>
     public Sprite? GetTile(MapLevel level, int column, int row)
     {
         try

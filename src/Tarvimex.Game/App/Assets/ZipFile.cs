@@ -4,7 +4,7 @@ namespace Tarvimex.Game.App.Assets;
 
 public static class ZipFile
 {
-    public const long MaxUnpackedBytes = 256 << 20;
+    public const long MaxUnpackedBytes = Loading.DownloadLimits.UnpackedBytes;
 
     private const int MaxEntries = 4096;
 

@@ -7,19 +7,23 @@ namespace Tarvimex.Game.App.Helpers;
 public static class BlankText
 {
     /// <summary>
-    /// Only white space of any kind, control and format characters (the zero-width ones among them), variation selectors,
-    /// and the few letters that fonts draw as nothing.
+    /// No character that stands on its own: only white space of any kind, control and format characters (the zero-width ones
+    /// among them), variation selectors, the few letters that fonts draw as nothing, and combining marks, which alone are a
+    /// stray accent over nothing.
     /// </summary>
     public static bool IsBlank(this string? text)
     {
         foreach (var letter in (text ?? "").EnumerateRunes())
         {
-            if (!IsInvisible(letter))
+            if (!IsInvisible(letter) && !IsMark(letter))
                 return false;
         }
 
         return true;
     }
+
+    private static bool IsMark(Rune letter) => Rune.GetUnicodeCategory(letter)
+        is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
 
     private static bool IsInvisible(Rune letter) =>
         Rune.IsWhiteSpace(letter) || Rune.IsControl(letter) || Rune.GetUnicodeCategory(letter) == UnicodeCategory.Format

@@ -1,4 +1,5 @@
 using Tarvimex.Game.App.Assets;
+using Tarvimex.Game.Network;
 
 namespace Tarvimex.Game.App.Loading;
 
@@ -12,7 +13,6 @@ public delegate void AssetBundlesLoadedCallback();
 public sealed class AssetBundleDownloader(LoadingSceneController scene, string domainUrl) : Behaviour
 {
     private const float PollSeconds = 0.5f;
-    private const long MaxArchiveBytes = 64 << 20;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -61,7 +61,7 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
             if (!_unpackFailed && AssetsLoader.Instance.OpensEvery())
                 break;
 
-            yield return Wait.For(WaitForRetry(Texts.Get("checkYourConnection")));
+            yield return Wait.For(WaitForRetry(Told(domainUrl, WebFailure.Unreadable)));
         }
 
         OnDownloadDone(cb);
@@ -80,15 +80,22 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
         byte[]? archive;
         while (true)
         {
-            var request = _request = new WebRequest(url, MaxArchiveBytes, Patience);
+            var request = _request = new WebRequest(url, DownloadLimits.ArchiveBytes, Patience, RoomFor);
             Log.Info(url);
             yield return Wait.For(Download(request, size));
             request.Dispose();
             if ((archive = request.Bytes) is not null)
                 break;
 
-            Log.Error(request.Error ?? "");
-            yield return Wait.For(WaitForRetry(Texts.Get(request.CertificateRefused ? "certificateRefused" : "checkYourConnection")));
+            Log.Error($"{url}: {request.Error}");
+            var told = request.Failure switch
+            {
+                WebFailure.NoRoom => Texts.Format("freeSpace", Megabytes(request.Announced ?? 0)),
+                WebFailure.TooLarge => Texts.Format("artTooLarge", Megabytes(request.Announced ?? DownloadLimits.ArchiveBytes), Megabytes(DownloadLimits.ArchiveBytes)),
+                WebFailure.CertificateRefused => Texts.Get("certificateRefused"),
+                var failure => Told(url, failure),
+            };
+            yield return Wait.For(WaitForRetry(told, request.Failure is WebFailure.NoRoom or WebFailure.TooLarge ? Texts.Get("tryAgain") : "OK"));
         }
 
         // The words get a frame to be drawn in before the work holds up the screen.
@@ -97,6 +104,21 @@ public sealed class AssetBundleDownloader(LoadingSceneController scene, string d
         while (Unpack(url, archive) is Unpacking.NoRoom)
             yield return Wait.For(WaitForRetry(Texts.Format("freeSpace", TotalDownloadSize), Texts.Get("tryAgain")));
     }
+
+    /// <summary>The archive unpacks to about its own size, and the disk must have room for that before it is fetched.</summary>
+    private static WebFailure RoomFor(long announced)
+    {
+        var platform = Application.Current.Platform;
+        return platform.Device.FreeMegabytes(platform.DataFolder) < Megabytes(announced) ? WebFailure.NoRoom : WebFailure.None;
+    }
+
+    private static long Megabytes(long bytes) => Math.Max(1, (bytes + (1 << 20) - 1) >> 20);
+
+    /// <summary>What the player is told of a failure: where the art comes from and why, or to look at the network if there is none.</summary>
+    private static string Told(string url, WebFailure failure) =>
+        Application.Current.Platform.Device.Reachability == NetworkReachability.NotReachable
+            ? Texts.Get("checkYourConnection")
+            : FailureWords.Trying(new Uri(url).GetLeftPart(UriPartial.Authority), failure);
 
     /// <summary>
     /// A disk that cannot take the files, as when it is full, leaves the archive whole for another try; a bad archive starts the

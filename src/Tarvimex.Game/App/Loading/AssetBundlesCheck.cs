@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Tarvimex.Game.App.Assets;
-using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.Network;
 using Tarvimex.Game.Player.Avatar;
 
@@ -13,8 +12,6 @@ namespace Tarvimex.Game.App.Loading;
 public sealed class AssetBundlesCheck(LoadingRun run, GameConfiguration configuration, LoadingSceneController scene)
 {
     public const string VersionSetting = "AssetBundlesVersion";
-
-    private const int TabletMegabytes = 124;
 
     private readonly SettingsStore _settings = Application.Current.Settings;
 
@@ -73,9 +70,8 @@ public sealed class AssetBundlesCheck(LoadingRun run, GameConfiguration configur
     private void LoadAssetsFromOurServer(string version)
     {
         Log.Info("LOAD_ASSETS_FROM_OUR_SERVER");
-        var platform = Application.Current.Platform;
-        var needed = ScreenSizeChecker.IsTablet() ? TabletMegabytes : AssetBundleDownloader.TotalDownloadSize;
-        if (platform.Device.FreeMegabytes(platform.DataFolder) >= needed)
+        var needed = InstallRoom.ArtMegabytes;
+        if (InstallRoom.IsThere(needed))
         {
             run.Attach(new AssetBundleDownloader(scene, configuration.AssetsUrl)).LoadAssets(version, () => Installed(version));
             return;

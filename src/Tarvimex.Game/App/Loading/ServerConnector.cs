@@ -11,6 +11,7 @@ public sealed class ServerConnector(LoadingRun run, GameConfiguration configurat
     private readonly ConnectionController _server = ConnectionController.Instance;
     private ServerLookup? _lookup;
     private bool _isConnecting;
+    private string _address = "";
     private InternetConnectionProblem? _sign;
 
     public void ConnectToServer()
@@ -37,7 +38,7 @@ public sealed class ServerConnector(LoadingRun run, GameConfiguration configurat
 
     private void ConnectTo(JSTP.Configuration address)
     {
-        _isConnecting = true;
+        (_isConnecting, _address) = (true, $"{string.Join(", ", address.Hosts)}:{address.Port}");
         _server.Init(address);
         Connect();
     }
@@ -73,15 +74,18 @@ public sealed class ServerConnector(LoadingRun run, GameConfiguration configurat
         if (IsDestroyed)
             return;
 
+        Log.Notice($"The game server at {_address} cannot be joined: {error.Failure} ({error}).");
         if (error.Error is ConnectionErrorEnum.ServerIsDown or ConnectionErrorEnum.CertificateRefused)
-            AskHowToRetry(error.Error == ConnectionErrorEnum.ServerIsDown ? "serverIsDown" : "certificateRefused");
-        else
+            AskHowToRetry(Texts.Get(error.Error == ConnectionErrorEnum.ServerIsDown ? "serverIsDown" : "certificateRefused"));
+        else if (Application.Current.Platform.Device.Reachability == NetworkReachability.NotReachable)
             run.Ask("connectionError", "checkYourConnection", "reconnect", Retry);
+        else
+            AskHowToRetry(FailureWords.Trying(_address, error.Failure));
     });
 
-    private void AskHowToRetry(string textKey) => run.Keep(DialogBox.Create(
+    private void AskHowToRetry(string text) => run.Keep(DialogBox.Create(
         Texts.Get("connectionError"),
-        Texts.Get(textKey),
+        text,
         Prompt.Button("tryAgain", Retry),
         Prompt.Button("automatic", ForceConnect),
         closeButton: false));

@@ -8,22 +8,33 @@ public sealed record ServerHostAndPort(string[]? Hosts, int Port, bool Tls, stri
 {
     private static readonly JsonSerializerOptions Format = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
-    private bool IsUsable => Hosts is [_, ..] && !Hosts.Any(string.IsNullOrEmpty)
-        && Port is > IPEndPoint.MinPort and <= IPEndPoint.MaxPort
-        && !(Tls && string.IsNullOrEmpty(CertName));
-
-    /// <summary>None when the body is "null", is malformed, or names no server that could be connected to.</summary>
-    public static ServerHostAndPort? Parse(byte[] body)
+    /// <summary>None when the body is "null", which says that there is no server now, or when it cannot be used.</summary>
+    /// <param name="unreadable">Why the body cannot be used: it is malformed or names no server that could be connected to.</param>
+    public static ServerHostAndPort? Parse(byte[] body, out string? unreadable)
     {
+        ServerHostAndPort? address;
         try
         {
-            return JsonSerializer.Deserialize<ServerHostAndPort>(body, Format) is { IsUsable: true } address ? address : null;
+            address = JsonSerializer.Deserialize<ServerHostAndPort>(body, Format);
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
+            unreadable = $"it is no JSON of an address: {e.Message}";
             return null;
         }
+
+        unreadable = address is null ? null : Flaw(address);
+        return unreadable is null ? address : null;
     }
+
+    private static string? Flaw(ServerHostAndPort address) => address switch
+    {
+        { Hosts: not [_, ..] } => "it names no host",
+        { Hosts: var hosts } when hosts.Any(string.IsNullOrEmpty) => "it names an empty host",
+        { Port: <= IPEndPoint.MinPort or > IPEndPoint.MaxPort } => $"its port {address.Port} is out of range",
+        { Tls: true, CertName: null or "" } => "it asks for a secured connection without naming the certificate",
+        _ => null,
+    };
 
     public JSTP.Configuration ToConfiguration() => new(Hosts ?? [], Port, Tls, CertName, ValidateCert);
 }

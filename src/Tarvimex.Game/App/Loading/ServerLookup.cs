@@ -6,6 +6,8 @@ public enum GetHostAndPortFromUrlStatus
 {
     Good,
     NetworkError,
+
+    /// <summary>The lookup says that there is no server now.</summary>
     NoHost,
 
     /// <summary>The lookup server's certificate was turned down.</summary>
@@ -15,25 +17,30 @@ public enum GetHostAndPortFromUrlStatus
 /// <summary>
 /// Asks the web where the game server is, until it is told. While there is a network it asks again unbidden, ever more
 /// slowly, so that a failing lookup server is not flooded by every client at once; the sign meanwhile says that the game
-/// is still trying.
+/// is still trying, and after a few failures in a row it says, there and on the console, what address is tried and why it
+/// fails.
 /// </summary>
 public sealed class ServerLookup(LoadingRun run, string url, Action<JSTP.Configuration> found) : Behaviour
 {
-    private const int MaxBodyBytes = 64 << 10;
-
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(30);
+
+    /// <summary>How many failures in a row the sign alone stands for, as a slow network may mend itself.</summary>
+    public const int FailuresUntold = 2;
 
     private readonly TimeProvider _clock = Application.Current.Clock;
     private WebRequest? _request;
     private TimeSpan _pause = FirstPause;
     private InternetConnectionProblem? _sign;
     private bool _keepTrying;
+    private int _failures;
+    private WebFailure _failure;
+    private string _why = "";
 
     public void GetServerHostAndPortFromUrl()
     {
-        var request = _request = new WebRequest(url, MaxBodyBytes, Patience);
+        var request = _request = new WebRequest(url, DownloadLimits.LookupBytes, Patience);
         Log.Info("Request SENT");
         After(request.Finished, () => Handle(Read(request)));
     }
@@ -44,17 +51,23 @@ public sealed class ServerLookup(LoadingRun run, string url, Action<JSTP.Configu
         _sign?.Destroy();
     }
 
-    private static (GetHostAndPortFromUrlStatus, ServerHostAndPort?) Read(WebRequest request)
+    private (GetHostAndPortFromUrlStatus, ServerHostAndPort?) Read(WebRequest request)
     {
         if (request.Bytes is not { } body)
         {
             Log.Error($"GettingServerHostAndPort ERROR: {request.Error}");
+            (_failure, _why) = (request.Failure, request.Error?.TrimEnd('.') ?? "");
             return (request.CertificateRefused ? GetHostAndPortFromUrlStatus.CertificateRefused : GetHostAndPortFromUrlStatus.NetworkError, null);
         }
 
         Log.Info($"GettingServerHostAndPort RESULT: {body.Length} bytes");
-        var address = ServerHostAndPort.Parse(body);
-        return (address is null ? GetHostAndPortFromUrlStatus.NoHost : GetHostAndPortFromUrlStatus.Good, address);
+        var address = ServerHostAndPort.Parse(body, out var unreadable);
+        if (unreadable is null)
+            return (address is null ? GetHostAndPortFromUrlStatus.NoHost : GetHostAndPortFromUrlStatus.Good, address);
+
+        (_failure, _why) = (WebFailure.Unreadable, $"the answer is no address lookup: {unreadable}");
+        Log.Error($"GettingServerHostAndPort ERROR: {_why}");
+        return (GetHostAndPortFromUrlStatus.NetworkError, null);
     }
 
     private void Handle((GetHostAndPortFromUrlStatus Status, ServerHostAndPort? Address) result)
@@ -62,6 +75,7 @@ public sealed class ServerLookup(LoadingRun run, string url, Action<JSTP.Configu
         _request?.Dispose();
         var refused = result.Status == GetHostAndPortFromUrlStatus.CertificateRefused;
         var failed = refused || result.Status == GetHostAndPortFromUrlStatus.NetworkError;
+        _failures = failed ? _failures + 1 : 0;
         if (!failed)
             (_pause, _keepTrying) = (FirstPause, false);
 
@@ -111,9 +125,17 @@ public sealed class ServerLookup(LoadingRun run, string url, Action<JSTP.Configu
     {
         if (_sign is not { IsDestroyed: false })
             _sign = LoadingRun.ShowLateSign();
+        if (_failures > FailuresUntold)
+            Tell();
 
         var due = _clock.GetUtcNow() + _pause;
         _pause = TimeSpan.FromTicks(Math.Min(_pause.Ticks * 2, LongestPause.Ticks));
         After(Wait.Until(() => _clock.GetUtcNow() >= due), GetServerHostAndPortFromUrl);
+    }
+
+    private void Tell()
+    {
+        _sign?.Tell(FailureWords.Trying(url, _failure));
+        Log.Notice($"The address lookup {url} fails: {_why}. Trying again in {_pause.TotalSeconds:0} s.");
     }
 }

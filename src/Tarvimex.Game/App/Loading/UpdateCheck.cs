@@ -39,6 +39,14 @@ public sealed class UpdateCheck(LoadingRun run, GameConfiguration configuration)
                 && member.Value?.GetValueKind() == JsonValueKind.String)
             .Select(member => (member.Key, Text: member.Value!.GetValue<string>()))
             .ToArray();
+        var needed = InstallRoom.Megabytes(files.Sum(file => (long)Encoding.UTF8.GetByteCount(file.Text)));
+        if (!InstallRoom.IsThere(needed))
+        {
+            Log.Error($"LoadingComponent: {needed} MB are needed, and the disk has less.");
+            TellNoRoom(needed);
+            return true;
+        }
+
         try
         {
             foreach (var (key, text) in files)
@@ -51,15 +59,18 @@ public sealed class UpdateCheck(LoadingRun run, GameConfiguration configuration)
         {
             // Most likely a full disk. What was written counts: its digest says so at the next try.
             Log.Error($"LoadingComponent: the data files cannot be written: {e.Message}");
-            var bytes = files.Sum(file => (long)Encoding.UTF8.GetByteCount(file.Text));
-            var text = Texts.Format("freeSpace", Math.Max(1, (int)Math.Ceiling(bytes / (1024.0 * 1024))));
-            var retry = Prompt.Button("tryAgain", CheckForUpdates);
-            run.Keep(DialogBox.Create(Texts.Get("downloadingError"), text, retry, closeButton: false));
+            TellNoRoom(needed);
             return true;
         }
 
         run.NextStep();
         return true;
+    }
+
+    private void TellNoRoom(int megabytes)
+    {
+        var retry = Prompt.Button("tryAgain", CheckForUpdates);
+        run.Keep(DialogBox.Create(Texts.Get("downloadingError"), Texts.Format("freeSpace", megabytes), retry, closeButton: false));
     }
 
     private void NewVersionAvailable(string version)

@@ -1,6 +1,9 @@
 namespace Tarvimex.Game.App.Toolkit;
 
-/// <summary>Keeps the stack of toasts off the open dialogs, above them where the screen has room and below them otherwise.</summary>
+/// <summary>
+/// Keeps the stack of toasts off the open dialogs and the field that is being typed in, above them where the screen has room
+/// and below them otherwise.
+/// </summary>
 internal static class ToastPlacement
 {
     private const float Gap = 16;
@@ -32,10 +35,10 @@ internal static class ToastPlacement
         return stack;
     }
 
-    /// <summary>The open dialogs that the stack would cover, as they stand once they have popped in.</summary>
+    /// <summary>The open dialogs and the field with the keyboard that the stack would cover, dialogs as they stand once they have popped in.</summary>
     private static Rect? Dialogs(Node canvas, Rect stack)
     {
-        Rect? covered = null;
+        Rect? covered = Input.Current.Focused is { IsShown: true } field && field.WorldRect.Overlaps(stack) ? field.WorldRect : null;
         foreach (var dialog in canvas.Children.Where(node => node.IsShown).Select(node => node.Get<DialogBox>()).OfType<DialogBox>())
         {
             var rect = AtFullSize(dialog.Panel);

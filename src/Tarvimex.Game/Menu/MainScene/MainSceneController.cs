@@ -9,6 +9,7 @@ using Tarvimex.Game.Menu.RateUs;
 using Tarvimex.Game.Menu.Search;
 using Tarvimex.Game.Menu.Tutorials;
 using Tarvimex.Game.Menu.Windows;
+using Tarvimex.Game.Network;
 using Tarvimex.Game.Player;
 using Tarvimex.Game.Player.Accounts;
 using Tarvimex.Game.Progression.Bonuses;
@@ -132,9 +133,17 @@ public sealed class MainSceneController : Behaviour
 
     public void GoBuyGems() => InputHandler.GoShoppingGems();
 
-    protected override void OnCreated() => _game.SkillBoostersComponent.UnboostSkillEvent += UpdatePlayerSkillsAndAttacks;
+    protected override void OnCreated()
+    {
+        _game.SkillBoostersComponent.UnboostSkillEvent += UpdatePlayerSkillsAndAttacks;
+        ConnectionController.Instance.UpdatePlayerContext += ShowNewNotices;
+    }
 
-    protected override void OnDestroyed() => _game.SkillBoostersComponent.UnboostSkillEvent -= UpdatePlayerSkillsAndAttacks;
+    protected override void OnDestroyed()
+    {
+        _game.SkillBoostersComponent.UnboostSkillEvent -= UpdatePlayerSkillsAndAttacks;
+        ConnectionController.Instance.UpdatePlayerContext -= ShowNewNotices;
+    }
 
     protected override void OnStarted()
     {
@@ -164,12 +173,16 @@ public sealed class MainSceneController : Behaviour
         _game.ActivateSocials();
         MainSceneNotices.ShowInfinityEnergyDay(Player);
         MainSceneNotices.ShowServerMessage(Player);
+        MainSceneNotices.ShowEnergyGivenBack(Player);
         CheckReview();
         MainSceneNotices.ShowWhatsNew(Player);
         TutorialController.CheckHelpButton();
         CheckTutorial();
         AssetsLoader.Instance.UnloadCharacters(Character.Orsel);
     }
+
+    // The game parsed the context first, having heard it since its start.
+    private void ShowNewNotices(JsonArray context) => MainSceneNotices.ShowEnergyGivenBack(Player);
 
     private void CheckReview()
     {

@@ -22,6 +22,15 @@ public static class MainSceneNotices
         player.ServerMessage = null;
     }
 
+    public static void ShowEnergyGivenBack(MyPlayerContext player)
+    {
+        if (player.EnergyGivenBack <= 0)
+            return;
+
+        player.EnergyGivenBack = 0;
+        DialogBox.Create(Texts.Get("fightWithoutResult"), Texts.Get("fightWithoutResultEnergyBack"), new(Texts.Get("ok")), closeButton: false);
+    }
+
     public static void ShowWhatsNew(MyPlayerContext player)
     {
         if (!player.ShowWhatsNew)

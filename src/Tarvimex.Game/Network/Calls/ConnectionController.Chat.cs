@@ -6,8 +6,9 @@ public sealed partial class ConnectionController
 {
     private const string ChatInterface = "chat";
 
+    /// <summary>The chat tells its refusals by the field, so the connection shows none of them.</summary>
     public void PostMessage(string chatId, string message, Constants.Callback? cb) =>
-        BlockingCall(ChatInterface, "postMessage", [chatId, message], cb);
+        Call(ChatInterface, "postMessage", [chatId, message], BlockUntilAnswered(cb), quiet: true);
 
     public void MutePlayer(string playerId, Constants.Callback? cb) =>
         BlockingCall(ChatInterface, "mutePlayer", [playerId], cb);

@@ -11,6 +11,7 @@ public sealed partial class Connection
             return;
 
         _log.Write($"ProcessPacket: {packet}");
+        _peerSpoke |= !IsEstablished;
         if (IsEstablished)
             Dispatch(packet);
         else if (packet.Kind != PacketKind.Handshake)

@@ -19,6 +19,9 @@ public sealed partial class Connection
     private readonly Lock _stateLock = new();
     private volatile State _state;
     private ITimer? _handshakeTimer;
+
+    // Whether the peer said something, or hung up, before the handshake was done: then it is no server of the game's.
+    private volatile bool _peerSpoke;
     private Action? _connectionSucceedCallback;
     private Action<ConnectionError>? _connectionFailedCallback;
 
@@ -119,7 +122,7 @@ public sealed partial class Connection
             if (_state != State.Connecting)
                 return;
 
-            _state = State.Handshaking;
+            (_state, _peerSpoke) = (State.Handshaking, false);
             _handshakeTimer = Application.Current.Clock.After(HandshakeTimeout, HandshakeTimeoutHandler);
         }
 
@@ -132,7 +135,7 @@ public sealed partial class Connection
             return;
 
         _log.Write("Handshake timeout");
-        _connectionFailedCallback?.Invoke(new ConnectionError(ConnectionErrorEnum.HandshakeTimeout));
+        _connectionFailedCallback?.Invoke(new ConnectionError(ConnectionErrorEnum.HandshakeTimeout) { Unreadable = _peerSpoke });
     }
 
     private void HandshakeReplyHandler(JsonArray? result, Error? error)
@@ -161,6 +164,8 @@ public sealed partial class Connection
     private void SocketDisconnectedHandler()
     {
         _log.Write("SocketDisconnectedHandler");
+        if (_state == State.Handshaking)
+            _peerSpoke = true;
         End(ConnectionErrorEnum.SocketDropped);
     }
 

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tarvimex.Game.App.Assets;
 
 namespace Tarvimex.Game.Rounds.Map;
 
@@ -22,11 +23,15 @@ internal sealed class MapTileCache
     /// <summary>To be called every frame. The coarser tiles come too, to stand in wherever the view goes next.</summary>
     public void Want(List<MapTile> tiles)
     {
+        // Tiles of halves that an install of the art has replaced go too, whether their pixels are here or not.
         _decoding = 0;
+        var halves = AssetsLoader.Instance.GetMap();
         foreach (var (tile, entry) in _entries)
         {
             _decoding += entry.IsSettled ? 0 : 1;
-            if (entry is { IsDecoded: true, Sprite: { } sprite } && !Pixels.Holds(sprite, sprite.Width, sprite.Height))
+            if (halves is null || Array.IndexOf(halves, tile.Half) < 0)
+                _gone.Add(tile);
+            else if (entry is { IsDecoded: true, Sprite: { } sprite } && !Pixels.Holds(sprite, sprite.Width, sprite.Height))
                 _gone.Add(tile);
         }
 

@@ -78,13 +78,25 @@ public sealed class QuestionController : Node
         _picture.Active = question.HasImage;
         if (question.Sprite is { } fetched)
         {
-            _picture.Show(fetched, final: true);
+            ShowDecoded(fetched);
         }
         else if (question.HasImage)
         {
             ImageLoaderFromUrl.LoadImageFromUrl(question.ImageUrl.Low, UnlessLate<Sprite>(low => _picture.Show(low, final: false)));
             ImageLoaderFromUrl.LoadImageFromUrl(question.ImageUrl.High, UnlessLate<Sprite>(high => _picture.Show(high, final: true)));
         }
+    }
+
+    // A picture fetched long ahead, as a daily round's are, may have had its pixels let go since: they are decoded again
+    // elsewhere before it shows.
+    private void ShowDecoded(Sprite picture)
+    {
+        var show = UnlessLate<Sprite>(decoded => _picture.Show(decoded, final: true));
+        var decoding = Application.Current.State<PixelCache>().DecodeAhead(picture);
+        if (decoding.IsCompleted)
+            show(picture);
+        else
+            After(Wait.Until(() => decoding.IsCompleted), () => show(picture));
     }
 
     private void PlayClip(FightQuestionData question)

@@ -1,4 +1,4 @@
-using Tarvimex.LocalServer.Energy;
+using Tarvimex.LocalServer.Fights.Results;
 
 namespace Tarvimex.LocalServer.Fights.Phases;
 
@@ -23,8 +23,7 @@ public sealed class Gathering(Fight fight) : Phase(fight, Pace.Connecting)
 
     private void CallOff()
     {
-        foreach (var fighter in Fight.Fighters.Where(fighter => Fight.IsRanked && !fighter.IsSimulated))
-            World.Get<EnergyFeature>().Restore(World.Players[fighter.PlayerId], 1);
+        World.Get<StakesFeature>().GiveBack(Fight, tell: false);
         foreach (var viewer in Fight.Fighters.Concat(Fight.Spectators))
             World.Sessions.Push(viewer.PlayerId, "failedToStartFight");
         Fight.Enter(new Closed(Fight));

@@ -46,7 +46,7 @@ public sealed class Outcome(Fight fight, int winner) : Phase(fight, Pace.Rematch
 
         var agreed = Fight.Fighters.All(other => other == fighter || _ready.Contains(other));
         if (agreed && Fight.IsRanked)
-            TakeEnergy();
+            World.Get<StakesFeature>().Take(Fight);
 
         _ready.Add(fighter);
         Fight.Tell("ready", _ => new { fighter.PlayerId, ready = true });
@@ -84,12 +84,6 @@ public sealed class Outcome(Fight fight, int winner) : Phase(fight, Pace.Rematch
         if (_ready.Contains(viewer))
             return RematchStatus.Player;
         return Fight.IsDuel && _ready.Any(fighter => fighter.Side != viewer.Side) ? RematchStatus.Enemy : RematchStatus.Available;
-    }
-
-    private void TakeEnergy()
-    {
-        foreach (var fighter in Fight.Fighters)
-            World.Get<EnergyFeature>().Spend(World.Players[fighter.PlayerId]);
     }
 
     private void BeginRematch()

@@ -80,7 +80,9 @@ public sealed class DialogBox : Behaviour
         // The veil shrinks with the whole dialog, so it is larger than the screen.
         var veil = new Shape(Theme.Veil) { CatchesInput = true }.Inset(-2000);
         var panel = new DialogPanel();
-        Input.Current.Focused?.Blur();
+
+        // A dialog that comes by itself while the player types leaves the field its focus, so that no letter typed as it
+        // opens or while it is read is lost; the field does not act on Enter while the dialog covers it.
         return canvas.Add(Ui.Layer(veil, panel).Named("DialogBox")).Attach(new DialogBox(panel));
     }
 

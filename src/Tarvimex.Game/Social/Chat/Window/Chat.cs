@@ -28,7 +28,7 @@ public sealed class Chat : Behaviour
         _view = view;
         _chats = [_game.PartyComponent.PartyChat, _game.ClanChat, _game.WorldChat];
         _chatButton = view.Attach(new ChatButton(button, _chats));
-        _composer = new ChatComposer(view.Input);
+        _composer = new ChatComposer(view.Input, view.Note);
         _animator = view.Attach(new Animator())
             .Add("Open", SlideSeconds, t => view.Slide(Ease.Out(t)), OnChatOpened)
             .Add("Close", SlideSeconds, t => view.Slide(Ease.Out(1 - t)), OnChatClosed);

@@ -13,7 +13,9 @@ public sealed class ChatView : Node
         Input.Placeholder.Localized("chatPlaceholder");
         Send.Attach(new NeedsText(Input));
         var writing = Ui.Row(16, Input, Send).AlongTop(90, sides: Side);
-        var body = Ui.Column(16, Header.ClanPanel.AlongTop(64, sides: Side), writing, Content.Stretched(left: Side, right: Side).Growing());
+        Note = new ChatNote(Input).AlongTop(ChatNote.LineHeight, sides: Side + 8);
+        var body = Ui.Column(
+            16, Header.ClanPanel.AlongTop(64, sides: Side), writing, Note, Content.Stretched(left: Side, right: Side).Growing());
 
         Panel = new Node { CatchesInput = true, Active = false }
             .Spanning(Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left)
@@ -34,9 +36,12 @@ public sealed class ChatView : Node
 
     public RoundButton Blacklist { get; } = new RoundButton("chatBlacklist", Theme.Dusk, 76).At(Anchor.Right, -24);
 
-    public TextBox Input { get; } = new TextBox { CharacterLimit = LongestMessage, Height = 84 }.Growing();
+    public TextBox Input { get; } = new TextBox { CharacterLimit = LongestMessage, SaysWhenCut = false, Height = 84 }.Growing();
 
     public RoundButton Send { get; } = new("chatSend", Theme.Green);
+
+    /// <summary>Under the field, while it has something to say.</summary>
+    public ChatNote Note { get; }
 
     public ChatContent Content { get; } = new();
 
