@@ -3,7 +3,7 @@ namespace Tarvimex.Tests.Driver;
 // A panel that carries a text or a number is opaque: nothing of what lies behind it may show through it.
 public partial class ScreenDriver
 {
-    private const float OpaqueFill = 0.99f;
+    private const float Opaque = 0.99f;
     private const float Unseen = 0.01f;
 
     // Where each shape and picture stood and how strongly it was drawn, at the latest two frames that were looked at: a panel
@@ -22,7 +22,7 @@ public partial class ScreenDriver
         var faults = new List<string>();
         foreach (var node in Shown(App.Stage.Root).Where(IsInView))
         {
-            if (node is Label label && CarrierOf(label, drawn, canvas) is { Alpha: < OpaqueFill } carrier
+            if (node is Label label && CarrierOf(label, drawn, canvas) is { Alpha: < Opaque } carrier
                 && before.TryGetValue(carrier.Graphic, out var earlier) && earlier == now[carrier.Graphic])
             {
                 faults.Add($"\"{TextOf(label).ReplaceLineEndings(" ")}\" on {PathOf(carrier.Graphic)}, {Strength(carrier.Graphic, carrier.Point)}");
@@ -60,14 +60,14 @@ public partial class ScreenDriver
         var point = letters.Center;
         var beneath = drawn.AsEnumerable().Reverse().Where(behind => behind.Place.Contains(point))
             .Where(behind => behind.Graphic.Color.A * OpacityOf(behind.Graphic) > Unseen)
-            .TakeWhile(behind => !Fills(behind.Place, canvas))
+            .TakeWhile(behind => !Covers(behind.Place, canvas))
             .Where(behind => behind.Graphic.FillAmount >= 1)
             .Select(behind => (behind.Graphic, behind.Place, Alpha: AlphaOf(behind.Graphic, point)))
             .Where(behind => behind.Alpha > Unseen);
         if (beneath.FirstOrDefault() is not { Graphic: not null } top)
             return null;
 
-        var tint = beneath.Skip(1).Any(under => under.Alpha >= OpaqueFill && Within(top.Place, under.Place));
+        var tint = beneath.Skip(1).Any(under => under.Alpha >= Opaque && Within(top.Place, under.Place));
         return (top.Graphic, tint ? 1 : top.Alpha, point);
     }
 
@@ -86,5 +86,5 @@ public partial class ScreenDriver
         ? $"picture's alpha there {image.AlphaAt(image.WorldToLocal(point)):0.00}, tint alpha {image.Color.A:0.00}, opacity {OpacityOf(image):0.00}"
         : $"fill alpha {graphic.Color.A:0.00}, opacity {OpacityOf(graphic):0.00}";
 
-    private static bool Fills(Rect place, Rect canvas) => place.Size.X >= canvas.Size.X && place.Size.Y >= canvas.Size.Y;
+    private static bool Covers(Rect place, Rect canvas) => place.Size.X >= canvas.Size.X && place.Size.Y >= canvas.Size.Y;
 }

@@ -54,7 +54,7 @@ public sealed class MainSceneView : Node, ITopBar
         Background.SapionPlace.Add(Sapion);
         Settings.Face.Add(SafeguardBadge);
         Academy.Face.Add(AcademyLights);
-        BonusButton.Face.Add(BonusAnimation.Rays(220)).SendToBack();
+        BonusButton.Face.Add(BonusAnimation.Rays(186)).SendToBack();
         Swords = Battles.Icon.Add(new SwordsController(Battles.Bubble));
         Play.Label.FontSize = 72;
         Play.Label.Attach(new VertexJitter(Play, Play.Label));

@@ -21,7 +21,11 @@ public sealed class BonusWindow : MenuWindow
     {
         var denyButton = Ui.Button("bonusDecline", Theme.Red).Sized(340, 96).OnClick(DenyOffer);
         _watchButton.OnClick(WatchAd).SetIcon(Art.Get("videoPlay"));
-        var prize = new Node(BonusAnimation.Rays(340), _picture, _amount).Sized(340).At(Anchor.Top, 0, 10);
+        // The rays turn behind the prize's picture, and its amount is written across the picture's foot; turning, the rays
+        // keep within the prize's square, clear of the offer below.
+        var rays = BonusAnimation.Rays(300);
+        (rays.LiesOver, _amount.LiesOver) = (true, true);
+        var prize = new Node(rays, _picture, _amount).Sized(340).At(Anchor.Top, 0, 10);
         frame.Content.Containing(prize, _offerText, Ui.Row(24, denyButton, _watchButton).AlongBottom(96));
     }
 

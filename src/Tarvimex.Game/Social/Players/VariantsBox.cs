@@ -14,7 +14,8 @@ public sealed class VariantsBox : Shape
     public VariantsBox()
         : base(Theme.Night, Theme.Radius)
     {
-        Width = BoxWidth;
+        // A popup over the rows beside the one it points at.
+        (Width, LiesOver) = (BoxWidth, true);
         Arrow = Add(new Shape(Theme.Night, 4) { Rotation = 45 }.Sized(32).CenteredAt(Anchor.Left));
         Add(_boxTitle);
 

@@ -12,7 +12,7 @@ public sealed class Flipper : Behaviour
     public Flipper(ProductCard card)
     {
         _card = card;
-        // On the back's corner, where the info button stands on the front.
+        // On the card's corner, where the front's info button stands.
         var turnBack = new RoundButton("back", Theme.Blue, 60) { LiesOver = true }.Named("flipBack").CenteredAt(Anchor.TopRight, -26, -26);
         _back = card.Add(Ui.Layer(Ui.Card(Theme.Sand).Stretched(), _description, turnBack).Hidden());
         card.InfoButton.Clicked += () => Flip(toBack: true, done: null);
