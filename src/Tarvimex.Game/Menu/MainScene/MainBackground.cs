@@ -1,5 +1,6 @@
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.Menu.MainScene.Decorations;
+using Tarvimex.Game.Player.Avatar;
 
 namespace Tarvimex.Game.Menu.MainScene;
 
@@ -67,7 +68,22 @@ public sealed class MainBackground : Node
         var lift = Math.Min(Ground * (cover - fitted), ((PictureSize.Y * cover) - Height) / 2);
         _scenery.Scale = new Vector2(cover);
         _scenery.Y = _picture.Y = _blurred.Y = lift;
-        SapionPlace.Scale = new Vector2(fitted / cover);
+        (SapionPlace.Y, SapionPlace.Scale) = (-Ground, new Vector2(fitted / cover));
+    }
+
+    /// <summary>
+    /// Stands the avatar no lower than <paramref name="floor"/>, in this node's units, shrinking it about its feet so that its
+    /// head stays where it was. Called after this node has been arranged, each frame that it applies.
+    /// </summary>
+    public void StandAbove(float floor)
+    {
+        var (feet, scale) = (_scenery.Y + (SapionPlace.Y * _scenery.Scale.Y), SapionPlace.Scale.Y * _scenery.Scale.Y);
+        var height = Sapion.HeightOverFeet * scale;
+        if (floor <= feet || floor >= feet + height)
+            return;
+
+        SapionPlace.Y = (floor - _scenery.Y) / _scenery.Scale.Y;
+        SapionPlace.Scale *= (feet + height - floor) / height;
     }
 
     private void Decorate(string category)

@@ -167,6 +167,10 @@ public sealed class MainSceneView : Node, ITopBar
             _party.ShowsParty ? Margin + _party.Height + PartyGap : Margin,
             Quest.Active ? Quest.Y + Quest.Height + PartyGap : 0);
         Requests.At(Anchor.Bottom, 0, floor).Sized(Width - (2 * (Margin + inset + width + PartyGap)), 0);
+
+        // The party's strip would hide the avatar's feet: the avatar steps up onto it.
+        if (_party.ShowsParty)
+            Background.StandAbove(Rect.Min.Y + Margin + _party.Height + PartyGap);
         foreach (var column in _columns)
         {
             column.Y = (bottom - ColumnTop) / 2;

@@ -40,7 +40,12 @@ public sealed class Sapion : Node
 
     public Label Nickname { get; } = Ui.Label(size: 52).Outlined().Cut().Sized(520, 76).CenteredAt(Anchor.Top, 0, -40).Hidden();
 
-    private static Vector2 Feet => new(0.5f, 30 / CanvasSize.Y);
+    /// <summary>How far the full picture reaches above the feet.</summary>
+    public static float HeightOverFeet => CanvasSize.Y - FeetAbove;
+
+    private const float FeetAbove = 30;
+
+    private static Vector2 Feet => new(0.5f, FeetAbove / CanvasSize.Y);
 
     private float HoverScale => _interaction switch
     {

@@ -74,11 +74,11 @@ public sealed class BattleLogQuestionHiddenContent : Node
     {
         if (!IsDestroyed && picture is not null)
         {
-            // The picture is enlarged in the middle of what lies under the question's text, and the veil dims the whole row,
-            // text and all, which clips it to its rounded shape.
-            var middle = new Vector2(0, (AnswersHeight / 2) + 8 - (ContentHeight / 2));
-            var zoom = new ImageZoom(picture, new Vector2(MediaX, 0), middle, ContentHeight - (2 * ZoomGap));
-            _answers.Containing(zoom.Veil.Stretched(-40, -_below - 8, -40, -ContentHeight), zoom);
+            // The picture stands beside the answers, and is enlarged in the middle of what lies under the question's text, over
+            // the answers and the footer; the veil dims the whole row, text and all, which clips it to its rounded shape.
+            var beside = new Vector2(MediaX, (ContentHeight / 2) - 8 - (AnswersHeight / 2));
+            var zoom = new ImageZoom(picture, beside, Vector2.Zero, ContentHeight - (2 * ZoomGap));
+            this.Containing(zoom.Veil.Stretched(-40, -_below, -40, -8 - AnswersHeight), zoom);
         }
     }
 

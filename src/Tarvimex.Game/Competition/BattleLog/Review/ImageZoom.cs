@@ -1,6 +1,6 @@
 namespace Tarvimex.Game.Competition.BattleLog;
 
-/// <summary>The picture of a reviewed question. A tap enlarges it over the answers, and another puts it back.</summary>
+/// <summary>The picture of a reviewed question. A tap enlarges it over the answers and the footer, and another puts it back.</summary>
 public sealed class ImageZoom : PressButton
 {
     /// <summary>The length of the picture's longer side.</summary>
@@ -52,6 +52,7 @@ public sealed class ImageZoom : PressButton
     {
         Size = _proportions * float.Lerp(SmallImageFrame, _bigImageFrame, zoom);
         Position = Vector2.Lerp(_smallImagePos, _bigImagePos, zoom);
-        (Veil.Opacity, Veil.Active) = (zoom, zoom > 0);
+        // Enlarged, it is made to lie over what else the question shows.
+        (Veil.Opacity, Veil.Active, LiesOver) = (zoom, zoom > 0, zoom > 0);
     }
 }

@@ -99,7 +99,7 @@ public sealed class Chat : Behaviour
     private void Open()
     {
         _view.BringToFront();
-        _view.Background.Active = _view.Panel.Active = true;
+        _view.Background.Active = _view.Panel.Active = _view.Background.BlocksInput = true;
         SetChat();
         _chatButton.SetCloseChatSprite();
         _chatButton.LiftInto(_view);
@@ -107,9 +107,10 @@ public sealed class Chat : Behaviour
         Analytics.Report("MainChat");
     }
 
+    // The veil fades as the panel slides away, so that the panel never crosses a bright scene; meanwhile taps pass it.
     private void Close()
     {
-        _view.Background.Active = false;
+        _view.Background.BlocksInput = false;
         _chatButton.SetOpenChatSprite();
         _animator.SetTrigger("Close");
     }
@@ -122,7 +123,7 @@ public sealed class Chat : Behaviour
 
     private void OnChatClosed()
     {
-        IsOpen = _view.Panel.Active = false;
+        IsOpen = _view.Panel.Active = _view.Background.Active = false;
         _chatButton.PutBack();
         _chatButton.Enable();
         _view.Content.RemoveAllPosts();
