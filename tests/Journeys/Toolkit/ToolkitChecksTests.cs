@@ -100,6 +100,10 @@ public sealed class ToolkitChecksTests
     }
 
     // A layer that dims all beneath it and keeps the pointer from it, as a dialog or the tutorial does.
+    // A cross on its window's corner that stays there, where a window's own steps in off what lies beneath it.
+    private static RoundButton CornerCross() =>
+        new RoundButton("close", Theme.Red) { LiesOver = true }.CenteredAt(Anchor.TopRight, -12, -12);
+
     private static Node Modal(params Node[] above) =>
         Ui.Layer([new Shape(Theme.Veil) { CatchesInput = true }.Stretched(), .. above]);
 
@@ -128,7 +132,7 @@ public sealed class ToolkitChecksTests
                 cup.Add(Ui.Label("1140", 40).Sized(120, 50));
                 return null;
             case "window's cross laid over a count":
-                scene.Containing(Ui.Label("450", 48).Sized(200, 60).At(230, 170), Ui.Card().Sized(400, 300).Containing(RoundButton.Close()));
+                scene.Containing(Ui.Label("450", 48).Sized(200, 60).At(230, 170), Ui.Card().Sized(400, 300).Containing(CornerCross()));
                 return null;
             case "card laid over half a title":
                 scene.Containing(Ui.Label("Title", 48).Sized(300, 60), Ui.Card().Sized(400, 300).At(200, -100).Named("card"));
@@ -147,7 +151,7 @@ public sealed class ToolkitChecksTests
                 scene.Containing(Ui.Card().Sized(400, 300).Containing(Ui.Label("Marlow").AlongTop(60)), new Node(pill));
                 return null;
             case "cross over a count that its window's veil dims":
-                scene.Containing(Ui.Label("450", 48).Sized(200, 60).At(230, 170), Modal(Ui.Card().Sized(400, 300).Containing(RoundButton.Close())));
+                scene.Containing(Ui.Label("450", 48).Sized(200, 60).At(230, 170), Modal(Ui.Card().Sized(400, 300).Containing(CornerCross())));
                 return null;
             case "tutor's cloud over the control lifted above his veil":
                 scene.Add(Modal(Ui.Button("buy", Theme.Green).Sized(300, 88), Ui.Label("Tap here", 48).Sized(240, 60).At(60, 20)));

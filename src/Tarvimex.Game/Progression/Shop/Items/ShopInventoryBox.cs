@@ -9,6 +9,10 @@ namespace Tarvimex.Game.Progression.Shop.Items;
 public sealed class ShopInventoryBox : Shape
 {
     private const float TextLeft = InventoryCell.Side + 40;
+    private const float ProgressWidth = 270;
+
+    // What stands right of the levels: the price, or the owned item's check, with their margins and a gap before them.
+    private const float BesideOwned = 87 + 36 + 16;
 
     private readonly MyPlayerContext _player = GameController.Instance.MyPlayerContext;
     private readonly ShopInventoryController _page;
@@ -22,7 +26,7 @@ public sealed class ShopInventoryBox : Shape
         : base(Theme.Sand, Theme.Radius)
     {
         (_page, ItemData, Name) = (page, offer.Item, $"box-{offer.Item.Name}");
-        _itemProgress = new ItemProgress(offer).Sized(270, 50).At(Anchor.BottomLeft, TextLeft, 38);
+        _itemProgress = new ItemProgress(offer).Sized(ProgressWidth, 50).At(Anchor.BottomLeft, TextLeft, 38);
         var itemName = Ui.Label(ItemData.GetLocalizedName(), 38).Aligned(Anchor.Left).Stretched(TextLeft, 14, 20, 152);
         this.AlongTop(218).Containing(_itemHolder, itemName, _itemDescription.Stretched(TextLeft, 64, 20, 114), _itemProgress);
         _itemHolder.Add(NewItem()).BlocksInput = false;
@@ -51,6 +55,18 @@ public sealed class ShopInventoryBox : Shape
         {
             _itemHolder.IsSelected = _selectedPanel.Active = value;
             _itemProgress.Preview(value);
+        }
+    }
+
+    // On a narrow page the levels give up width to what stands beside them rather than run under it.
+    protected override void Arrange()
+    {
+        var beside = _itemHolder.Interactable ? BuyItemButton.Width + 20 + 16 : BesideOwned;
+        var width = Math.Clamp(Width - TextLeft - beside, 0, ProgressWidth);
+        if (width != _itemProgress.Width)
+        {
+            _itemProgress.Width = width;
+            _itemProgress.ForceLayout();
         }
     }
 
