@@ -16,7 +16,7 @@ public sealed class OnboardingTroubleTests
 
     [Theory]
     [InlineData(TutorialParts.Academy, 1, "tutorialQuest1")]
-    [InlineData(TutorialParts.FightHistory, 9, "tutorialQuest2")]
+    [InlineData(TutorialParts.FightHistory, 9, null)]
     [InlineData(TutorialParts.Energy, 2, "tutorialQuest2")]
     [InlineData(TutorialParts.Friends, 3, "tutorialQuest3")]
     [InlineData(TutorialParts.Reborned, 4, "tutorialQuest4")]

@@ -26,7 +26,7 @@ public sealed class PartyMembersPanel : Shape
     /// <summary>As narrow as it may shrink to, with its texts still at the smallest size that reads.</summary>
     public const float NarrowestWidth = FullWidth * Theme.SmallestFont / TextSize;
     // Low enough that the members' buttons keep a clear gap below the rename button in the title.
-    private const float IconsY = -14;
+    private const float IconsY = -18;
     private const float TitleY = -32;
 
     private readonly Label _partyName =
