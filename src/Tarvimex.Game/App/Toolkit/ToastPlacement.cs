@@ -21,8 +21,10 @@ internal static class ToastPlacement
         if (toast.Parent is not { } canvas || Stack(canvas) is not { } stack)
             return (0, 0);
 
-        var screen = canvas.WorldRect;
-        List<Rect> taken = [.. Readable(canvas, screen), .. Panels(canvas)];
+        // A toast keeps the margin from the screen's edges that every panel keeps.
+        var bounds = canvas.WorldRect;
+        var screen = new Rect(bounds.Min + new Vector2(Theme.EdgeMargin), bounds.Size - new Vector2(2 * Theme.EdgeMargin));
+        List<Rect> taken = [.. Readable(canvas, bounds), .. Panels(canvas)];
         if (Input.Current.Focused is { IsShown: true } field)
             taken.Add(field.WorldRect);
         if (FreeHeight(stack, taken, screen) is { } free)
