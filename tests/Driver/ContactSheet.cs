@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tarvimex.Game.Look;
 
 namespace Tarvimex.Tests.Driver;
 
@@ -23,7 +24,7 @@ public static class ContactSheet
         var cell = new SKSizeI(thumb.Width + Gap, thumb.Height + Caption + Gap);
         using var surface = SKSurface.Create(new SKImageInfo((columns * cell.Width) + Gap, (rows * cell.Height) + Gap));
         var canvas = surface.Canvas;
-        canvas.Clear(new SKColor(0x2A, 0x23, 0x50));
+        canvas.Clear(Theme.Ink.ToSkia());
         using var typeface = SKTypeface.FromFile(Path.Combine(Repository.Streaming, "fonts", "body.ttf"));
         using var font = new SKFont(typeface, 22);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };

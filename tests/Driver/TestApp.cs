@@ -25,6 +25,14 @@ public sealed class TestApp : IDisposable
 
     public Application App { get; }
 
+    /// <summary>One whose stage is a full-HD screen, the canvas's own size, as tests of text and drawing measure on.</summary>
+    public static TestApp FullHd()
+    {
+        var host = new TestApp();
+        host.App.Stage.Resize(1920, 1080);
+        return host;
+    }
+
     public TempFolder Data { get; } = new();
 
     public SteppedClock Clock { get; } = new();

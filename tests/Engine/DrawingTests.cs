@@ -4,9 +4,7 @@ namespace Tarvimex.Tests.Engine;
 
 public sealed class DrawingTests : IDisposable
 {
-    private readonly TestApp _host = new();
-
-    public DrawingTests() => _host.App.Stage.Resize(1920, 1080);
+    private readonly TestApp _host = TestApp.FullHd();
 
     [Theory]
     [InlineData("one two three", 500, 1)]

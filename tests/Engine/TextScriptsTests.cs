@@ -6,9 +6,7 @@ namespace Tarvimex.Tests.Engine;
 /// <summary>Players' words in any script: the order they are read in, the fonts and joined forms they are drawn with.</summary>
 public sealed class TextScriptsTests : IDisposable
 {
-    private readonly TestApp _host = new();
-
-    public TextScriptsTests() => _host.App.Stage.Resize(1920, 1080);
+    private readonly TestApp _host = TestApp.FullHd();
 
     /// <summary>What is seen from left to right, a cluster of characters at a time, and the fonts that draw it.</summary>
     [Theory]

@@ -3,9 +3,7 @@ namespace Tarvimex.Tests.Engine;
 /// <summary>Where a wrapped text breaks, in a box as wide as the part of it that is given.</summary>
 public sealed class TextWrapTests : IDisposable
 {
-    private readonly TestApp _host = new();
-
-    public TextWrapTests() => _host.App.Stage.Resize(1920, 1080);
+    private readonly TestApp _host = TestApp.FullHd();
 
     [Theory]
     [InlineData("Gather cups and reach level 4", "Gather cups and reach level", "Gather cups and reach|level 4")]
