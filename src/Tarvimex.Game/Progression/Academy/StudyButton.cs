@@ -6,7 +6,8 @@ public sealed class StudyButton : PressButton
     private const float CountSpeed = 1;
 
     private readonly Image _scrollImage = new Image().Stretched();
-    private readonly Label _category = Ui.Label(size: 36).AlongTop(48, below: 34, sides: 60);
+    // Centred, and kept clear of the cloud that may stand on the corner; a long subject shrinks.
+    private readonly Label _category = Ui.Label(size: 36).AlongTop(48, below: 34, sides: StudyScroll.CloudReach + 4);
     private readonly Image _gold = Ui.Icon("goldGlow", 64);
     private readonly Image _exp = Ui.Icon("expStar", 64);
     private readonly Label _value = Ui.Label(size: Theme.TitleFont).Fitted();
