@@ -21,6 +21,7 @@ public sealed class ToolkitChecksTests
         { "window's cross laid over a count", "lies on \"450\"" },
         { "card laid over half a title", "cuts \"Title\"" },
         { "button hanging out of its card", "outside its card: [ActionButton \"buy\" < Node < Shape \"card\"" },
+        { "ribbon hanging below the card whose front holds its paper", "outside its card: [Shape \"ribbon\"" },
         { "badge that lies over another's tile", "overlap: \"3\" [Badge" },
         { "pill over another's panel", "on another's panel: \"1353 km\"" },
         { "cross over a count that its window's veil dims", "lies on \"450\"" },
@@ -141,6 +142,10 @@ public sealed class ToolkitChecksTests
                 var card = Ui.Card().Sized(400, 300).Named("card");
                 card.Add(new Node().Stretched()).Add(Ui.Button("buy", Theme.Green).Sized(300, 88).At(Anchor.Bottom, 0, -30));
                 scene.Add(card);
+                return null;
+            case "ribbon hanging below the card whose front holds its paper":
+                var ribbon = Ui.Pill(Theme.Blue).Sized(270, 54).At(Anchor.Bottom, 0, -40).Named("ribbon").Containing(Ui.Label("Best value").Stretched());
+                scene.Add(new Node(new Node(Ui.Card().Stretched()).Stretched(), ribbon).Sized(400, 300));
                 return null;
             case "badge that lies over another's tile":
                 var badge = new Badge { LiesOver = true }.At(Anchor.TopRight).Set(badge => badge.SetCount(3));
