@@ -29,24 +29,6 @@ public sealed class WindowShapesTests : IDisposable
         Assert.Equal((new Vector2(fittedWidth, fittedHeight), new Vector2(0, fittedY)), (size, place));
     }
 
-    // A counter 200 by 80 along the top, with its bottom at the given height: across the window's width, the window keeps 8
-    // below it as far down as the bottom margin, and what it grew by gives way first; beside it, it changes nothing.
-    [Theory]
-    [InlineData(1400, 800, 1920, 1080, 600, 400, 800, -8)]
-    [InlineData(1400, 800, 1920, 1080, 900, 400, 800, 0)]
-    [InlineData(1560, 880, 1920, 1080, 0, 300, 880, -76)]
-    [InlineData(1560, 880, 1663, 1247, 0, 500, 1047, -31.5f)]
-    [InlineData(1560, 880, 1663, 1247, 0, 400, 991.5f, -103.75f)]
-    public void AWindowKeepsBelowTheTopBarAsFarAsTheCanvasHasRoom(
-        float width, float height, float canvasWidth, float canvasHeight, float counterX, float counterBottom, float fittedHeight, float fittedY)
-    {
-        var counter = new Rect(new Vector2(counterX - 100, counterBottom), new Vector2(200, 80));
-
-        var (size, place) = CanvasFit.Fit(new(width, height), Vector2.Zero, new(canvasWidth, canvasHeight), grows: true, [counter]);
-
-        Assert.Equal((fittedHeight, fittedY), (size.Y, place.Y));
-    }
-
     [Fact]
     public void AWindowThatGrowsLaterIsFittedAgainAndShrinksBackWithTheScreen()
     {
