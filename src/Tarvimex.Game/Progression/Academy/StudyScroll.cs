@@ -66,8 +66,11 @@ public sealed class StudyScroll : Node
         _description.ShowLevel(level);
     }
 
-    public void ActivateRewardBooster(int coef, Action action) =>
+    public void ActivateRewardBooster(int coef, Action action)
+    {
         _boostCloud.Offer($"<size={Theme.SmallestFont}>x</size>{coef}", Reported("BoostReward", action));
+        Button.LeaveCorner(true);
+    }
 
     public void ActivateAbsoluteTimeMinimizer(int minutes, Action action) =>
         _timeCloud.Offer(Texts.Format("academyMinutesOff", minutes), Reported("MinimizeTime", action));
@@ -77,7 +80,7 @@ public sealed class StudyScroll : Node
 
     public void DeactivateAds()
     {
-        _boostCloud.Withdraw();
+        WithdrawBoost();
         _timeCloud.Withdraw();
     }
 
@@ -122,7 +125,13 @@ public sealed class StudyScroll : Node
     private void HideScroll()
     {
         Button.Active = false;
+        WithdrawBoost();
+    }
+
+    private void WithdrawBoost()
+    {
         _boostCloud.Withdraw();
+        Button.LeaveCorner(false);
     }
 
     private Action Reported(string adType, Action action) => () =>
