@@ -9,7 +9,7 @@ namespace Tarvimex.Tests.Driver;
 // What these checks cannot judge: a text by the shapes of its letters (they see the middle of its lines' box), a picture by
 // its outline (they see the rectangle around its paint), a figure by more than its limbs' pictures, a turned node by more
 // than the upright box around it, a panel's paper by what lies on it (a pill on a bare stretch of panel is no fault to
-// them), and nothing of what the map's world layer shows.
+// them), and the pins of the map's world layer against each other, as two answers may fall on one spot.
 public partial class ScreenDriver
 {
     // Less is the antialiasing of neighbours that touch, or a letter's box reaching past its ink.
@@ -25,8 +25,8 @@ public partial class ScreenDriver
                 var (under, over) = (marks[i], marks[j]);
                 if (Crossed(under.Ink, over.Ink) is not { } crossing || IsUnder(over.Item, under.Item) || IsUnder(under.Item, over.Item)
                     || LiesOver(over.Node, under.Node) || LiesOver(under.Node, over.Node) || IsHidden(under, crossing, drawing.Panels)
-                    || IsWrittenOn(over, under) || IsInFrontOfVeil(over, under, drawing) || IsMoving(over.Item, placesBefore)
-                    || IsMoving(under.Item, placesBefore) || !told.Add((over.Item, under.Item)))
+                    || IsWrittenOn(over, under) || InOneWorld(over.Node, under.Node) || IsInFrontOfVeil(over, under, drawing)
+                    || IsMoving(over.Item, placesBefore) || IsMoving(under.Item, placesBefore) || !told.Add((over.Item, under.Item)))
                 {
                     continue;
                 }
@@ -48,6 +48,11 @@ public partial class ScreenDriver
     private static bool IsMoving(Node item, Dictionary<Shape, Rect> placesBefore) => Shown(item).OfType<Shape>()
         .Any(shape => placesBefore.TryGetValue(shape, out var before) && Clipped(shape, RestingPlace(shape)) is { } now
             && Vector2.Distance(before.Center, now.Center) > 0.5f);
+
+    // A world layer puts what it shows where the world has it, as the map a pin where an answer fell, and two answers may fall
+    // on one spot.
+    private static bool InOneWorld(Node over, Node under) =>
+        over.SelfAndAncestors().OfType<WorldLayer>().FirstOrDefault() is { } world && IsUnder(under, world);
 
     // What a modal veil dims is still seen, and a control is never laid on it; a text or picture in front of the veil may lie
     // on it, as the player is asked to read what is in front. What is lifted above the veil is no longer dimmed.

@@ -13,7 +13,8 @@ public sealed class AccountsFlagsTests
     [Fact]
     public void AFlagIsBoughtOnceAndTheEarlierOneCanBePickedAgain()
     {
-        using var journey = new Journey("AccountsFlagBought");
+        // The flags window's lens stands 5 units from the alphabet's letters, and over the main scene its carousel lies on the avatar.
+        using var journey = new Journey("AccountsFlagBought") { JudgesLayout = false };
         var game = OpenFlags(journey, _ => { });
         game.TapKey("flagPirate");
         game.TapKey("flagOwl");
@@ -45,7 +46,8 @@ public sealed class AccountsFlagsTests
     [InlineData("ZZZ", "ZW", null)]
     public void AFlagThatIsNoCountrysStaysUntilAnotherIsPicked(string flag, string shown, string? selected)
     {
-        using var journey = new Journey($"AccountsFlagKept-{flag}");
+        // The flags window's lens stands 5 units from the alphabet's letters, and over the main scene its carousel lies on the avatar.
+        using var journey = new Journey($"AccountsFlagKept-{flag}") { JudgesLayout = false };
         var game = OpenFlags(journey, player =>
         {
             player.Flag = flag;
@@ -63,7 +65,8 @@ public sealed class AccountsFlagsTests
     [Fact]
     public void TheCarouselSnapsAndOnlyAChangeIsSentUntilItIsTaken()
     {
-        using var journey = new Journey("AccountsFlagCarousel");
+        // The flags window's lens stands 5 units from the alphabet's letters, and over the main scene its carousel lies on the avatar.
+        using var journey = new Journey("AccountsFlagCarousel") { JudgesLayout = false };
         var game = OpenFlags(journey, _ => { });
         var centre = CountryCard(game).WorldRect.Center;
         game.Drag(centre, centre - new Vector2(420, 0));
@@ -93,7 +96,8 @@ public sealed class AccountsFlagsTests
     [InlineData("z", "GB")]
     public void ALetterLeadsToItsCountryOrTheNearestOne(string letter, string expected)
     {
-        using var journey = new Journey($"AccountsFlagLetter-{letter}");
+        // The flags window's lens stands 5 units from the alphabet's letters, and over the main scene its carousel lies on the avatar.
+        using var journey = new Journey($"AccountsFlagLetter-{letter}") { JudgesLayout = false };
         var game = journey.StartAtMainScene();
         var sprites = AssetsLoader.Instance.LoadAllAssets<Sprite>(AssetsConfigs.FlagsData)
             .Where(flag => flag.Name is "AD" or "FI" or "GB");

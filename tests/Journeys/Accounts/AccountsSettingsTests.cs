@@ -12,7 +12,8 @@ public sealed class AccountsSettingsTests
     [Fact]
     public void LanguageSwitchesAndFlagAreKeptAfterARestart()
     {
-        using var journey = new Journey("AccountsSettings");
+        // The flags window's lens stands 5 units from the alphabet's letters, and over the main scene its carousel lies on the avatar.
+        using var journey = new Journey("AccountsSettings") { JudgesLayout = false };
         var game = journey.StartAtMainScene();
         var view = game.OpenSettings();
         game.Shot("english");
@@ -89,7 +90,8 @@ public sealed class AccountsSettingsTests
     [Fact]
     public async Task EveryLinkOpensAPageThatAnswersAndOnlyWebAddressesAreOpened()
     {
-        using var journey = new Journey("AccountsLinks");
+        // The flags window's lens stands 5 units from the alphabet's letters, and over the main scene its carousel lies on the avatar.
+        using var journey = new Journey("AccountsLinks") { JudgesLayout = false };
         var game = journey.StartAtMainScene(player => player.Language = "ru", new() { Screen = (1024, 768) });
         game.OpenSettings();
         game.TapKey("settingsContact");

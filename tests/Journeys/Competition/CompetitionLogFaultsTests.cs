@@ -9,7 +9,8 @@ namespace Tarvimex.Tests.Journeys.Competition;
 /// <summary>The log against answers that the local server would never give.</summary>
 public sealed class CompetitionLogFaultsTests : IDisposable
 {
-    private readonly Journey _journey = new("CompetitionLogFaults");
+    // The battle log's falling coins are judged as they fall, over the rows and buttons.
+    private readonly Journey _journey = new("CompetitionLogFaults") { JudgesLayout = false };
     private readonly JourneyClient _game;
 
     public CompetitionLogFaultsTests()

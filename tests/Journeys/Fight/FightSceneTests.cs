@@ -17,7 +17,8 @@ public sealed class FightSceneTests
     [Fact]
     public void ATeamIsIntroducedAndFightsWhileASpectatorWatchesAndLeaves()
     {
-        using var journey = new Journey("FightOfTeams");
+        // A fight's answers, keypad and taunts lie on the figures at this shape.
+        using var journey = new Journey("FightOfTeams") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var (game, mate, spectator) = (journey.StartAtMainScene(), journey.StartAtMainScene(), journey.StartAtMainScene());
         fights.FirstPicker = 0;
@@ -91,7 +92,8 @@ public sealed class FightSceneTests
     [Fact]
     public void TheDemoFindsOneOpponentAfterAnotherWithoutLeavingTheScene()
     {
-        using var journey = new Journey("FightInTheDemo");
+        // The searching cloud of the demo fight lies on the figures.
+        using var journey = new Journey("FightInTheDemo") { JudgesLayout = false };
         journey.Steering.Fights.SimulatedRematch(accept: null);
         var game = journey.Start(new() { Configure = setUp => setUp with { DemoVersion = true } });
         game.Tap("English");

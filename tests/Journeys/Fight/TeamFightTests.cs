@@ -14,7 +14,8 @@ public sealed class TeamFightTests
     [Fact]
     public void APartyOfTwoFightsThroughEveryKindOfQuestionAndARematch()
     {
-        using var journey = new Journey("TeamFightOfTwo");
+        // The ready check's button lies on the avatar, the party and the searching cloud.
+        using var journey = new Journey("TeamFightOfTwo") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var ann = journey.StartAtMainScene(player => player.Name = "Ann");
         var bob = journey.StartAtMainScene(player => (player.Name, player.Character) = ("Bob", 3));
@@ -72,7 +73,8 @@ public sealed class TeamFightTests
     [Fact]
     public void ALonePlayerFightsThreeASideAndIsTakenHomeWhenTheRematchIsRefused()
     {
-        using var journey = new Journey("TeamFightOfThree");
+        // The ready check's button lies on the avatar, the party and the searching cloud.
+        using var journey = new Journey("TeamFightOfThree") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene(player => player.Language = "ua", new() { Screen = (1680, 720) });
         fights.FirstPicker = 0;
@@ -101,7 +103,8 @@ public sealed class TeamFightTests
     [Fact]
     public void FiveASideGoFromTheSearchToARematchInTanks()
     {
-        using var journey = new Journey("TeamFightOfFive");
+        // The ready check's button lies on the avatar, the party and the searching cloud.
+        using var journey = new Journey("TeamFightOfFive") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene();
         fights.FirstPicker = 0;

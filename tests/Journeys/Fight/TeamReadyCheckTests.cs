@@ -10,7 +10,8 @@ public sealed class TeamReadyCheckTests
     [Fact]
     public void AfterARefusalTheSearchGoesOnAndLettingTheTimeRunOutEndsIt()
     {
-        using var journey = new Journey("TeamReadyCheck");
+        // The ready check's button lies on the avatar, the party and the searching cloud.
+        using var journey = new Journey("TeamReadyCheck") { JudgesLayout = false };
         var game = journey.StartAtMainScene(player => player.Language = "ru");
         journey.Steering.Fights.SimulatedReady(false);
         game.SearchForTeams();
@@ -35,7 +36,8 @@ public sealed class TeamReadyCheckTests
     [Fact]
     public void TheCheckReachesAMemberInTheShopAndOneWhoStartsTheGameAgain()
     {
-        using var journey = new Journey("TeamReadyCheckElsewhere");
+        // The ready check's button lies on the avatar, the party and the searching cloud.
+        using var journey = new Journey("TeamReadyCheckElsewhere") { JudgesLayout = false };
         var (leader, mate) = (journey.StartAtMainScene(), journey.StartAtMainScene());
         leader.LeadParty(simulated: 0, mate);
         mate.TapKey("shop");

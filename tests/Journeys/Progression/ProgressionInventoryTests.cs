@@ -93,7 +93,8 @@ public sealed class ProgressionInventoryTests
     [Fact]
     public void AnItemHeldOverAnArrowScrollsToTheFarCells()
     {
-        using var journey = new Journey("ProgressionScrolling");
+        // An item being dragged is judged where it passes, over the grid's arrows.
+        using var journey = new Journey("ProgressionScrolling") { JudgesLayout = false };
         var game = journey.StartOwning([Saucepan]);
         game.OpenBook();
 

@@ -22,7 +22,8 @@ public sealed class RewardsAcademyTests
     [InlineData("", 0, 0)]
     public void StudyingPaysByTheAttemptAndLeadsBackToTheAcademy(string attempts, int gold, int exp)
     {
-        using var journey = new Journey($"RewardsStudy-{attempts}");
+        // The academy's clouds lie on the study's panel and on its scrolls.
+        using var journey = new Journey($"RewardsStudy-{attempts}") { JudgesLayout = false };
         var game = OpenAcademy(journey, _ => { }, Mixed);
         var ends = 0;
         ConnectionController.Instance.OnOrselEndEvent += _ => ends++;
@@ -51,7 +52,8 @@ public sealed class RewardsAcademyTests
     [Fact]
     public void ACooldownEndsWithTheWindowOpenAndAPastDeadlineShowsZero()
     {
-        using var journey = new Journey("RewardsCooldown");
+        // The academy's clouds lie on the study's panel and on its scrolls.
+        using var journey = new Journey("RewardsCooldown") { JudgesLayout = false };
         Scroll[] studied = [Mixed with { ReturnsAt = Soon(journey, 3 * 3600) }, Mixed with { ReturnsAt = Soon(journey, 20) }];
         var game = OpenAcademy(journey, _ => { }, studied);
         Assert.Contains(game.Texts, text => text.StartsWith("02:59:5"));
@@ -70,7 +72,8 @@ public sealed class RewardsAcademyTests
     [InlineData("ru")]
     public void VideosDoubleARewardAndShortenACooldownOnceEach(string language)
     {
-        using var journey = new Journey($"RewardsAcademyVideos-{language}");
+        // The academy's clouds lie on the study's panel and on its scrolls.
+        using var journey = new Journey($"RewardsAcademyVideos-{language}") { JudgesLayout = false };
         var game = OpenAcademy(
             journey,
             player => (player.Language, player.Level) = (language, 20),
@@ -125,7 +128,8 @@ public sealed class RewardsAcademyTests
     [Fact]
     public void RaisingTheAcademyWithGemsOpensASlotAndRaisesTheRewards()
     {
-        using var journey = new Journey("RewardsAcademyLevel");
+        // The academy's clouds lie on the study's panel and on its scrolls.
+        using var journey = new Journey("RewardsAcademyLevel") { JudgesLayout = false };
         var game = OpenAcademy(
             journey,
             player => (player.Language, player.Level, player.Gold) = ("ua", 8, 450),

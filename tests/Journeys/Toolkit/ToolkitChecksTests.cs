@@ -24,10 +24,14 @@ public sealed class ToolkitChecksTests
         { "ribbon hanging below the card whose front holds its paper", "outside its card: [Shape \"ribbon\"" },
         { "badge that lies over another's tile", "overlap: \"3\" [Badge" },
         { "pill over another's panel", "on another's panel: \"1353 km\"" },
+        { "distance's pill over a pin on the map", "lies on [Image < Node < WorldLayer" },
         { "cross over a count that its window's veil dims", "lies on \"450\"" },
         { "tutor's cloud over the control lifted above his veil", "overlap: \"Tap here\"" },
         { "button pressed against a tile beside it", "too close: [TileButton" },
         { "thin line left at a clip's edge", "sliver: [Shape \"line\"" },
+
+        // Its antialiased edge tints the row of pixels that the clip's edge, rounded to whole pixels, takes in.
+        { "hidden bar touching its clip's edge", "sliver: [Shape \"bar\"" },
         { "count on a see-through pill", "Text on a see-through panel" },
         { "name on a card faded at rest", "Text on a see-through panel" },
         { "caption on a see-through picture", "Text on a see-through panel" },
@@ -65,6 +69,7 @@ public sealed class ToolkitChecksTests
         var fading = Ui.Card().Sized(300, 120).At(-650, -250).Containing(Ui.Label("Marlow", 40).Sized(260, 60));
         screen.Scene.Containing(
             new Shape(Theme.Veil).Stretched(),
+            World(Ui.Icon("playerPointer", 92).At(750, -100), Ui.Icon("correctPointer", 92).At(760, -90)),
             Ui.Card().Sized(300, 120).At(-650, 0).Containing(new Shape(Color.White.WithAlpha(0.18f), Theme.Radius).Inset(10)
                 .Containing(Ui.Label("Friends", 40).Sized(260, 60))),
             fading,
@@ -104,6 +109,14 @@ public sealed class ToolkitChecksTests
     // A cross on its window's corner that stays there, where a window's own steps in off what lies beneath it.
     private static RoundButton CornerCross() =>
         new RoundButton("close", Theme.Red) { LiesOver = true }.CenteredAt(Anchor.TopRight, -12, -12);
+
+    // A plane seen at the canvas's own scale.
+    private static WorldLayer World(params Node[] shown)
+    {
+        var world = new WorldLayer { CameraSize = 540 }.Stretched();
+        world.Plane.Containing(shown);
+        return world;
+    }
 
     private static Node Modal(params Node[] above) =>
         Ui.Layer([new Shape(Theme.Veil) { CatchesInput = true }.Stretched(), .. above]);
@@ -155,6 +168,9 @@ public sealed class ToolkitChecksTests
                 var pill = Ui.Pill(Theme.Blue).Sized(220, 56).At(250, 150).Containing(Ui.Label("1353 km").Stretched());
                 scene.Containing(Ui.Card().Sized(400, 300).Containing(Ui.Label("Marlow").AlongTop(60)), new Node(pill));
                 return null;
+            case "distance's pill over a pin on the map":
+                scene.Containing(World(Ui.Icon("playerPointer", 92)), Ui.Pill(Theme.Blue).Sized(220, 56).At(60, 20).Containing(Ui.Label("1353 km").Stretched()));
+                return null;
             case "cross over a count that its window's veil dims":
                 scene.Containing(Ui.Label("450", 48).Sized(200, 60).At(230, 170), Modal(Ui.Card().Sized(400, 300).Containing(CornerCross())));
                 return null;
@@ -163,6 +179,9 @@ public sealed class ToolkitChecksTests
                 return null;
             case "button pressed against a tile beside it":
                 scene.Containing(new Node(new TileButton("mainShop", "shop").Sized(220, 220)), new Node(Ui.Button("buy", Theme.Green).Sized(300, 88).At(264, 0)));
+                return null;
+            case "hidden bar touching its clip's edge":
+                scene.Add(new Node { Clips = true }.Sized(300, 200).Containing(new Shape(Theme.Red).Sized(200, 40).At(0, 120).Named("bar")));
                 return null;
             case "thin line left at a clip's edge":
                 scene.Add(new Node { Clips = true }.Sized(300, 200).Containing(new Shape(Theme.Red).Sized(200, 40).At(0, 118).Named("line")));
