@@ -1,6 +1,8 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Competition.Cups;
 using Tarvimex.Game.Fight;
+using Tarvimex.Game.Look;
 using Tarvimex.Game.Player;
 using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Rounds;
@@ -146,6 +148,8 @@ public sealed class TeamFightTests
         game.App.Stage.Resize(5120, 1440);
         game.ShotLater("widest result");
         Assert.All(game.Visible<PartyMemberItem>(), member => AssertClearOfTheTanks(game, member));
+        AssertStripUnderTheButtons(game);
+        AssertShortNamesWhole(game);
         game.App.Stage.Resize(1280, 1024);
         game.ShotLater("squarest result");
         Assert.All(game.Visible<PartyMemberItem>(), member => AssertClearOfTheTanks(game, member));
@@ -173,6 +177,25 @@ public sealed class TeamFightTests
             var head = avatar.Figure.Head.WorldRect;
             Assert.False(Overlap(tip, new Rect(head.Min - around, head.Size + (2 * around))), $"The tip covers {avatar.Nickname.Text}");
         });
+    }
+
+    // On the lowest canvas a team's stand of five rises no higher than the room under the buttons.
+    private static void AssertStripUnderTheButtons(JourneyClient game)
+    {
+        var drawn = game.Visible<OpponentsInfo>().Single().SelfAndDescendants().Where(node => node.IsShown && node is Graphic).ToList();
+        var buttons = game.Visible<ActionButton>().Select(button => button.WorldRect).ToList();
+        Assert.True(buttons.Count >= 2, $"Only {buttons.Count} buttons stand over the strip");
+        var covered = drawn.Where(node => buttons.Any(button => button.Overlaps(node.WorldRect))).Select(node => $"{node.GetType().Name} at {node.WorldRect}");
+        Assert.True(!covered.Any(), $"The strip reaches into the buttons: {string.Join("; ", covered)}");
+    }
+
+    // However many steps a team's stand has, a name of a few letters fits on each of them.
+    private static void AssertShortNamesWhole(JourneyClient game)
+    {
+        var names = game.Visible<CupStandView>().SelectMany(stand => stand.SelfAndDescendants().OfType<Label>())
+            .Where(label => label.IsShown && label.Text.Length is > 0 and <= 7 && !label.Text.All(char.IsDigit)).ToList();
+        Assert.True(names.Count >= 4, $"Only {names.Count} short names stand on the steps");
+        Assert.All(names, name => Assert.True(name.PreferredWidth <= name.Width, $"\"{name.Text}\" is cut to {name.Width:0}"));
     }
 
     private static Rect TextRect(Label label)
