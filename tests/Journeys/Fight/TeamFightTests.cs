@@ -100,6 +100,44 @@ public sealed class TeamFightTests
         game.WaitForScene(KVScene.MainScene, seconds: 3);
     }
 
+    // The whole team loses with the player who gives up, and no rematch is offered.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayerWhoGivesUpTakesTheTeamToItsDefeat(bool inTheMap)
+    {
+        using var journey = new Journey(inTheMap ? "TeamFightGivenUpInTheMap" : "TeamFightGivenUp");
+        var fights = journey.Steering.Fights;
+        var game = journey.StartAtMainScene();
+        fights.FirstPicker = 0;
+        fights.AskNext(Ask.Text, Ask.Map);
+        fights.SimulatedPlay(Play.Right);
+        fights.SimulatedRematch(accept: true);
+
+        game.SearchForTeams();
+        game.ConfirmReady();
+        game.OpenRound();
+        game.AnswerChoice();
+        if (inTheMap)
+        {
+            game.WaitForMap();
+            game.TapNamed("whiteFlag");
+            game.TapKey("yes");
+        }
+        else
+        {
+            game.WaitUntil(() => fights.Phase is not ChoiceAttempt, Duelling.Patience);
+            game.Capitulate();
+        }
+
+        game.ShotLater("given up");
+        game.WaitForResult();
+        game.ShotLater("result", seconds: 1);
+        Assert.Equal((Winner.Opponents, 0), (game.Fight.Winner, game.Fight.Team1.Health));
+        Assert.NotEqual(RematchStatus.Available, game.Fight.RematchStatus);
+        game.GoHome();
+    }
+
     [Fact]
     public void FiveASideGoFromTheSearchToARematchInTanks()
     {
