@@ -1,6 +1,8 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Competition.Cups;
 using Tarvimex.Game.Fight;
+using Tarvimex.Game.Look;
 using Tarvimex.Game.Player;
 using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Rounds;
@@ -100,6 +102,44 @@ public sealed class TeamFightTests
         game.WaitForScene(KVScene.MainScene, seconds: 3);
     }
 
+    // The whole team loses with the player who gives up, and no rematch is offered.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayerWhoGivesUpTakesTheTeamToItsDefeat(bool inTheMap)
+    {
+        using var journey = new Journey(inTheMap ? "TeamFightGivenUpInTheMap" : "TeamFightGivenUp");
+        var fights = journey.Steering.Fights;
+        var game = journey.StartAtMainScene();
+        fights.FirstPicker = 0;
+        fights.AskNext(Ask.Text, Ask.Map);
+        fights.SimulatedPlay(Play.Right);
+        fights.SimulatedRematch(accept: true);
+
+        game.SearchForTeams();
+        game.ConfirmReady();
+        game.OpenRound();
+        game.AnswerChoice();
+        if (inTheMap)
+        {
+            game.WaitForMap();
+            game.TapNamed("whiteFlag");
+            game.TapKey("yes");
+        }
+        else
+        {
+            game.WaitUntil(() => fights.Phase is not ChoiceAttempt, Duelling.Patience);
+            game.Capitulate();
+        }
+
+        game.ShotLater("given up");
+        game.WaitForResult();
+        game.ShotLater("result", seconds: 1);
+        Assert.Equal((Winner.Opponents, 0), (game.Fight.Winner, game.Fight.Team1.Health));
+        Assert.NotEqual(RematchStatus.Available, game.Fight.RematchStatus);
+        game.GoHome();
+    }
+
     [Fact]
     public void FiveASideGoFromTheSearchToARematchInTanks()
     {
@@ -149,6 +189,8 @@ public sealed class TeamFightTests
         game.App.Stage.Resize(5120, 1440);
         game.ShotLater("widest result");
         Assert.All(game.Visible<PartyMemberItem>(), member => AssertClearOfTheTanks(game, member));
+        AssertStripUnderTheButtons(game);
+        AssertShortNamesWhole(game);
         game.App.Stage.Resize(1280, 1024);
         game.ShotLater("squarest result");
         Assert.All(game.Visible<PartyMemberItem>(), member => AssertClearOfTheTanks(game, member));
@@ -176,6 +218,25 @@ public sealed class TeamFightTests
             var head = avatar.Figure.Head.WorldRect;
             Assert.False(Overlap(tip, new Rect(head.Min - around, head.Size + (2 * around))), $"The tip covers {avatar.Nickname.Text}");
         });
+    }
+
+    // On the lowest canvas a team's stand of five rises no higher than the room under the buttons.
+    private static void AssertStripUnderTheButtons(JourneyClient game)
+    {
+        var drawn = game.Visible<OpponentsInfo>().Single().SelfAndDescendants().Where(node => node.IsShown && node is Graphic).ToList();
+        var buttons = game.Visible<ActionButton>().Select(button => button.WorldRect).ToList();
+        Assert.True(buttons.Count >= 2, $"Only {buttons.Count} buttons stand over the strip");
+        var covered = drawn.Where(node => buttons.Any(button => button.Overlaps(node.WorldRect))).Select(node => $"{node.GetType().Name} at {node.WorldRect}");
+        Assert.True(!covered.Any(), $"The strip reaches into the buttons: {string.Join("; ", covered)}");
+    }
+
+    // However many steps a team's stand has, a name of a few letters fits on each of them.
+    private static void AssertShortNamesWhole(JourneyClient game)
+    {
+        var names = game.Visible<CupStandView>().SelectMany(stand => stand.SelfAndDescendants().OfType<Label>())
+            .Where(label => label.IsShown && label.Text.Length is > 0 and <= 7 && !label.Text.All(char.IsDigit)).ToList();
+        Assert.True(names.Count >= 4, $"Only {names.Count} short names stand on the steps");
+        Assert.All(names, name => Assert.True(name.PreferredWidth <= name.Width, $"\"{name.Text}\" is cut to {name.Width:0}"));
     }
 
     private static Rect TextRect(Label label)
