@@ -11,7 +11,7 @@ internal sealed class TeamAvatars : Node
 {
     /// <summary>The cards and keys in the middle, and the room that a hand, with what it holds, swings past where it rests.</summary>
     private const float MiddleHalfWidth = (QuestionController.CardWidth / 2) + HandSwing;
-    private const float HandSwing = 40;
+    private const float HandSwing = 20;
     private const float FarthestX = 740;
     private const float GroundY = -350;
     private const float RoomAtFullSize = 480;
