@@ -17,8 +17,7 @@ public sealed class DuelTests
     [MemberData(nameof(LanguageShapes.Each), MemberType = typeof(LanguageShapes))]
     public void ADuelIsWonThroughEveryKindOfQuestionAndARematchAndPaidAtHome(string language, int width, int height)
     {
-        // A fight's answers, keypad and taunts lie on the figures at this shape.
-        using var journey = new Journey($"Duel-{language}") { JudgesLayout = false };
+        using var journey = new Journey($"Duel-{language}");
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene(player => player.Language = language, new() { Screen = (width, height) });
         var before = journey.Server.Player(game.PlayerId);
@@ -85,7 +84,7 @@ public sealed class DuelTests
     [Fact]
     public void TwoPlayersEachSeeThemselvesOnTheLeft()
     {
-        // A fight's answers, keypad and taunts lie on the figures at this shape.
+        // The list of taunts slides in over the own figure and the pre-fight's tip and strip, as the left column holds no room for it.
         using var journey = new Journey("DuelOfTwo") { JudgesLayout = false };
         var ann = journey.StartAtMainScene(player => player.Name = "Ann");
         var bobsAccount = journey.Server.AddAccount(player => player.Name = "Bob", character: 4);
@@ -142,8 +141,7 @@ public sealed class DuelTests
     [Fact]
     public void GivingUpTakesTwoTapsAndLeavesNoRematch()
     {
-        // The side panel's skill numbers lie on their icons as they change.
-        using var journey = new Journey("DuelGivenUp") { JudgesLayout = false };
+        using var journey = new Journey("DuelGivenUp");
         var game = journey.StartAtMainScene();
         game.StartDuel();
         game.OpenRound();

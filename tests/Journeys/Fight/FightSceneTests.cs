@@ -17,8 +17,7 @@ public sealed class FightSceneTests
     [Fact]
     public void ATeamIsIntroducedAndFightsWhileASpectatorWatchesAndLeaves()
     {
-        // A fight's answers, keypad and taunts lie on the figures at this shape.
-        using var journey = new Journey("FightOfTeams") { JudgesLayout = false };
+        using var journey = new Journey("FightOfTeams");
         var fights = journey.Steering.Fights;
         var (game, mate, spectator) = (journey.StartAtMainScene(), journey.StartAtMainScene(), journey.StartAtMainScene());
         fights.FirstPicker = 0;
@@ -92,8 +91,7 @@ public sealed class FightSceneTests
     [Fact]
     public void TheDemoFindsOneOpponentAfterAnotherWithoutLeavingTheScene()
     {
-        // The searching cloud of the demo fight lies on the figures.
-        using var journey = new Journey("FightInTheDemo") { JudgesLayout = false };
+        using var journey = new Journey("FightInTheDemo");
         journey.Steering.Fights.SimulatedRematch(accept: null);
         var game = journey.Start(new() { Configure = setUp => setUp with { DemoVersion = true } });
         game.Tap("English");

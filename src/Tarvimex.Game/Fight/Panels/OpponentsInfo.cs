@@ -27,6 +27,11 @@ public sealed class OpponentsInfo : Shape
         this.Sized(StripWidth, StripHeight).At(Anchor.Bottom, 0, InfoDownYPos).Hidden();
     }
 
+    public const float HalfWidth = StripWidth / 2;
+
+    /// <summary>Where its upper edge stands once it has slid up, in the stage's units.</summary>
+    public static float RestingTop => (-Stage.Current.CanvasSize.Y / 2) + InfoUpYPos + StripHeight;
+
     /// <summary>Where its lower edge stands once it has slid up, in the stage's units.</summary>
     public float RestingBottom => (-Stage.Current.CanvasSize.Y / 2) + InfoUpYPos;
 
