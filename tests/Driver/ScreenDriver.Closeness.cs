@@ -13,7 +13,7 @@ public partial class ScreenDriver
     // Of a pixel: a shape's edge that covers less of it is barely seen.
     private const float Faint = 0.2f;
 
-    private static void CheckButtonsClear(Drawing drawing, Dictionary<Shape, Rect> placesBefore, List<string> faults)
+    private static void CheckButtonsClear(Drawing drawing, Dictionary<Node, Rect> placesBefore, List<string> faults)
     {
         var buttons = drawing.Marks.Select(mark => (button: mark.Node.SelfAndAncestors().OfType<Button>().LastOrDefault(), mark.Order))
             .Where(seen => seen.button is not null).GroupBy(seen => seen.button!)

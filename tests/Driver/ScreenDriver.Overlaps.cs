@@ -15,7 +15,7 @@ public partial class ScreenDriver
     // Less is the antialiasing of neighbours that touch, or a letter's box reaching past its ink.
     private const float Crossing = 4;
 
-    private static void CheckItemsApart(Drawing drawing, Dictionary<Shape, Rect> placesBefore, List<string> faults)
+    private static void CheckItemsApart(Drawing drawing, Dictionary<Node, Rect> placesBefore, List<string> faults)
     {
         var (marks, told) = (drawing.Marks, new HashSet<(Node, Node)>());
         for (var i = 0; i < marks.Count; i++)
@@ -36,16 +36,18 @@ public partial class ScreenDriver
         }
 
         faults.AddRange(drawing.Panels.Where(panel => CarriesText(panel.Shape))
-            .SelectMany(panel => marks.Where(mark => LiesOnOthers(panel, mark) && !drawing.Veiled(panel.Order, mark.Order) && told.Add((mark.Item, panel.Shape)))
+            .SelectMany(panel => marks.Where(mark => LiesOnOthers(panel, mark) && !drawing.Veiled(panel.Order, mark.Order)
+                    && !OnOwnPlate(mark, panel, drawing.Panels) && !IsMoving(mark.Item, placesBefore) && told.Add((mark.Item, panel.Shape)))
                 .Select(mark => $"on another's panel: {Described(mark)} lies on [{PathOf(panel.Shape)}] at {At(Crossed(panel.Place, mark.Ink)!.Value)}")));
         faults.AddRange(drawing.Panels.Where(panel => panel.Opaque && placesBefore.TryGetValue(panel.Shape, out var before) && before == panel.Place)
             .SelectMany(panel => marks.Where(mark => Cuts(panel, mark) && !drawing.Veiled(mark.Order, panel.Order) && told.Add((panel.Shape, mark.Item)))
                 .Select(mark => $"cut: [{PathOf(panel.Shape)}] cuts {Described(mark)} at {At(Crossed(panel.Place, mark.Ink)!.Value)}")));
     }
 
-    // One that slides in or out passes over its neighbours on the way, as a tray from under its card; it is judged once it has
-    // come to rest. A button that swells in place is not moving.
-    private static bool IsMoving(Node item, Dictionary<Shape, Rect> placesBefore) => Shown(item).OfType<Shape>()
+    // One that slides in or out passes over its neighbours on the way, as a tray from under its card, and a picture in flight
+    // over what it passes, as a coin that falls or an item that is dragged; it is judged once it has come to rest. A button
+    // that swells in place is not moving.
+    private static bool IsMoving(Node item, Dictionary<Node, Rect> placesBefore) => Shown(item).Where(node => node is Shape or Image)
         .Any(shape => placesBefore.TryGetValue(shape, out var before) && Clipped(shape, RestingPlace(shape)) is { } now
             && Vector2.Distance(before.Center, now.Center) > 0.5f);
 
@@ -87,6 +89,10 @@ public partial class ScreenDriver
         mark.Order > panel.Order && !IsUnder(mark.Node, panel.Shape) && !IsUnder(panel.Shape, mark.Item)
         && Crossed(panel.Place, mark.Ink) is not null && !LiesOver(mark.Node, panel.Shape)
         && !(panel.Shape.Parent is { } holder && IsUnder(mark.Node, holder) && (Within(mark.Ink, panel.Place) || IsGround(panel.Shape, holder)));
+
+    // A text on a plate of its own that hides the panel beneath, as a toast's, lies on its plate and not on that panel.
+    private static bool OnOwnPlate(Mark mark, Panel beneath, List<Panel> panels) => panels.Any(plate =>
+        plate.Opaque && plate.Order > beneath.Order && plate.Order < mark.Order && Within(mark.Ink, plate.Place));
 
     private static bool CarriesText(Shape panel) =>
         Shown(panel).Skip(1).Any(node => node is Label label && TextOf(label).Trim().Length > 0);

@@ -42,11 +42,9 @@ public sealed class CompetitionDailyPageTests
     [Fact]
     public void ARoundAsksForTheLevelThenTheEnergyThenTheSound()
     {
-        // A toast lies on the window's panels and on the avatar, which it does not keep clear of.
         using var journey = new Journey("CompetitionDailyChecks", serverAhead: TimeSpan.FromDays(ArtDay))
         {
             DrawsFrames = true,
-            JudgesLayout = false,
         };
         var novice = journey.StartAtMainScene(player => player.Language = "ru", new() { Screen = (1024, 768) });
         novice.ShotLater("main", seconds: 2);

@@ -9,8 +9,7 @@ namespace Tarvimex.Tests.Journeys.Competition;
 /// <summary>The log against answers that the local server would never give.</summary>
 public sealed class CompetitionLogFaultsTests : IDisposable
 {
-    // The battle log's falling coins are judged as they fall, over the rows and buttons.
-    private readonly Journey _journey = new("CompetitionLogFaults") { JudgesLayout = false };
+    private readonly Journey _journey = new("CompetitionLogFaults");
     private readonly JourneyClient _game;
 
     public CompetitionLogFaultsTests()

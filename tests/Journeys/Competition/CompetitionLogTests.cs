@@ -18,8 +18,7 @@ public sealed class CompetitionLogTests
     [Fact]
     public void APlayedDuelIsReviewedVotedOnAndReported()
     {
-        // The battle log's falling coins are judged as they fall, over the rows and buttons.
-        using var journey = new Journey() { JudgesLayout = false };
+        using var journey = new Journey();
         var game = journey.StartAtMainScene();
         var fights = journey.Steering.Fights;
         game.TapKey("mainBattles");

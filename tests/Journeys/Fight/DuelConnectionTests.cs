@@ -73,8 +73,7 @@ public sealed class DuelConnectionTests
     [InlineData("error", 1)]
     public void AFightServerThatCannotBeJoinedIsReportedAndThePlayerStaysHome(string failure, int attempts)
     {
-        // A toast lies on the window's panels and on the avatar, which it does not keep clear of.
-        using var journey = new Journey($"DuelUnreachable-{failure}") { JudgesLayout = false };
+        using var journey = new Journey($"DuelUnreachable-{failure}");
         var game = journey.StartAtMainScene();
         if (failure == "refused")
             journey.Steering.RefuseConnections(server: "fight");

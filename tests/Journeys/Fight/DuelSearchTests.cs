@@ -77,7 +77,7 @@ public sealed class DuelSearchTests
     [Fact]
     public void TheCloudFollowsTheLatestStatusCountsOnAfterASceneChangeAndOnlyALeaderCancels()
     {
-        // A toast lies on the window's panels and on the avatar, which it does not keep clear of.
+        // The party's members panel cuts the searching cloud above it.
         using var journey = new Journey("DuelSearchCloud") { JudgesLayout = false };
         var (game, account) = AtHome(journey);
         void Push(string name, object value) => journey.Server.Do(world => world.Sessions.Push(account.PlayerId, name, value));
@@ -154,8 +154,7 @@ public sealed class DuelSearchTests
     [InlineData(3, false, true, "[true]", false)]
     public void TheAudioSwitchEndsUpAsTheServerHasIt(int level, bool reborn, bool refused, string sent, bool isOn)
     {
-        // A toast lies on the window's panels and on the avatar, which it does not keep clear of.
-        using var journey = new Journey("DuelAudioSwitch") { JudgesLayout = false };
+        using var journey = new Journey("DuelAudioSwitch");
         var (game, _) = AtHome(journey, player => (player.Level, player.Reborn) = (level, reborn));
         if (refused)
             journey.Steering.FailNext("taV/setAudioInFight");

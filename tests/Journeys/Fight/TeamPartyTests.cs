@@ -13,7 +13,7 @@ public sealed class TeamPartyTests
     [Fact]
     public void APartyIsGatheredRenamedHandedOverAndLeft()
     {
-        // A toast lies on the window's panels and on the avatar, which it does not keep clear of.
+        // The fight poster's answer choices cut its motto.
         using var journey = new Journey("TeamParty") { JudgesLayout = false };
         var ann = journey.StartAtMainScene(player => player.Name = "Ann");
         var bob = journey.StartAtMainScene(player => (player.Name, player.Cups, player.Language) = ("Bob", 5000, "ru"));

@@ -10,8 +10,7 @@ public sealed class InputCutPasteTests
     [Fact]
     public void APasteTooLongKeepsWhatFitsAndSaysSoOffTheField()
     {
-        // A toast lies on the window's panels and on the avatar, which it does not keep clear of.
-        using var journey = new Journey("InputCutPaste") { JudgesLayout = false };
+        using var journey = new Journey("InputCutPaste");
         var game = journey.StartAtMainScene(player => (player.Name, player.Level, player.Gold) = ("Marlow", 12, 900));
         game.Device.Clipboard = Long;
 

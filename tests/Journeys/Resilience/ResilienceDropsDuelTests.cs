@@ -51,8 +51,7 @@ public sealed class ResilienceDropsDuelTests
     [InlineData(Moment.GameServerMidFight)]
     public void ACutDuelEndsWithClientAndServerAgreeing(Moment moment)
     {
-        // A toast lies on the window's panels and on the avatar, which it does not keep clear of.
-        using var journey = new Journey($"ResilienceDuel-{moment}") { JudgesLayout = false };
+        using var journey = new Journey($"ResilienceDuel-{moment}");
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene(player => player.Level = 5);
         fights.AskNext(Ask.Text, Ask.Text, Ask.Text);

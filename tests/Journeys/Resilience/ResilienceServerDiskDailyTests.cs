@@ -12,8 +12,7 @@ public sealed class ResilienceServerDiskDailyTests
     [Fact]
     public void ARoundThatTheServerCannotSaveKeepsItsAnswersUntilTheServerTakesThem()
     {
-        // A toast lies on the window's panels and on the avatar, which it does not keep clear of.
-        using var journey = new Journey("ResilienceServerDiskDaily") { JudgesLayout = false };
+        using var journey = new Journey("ResilienceServerDiskDaily");
         var game = journey.StartAtMainScene(player => player.Level = 5);
         game.OpenTournament();
         game.BeginDailyRound();

@@ -9,8 +9,7 @@ public sealed class ResilienceServerDiskSearchTests
     [Fact]
     public void ADuelSearchThatTheServerCannotSaveEndsWithItsExcuseAndTheNextOneMatches()
     {
-        // A toast lies on the window's panels and on the avatar, which it does not keep clear of.
-        using var journey = new Journey("ResilienceServerDiskSearch") { JudgesLayout = false };
+        using var journey = new Journey("ResilienceServerDiskSearch");
         var game = journey.StartAtMainScene();
         journey.Server.Break(StoreFault.ReadOnly);
         game.SearchForDuel();

@@ -13,7 +13,7 @@ public sealed class SocialBlankTextsTests
     [Fact]
     public void NoTextThatShowsNothingLeavesTheNameDialogTheChatOrTheClanForm()
     {
-        // A toast lies on the window's panels and on the avatar, which it does not keep clear of.
+        // Beside the clan form a toast stands a few units over the edge of its price's text.
         using var journey = new Journey("SocialBlankTexts") { JudgesLayout = false };
         var game = journey.StartAtMainScene(player => (player.Name, player.Level, player.Gold) = ("Marlow", 12, 900));
 

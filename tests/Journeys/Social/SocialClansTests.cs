@@ -15,8 +15,7 @@ public sealed class SocialClansTests
     [Fact]
     public void TwoPlayersFoundAClanJoinItChangeRolesAndLeave()
     {
-        // A toast lies on the window's panels and on the avatar, which it does not keep clear of.
-        using var journey = new Journey("SocialClanLife") { JudgesLayout = false };
+        using var journey = new Journey("SocialClanLife");
         var ann = journey.StartAtMainScene(player => (player.Name, player.Level, player.Gold, player.Cups) = ("Ann", 5, 600, 900));
         var bo = journey.StartAtMainScene(player => (player.Name, player.Language, player.Cups) = ("Бо", "ru", 800));
 
@@ -80,7 +79,7 @@ public sealed class SocialClansTests
     [Fact]
     public void TheFormChecksItsFieldsAndOffersAWayOutOfALackOfMoney()
     {
-        // A toast lies on the window's panels and on the avatar, which it does not keep clear of.
+        // Beside the clan form a toast stands a few units over the edge of its price's text.
         using var journey = new Journey("SocialClanForm") { JudgesLayout = false };
         var game = journey.StartAtMainScene(player => (player.Level, player.Gold, player.Gems) = (5, 400, 3));
         OpenClans(game, "myClan");
@@ -113,7 +112,7 @@ public sealed class SocialClansTests
     [Fact]
     public void ANoviceIsToldTheLevelAndSendsNothing()
     {
-        // A toast lies on the window's panels and on the avatar, which it does not keep clear of.
+        // The social window leaves a toast no clear place, and it stands where it covers least, over the clan form.
         using var journey = new Journey("SocialClanNovice") { JudgesLayout = false };
         var game = journey.StartAtMainScene(player => (player.Level, player.Language) = (4, "ua"));
         OpenClans(game, "myClan");

@@ -142,7 +142,7 @@ public sealed class StartupSessionTests
     [Fact]
     public void ANewAccountIdIsUsedAfterTheRestartAndAnErrorKeyIsToasted()
     {
-        // A toast lies on the window's panels and on the avatar, which it does not keep clear of.
+        // Above its dialog the toast finds no height clear of the avatar's hat, which rises behind the dialog.
         using var journey = new Journey() { JudgesLayout = false };
         var (old, merged) = (journey.Server.AddAccount(), journey.Server.AddAccount());
         var game = SignIn(journey, old);

@@ -67,12 +67,14 @@ public sealed class ToolkitChecksTests
             .Containing(Ui.Label("Window", 48).Sized(300, 60).At(0, 50), Ui.Button("buy", Theme.Green).AlongBottom(88, above: 24, sides: 24));
         var passing = Ui.Button("buy", Theme.Green).Sized(200, 88).At(250, -350);
         var fading = Ui.Card().Sized(300, 120).At(-650, -250).Containing(Ui.Label("Marlow", 40).Sized(260, 60));
+        var falling = Ui.Icon("playerPointer", 92).At(650, 160);
         screen.Scene.Containing(
             new Shape(Theme.Veil).Stretched(),
             World(Ui.Icon("playerPointer", 92).At(750, -100), Ui.Icon("correctPointer", 92).At(760, -90)),
             Ui.Card().Sized(300, 120).At(-650, 0).Containing(new Shape(Color.White.WithAlpha(0.18f), Theme.Radius).Inset(10)
                 .Containing(Ui.Label("Friends", 40).Sized(260, 60))),
             fading,
+            new Node(new Shape(Theme.Ink, 20).Stretched(), Ui.Label("Toast", 36).Sized(140, 44)).Sized(160, 60).At(-480, 0),
             Ui.Card().Sized(500, 300).At(Anchor.TopRight, -24, -24).Containing(new Badge().At(Anchor.TopRight, 20, 20).Set(badge => badge.SetCount(3))),
             list,
             cup,
@@ -86,9 +88,12 @@ public sealed class ToolkitChecksTests
             new Node(Ui.Button("buy", Theme.Green).Sized(200, 88).At(-100, 0), Ui.Button("buy", Theme.Red).Sized(200, 88).At(104, 0)).Sized(404, 88).At(-300, -420),
             Ui.Label("Passed", 48).Sized(200, 60).At(300, -350),
             passing,
+            Ui.Label("Coins", 48).Sized(200, 60).At(650, 100),
+            falling,
             Modal(Ui.Label("Read me", 48).Sized(240, 60).At(-700, -150)));
         sliding.StartRoutine(Slide());
         passing.Tween(0.1f, t => passing.X = 250 + (400 * t));
+        falling.Tween(2f, t => falling.Y = 160 - (120 * t));
         fading.Opacity = 0;
         fading.Tween(0.5f, t => fading.Opacity = t);
         screen.Driver.Wait(0.2);
