@@ -41,7 +41,7 @@ public partial class ScreenDriver
         CheckItemsApart(drawing, placesBefore, faults);
         CheckButtonsOnCards(drawing, faults);
         CheckButtonsClear(drawing, placesBefore, faults);
-        CheckNoSlivers(faults);
+        CheckNoSlivers(placesBefore, faults);
         if (faults.Distinct().ToList() is [_, ..] found)
             throw Failure("Items crowd each other: " + string.Join("; ", found.Take(16)));
     }

@@ -38,12 +38,13 @@ public partial class ScreenDriver
         }
     }
 
-    private void CheckNoSlivers(List<string> faults)
+    // A shape that slides out from under its clip shows thin for a moment on its way; it is judged once it rests.
+    private void CheckNoSlivers(Dictionary<Node, Rect> placesBefore, List<string> faults)
     {
         foreach (var node in Shown(App.Stage.Root))
         {
             if (node is not (Shape { Color.A: > 0 } or Image { Sprite: not null, Color.A: > 0 }) || InWorld(node) || OpacityOf(node) < Seen
-                || IsPassing(node) || node.SelfAndAncestors().Skip(1).Any(ancestor => ancestor is ScrollView))
+                || IsPassing(node) || IsMoving(node, placesBefore) || node.SelfAndAncestors().Skip(1).Any(ancestor => ancestor is ScrollView))
             {
                 continue;
             }

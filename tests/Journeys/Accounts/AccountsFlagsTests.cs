@@ -13,8 +13,7 @@ public sealed class AccountsFlagsTests
     [Fact]
     public void AFlagIsBoughtOnceAndTheEarlierOneCanBePickedAgain()
     {
-        // The flags window's lens stands 5 units from the alphabet's letters, and over the main scene its carousel lies on the avatar.
-        using var journey = new Journey("AccountsFlagBought") { JudgesLayout = false };
+        using var journey = new Journey("AccountsFlagBought");
         var game = OpenFlags(journey, _ => { });
         game.TapKey("flagPirate");
         game.TapKey("flagOwl");
@@ -46,8 +45,7 @@ public sealed class AccountsFlagsTests
     [InlineData("ZZZ", "ZW", null)]
     public void AFlagThatIsNoCountrysStaysUntilAnotherIsPicked(string flag, string shown, string? selected)
     {
-        // The flags window's lens stands 5 units from the alphabet's letters, and over the main scene its carousel lies on the avatar.
-        using var journey = new Journey($"AccountsFlagKept-{flag}") { JudgesLayout = false };
+        using var journey = new Journey($"AccountsFlagKept-{flag}");
         var game = OpenFlags(journey, player =>
         {
             player.Flag = flag;
@@ -65,8 +63,7 @@ public sealed class AccountsFlagsTests
     [Fact]
     public void TheCarouselSnapsAndOnlyAChangeIsSentUntilItIsTaken()
     {
-        // The flags window's lens stands 5 units from the alphabet's letters, and over the main scene its carousel lies on the avatar.
-        using var journey = new Journey("AccountsFlagCarousel") { JudgesLayout = false };
+        using var journey = new Journey("AccountsFlagCarousel");
         var game = OpenFlags(journey, _ => { });
         var centre = CountryCard(game).WorldRect.Center;
         game.Drag(centre, centre - new Vector2(420, 0));

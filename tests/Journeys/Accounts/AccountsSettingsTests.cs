@@ -12,8 +12,7 @@ public sealed class AccountsSettingsTests
     [Fact]
     public void LanguageSwitchesAndFlagAreKeptAfterARestart()
     {
-        // The flags window's lens stands 5 units from the alphabet's letters, and over the main scene its carousel lies on the avatar.
-        using var journey = new Journey("AccountsSettings") { JudgesLayout = false };
+        using var journey = new Journey("AccountsSettings");
         var game = journey.StartAtMainScene();
         var view = game.OpenSettings();
         game.Shot("english");
@@ -90,8 +89,7 @@ public sealed class AccountsSettingsTests
     [Fact]
     public async Task EveryLinkOpensAPageThatAnswersAndOnlyWebAddressesAreOpened()
     {
-        // The flags window's lens stands 5 units from the alphabet's letters, and over the main scene its carousel lies on the avatar.
-        using var journey = new Journey("AccountsLinks") { JudgesLayout = false };
+        using var journey = new Journey("AccountsLinks");
         var game = journey.StartAtMainScene(player => player.Language = "ru", new() { Screen = (1024, 768) });
         game.OpenSettings();
         game.TapKey("settingsContact");

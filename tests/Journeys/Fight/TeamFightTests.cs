@@ -108,7 +108,8 @@ public sealed class TeamFightTests
     [InlineData(true)]
     public void APlayerWhoGivesUpTakesTheTeamToItsDefeat(bool inTheMap)
     {
-        using var journey = new Journey(inTheMap ? "TeamFightGivenUpInTheMap" : "TeamFightGivenUp");
+        // A team's figures reach onto the answers and the question's card.
+        using var journey = new Journey(inTheMap ? "TeamFightGivenUpInTheMap" : "TeamFightGivenUp") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene();
         fights.FirstPicker = 0;

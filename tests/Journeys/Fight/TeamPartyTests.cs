@@ -82,8 +82,7 @@ public sealed class TeamPartyTests
     [Fact]
     public void ALonePlayerJoinsAListedPartyIsGivenItsLeadAndChallengesAnother()
     {
-        // The ready check's button lies on the avatar, the party and the searching cloud.
-        using var journey = new Journey("TeamFriendly") { JudgesLayout = false };
+        using var journey = new Journey("TeamFriendly");
         var game = journey.StartAtMainScene(player => player.Name = "Ann");
         journey.Steering.AnswerNext("party/getFriendlyParties", new JsonArray());
         game.OpenTeamFights();

@@ -10,8 +10,7 @@ public sealed class TeamReadyCheckTests
     [Fact]
     public void AfterARefusalTheSearchGoesOnAndLettingTheTimeRunOutEndsIt()
     {
-        // The ready check's button lies on the avatar, the party and the searching cloud.
-        using var journey = new Journey("TeamReadyCheck") { JudgesLayout = false };
+        using var journey = new Journey("TeamReadyCheck");
         var game = journey.StartAtMainScene(player => player.Language = "ru");
         journey.Steering.Fights.SimulatedReady(false);
         game.SearchForTeams();
@@ -36,8 +35,7 @@ public sealed class TeamReadyCheckTests
     [Fact]
     public void TheCheckReachesAMemberInTheShopAndOneWhoStartsTheGameAgain()
     {
-        // The ready check's button lies on the avatar, the party and the searching cloud.
-        using var journey = new Journey("TeamReadyCheckElsewhere") { JudgesLayout = false };
+        using var journey = new Journey("TeamReadyCheckElsewhere");
         var (leader, mate) = (journey.StartAtMainScene(), journey.StartAtMainScene());
         leader.LeadParty(simulated: 0, mate);
         mate.TapKey("shop");

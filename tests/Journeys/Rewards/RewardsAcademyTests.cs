@@ -22,8 +22,7 @@ public sealed class RewardsAcademyTests
     [InlineData("", 0, 0)]
     public void StudyingPaysByTheAttemptAndLeadsBackToTheAcademy(string attempts, int gold, int exp)
     {
-        // The academy's clouds lie on the study's panel and on its scrolls.
-        using var journey = new Journey($"RewardsStudy-{attempts}") { JudgesLayout = false };
+        using var journey = new Journey($"RewardsStudy-{attempts}");
         var game = OpenAcademy(journey, _ => { }, Mixed);
         var ends = 0;
         ConnectionController.Instance.OnOrselEndEvent += _ => ends++;
@@ -52,8 +51,7 @@ public sealed class RewardsAcademyTests
     [Fact]
     public void ACooldownEndsWithTheWindowOpenAndAPastDeadlineShowsZero()
     {
-        // The academy's clouds lie on the study's panel and on its scrolls.
-        using var journey = new Journey("RewardsCooldown") { JudgesLayout = false };
+        using var journey = new Journey("RewardsCooldown");
         Scroll[] studied = [Mixed with { ReturnsAt = Soon(journey, 3 * 3600) }, Mixed with { ReturnsAt = Soon(journey, 20) }];
         var game = OpenAcademy(journey, _ => { }, studied);
         Assert.Contains(game.Texts, text => text.StartsWith("02:59:5"));
@@ -72,8 +70,7 @@ public sealed class RewardsAcademyTests
     [InlineData("ru")]
     public void VideosDoubleARewardAndShortenACooldownOnceEach(string language)
     {
-        // The academy's clouds lie on the study's panel and on its scrolls.
-        using var journey = new Journey($"RewardsAcademyVideos-{language}") { JudgesLayout = false };
+        using var journey = new Journey($"RewardsAcademyVideos-{language}");
         var game = OpenAcademy(
             journey,
             player => (player.Language, player.Level) = (language, 20),
