@@ -93,7 +93,7 @@ public sealed class AccountsFlagsTests
     [InlineData("z", "GB")]
     public void ALetterLeadsToItsCountryOrTheNearestOne(string letter, string expected)
     {
-        // The flags window's lens stands 5 units from the alphabet's letters, and over the main scene its carousel lies on the avatar.
+        // Over the main scene the flags carousel and its letters lie on the avatar.
         using var journey = new Journey($"AccountsFlagLetter-{letter}") { JudgesLayout = false };
         var game = journey.StartAtMainScene();
         var sprites = AssetsLoader.Instance.LoadAllAssets<Sprite>(AssetsConfigs.FlagsData)

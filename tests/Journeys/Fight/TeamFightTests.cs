@@ -16,7 +16,7 @@ public sealed class TeamFightTests
     [Fact]
     public void APartyOfTwoFightsThroughEveryKindOfQuestionAndARematch()
     {
-        // The ready check's button lies on the avatar, the party and the searching cloud.
+        // The party's members panel cuts the searching cloud above it.
         using var journey = new Journey("TeamFightOfTwo") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var ann = journey.StartAtMainScene(player => player.Name = "Ann");
@@ -75,7 +75,7 @@ public sealed class TeamFightTests
     [Fact]
     public void ALonePlayerFightsThreeASideAndIsTakenHomeWhenTheRematchIsRefused()
     {
-        // The ready check's button lies on the avatar, the party and the searching cloud.
+        // A team's figures reach onto the answers and the question's card.
         using var journey = new Journey("TeamFightOfThree") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene(player => player.Language = "ua", new() { Screen = (1680, 720) });
@@ -144,7 +144,7 @@ public sealed class TeamFightTests
     [Fact]
     public void FiveASideGoFromTheSearchToARematchInTanks()
     {
-        // The ready check's button lies on the avatar, the party and the searching cloud.
+        // The rematch card cuts a tank's cannon, and a long name in it lies on a player's panel.
         using var journey = new Journey("TeamFightOfFive") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene();
