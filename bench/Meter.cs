@@ -67,7 +67,9 @@ internal sealed class Meter : IDisposable
 
     public GameWindow Window => _window;
 
-    public Journey NewJourney() => new("Bench") { RunStep = StepAndDraw };
+    // Only speed is measured here: the journeys judge these screens' layout, and judging it between measured frames would
+    // lengthen the runs and could stop a measure for what another check already reports.
+    public Journey NewJourney() => new("Bench") { RunStep = StepAndDraw, JudgesLayout = false };
 
     /// <summary>
     /// The machine's pace changes over a run, as others come and go, so the frames are counted in units measured just before
