@@ -16,8 +16,8 @@ public sealed class SearchingCloud : PressButton
     // How high the caption and the row of the lens, the timer and the cross stand, in a wide cloud and in a narrow one.
     private const float WideCaptionY = 14;
     private const float WideRowY = -22;
-    private const float NarrowCaptionY = 32;
-    private const float NarrowRowY = -36;
+    private const float NarrowCaptionY = 34;
+    private const float NarrowRowY = -32;
     private const float TimerY = -36;
 
     // In a narrow cloud the caption spans it above the rest, clear of where its outline curves in at the corners.
