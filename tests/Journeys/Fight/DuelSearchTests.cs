@@ -77,8 +77,7 @@ public sealed class DuelSearchTests
     [Fact]
     public void TheCloudFollowsTheLatestStatusCountsOnAfterASceneChangeAndOnlyALeaderCancels()
     {
-        // The party's members panel cuts the searching cloud above it.
-        using var journey = new Journey("DuelSearchCloud") { JudgesLayout = false };
+        using var journey = new Journey("DuelSearchCloud");
         var (game, account) = AtHome(journey);
         void Push(string name, object value) => journey.Server.Do(world => world.Sessions.Push(account.PlayerId, name, value));
 

@@ -16,8 +16,7 @@ public sealed class TeamFightTests
     [Fact]
     public void APartyOfTwoFightsThroughEveryKindOfQuestionAndARematch()
     {
-        // The party's members panel cuts the searching cloud above it.
-        using var journey = new Journey("TeamFightOfTwo") { JudgesLayout = false };
+        using var journey = new Journey("TeamFightOfTwo");
         var fights = journey.Steering.Fights;
         var ann = journey.StartAtMainScene(player => player.Name = "Ann");
         var bob = journey.StartAtMainScene(player => (player.Name, player.Character) = ("Bob", 3));

@@ -108,8 +108,9 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
         var frame = Band(_panelsHolder, _roundText, _timer, _watchInfo, _capitulate, _tauntsShowButton);
         Node[] phases = [_preFight, _countdown, _round, _numbers, _rematch, new ReadyPanelUICanvas(), _demoFight];
 
-        // The taunts slide in from the band's edge, and wait hidden beyond it.
-        var taunts = Band(_tauntController).Set(band => band.Clips = true);
+        // The taunts slide in from the band's edge, and wait hidden beyond it. Their menu opens over the whole scene, as a
+        // menu does, on its own panel and above all else.
+        var taunts = Band(_tauntController).Set(band => (band.Clips, band.LiesOver) = (true, true));
         return Ui.Layer([.. scenery, frame, .. phases, _flyingTauntController, taunts]).With(this);
 
         static Node Band(params Node[] nodes) => new Node(nodes).CenteredAt(Anchor.Center).Set(band => band.Attach(new HudBand()));

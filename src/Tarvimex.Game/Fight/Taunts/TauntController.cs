@@ -4,14 +4,24 @@ using Tarvimex.Game.Network;
 
 namespace Tarvimex.Game.Fight;
 
-/// <summary>The list of things to say to the other side. It slides in above its button, and any click sends it away again.</summary>
+/// <summary>
+/// The menu of things to say to the other side. It slides in above its button, on a panel of its own that hides the scene
+/// behind and between its rows, and any click sends it away again.
+/// </summary>
 public sealed class TauntController : Node
 {
     private const int MaxTauntsCount = 5;
-    private const float LowestRowY = 156;
+
+    // The menu's foot stands clear above its button; its panel shows as a rim around the rows.
+    private const float MenuBottom = 148;
+    private const float Rim = 12;
+    private const float MenuWidth = TauntView.RowWidth + (2 * Rim);
+    private const float HiddenX = -MenuWidth - 20;
+    private const float MoveSpeed = 6;
 
     private readonly FlyingTauntController _flyingTauntController;
     private readonly TauntView[] _tauntViews;
+    private readonly Shape _menu;
     private int _currentTauntsCount;
     private bool _isOpen;
     private bool _tauntsShown;
@@ -22,12 +32,15 @@ public sealed class TauntController : Node
         _tauntViews = [.. Enumerable.Range(0, MaxTauntsCount).Select(_ => new TauntView())];
         foreach (var row in _tauntViews)
             row.Clicked += () => TauntClicked(row);
-        this.Stretched().Containing(_tauntViews);
+
+        // A press between the rows stops on the panel rather than reach the scene behind.
+        _menu = new Shape(Theme.Night, Theme.LargeRadius) { CatchesInput = true, Interactable = false }
+            .Sized(MenuWidth, 0).At(Anchor.BottomLeft, HiddenX, MenuBottom).Hidden().Containing(_tauntViews);
+
+        this.Stretched().Add(_menu);
     }
 
     private static int MyCharacter => (int)GameController.Instance.MyPlayerContext.SapionIndex;
-
-    private ArraySegment<TauntView> Rows => new(_tauntViews, 0, _currentTauntsCount);
 
     /// <summary>The list ends before the first taunt that the player's character has no words for.</summary>
     public void SetTaunts(IReadOnlyList<Taunt> tauntPack)
@@ -38,11 +51,14 @@ public sealed class TauntController : Node
             .ToList();
 
         (_currentTauntsCount, _isOpen, _tauntsShown) = (offered.Count, false, false);
+        _menu.StopAllRoutines();
+        (_menu.X, _menu.Interactable, _menu.Active) = (HiddenX, false, offered.Count > 0);
+        _menu.Height = (TauntView.RowHeight * offered.Count) + (2 * Rim) - TauntView.Gap;
         Array.ForEach(_tauntViews, row => row.Active = false);
         foreach (var (index, (taunt, text)) in offered.Index())
         {
             _tauntViews[index].Show(taunt, text!);
-            _tauntViews[index].Y = LowestRowY + (TauntView.RowHeight * (offered.Count - 1 - index));
+            _tauntViews[index].Position = new Vector2(Rim, Rim + (TauntView.RowHeight * (offered.Count - 1 - index)));
         }
     }
 
@@ -52,8 +68,7 @@ public sealed class TauntController : Node
             return;
 
         _isOpen = true;
-        foreach (var row in Rows)
-            row.SlideIn(() => _tauntsShown = true);
+        Slide(Theme.Margin, takesInput: true, () => _tauntsShown = true);
     }
 
     public void HideTaunts(Action? callback = null)
@@ -65,8 +80,7 @@ public sealed class TauntController : Node
         }
 
         _isOpen = _tauntsShown = false;
-        foreach (var row in Rows)
-            row.SlideOut(row == _tauntViews[0] ? callback : null);
+        Slide(HiddenX, takesInput: false, callback);
     }
 
     // The release that opened the list comes before it has arrived, and so leaves it open.
@@ -74,6 +88,14 @@ public sealed class TauntController : Node
     {
         if (_tauntsShown && Input.Current.Pointer.WentUp)
             HideTaunts();
+    }
+
+    private void Slide(float target, bool takesInput, Action? arrived)
+    {
+        var start = _menu.X;
+        _menu.Interactable = takesInput;
+        _menu.StopAllRoutines();
+        _menu.Tween(MoveSpeed, t => _menu.X = float.Lerp(start, target, t), arrived);
     }
 
     private void TauntClicked(TauntView row)

@@ -3,14 +3,15 @@ using Tarvimex.Game.App.Tables;
 
 namespace Tarvimex.Game.Fight;
 
-/// <summary>One row of the taunt list. It waits beyond the screen's left edge.</summary>
+/// <summary>One row of the taunt menu, which stands on the menu's panel.</summary>
 public sealed class TauntView : PressButton
 {
     public const float RowHeight = 96;
+    public const float RowWidth = 620;
 
-    private const float RowWidth = 620;
-    private const float HiddenPosX = -RowWidth - 20;
-    private const float MoveSpeed = 6;
+    /// <summary>Between one row and the next.</summary>
+    public const float Gap = 8;
+
     private const float LockedOpacity = 0.65f;
 
     private readonly Label _text = Ui.Paragraph(size: 30).Aligned(Anchor.Left).Stretched(left: 28, right: 120, bottom: 8);
@@ -22,11 +23,11 @@ public sealed class TauntView : PressButton
     {
         _book = Ui.Row(4, Ui.Icon("tauntLevel", 48), _level).Fitted().At(Anchor.Right, -22, 4);
 
-        // The rim sets it off from the cards that it slides over.
+        // The rim sets it off from the menu's panel.
         var card = Ui.Card().Stretched();
         (card.Lip, card.LipColor, card.BorderWidth, card.BorderColor) = (8, Theme.Dusk, 3, Theme.Dusk);
         Face.Containing(card, _text, _padlock, _book);
-        this.Sized(RowWidth, RowHeight - 8).At(Anchor.BottomLeft, HiddenPosX).Hidden();
+        this.Sized(RowWidth, RowHeight - Gap).At(Anchor.BottomLeft).Hidden();
         GreysWhenDisabled = false;
     }
 
@@ -38,14 +39,9 @@ public sealed class TauntView : PressButton
 
     public void Show(Taunt taunt, string text)
     {
-        StopAllRoutines();
-        (Key, _text.Text, X, Active, Interactable) = (taunt.Key, text, HiddenPosX, true, false);
+        (Key, _text.Text, Active) = (taunt.Key, text, true);
         SetTauntAvailability(taunt);
     }
-
-    public void SlideIn(Action? arrived) => Slide(Theme.Margin, takesInput: true, arrived);
-
-    public void SlideOut(Action? arrived) => Slide(HiddenPosX, takesInput: false, arrived);
 
     private void SetTauntAvailability(Taunt taunt)
     {
@@ -54,13 +50,5 @@ public sealed class TauntView : PressButton
         _book.Active = !LockedByBuying && player.Level < taunt.Level;
         _level.Text = $"{taunt.Level}";
         _text.Opacity = LockedByBuying || LockedByLevel ? LockedOpacity : 1;
-    }
-
-    private void Slide(float target, bool takesInput, Action? arrived)
-    {
-        var start = X;
-        Interactable = takesInput;
-        StopAllRoutines();
-        Tween(MoveSpeed, t => X = float.Lerp(start, target, t), arrived);
     }
 }

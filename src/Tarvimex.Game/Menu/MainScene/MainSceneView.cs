@@ -123,8 +123,12 @@ public sealed class MainSceneView : Node, ITopBar
 
     public DailyButtonController Daily { get; } = new DailyButtonController().At(Anchor.TopRight, -Margin, -Margin - 104);
 
-    /// <summary>Stands where the play button does, a little larger.</summary>
-    public SearchingCloud SearchingCloud { get; } = new SearchingCloud(cancellable: true).At(Anchor.BottomRight, 6, -4);
+    /// <summary>
+    /// Stands where the play button does, a little larger, and no wider: what stands beside the play button, as the party,
+    /// keeps clear of it.
+    /// </summary>
+    public SearchingCloud SearchingCloud { get; } =
+        new SearchingCloud(cancellable: true).AlongBottom(SearchingCloud.CloudHeight, above: -4, sides: -6);
 
     /// <summary>Offers the rewards that wait for the player.</summary>
     public RoundButton Letter { get; } = new RoundButton("mainLetter", Theme.Dusk, 124).At(Anchor.Right, LetterX, 160).Hidden();

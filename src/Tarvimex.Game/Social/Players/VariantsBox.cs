@@ -43,6 +43,17 @@ public sealed class VariantsBox : Shape
     /// <summary>Keeps the box between its parent's top and bottom.</summary>
     public void CheckPosAtScroll() => AddShiftToBox(Parent!.Rect.Max.Y, Parent.Rect.Min.Y);
 
+    /// <summary>
+    /// Hangs the box from a height in its parent's coordinates, unless it would then reach below the floor: there it stands on
+    /// the floor instead. The arrow keeps pointing where it did.
+    /// </summary>
+    public void HangFrom(float top, float floor)
+    {
+        var shift = Math.Max(top, floor + Height) - (LocalPosition.Y + Rect.Max.Y);
+        Y += shift;
+        AddShiftToArrow(-shift);
+    }
+
     /// <summary>Keeps the box between two heights in its parent's coordinates.</summary>
     public void CheckPosAtRandomPlace(float topPosY, float bottomPosY) => AddShiftToBox(topPosY, bottomPosY);
 

@@ -13,6 +13,9 @@ public abstract class OwnPartyView : Node
     /// <summary>What a tap on a free place does.</summary>
     protected abstract Action? PlusAction { get; }
 
+    /// <summary>Where the members' menus open: by default over this view alone.</summary>
+    protected virtual Node? MenuLayer => null;
+
     protected override void OnShown()
     {
         _party.PartyUpdated += SetParty;
@@ -26,7 +29,7 @@ public abstract class OwnPartyView : Node
     protected virtual void SetParty(bool partyIsOver)
     {
         Panel?.Destroy();
-        Panel = _party.PartyExists() ? Add(new PartyMembersPanel()) : null;
+        Panel = _party.PartyExists() ? Add(new PartyMembersPanel { MenuLayer = MenuLayer }) : null;
         Panel?.SetPanel(_party.GetPartyName(), _party.GetPartyMembers(), _party.Clan, _party.InTank, PlusAction, isAtScroll: false);
     }
 }

@@ -14,6 +14,9 @@ public sealed class PartyController : OwnPartyView
         .Get<PlayMatchWindowController>()
         ?.ActivateContent((int)MatchType.Group, firstTime: false);
 
+    // The strip holds no room for a member's menu, which opens beside it over the scene's buttons, as a menu does.
+    protected override Node? MenuLayer => Parent;
+
     // This one is there under every window, so it speaks for the play window's panel too.
     protected override void SetParty(bool partyIsOver)
     {

@@ -82,6 +82,12 @@ public sealed class PartyMembersPanel : Shape
         return item;
     }
 
+    /// <summary>
+    /// Where a member's menu opens, over all that it holds, as a menu does: the panel's own parent unless said otherwise. The
+    /// menu keeps within its sides.
+    /// </summary>
+    public Node? MenuLayer { get; set; }
+
     private void OpenActions(PartyMemberData member, Node item)
     {
         // In narrow windows the panel shrinks as a whole; the popup stands beside it at full size, so that its entries read.
@@ -90,9 +96,10 @@ public sealed class PartyMembersPanel : Shape
         box.SetVariants(member.Name, member.VariantsBoxButtons);
 
         // The last places have no room on their right. The arrow, a turned square, stands out of the box by half its diagonal.
+        var bounds = _isAtScroll ? Parent! : MenuLayer ?? host;
         var (at, itemEdge) = (host.WorldToLocal(item.WorldPosition), host.WorldToLocal(item.WorldRect.Max));
         var reach = itemEdge.X - at.X + (box.Width / 2) + (box.Arrow.Width * MathF.Sqrt(2) / 2) + 8;
-        var edge = host.WorldToLocal((_isAtScroll ? Parent! : Stage.Current.Root).WorldRect.Max).X;
+        var edge = host.WorldToLocal(bounds.WorldRect.Max).X - (_isAtScroll ? 0 : Theme.EdgeMargin);
         var fits = at.X + reach + (box.Width / 2) <= edge;
         box.LocalPosition = new Vector2(at.X + (fits ? reach : -reach), at.Y);
         box.Arrow.CenteredAt(fits ? Anchor.Left : Anchor.Right);
@@ -101,12 +108,13 @@ public sealed class PartyMembersPanel : Shape
         {
             box.SetParent(Parent!.Parent!, keepPlace: true);
             box.CheckPosAtScroll();
-        }
-        else
-        {
-            box.CheckPosAtRandomPlace(InHost(box.Height), InHost(-Height / 2));
+            return;
         }
 
-        float InHost(float y) => host.WorldToLocal(Vector2.Transform(new Vector2(0, y), LocalToWorld)).Y;
+        // It hangs from the panel's top, so that it keeps off what stands above the panel, unless it would then reach below
+        // the bottom of the panel's place, as at the foot of the screen: there it stands on that bottom and rises instead.
+        box.HangFrom(host.WorldToLocal(Vector2.Transform(new Vector2(0, Height / 2), LocalToWorld)).Y, host.Rect.Min.Y);
+        if (MenuLayer is { } layer)
+            box.SetParent(layer, keepPlace: true);
     }
 }
