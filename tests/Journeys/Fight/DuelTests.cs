@@ -159,6 +159,35 @@ public sealed class DuelTests
         game.GoHome();
     }
 
+    // Two with even cups each fight on their own ground; the cups that the result moves must not carry one off to the other's.
+    [Fact]
+    public void ADuelGivenUpInTheMapEndsOnTheGroundItWasFoughtOn()
+    {
+        using var journey = new Journey("DuelGround");
+        var fights = journey.Steering.Fights;
+        var ann = journey.StartAtMainScene(player => (player.Name, player.Cups, player.StrongCategories) = ("Ann", 100, ["history", "art"]));
+        var bobsAccount = journey.Server.AddAccount(
+            player => (player.Name, player.Cups, player.StrongCategories) = ("Bob", 100, ["sport", "science"]), character: 4);
+        var bob = journey.StartAtMainScene(options: new() { Account = bobsAccount });
+        fights.AskNext(Ask.Text, Ask.Map);
+        ann.SearchForDuel();
+        bob.StartDuel();
+
+        ann.WaitFor<Countdown>();
+        (ann.Fight.IsMyTurn ? ann : bob).OpenRound();
+        ann.AnswerChoice();
+        bob.AnswerChoice();
+        var ground = Ground(ann);
+        ann.WaitForMap();
+        ann.TapNamed("whiteFlag");
+        ann.TapKey("yes");
+        ann.WaitForResult();
+        ann.ShotLater("result");
+
+        Assert.True(ann.Fight.Team2.Players[0].CupsDiff > 0);
+        Assert.Equal(ground, Ground(ann));
+    }
+
     [Fact]
     public void APinJustAcrossTheMapsEdgeIsNearNotAWorldAway()
     {
@@ -206,6 +235,8 @@ public sealed class DuelTests
 
         int Flames() => game.Visible<Image>().Count(image => image.Sprite?.Name == "healthFire");
     }
+
+    private static Sprite? Ground(JourneyClient game) => game.Visible<Image>().First(image => image.Fit == ImageFit.Cover).Sprite;
 
     private static IEnumerable<PlayerProgress> PanelsFromTheLeft(JourneyClient game) =>
         game.Visible<PlayerProgress>().OrderBy(panel => panel.WorldPosition.X);

@@ -138,14 +138,15 @@ public sealed partial class FightSceneController
     private void SetBackground() =>
         _background.Sprite = AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.BackgroundsData, BackgroundName());
 
-    // A duel is fought on the home ground of the player with more cups.
+    // A duel is fought on the home ground of the player who came to it with more cups, and stays there as the result moves them.
     private string BackgroundName()
     {
         if (IsAgainstOrsel || _fightComponent.IsGroupFight() || GameController.Instance.DemoVersion)
             return NeutralBackground;
 
         var (own, other) = Teams;
-        return (own.Players[0].Cups < other.Players[0].Cups ? other : own).Categories.StrongCategories.FirstOrDefault() ?? NeutralBackground;
+        var host = own.GetStartCups()[0] < other.GetStartCups()[0] ? other : own;
+        return host.Categories.StrongCategories.FirstOrDefault() ?? NeutralBackground;
     }
 
     /// <param name="Avatars">None for a team that sits in a tank.</param>
