@@ -93,8 +93,7 @@ public sealed class ProgressionInventoryTests
     [Fact]
     public void AnItemHeldOverAnArrowScrollsToTheFarCells()
     {
-        // An item held still over the grid's arrow, to scroll it, lies on the arrow as the player means it to.
-        using var journey = new Journey("ProgressionScrolling") { JudgesLayout = false };
+        using var journey = new Journey("ProgressionScrolling");
         var game = journey.StartOwning([Saucepan]);
         game.OpenBook();
 

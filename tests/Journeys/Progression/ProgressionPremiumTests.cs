@@ -9,8 +9,7 @@ public sealed class ProgressionPremiumTests
     [Fact]
     public void ARefusedCharacterKeepsItsPriceAndABoughtOneLeadsToTheCarousel()
     {
-        // The premium character's confirmation stands under 8 units from its price.
-        using var journey = new Journey("ProgressionPremiumBought") { JudgesLayout = false };
+        using var journey = new Journey("ProgressionPremiumBought");
         var game = journey.StartAtMainScene(player =>
         {
             (player.Level, player.Gold, player.Gems) = (8, 2500, 150);
@@ -42,8 +41,7 @@ public sealed class ProgressionPremiumTests
     [Fact]
     public void VideosWatchedToTheEndUnlockACharacter()
     {
-        // The premium character's confirmation stands under 8 units from its price.
-        using var journey = new Journey("ProgressionPremiumVideos") { JudgesLayout = false };
+        using var journey = new Journey("ProgressionPremiumVideos");
         var game = journey.StartAtMainScene(player =>
         {
             player.Level = 4;

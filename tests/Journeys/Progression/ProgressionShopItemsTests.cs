@@ -38,8 +38,7 @@ public sealed class ProgressionShopItemsTests
     [Fact]
     public void ABoughtItemIsWornAndItsNextLevelOffered()
     {
-        // The shop item's purchase confirmation lies on the items beside it.
-        using var journey = new Journey("ProgressionShopBuyItem") { JudgesLayout = false };
+        using var journey = new Journey("ProgressionShopBuyItem");
         var game = journey.StartAtMainScene(player => (player.Level, player.Gold, player.Gems) = (4, 300, 12)).OpenShop("shopItems");
         game.Tap("Strength");
 

@@ -28,8 +28,7 @@ public sealed class ResilienceDropsShopTests
     [InlineData(Product.GoldPack, Cut.AnswerLost)]
     public void ACutPurchaseIsPaidOnceOrNotAtAll(Product product, Cut cut)
     {
-        // The shop item's purchase confirmation lies on the items beside it.
-        using var journey = new Journey($"ResilienceShop-{product}-{cut}") { JudgesLayout = false };
+        using var journey = new Journey($"ResilienceShop-{product}-{cut}");
         var game = journey.StartAtMainScene(player =>
         {
             (player.Level, player.Gold, player.Gems) = (4, 1000, 300);

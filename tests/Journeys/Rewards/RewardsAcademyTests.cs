@@ -76,8 +76,8 @@ public sealed class RewardsAcademyTests
             player => (player.Language, player.Level) = (language, 20),
             new Scroll("geography", new StudyReward(70, 0)) { Bonus = ScrollBonus.DoubleReward },
             Mixed with { ReturnsAt = Soon(journey, 600), Bonus = ScrollBonus.MinutesOff },
-            new Scroll("science", new StudyReward(0, 80)),
-            Mixed with { ReturnsAt = Soon(journey, 3600), Bonus = ScrollBonus.PercentOff });
+            Mixed with { ReturnsAt = Soon(journey, 3600), Bonus = ScrollBonus.PercentOff },
+            new Scroll("science", new StudyReward(0, 80)));
         game.Shot("offers");
 
         game.TapNamed("boostReward0");
@@ -88,7 +88,7 @@ public sealed class RewardsAcademyTests
         game.TapKey("videoCollect");
         game.WaitFor("140");
 
-        foreach (var (slot, time) in new[] { (1, "00:04:"), (3, "00:29:") })
+        foreach (var (slot, time) in new[] { (1, "00:04:"), (2, "00:29:") })
         {
             game.TapNamed($"minimizeTime{slot}");
             game.TapKey("videoCollect");
@@ -125,8 +125,7 @@ public sealed class RewardsAcademyTests
     [Fact]
     public void RaisingTheAcademyWithGemsOpensASlotAndRaisesTheRewards()
     {
-        // The academy's clouds lie on the study's panel and on its scrolls.
-        using var journey = new Journey("RewardsAcademyLevel") { JudgesLayout = false };
+        using var journey = new Journey("RewardsAcademyLevel");
         var game = OpenAcademy(
             journey,
             player => (player.Language, player.Level, player.Gold) = ("ua", 8, 450),

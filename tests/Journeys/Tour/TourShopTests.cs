@@ -7,7 +7,7 @@ using Tarvimex.LocalServer.Inventory;
 
 namespace Tarvimex.Tests.Journeys.Tour;
 
-/// <summary>Every page of the shop, a purchase to confirm and one that the purse cannot pay.</summary>
+/// <summary>Every page of the shop, purchases to confirm, of a card and of an item, and one that the purse cannot pay.</summary>
 public sealed class TourShopTests
 {
     [Theory]
@@ -54,12 +54,19 @@ public sealed class TourShopTests
         game.TapNamed("shopItems");
         var room = game.WaitFor<FittingRoom>();
         game.See("items");
-        game.Drag(game.Visible<ShopInventoryBox>().Single(box => box.ItemData.Name == "saucepan-1").Find<InventoryCell>()!, room);
+        game.Drag(Box(game, "saucepan-1").Find<InventoryCell>()!, room);
         game.See("items-tried");
+        game.Tap(Box(game, "saucepan-1").BuyItemButton);
+        game.See("confirm-item", 0.5);
+        game.TapAt(game.WaitFor<ItemConfirmation>().WorldRect.Min + new Vector2(40));
+        game.Wait(0.5);
         game.TapNamed("back");
         game.TapNamed("shopHome");
         game.WaitForScene(KVScene.MainScene);
     }
+
+    private static ShopInventoryBox Box(JourneyClient game, string item) =>
+        game.Visible<ShopInventoryBox>().Single(box => box.ItemData.Name == item);
 
     private static ProductCard Card(JourneyClient game, string name) => game.Visible<ProductCard>().First(card => card.Name == name);
 }

@@ -16,8 +16,9 @@ public sealed class StudyScroll : Node
     private const float FadeSpeed = 1.5f;
     private const float Inset = 14;
 
-    // A cloud reaches up into the gap before the row above, as far as it keeps 8 clear of that row's panel as it drifts, and
-    // a little past the slot's side.
+    // A cloud reaches up into the gap before the row above, as far as it keeps 8 clear of what that row's slot shows as it
+    // drifts, and a little past the slot's side. A scroll fills its slot to the edges; a description, or the room over the top
+    // row, leaves the inset clear.
     private const float CloudTop = StudyWindowView.RowStep - High + Inset - 8 - AcademyCloud.FlyingOffset;
     private const float CloudOverhang = 12;
 
@@ -40,6 +41,9 @@ public sealed class StudyScroll : Node
     }
 
     public StudyButton Button { get; } = new StudyButton().Stretched().Hidden();
+
+    /// <summary>The slot of the row above, if any, whose scroll the clouds here keep clear of.</summary>
+    public StudyScroll? Above { get; set; }
 
     public bool IsScrollActive => Button.Active;
 
@@ -85,6 +89,13 @@ public sealed class StudyScroll : Node
     }
 
     public void SetOldValues(AcademyReward reward) => Button.ShowValue(reward);
+
+    protected override void Arrange()
+    {
+        var lowered = Above?.IsScrollActive == true;
+        _boostCloud.Y = _timeCloud.Y = CloudTop - (lowered ? Inset : 0);
+        _description.LeaveCorner(lowered && _timeCloud.Active);
+    }
 
     public void StartFadeAnimation(Action? done) => Tween(FadeSpeed, t => Button.Opacity = t, done);
 

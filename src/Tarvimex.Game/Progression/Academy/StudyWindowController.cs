@@ -23,6 +23,10 @@ public sealed class StudyWindowController : MenuWindow, IAdChecker
     {
         _view = view;
         _scrolls = [.. Enumerable.Range(0, MaxQuestions).Select(slot => view.Place(new StudyScroll(slot, Close), slot, MaxQuestions))];
+
+        // A last slot alone stands in the middle, with its clouds' corner under the right one of the row above.
+        foreach (var (slot, scroll) in _scrolls.Index().Skip(2))
+            scroll.Above = _scrolls[slot == _scrolls.Length - 1 && slot % 2 == 0 ? slot - 1 : slot - 2];
         view.UpgradeButton.Clicked += () => Explore(useGems: false);
     }
 

@@ -13,6 +13,9 @@ public sealed class ScrollCharacterPrice : Node, IAdChecker
     private const float Margin = 18;
     private const float TwoLineHeight = 116;
 
+    // Between the price and the confirmation that rises over it, so that the two read as two buttons.
+    private const float ConfirmGap = 12;
+
     private readonly MyPlayerContext _player = GameController.Instance.MyPlayerContext;
     private readonly ActionButton _button = new ActionButton(Theme.Muted).Named("characterPrice").Stretched();
     private readonly ScrollCharacterPriceConfirm _confirm;
@@ -22,7 +25,7 @@ public sealed class ScrollCharacterPrice : Node, IAdChecker
 
     public ScrollCharacterPrice()
     {
-        _confirm = new ScrollCharacterPriceConfirm(() => Confirm(useGems: false)).At(Anchor.Bottom, 0, 98);
+        _confirm = new ScrollCharacterPriceConfirm(() => Confirm(useGems: false)).At(Anchor.Bottom);
         this.Sized(340, 96).Containing(_confirm, _button.OnClick(Clicked));
     }
 
@@ -65,6 +68,8 @@ public sealed class ScrollCharacterPrice : Node, IAdChecker
     }
 
     protected override void OnDestroyed() => _adsController?.RemoveAdsChecker(this);
+
+    protected override void Arrange() => _confirm.Y = Height + ConfirmGap;
 
     private void SetUnavailable()
     {

@@ -4,7 +4,10 @@ using Tarvimex.Game.Player.Avatar;
 
 namespace Tarvimex.Game.Progression.Inventory;
 
-/// <summary>An item's icon with its level and the hands that it takes. Dragged, it floats above everything.</summary>
+/// <summary>
+/// An item's icon with its level and the hands that it takes. Held, it floats above everything in the scene and lies on whatever
+/// it is held over, as the player means it to, an arrow that it scrolls by or a cell that it is about to fill.
+/// </summary>
 public sealed class InventoryItem : Node
 {
     private static readonly Color[] LevelColors = [Theme.Muted, Theme.Green, Theme.Blue, Theme.Dusk, Theme.Gold];
@@ -69,14 +72,14 @@ public sealed class InventoryItem : Node
         LastParentCellIndex = (Parent as InventoryCell)?.Index ?? LastParentCellIndex;
 
         // What lies under it must get the drop.
-        (_marks.Active, CatchesInput) = (false, false);
-        SetParent(UICanvas.Find() ?? Stage.Current.Scene, keepPlace: true);
+        (_marks.Active, CatchesInput, LiesOver) = (false, false, true);
+        SetParent(Stage.Current.Scene, keepPlace: true);
         _dragStarted?.Invoke(this);
     }
 
     public void IdleState()
     {
-        CatchesInput = true;
+        (CatchesInput, LiesOver) = (true, false);
         _dragEnded?.Invoke(ReturnToCell);
     }
 
