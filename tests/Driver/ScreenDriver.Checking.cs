@@ -92,7 +92,7 @@ public partial class ScreenDriver
     {
         var canvas = new Rect(-App.Stage.CanvasSize / 2, App.Stage.CanvasSize);
         var inner = new Rect(canvas.Min + new Vector2(EdgeMargin - 0.5f), canvas.Size - new Vector2((2 * EdgeMargin) - 1));
-        var near = PanelPlaces().Where(panel => panel.Key is Shape)
+        var near = PanelPlaces().Where(panel => panel.Key is Shape && !IsExcepted(panel.Key))
             .Where(panel => placesBefore.TryGetValue(panel.Key, out var before) && before == panel.Value)
             .Where(panel => panel.Value.Size.X < canvas.Size.X || panel.Value.Size.Y < canvas.Size.Y)
             .Where(panel => panel.Value.Size.X * panel.Value.Size.Y >= SmallestPanel && Overlaps(panel.Value, canvas))
@@ -102,12 +102,12 @@ public partial class ScreenDriver
             throw Failure("Panels nearer than 24 to the edge: " + string.Join("; ", near.Take(6).Select(panel => Describe(panel.Key, panel.Value, canvas))));
     }
 
-    // Where each shape and picture stands as far as it is shown, so that one in motion is seen to move. How strongly each is
-    // drawn is noted with it.
+    // Where each shape and picture stands as far as it is shown, so that one in motion is seen to move, as a tank's ball in
+    // flight, though tanks may stand out to the edge. How strongly each is drawn is noted with it.
     private Dictionary<Node, Rect> PanelPlaces()
     {
         Strengths();
-        return Visible<Node>().Where(node => node is Shape or Image && !InWorld(node) && !IsExcepted(node))
+        return Visible<Node>().Where(node => node is Shape or Image && !InWorld(node))
             .Select(shape => (shape, place: Clipped(shape, RestingPlace(shape)))).Where(panel => panel.place is not null)
             .ToDictionary(panel => panel.shape, panel => panel.place!.Value);
     }

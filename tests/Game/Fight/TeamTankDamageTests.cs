@@ -48,6 +48,37 @@ public sealed class TeamTankDamageTests : IDisposable
         Assert.Equal(pose.PiecesRotations, next.State.PiecesRotations);
     }
 
+    // Whichever way a cabin keels and wherever its pieces come to rest, the tank draws nothing past the reach that it is laid
+    // out from, and so nothing onto what stands beside it.
+    [Fact]
+    public void AWreckAtRestDrawsWithinItsReach()
+    {
+        var tanks = Enumerable.Range(0, 6).Select(_ => NewTank(1)).ToList();
+        foreach (var health in new[] { 0.6f, 0.4f, 0.2f, 0 })
+        {
+            tanks.ForEach(tank => tank.TakeDamage(health, delayInSeconds: 0));
+            _screen.Driver.Wait(12);
+            Assert.All(tanks, tank => Assert.All(Seen(tank), place => Assert.True(
+                Within(place, tank.Reach), $"At {health} a picture at {place.Min}–{place.Max} leaves {tank.Reach.Min}–{tank.Reach.Max}")));
+        }
+
+        var keels = tanks.Select(tank => Math.Sign(Cabin(tank).LocalToWorld.M12)).Distinct();
+        Assert.Equal([-1, 1], keels.Order().ToArray());
+    }
+
+    // What flew over the back wall has fallen out of sight below the floor.
+    private static IEnumerable<Rect> Seen(Tank tank) => tank.SelfAndDescendants()
+        .Where(node => node is Image { Sprite: not null } && node.IsShown)
+        .Select(image => Rect.Between(tank.WorldToLocal(image.WorldRect.Min), tank.WorldToLocal(image.WorldRect.Max)))
+        .Where(place => place.Max.Y > tank.Reach.Min.Y);
+
+    private static Node Cabin(Tank tank) =>
+        tank.SelfAndDescendants().Single(node => node is Image { Sprite.Name: "tankCabin" or "tankCabinBlue" });
+
+    // A piece's picture is a little larger than its body, which is what touches the floor and the walls.
+    private static bool Within(Rect place, Rect reach) =>
+        place.Min.X >= reach.Min.X - 3 && place.Min.Y >= reach.Min.Y - 3 && place.Max.X <= reach.Max.X + 3 && place.Max.Y <= reach.Max.Y + 3;
+
     private Tank NewTank(float health) =>
         _screen.Scene.Add(new Tank(isLeftSide: false)).Set(tank => tank.SetUpTank([], null, health));
 }

@@ -74,7 +74,7 @@ public sealed class TeamFightTests
     [Fact]
     public void ALonePlayerFightsThreeASideAndIsTakenHomeWhenTheRematchIsRefused()
     {
-        // A team's figures reach onto the answers and the question's card.
+        // A held item, once the round has begun, reaches past the room that the figures are laid out from onto the answers.
         using var journey = new Journey("TeamFightOfThree") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene(player => player.Language = "ua", new() { Screen = (1680, 720) });
@@ -107,7 +107,7 @@ public sealed class TeamFightTests
     [InlineData(true)]
     public void APlayerWhoGivesUpTakesTheTeamToItsDefeat(bool inTheMap)
     {
-        // A team's figures reach onto the answers and the question's card.
+        // A held item, once the round has begun, reaches past the room that the figures are laid out from onto the answers.
         using var journey = new Journey(inTheMap ? "TeamFightGivenUpInTheMap" : "TeamFightGivenUp") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene();
@@ -143,7 +143,7 @@ public sealed class TeamFightTests
     [Fact]
     public void FiveASideGoFromTheSearchToARematchInTanks()
     {
-        // The rematch card cuts a tank's cannon, and a long name in it lies on a player's panel.
+        // At 32:9 the result's card reaches under the players' panels, and hung below them it would leave the cups no room.
         using var journey = new Journey("TeamFightOfFive") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene();

@@ -16,8 +16,7 @@ public sealed class TeamTankTests
     [MemberData(nameof(LanguageShapes.Each), MemberType = typeof(LanguageShapes))]
     public void FiveAgainstFiveShootATankThroughEveryWreckStateAndTheRematchBuildsItAnew(string language, int width, int height)
     {
-        // The tanks reach under the panels, the categories and the timer.
-        using var journey = new Journey($"TeamTanks-{language}") { JudgesLayout = false };
+        using var journey = new Journey($"TeamTanks-{language}");
         var game = journey.StartAtMainScene(player => player.Language = language, new() { Screen = (width, height) });
         journey.Steering.Fights.SimulatedRematch(accept: true);
         StartFight(journey, [game]);
@@ -50,8 +49,7 @@ public sealed class TeamTankTests
     [Fact]
     public void ATeammateWhoDropsTurnsTheTankGreyAndComesBackToAPresetWreck()
     {
-        // The tanks reach under the panels, the categories and the timer.
-        using var journey = new Journey("TeamTankDrop") { JudgesLayout = false };
+        using var journey = new Journey("TeamTankDrop");
         var (game, mate) = (journey.StartAtMainScene(), journey.StartAtMainScene());
         StartFight(journey, [game, mate], opponents: 4);
         var (own, other) = (game.Fight.Team1.MaxHealth, game.Fight.Team2.MaxHealth);
@@ -100,8 +98,7 @@ public sealed class TeamTankTests
     [Fact]
     public void AWreckOutlastsAMapRoundButNotItsFight()
     {
-        // The tanks reach under the panels, the categories and the timer.
-        using var journey = new Journey("TeamTankPoses") { JudgesLayout = false };
+        using var journey = new Journey("TeamTankPoses");
         var (fights, game) = (journey.Steering.Fights, journey.StartAtMainScene());
         StartFight(journey, [game]);
         WinRound(game, leaving: 0.2f);
@@ -125,8 +122,7 @@ public sealed class TeamTankTests
     [Fact]
     public void BackInTheSameFightAfterMinimisingATankKeepsItsWreckAndShowsTheHitTakenMeanwhile()
     {
-        // The tanks reach under the panels, the categories and the timer.
-        using var journey = new Journey("TeamTankResumed") { JudgesLayout = false };
+        using var journey = new Journey("TeamTankResumed");
         var (fights, game) = (journey.Steering.Fights, journey.StartAtMainScene());
         StartFight(journey, [game]);
         WinRound(game, leaving: 0.45f);
@@ -173,8 +169,7 @@ public sealed class TeamTankTests
     public void AfterMinimisingATankBreaksToTheStageOfTheHealthItLostMeanwhile(
         string name, bool ownSide, float start, float[] hits, string[] stages, int shots)
     {
-        // The tanks reach under the panels, the categories and the timer.
-        using var journey = new Journey($"TeamTankAway-{name}") { JudgesLayout = false };
+        using var journey = new Journey($"TeamTankAway-{name}");
         var (fights, game) = (journey.Steering.Fights, journey.StartAtMainScene());
 
         // With a teammate who stays in the fight, the one who was away comes back to a tank that others still see.

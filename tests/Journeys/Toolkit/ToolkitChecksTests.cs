@@ -68,6 +68,9 @@ public sealed class ToolkitChecksTests
         var passing = Ui.Button("buy", Theme.Green).Sized(200, 88).At(250, -350);
         var fading = Ui.Card().Sized(300, 120).At(-650, -250).Containing(Ui.Label("Marlow", 40).Sized(260, 60));
         var falling = Ui.Icon("playerPointer", 92).At(650, 160);
+
+        // A tank in the corner, whose ball flies over the picture between.
+        var tank = new Tank(isLeftSide: false) { Scale = new Vector2(0.4f) }.At(800, -480);
         screen.Scene.Containing(
             new Shape(Theme.Veil).Stretched(),
             World(Ui.Icon("playerPointer", 92).At(750, -100), Ui.Icon("correctPointer", 92).At(760, -90)),
@@ -90,12 +93,16 @@ public sealed class ToolkitChecksTests
             passing,
             Ui.Label("Coins", 48).Sized(200, 60).At(650, 100),
             falling,
+            Ui.Icon("mainShop", 40).At(85, -190),
+            tank,
             Modal(Ui.Label("Read me", 48).Sized(240, 60).At(-700, -150)));
         sliding.StartRoutine(Slide());
         passing.Tween(0.1f, t => passing.X = 250 + (400 * t));
         falling.Tween(2f, t => falling.Y = 160 - (120 * t));
         fading.Opacity = 0;
         fading.Tween(0.5f, t => fading.Opacity = t);
+        screen.Driver.Step();
+        tank.MakeShot();
         screen.Driver.Wait(0.2);
 
         screen.Driver.Shot("meant");

@@ -37,8 +37,8 @@ public sealed class ReadyPanel : Node
         _team2 = new ReadyTeamRow(parties.Team2, "otherTeam", OurColors.Blue).AlongTop(RowHeight, Team2Top, Rim);
         // Nearer the row above, which has nothing that reaches down, than the one below, whose leader's crown reaches up.
         var bar = new ProgressBar(Theme.Dusk).Colored(Theme.Sand).AlongTop(18, Rim + RowHeight + 4, sides: 2 * Rim);
-        var width = ReadyTeamRow.WidthFor(Math.Max(parties.Team1.Members.Length, parties.Team2.Members.Length));
-        _dialog.Sized(width + (2 * Rim), CheckHeight).Containing(_title, _team1, bar, _team2);
+        var halfWidth = CardHalfWidth(Math.Max(parties.Team1.Members.Length, parties.Team2.Members.Length));
+        _dialog.Sized(2 * halfWidth, CheckHeight).Containing(_title, _team1, bar, _team2);
         _readyButton.OnClick(parties.ReadyClicked).Label.FontSize = Theme.HeadingFont;
 
         // Shown with the card; the title over the card and the card itself stand in the middle of the screen together.
@@ -52,6 +52,9 @@ public sealed class ReadyPanel : Node
     }
 
     private static string MyId => GameController.Instance.MyPlayerContext.PlayerId;
+
+    /// <summary>Its card is as wide as the larger party needs.</summary>
+    internal static float CardHalfWidth(int members) => (ReadyTeamRow.WidthFor(members) / 2) + Rim;
 
     public void Show()
     {

@@ -101,12 +101,5 @@ public sealed partial class FightSceneController
         SetCountdown(RematchStartSeconds);
     }
 
-    public void ShowHomeButton(float delay) => After(delay, () =>
-    {
-        if (ShownRematch is not { } rematch)
-            return;
-
-        rematch.ShowHomeButton();
-        _tanks?.StepBack();
-    });
+    public void ShowHomeButton(float delay) => After(delay, () => ShownRematch?.ShowHomeButton());
 }

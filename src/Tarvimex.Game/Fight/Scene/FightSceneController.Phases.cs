@@ -98,6 +98,7 @@ public sealed partial class FightSceneController
             case RoundType.Rematch:
                 UnscaleDamage();
                 _ringController.HideRing();
+                _tanks?.StepBack();
                 _rematch.Active = true;
                 _rematch.Init(_fightComponent, Opened(RematchOpened));
                 break;

@@ -42,6 +42,9 @@ public sealed class Tank : Node
         PiecesRotations = [.. _view.BodyPieces.Select(piece => new Vector3(0, 0, piece.Rotation))],
     };
 
+    /// <inheritdoc cref="TankView.Reach"/>
+    public Rect Reach => _view.Reach;
+
     /// <summary>Call it once the tank is on screen.</summary>
     /// <param name="startHp">From 0 to 1, like every health here.</param>
     public void SetUpTank(IReadOnlyList<WorldSapion> sapiones, ClanEmblemData? emblem, float startHp)

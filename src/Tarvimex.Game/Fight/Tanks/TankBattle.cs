@@ -1,4 +1,5 @@
 using Tarvimex.Game.Player.Avatar;
+using Tarvimex.Game.Rounds;
 
 namespace Tarvimex.Game.Fight;
 
@@ -8,16 +9,20 @@ internal sealed class TankBattle(TeamData leftTeam, PlayerProgress leftPanel, Te
     private const float ShotDelay = 0.5f;
     private const float HitDelay = ShotDelay + TankWeapon.FlightSeconds;
 
+    /// <summary>As low as the tanks stand, as on a 16:9 screen; on a lower one they stand up off the books.</summary>
     private const float GroundY = -355;
 
-    // On a lower screen the tanks stand as high above its bottom edge as on a 16:9 one, where their tracks clear the books.
-    private const float GroundAboveBottom = 540 + GroundY;
-    private const float MiddleHalfWidth = 440;
-    private const float ReadyPanelHalfWidth = 570;
+    /// <summary>The question's card, its answers and its keypad, or the strip of cups before and after the fight.</summary>
+    private const float MiddleHalfWidth = QuestionController.CardWidth / 2 > OpponentsInfo.HalfWidth
+        ? QuestionController.CardWidth / 2
+        : OpponentsInfo.HalfWidth;
     private const float SteppingBackSpeed = 8;
     private const float PanelsHeight = Theme.Margin + PlayerProgress.PanelHeight;
 
-    private static readonly Vector2 TankRoom = new(520, 660);
+    /// <summary>Between a tank and the screen's edge, the panels in the top corners and the books in the bottom ones.</summary>
+    private const float EdgeGap = 8;
+    private const float PanelsGap = 12;
+    private const float BooksGap = 12;
 
     private Side[] _sides = [];
     private float _middleHalfWidth = MiddleHalfWidth;
@@ -68,9 +73,15 @@ internal sealed class TankBattle(TeamData leftTeam, PlayerProgress leftPanel, Te
         }
     }
 
-    /// <summary>Makes room for the rematch's ready panel, which is wider than the others, until the tanks are built anew.</summary>
-    public void StepBack() =>
-        Tween(SteppingBackSpeed, t => _middleHalfWidth = float.Lerp(MiddleHalfWidth, ReadyPanelHalfWidth, Ease.Out(t)));
+    /// <summary>
+    /// Makes room for the fight's result, whose ready panel is wider than the question, until the tanks are built anew.
+    /// </summary>
+    public void StepBack()
+    {
+        var members = Math.Max(leftTeam.Players.Length, rightTeam.Players.Length);
+        var result = Math.Max(MiddleHalfWidth, ReadyPanel.CardHalfWidth(members));
+        Tween(SteppingBackSpeed, t => _middleHalfWidth = float.Lerp(MiddleHalfWidth, result, Ease.Out(t)));
+    }
 
     public Tank TankOf(bool leftSide) => SideOf(leftSide).Tank;
 
@@ -101,17 +112,25 @@ internal sealed class TankBattle(TeamData leftTeam, PlayerProgress leftPanel, Te
         RunPendingHit(leftSide: false);
     }
 
-    // Each is as large as the room beside the middle panels and below its own panel allows.
+    // Each, with all that it may come to, is as large as the room beside the middle, under its own panel and over its book
+    // allows.
     protected override void Arrange()
     {
-        var corner = Stage.Current.CanvasSize / 2;
-        var ground = Math.Max(GroundY, GroundAboveBottom - corner.Y);
-        var fit = new Vector2(corner.X - _middleHalfWidth, corner.Y - PanelsHeight - ground) / TankRoom;
-        var scale = Math.Min(fit.X, fit.Y);
+        if (_sides is not [var first, ..])
+            return;
+
+        var (corner, reach) = (Stage.Current.CanvasSize / 2, first.Tank.Reach);
+        var (inner, outer) = (_middleHalfWidth, corner.X - EdgeGap);
+        var ceiling = corner.Y - PanelsHeight - PanelsGap;
+        var books = -corner.Y + Theme.Margin + BookButton.Side + BooksGap;
+        var high = Math.Min((ceiling - GroundY) / reach.Max.Y, (ceiling - books) / reach.Size.Y);
+        var scale = Math.Min((outer - inner) / reach.Size.X, high);
+        var ground = Math.Max(GroundY, books - (scale * reach.Min.Y));
+        var x = ((inner + outer) / 2) - (scale * reach.Center.X);
         foreach (var side in _sides)
         {
             var direction = Math.Sign(side.Tank.Scale.X);
-            side.Tank.Position = new Vector2(direction * (_middleHalfWidth + corner.X) / 2, ground);
+            side.Tank.Position = new Vector2(direction * x, ground);
             side.Tank.Scale = new Vector2(direction * scale, scale);
         }
     }

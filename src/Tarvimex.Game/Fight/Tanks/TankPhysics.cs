@@ -17,6 +17,9 @@ internal sealed class TankPhysics : Behaviour
     private const float BackX = 258;
     private const float WallHeight = 800;
 
+    /// <summary>Between the walls, where the loose pieces come to rest.</summary>
+    public static readonly Rect Floor = new(new Vector2(FrontX, FloorY), new Vector2(BackX - FrontX, 0));
+
     private readonly World _world = new(new Metres(0, -Gravity));
     private readonly List<TankPiece> _pieces = [];
     private readonly TankPiecesCollector _collector = new(new Rect(new Vector2(-5000, -1200), new Vector2(10_000, 700)));

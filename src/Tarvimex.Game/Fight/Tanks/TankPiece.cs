@@ -23,6 +23,9 @@ public sealed class TankPiece : Image
         Place(position, rotation: 0);
     }
 
+    /// <summary>How far the upright box around its picture, turned any way, reaches past its body where that lies on a floor.</summary>
+    public float Overhang => (Size.Length() - Math.Min(Size.X, Size.Y) + Slack) / 2;
+
     public bool IsSimulated { get => Body.Enabled; internal set => Body.Enabled = Body.Awake = value; }
 
     public bool IsMoving => Body is { Enabled: true, Awake: true };

@@ -33,6 +33,17 @@ internal sealed class TankShifter : Node
 
     public void InstantShiftToEnd() => Take(End);
 
+    /// <summary>The box around these places of its own, in its parent's coordinates, in each pose that it may take.</summary>
+    public static Rect Around(IEnumerable<Rect> places)
+    {
+        Pose[] poses = [Start, Middle, End, Middle.Towards(ShiftSide.Left), End.Towards(ShiftSide.Left)];
+        var boxes = from pose in poses
+                    from place in places
+                    select place.Transformed(
+                        Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Tilt)) * Matrix3x2.CreateTranslation(pose.Position));
+        return boxes.Aggregate((all, box) => all.Including(box));
+    }
+
     private void Shift(Pose from, Pose to)
     {
         var (start, target) = (from.Towards(_shiftSide), to.Towards(_shiftSide));

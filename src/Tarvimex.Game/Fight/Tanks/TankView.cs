@@ -28,6 +28,7 @@ internal sealed class TankView : Node
         var spring = new Image(Art.Get("tankSpring")).Sized(132, 92).At(0, -40);
         var inside = new Shape(Theme.Blue.Lighter(0.72f), radius: 36).Sized(420, 180).At(0, 169);
         Shifter.Containing(spring, cannon, inside, _sapionesMask, cabin, Emblem.At(0, 44), Weapon.At(-245, CabinHeight + 66));
+        var carried = TankShifter.Around([PlaceOf(spring), PlaceOf(cannon), PlaceOf(cabin)]);
 
         TankPiece[] cargo = Cargo(), wheels = Wheels(), plating = Plating();
         Holders = [new(wheels), new(plating)];
@@ -39,7 +40,18 @@ internal sealed class TankView : Node
         var pieces = new Node([.. Holders, .. cargo]);
         _paintwork = [chassis, cabin, cannon, pieces];
         this.Containing(Shifter, chassis, pieces, BadCondition.At(0, DeckY), Impact.At(-200, 400));
+        Node[] laid = [chassis, .. BodyPieces];
+        var floor = TankPhysics.Floor;
+        var overhang = new Vector2(BodyPieces.Max(piece => piece.Overhang));
+        Reach = laid.Select(PlaceOf).Aggregate(carried, (all, part) => all.Including(part))
+            .Including(new Rect(floor.Min - overhang, floor.Size + (2 * overhang)));
     }
+
+    /// <summary>
+    /// Where it draws once at rest, whatever it has come to: the cabin in each of its poses, the pieces in their places, and
+    /// the floor between the walls, on which they come to rest once loose and turned any way.
+    /// </summary>
+    public Rect Reach { get; }
 
     /// <summary>Stored poses list the pieces in this order.</summary>
     public IReadOnlyList<TankPiece> BodyPieces { get; }
@@ -105,6 +117,8 @@ internal sealed class TankView : Node
         new("upperPlate", Painted("tankPlate"), new(148, 68), new(158, 210)),
         new("nose", Painted("tankNose"), new(168, 136), new(-148, 176)),
     ];
+
+    private static Rect PlaceOf(Node part) => part.Rect.Transformed(Matrix3x2.CreateTranslation(part.LocalPosition));
 
     private Sprite? Painted(string picture) => Art.Get(picture + _livery);
 }

@@ -25,6 +25,9 @@ public sealed class WorldSapion : Node
         var bare = MySapionSpritesLoader.SpritesOf(character);
         _figure.Reset(bare);
         _figure.SetDefaultParts(bare);
+
+        // Seated, the crew is seen through the cabin's window from the waist up.
+        _figure.Legs.Active = false;
         if (bare.Lips is [var atRest, ..])
             _figure.Mouth.Show(atRest);
         _breathe.StartBreathe();
