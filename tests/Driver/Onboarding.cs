@@ -24,6 +24,11 @@ public static class Onboarding
     private static bool Overlaps(Rect a, Rect b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
+    // Within the cloud less 15% of it on each side, which its bumps may leave bare.
+    private static bool Hidden(Rect cloud, Rect button) =>
+        button.Min.X >= cloud.Min.X + (cloud.Size.X * 0.15f) && button.Max.X <= cloud.Max.X - (cloud.Size.X * 0.15f)
+        && button.Min.Y >= cloud.Min.Y + (cloud.Size.Y * 0.15f) && button.Max.Y <= cloud.Max.Y - (cloud.Size.Y * 0.15f);
+
     extension(JourneyClient game)
     {
         /// <summary>Follows the friends tutorial's hints as far as the invitation.</summary>
@@ -46,7 +51,8 @@ public static class Onboarding
 
         /// <summary>
         /// The cloud covers no face, no player's panel and nothing that is lifted for the player to see, and the tutor himself
-        /// stands in front of no face. What a window stands in front of is not in view.
+        /// stands in front of no face. Neither covers a button under the veil, which a player could take for his, but for one
+        /// that the cloud hides whole. What a window stands in front of is not in view.
         /// </summary>
         public void CheckCloudKeepsClear(string key)
         {
@@ -56,14 +62,19 @@ public static class Onboarding
             var faces = TutorSpeech.InView(
                 game.Visible<Sapion>().Where(sapion => sapion != tutor).Select(sapion => (Node)sapion.Figure.Head), onScreen).ToList();
             var kept = faces.Concat(TutorSpeech.InView(game.Visible<PlayerProgress>(), onScreen)).Concat(game.Visible<LiftedControl>());
-            var covered = kept.Where(node => Overlaps(cloud.WorldRect, TutorSpeech.DrawnRect(node)))
-                .Select(node => $"{node.GetType().Name} {TutorSpeech.DrawnRect(node)}");
+            var covered = kept.SelectMany(node => TutorSpeech.DrawnRects(node).Where(drawn => Overlaps(cloud.WorldRect, drawn))
+                .Select(drawn => $"{node.GetType().Name} {drawn}"));
             var hidden = tutor.IsShown ? faces.Where(face => Overlaps(TutorSpeech.FigureRect(tutor), face.WorldRect)) : [];
             var titles = game.Visible<WindowFrame>().Select(window => window.Title).OfType<Label>().Where(title => title.IsShown)
                 .Where(title => Overlaps(cloud.WorldRect, title.LettersRect)).Select(title => $"the title \"{title.Text}\"");
             Assert.True(!covered.Any() && !titles.Any(),
                 $"The cloud of \"{key}\" at {cloud.WorldRect} covers {string.Join(", ", covered.Concat(titles))}");
             Assert.True(!hidden.Any(), $"The tutor of \"{key}\" stands in front of the face at {string.Join(", ", hidden.Select(face => face.WorldRect))}");
+            var veiled = TutorSpeech.InView(game.Visible<Button>().Where(button => !button.SelfAndAncestors().Contains(cloud.Parent!.Parent!)), onScreen);
+            var buttons = veiled.Where(button => (Overlaps(cloud.WorldRect, button.WorldRect) && !Hidden(cloud.WorldRect, button.WorldRect))
+                    || (tutor.IsShown && Overlaps(TutorSpeech.FigureRect(tutor), button.WorldRect)))
+                .Select(button => $"\"{button.Name}\" at {button.WorldRect}");
+            Assert.True(!buttons.Any(), $"The tutor of \"{key}\" or his cloud at {cloud.WorldRect} covers the dimmed {string.Join(", ", buttons)}");
             var screen = game.App.Stage.Root.WorldRect;
             var inner = new Rect(screen.Min + new Vector2(23.5f), screen.Size - new Vector2(47));
             Assert.True(

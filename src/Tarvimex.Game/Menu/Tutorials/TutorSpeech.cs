@@ -23,6 +23,11 @@ public sealed class TutorSpeech : Node
     // Between a cloud that slides clear of something and that thing.
     private const float Gap = 12;
 
+    // Between the moves that are tried of a place as a whole.
+    private const float ShiftStep = 24;
+
+    private const int SettlingFrames = 30;
+
     private readonly Label _tutorialText = Ui.Paragraph(size: TextSize).Named("tutorialText");
     private readonly Image _tutorialCloud = new Image(Art.Get("speechCloud")) { Fit = ImageFit.Stretch };
     private readonly Image _tutorialLittleCloud = new Image(Art.Get("littleCloud")).Sized(96, 80);
@@ -33,6 +38,7 @@ public sealed class TutorSpeech : Node
     private Vector2 _spotSize;
     private float _buttonRoom;
     private bool _withTutor = true;
+    private int _unsettled;
     private Sapion? _orsel;
 
     public TutorSpeech()
@@ -69,6 +75,7 @@ public sealed class TutorSpeech : Node
         _tutorialText.Stretched(TextSide, TextEnd, TextSide, TextEnd + (gotIt ? GotItRoom : 0));
         GotIt.CenteredAt(Anchor.Bottom, 0, TextEnd + (GotItRoom / 2) - 10);
         TakePlace(_spot.Places[0], Vector2.Zero);
+        _unsettled = 0;
         TakeBestPlace();
     }
 
@@ -76,18 +83,27 @@ public sealed class TutorSpeech : Node
 
     private void TakeBestPlace()
     {
-        var avoided = Avoided();
+        var avoided = TutorAvoidance.Of(this, Shown(), _withTutor);
         if (_place is not null && IsClear(_place, _nudge, avoided))
             return;
 
-        // Of the places where the tutor and his cloud are clear, the first that needs the shortest slide of the cloud; failing that,
-        // the least covered.
+        // Where nothing is clear, looking again each frame would find nothing new as long as the screen stays as it is.
+        if (_unsettled > 0)
+        {
+            _unsettled--;
+            return;
+        }
+
         var (best, nudge) = BestPlace(avoided);
+        _unsettled = IsClear(best, nudge, avoided) ? 0 : SettlingFrames;
         if (best != _place || nudge != _nudge)
             TakePlace(best, nudge);
     }
 
-    private (TutorPlace Place, Vector2 Nudge) BestPlace(Avoidance avoided)
+    // Of the places as laid out where the tutor and his cloud are clear, the first that needs the shortest slide of the cloud;
+    // failing that, the nearest that moving a place as a whole makes clear, with the tutor and then without him; failing that,
+    // the least covered.
+    private (TutorPlace Place, Vector2 Nudge) BestPlace(TutorAvoidance avoided)
     {
         var options = _spot.Places.Select(place =>
         {
@@ -96,8 +112,40 @@ public sealed class TutorSpeech : Node
         }).ToList();
         var clear = options.Where(option => option.Covered < 1)
             .OrderBy(option => option.Place.Alone && _withTutor).ThenBy(option => option.Nudge.Length()).ToList();
-        var best = clear is [var first, ..] ? first : options.MinBy(option => option.Covered);
-        return (best.Place, best.Nudge);
+        if (clear is [var first, ..])
+            return (first.Place, first.Nudge);
+
+        var moved = (_withTutor ? [false, true] : new[] { true }).Select(alone => Moved(alone, avoided)).FirstOrDefault(place => place is not null);
+        if (moved is not null)
+            return (moved, Vector2.Zero);
+
+        var least = options.MinBy(option => option.Covered);
+        return (least.Place, least.Nudge);
+    }
+
+    // The nearest place, moved as a whole with its tutor, tail and cloud, that keeps a gap from all that they avoid.
+    private TutorPlace? Moved(bool alone, TutorAvoidance avoided) =>
+        _spot.Places.Select(place => place with { Alone = alone || place.Alone })
+            .SelectMany(place => Shifts(place).Select(shift => (Place: Shifted(place, shift), Distance: shift.Length())))
+            .OrderBy(option => option.Distance)
+            .Select(option => option.Place)
+            .FirstOrDefault(place => Covered(place, Vector2.Zero, avoided, Gap) < 1);
+
+    private static TutorPlace Shifted(TutorPlace place, Vector2 shift) =>
+        place with { Feet = place.Feet + shift, Cloud = place.Cloud + shift, Tail = place.Tail + shift };
+
+    // Every move, on a grid through the place as laid out, that keeps the cloud and the tutor on the screen.
+    private IEnumerable<Vector2> Shifts(TutorPlace place)
+    {
+        var (cloud, _) = Drawn(place, Vector2.Zero);
+        var drawn = _withTutor && !place.Alone ? cloud.Including(TutorRect(place)) : cloud;
+        var screen = Inner(Stage.Current.Root.WorldRect);
+        var (least, most) = (screen.Min - drawn.Min, screen.Max - drawn.Max);
+        for (var x = MathF.Ceiling(least.X / ShiftStep) * ShiftStep; x <= most.X; x += ShiftStep)
+        {
+            for (var y = MathF.Ceiling(least.Y / ShiftStep) * ShiftStep; y <= most.Y; y += ShiftStep)
+                yield return new Vector2(x, y);
+        }
     }
 
     private void TakePlace(TutorPlace place, Vector2 slide)
@@ -112,57 +160,64 @@ public sealed class TutorSpeech : Node
         _tutorialCloud.Size = SizeAt(place);
     }
 
-    // The least slide of the cloud up, down or aside that takes it off everything it covers and keeps it on the screen; none
-    // when no such slide exists. The tutor stays where he stands.
-    private Vector2? ClearingNudge(TutorPlace place, Avoidance avoided)
+    // The least slide of the cloud up, down or aside that takes it and its button off everything they cover and keeps it on the
+    // screen; none when no such slide exists. The tutor stays where he stands.
+    private Vector2? ClearingNudge(TutorPlace place, TutorAvoidance avoided)
     {
-        var cloud = CloudRect(place, Vector2.Zero);
-        var covered = avoided.ByCloud.Where(rect => Overlap(cloud, rect) > 0).ToList();
+        var (cloud, button) = Drawn(place, Vector2.Zero);
         var screen = Inner(Stage.Current.Root.WorldRect);
         var onScreen = Vector2.Clamp(Vector2.Zero, screen.Min - cloud.Min, Vector2.Max(screen.Min - cloud.Min, screen.Max - cloud.Max));
-        var slides = covered.SelectMany(rect => new[]
-        {
-            new Vector2(0, rect.Min.Y - cloud.Max.Y - Gap), new Vector2(0, rect.Max.Y - cloud.Min.Y + Gap),
-            new Vector2(rect.Min.X - cloud.Max.X - Gap, 0), new Vector2(rect.Max.X - cloud.Min.X + Gap, 0),
-        }).Append(onScreen);
+        var byButton = GotIt.Active ? avoided.ByButton.Where(rect => Overlap(button, rect) > 0).Select(rect => (Drawn: button, Avoided: rect)) : [];
+        var slides = avoided.ByCloud.Concat(avoided.Buttons.Where(rect => !TutorAvoidance.Hides(cloud, rect)))
+            .Where(rect => Overlap(cloud, rect) > 0).Select(rect => (Drawn: cloud, Avoided: rect)).Concat(byButton)
+            .SelectMany(pair => new[]
+            {
+                new Vector2(0, pair.Avoided.Min.Y - pair.Drawn.Max.Y - Gap), new Vector2(0, pair.Avoided.Max.Y - pair.Drawn.Min.Y + Gap),
+                new Vector2(pair.Avoided.Min.X - pair.Drawn.Max.X - Gap, 0), new Vector2(pair.Avoided.Max.X - pair.Drawn.Min.X + Gap, 0),
+            }).Append(onScreen);
         return slides.Where(slide => CloudCovered(place, slide, avoided) < 1).OrderBy(slide => slide.Length()).Cast<Vector2?>().FirstOrDefault();
     }
 
     private Vector2 SizeAt(TutorPlace place) => place.CloudSize is { } size ? size + new Vector2(0, _buttonRoom) : _spotSize;
 
-    // The area of the cloud that would cover what it must not, or come nearer the screen's edge than any panel may, and of the
-    // tutor that would stand in front of a face or of what is shown, or off the screen.
-    private float Covered(TutorPlace place, Vector2 nudge, Avoidance avoided) =>
-        CloudCovered(place, nudge, avoided) + TutorCovered(place, avoided);
+    // The area of the cloud and its button that would cover what they must not, or come nearer the screen's edge than any panel
+    // may, and of the tutor that would stand in front of a face or of what is shown, or off the screen; each grown by the margin.
+    private float Covered(TutorPlace place, Vector2 nudge, TutorAvoidance avoided, float margin = 0) =>
+        CloudCovered(place, nudge, avoided, margin) + TutorCovered(place, avoided, margin);
 
     // The cloud hides no part of the tutor who speaks it, either.
-    private float CloudCovered(TutorPlace place, Vector2 nudge, Avoidance avoided)
+    private float CloudCovered(TutorPlace place, Vector2 nudge, TutorAvoidance avoided, float margin = 0)
     {
-        var cloud = CloudRect(place, nudge);
+        var (cloud, button) = Drawn(place, nudge);
         var tutor = _withTutor && !place.Alone ? Overlap(cloud, TutorRect(place)) : 0;
-        return tutor + avoided.ByCloud.Sum(rect => Overlap(cloud, rect)) +
+        var byButton = GotIt.Active ? avoided.ByButton.Sum(rect => Overlap(Grown(button, margin), rect)) : 0;
+        var peeping = avoided.Buttons.Where(rect => !TutorAvoidance.Hides(cloud, rect)).Sum(rect => Overlap(Grown(cloud, margin), rect));
+        return tutor + byButton + peeping + avoided.ByCloud.Sum(rect => Overlap(Grown(cloud, margin), rect)) +
                (Area(cloud) - Overlap(cloud, Inner(Stage.Current.Root.WorldRect)));
     }
 
-    private float TutorCovered(TutorPlace place, Avoidance avoided)
+    private float TutorCovered(TutorPlace place, TutorAvoidance avoided, float margin = 0)
     {
         if (!_withTutor || place.Alone)
             return 0;
 
         var tutor = TutorRect(place);
-        return avoided.ByTutor.Sum(rect => Overlap(tutor, rect)) + (Area(tutor) - Overlap(tutor, Stage.Current.Root.WorldRect));
+        return avoided.ByTutor.Sum(rect => Overlap(Grown(tutor, margin), rect)) + (Area(tutor) - Overlap(tutor, Stage.Current.Root.WorldRect));
     }
 
     private static Rect Inner(Rect screen) =>
         new(screen.Min + new Vector2(Theme.EdgeMargin), screen.Size - new Vector2(2 * Theme.EdgeMargin));
 
-    // Within what rounding leaves of the areas' difference.
-    private bool IsClear(TutorPlace place, Vector2 nudge, Avoidance avoided) => Covered(place, nudge, avoided) < 1;
+    private static Rect Grown(Rect rect, float margin) => new(rect.Min - new Vector2(margin), rect.Size + new Vector2(2 * margin));
 
-    // Where the tutor would be drawn at that place: where he is, moved by as much as his feet would move.
+    // Within what rounding leaves of the areas' difference.
+    private bool IsClear(TutorPlace place, Vector2 nudge, TutorAvoidance avoided) => Covered(place, nudge, avoided) < 1;
+
+    // Where the tutor would be drawn at that place, to the tips of his limbs: where he is, moved by as much as his feet would move.
     private Rect TutorRect(TutorPlace place)
     {
-        var drawn = FigureRect(Orsel);
+        var drawn = Orsel.Figure.SelfAndDescendants().OfType<Image>().Where(part => part.Active && part.Sprite is not null)
+            .Aggregate(FigureRect(Orsel), (figure, part) => figure.Including(part.WorldRect));
         return new Rect(drawn.Min + FeetAt(place) - _feet, drawn.Size);
     }
 
@@ -173,26 +228,14 @@ public sealed class TutorSpeech : Node
         return place.Feet with { Y = Math.Max(place.Feet.Y, bottom + FootRoom) };
     }
 
-    private Rect CloudRect(TutorPlace place, Vector2 nudge)
+    // Where the cloud and its button would be drawn at that place.
+    private (Rect Cloud, Rect Button) Drawn(TutorPlace place, Vector2 nudge)
     {
         var (savedPosition, savedSize) = (_tutorialCloud.Position, _tutorialCloud.Size);
         (_tutorialCloud.Position, _tutorialCloud.Size) = (place.Cloud + nudge, SizeAt(place));
-        var cloud = _tutorialCloud.WorldRect;
+        var drawn = (_tutorialCloud.WorldRect, GotIt.WorldRect);
         (_tutorialCloud.Position, _tutorialCloud.Size) = (savedPosition, savedSize);
-        return cloud;
-    }
-
-    // Faces and players' panels stay in view whatever he says, and he stands in front of no face himself, nor of what he shows.
-    private Avoidance Avoided()
-    {
-        var onScreen = Stage.Current.Root.SelfAndDescendants().Where(node => node.IsShown).ToList();
-        var faces = InView(onScreen.OfType<Sapion>().Where(sapion => sapion != _orsel).Select(sapion => (Node)sapion.Figure.Head), onScreen)
-            .Select(face => face.WorldRect).ToList();
-        var panels = InView(onScreen.OfType<Fight.PlayerProgress>(), onScreen).Select(panel => panel.WorldRect);
-        var titles = onScreen.OfType<WindowFrame>().Select(window => window.Title).OfType<Label>().Where(title => title.IsShown);
-        var shown = Shown().Where(node => !node.IsDestroyed && node.IsShown).Select(DrawnRect).ToList();
-        var byCloud = shown.Concat(faces).Concat(panels).Concat(titles.Select(title => title.LettersRect)).ToList();
-        return new Avoidance(byCloud, _withTutor ? [.. faces, .. shown] : []);
+        return drawn;
     }
 
     private static float Overlap(Rect a, Rect b)
@@ -214,8 +257,11 @@ public sealed class TutorSpeech : Node
     /// <summary>Where a character's head and body are drawn, within the far larger canvas of the figure.</summary>
     public static Rect FigureRect(Sapion sapion) => sapion.Figure.Head.WorldRect.Including(sapion.Figure.Body.WorldRect);
 
-    /// <summary>What a shown control takes of the screen: a lifted character takes its figure.</summary>
-    public static Rect DrawnRect(Node node) => node.Children is [Sapion sapion] ? FigureRect(sapion) : node.WorldRect;
+    /// <summary>What a shown control takes of the screen: a lifted character takes its head and body, and each limb and thing that it holds.</summary>
+    public static IEnumerable<Rect> DrawnRects(Node node) => node.Children is [Sapion sapion]
+        ? sapion.Figure.SelfAndDescendants().OfType<Image>().Where(part => part.IsShown && part.Sprite is not null)
+            .Select(part => part.WorldRect).Prepend(FigureRect(sapion))
+        : [node.WorldRect];
 
     private Sapion SpawnOrsel()
     {
@@ -226,6 +272,4 @@ public sealed class TutorSpeech : Node
         return orsel;
     }
 
-    /// <summary>What the cloud keeps clear of, and the faces and shown things that the tutor keeps clear of as well.</summary>
-    private sealed record Avoidance(List<Rect> ByCloud, List<Rect> ByTutor);
 }

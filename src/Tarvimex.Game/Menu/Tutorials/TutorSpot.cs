@@ -12,30 +12,41 @@ public sealed record TutorPlace(Vector2 Feet, Vector2 Cloud, Vector2 Tail)
 
 /// <summary>
 /// The places that the tutor may take on a screen, best first. He takes the first where his cloud covers neither a face nor what
-/// is lifted to be shown, nor leaves the screen, and he stands in front of no face; failing that, the one that the least slide up
-/// or down makes so; failing that, a place where the cloud speaks alone; and failing that, the one that covers least.
+/// is lifted to be shown or spoken of, nor a button under his veil, nor leaves the screen, where the button in it lies on nothing
+/// that the veil dims, and where he stands in front of no face, button or thing shown; failing that, the one that the least slide
+/// of the cloud makes so; failing that, a place where the cloud speaks alone; failing that, the nearest that moving a place as a
+/// whole makes so, with him and then without him; and failing that, the one that covers least.
 /// </summary>
 public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScale, params TutorPlace[] Places)
 {
     /// <summary>In the cloud's own units, before its scale.</summary>
     public float CloudWidth { get; init; } = 720;
 
-    /// <summary>Beside the hero's head on the main scene, clear of the buttons along the edges.</summary>
+    /// <summary>
+    /// Beside the hero's head on the main scene, clear of the buttons along the edges; on squarer screens, whose side buttons
+    /// leave less room beside the avatar, narrower and taller.
+    /// </summary>
     public static TutorSpot Middle { get; } = new(
         Anchor.Center,
         0.72f,
         0.6f,
         new(new(520, -330), new(520, 150), new(360, 10)),
         new(new(-520, -330), new(-520, 150), new(-360, 10)),
-        new(new(-430, -330), new(300, -215), new(-230, -150)));
+        new(new(-430, -330), new(300, -215), new(-230, -150)),
+        new(new(430, -330), new(430, 190), new(330, -40)) { CloudSize = new(480, 500) },
+        new(new(-430, -330), new(-430, 190), new(-330, -40)) { CloudSize = new(480, 500) });
 
-    /// <summary>Clear of the avatar, and of the things in the book; beside the hero's head where the player's panel shows.</summary>
+    /// <summary>
+    /// Clear of the avatar, and of the things in the book; beside the hero's head where the player's panel shows; on squarer
+    /// screens, whose side buttons leave less room beside the avatar, narrower and taller.
+    /// </summary>
     public static TutorSpot Left { get; } = new(
         Anchor.Center,
         0.72f,
         0.6f,
         new(new(-490, -320), new(-490, 300), new(-290, 90)),
-        new(new(520, -330), new(520, 150), new(360, 10)));
+        new(new(520, -330), new(520, 150), new(360, 10)),
+        new(new(-430, -330), new(-430, 190), new(-330, -40)) { CloudSize = new(480, 500) });
 
     /// <summary>Clear of the top of a window.</summary>
     public static TutorSpot Low { get; } = new(Anchor.Center, 0.94f, 0.72f, new TutorPlace(new(-400, -330), new(200, -70), new(-215, -50)));

@@ -1,0 +1,67 @@
+using Tarvimex.Game.Player.Avatar;
+
+namespace Tarvimex.Game.Menu.Tutorials;
+
+/// <summary>What the tutor, his cloud and the button in it keep clear of, on the screen as it stands.</summary>
+/// <param name="ByCloud">Faces, players' panels, window titles, and what he shows or speaks of.</param>
+/// <param name="Buttons">
+/// The buttons under his veil, which his cloud either leaves or hides whole: one that peeps out from under it could be taken for his.
+/// </param>
+/// <param name="ByTutor">Faces, what he shows or speaks of, and every button under his veil.</param>
+/// <param name="ByButton">Whatever else a player reads under the veil: on a text or a picture, his button would read as part of it.</param>
+internal sealed record TutorAvoidance(List<Rect> ByCloud, List<Rect> Buttons, List<Rect> ByTutor, List<Rect> ByButton)
+{
+    private const float Seen = 0.5f;
+
+    // Of the cloud's width and height, on each side, what its bumps leave bare.
+    private const float Scallops = 0.15f;
+
+    /// <param name="speech">Its parent holds the veil and what is lifted above it; all else on the screen is under the veil.</param>
+    public static TutorAvoidance Of(TutorSpeech speech, IEnumerable<Node> shown, bool withTutor)
+    {
+        var onScreen = Stage.Current.Root.SelfAndDescendants().Where(node => node.IsShown).ToList();
+        var veil = speech.Parent ?? speech;
+        var dimmed = TutorSpeech.InView(onScreen.Where(node => !node.SelfAndAncestors().Contains(veil) && IsSeen(node)), onScreen).ToList();
+        var faces = TutorSpeech.InView(onScreen.OfType<Sapion>().Where(sapion => !sapion.SelfAndAncestors().Contains(speech))
+            .Select(sapion => (Node)sapion.Figure.Head), onScreen).Select(face => face.WorldRect).ToList();
+        var panels = TutorSpeech.InView(onScreen.OfType<Fight.PlayerProgress>(), onScreen).Select(panel => panel.WorldRect);
+        var titles = onScreen.OfType<WindowFrame>().Select(window => window.Title).OfType<Label>().Where(title => title.IsShown);
+        var spoken = shown.Where(node => !node.IsDestroyed && node.IsShown).SelectMany(TutorSpeech.DrawnRects).ToList();
+        var buttons = Drawn(dimmed.OfType<Button>(), node => node.WorldRect);
+        var byCloud = spoken.Concat(faces).Concat(panels).Concat(titles.Select(title => title.LettersRect)).ToList();
+        var read = Drawn(dimmed.OfType<Label>().Where(label => label.Text.Trim().Length > 0), node => ((Label)node).LettersRect)
+            .Concat(Drawn(dimmed.OfType<Image>().Where(IsRead), node => node.WorldRect));
+        return new TutorAvoidance(byCloud, buttons, withTutor ? [.. faces, .. spoken, .. buttons] : [], [.. read, .. buttons]);
+    }
+
+    /// <summary>Whether the cloud drawn there hides it whole, within the scallops of its edge.</summary>
+    public static bool Hides(Rect cloud, Rect button)
+    {
+        var inner = new Rect(cloud.Min + (cloud.Size * Scallops), cloud.Size * (1 - (2 * Scallops)));
+        return button.Min.X >= inner.Min.X && button.Min.Y >= inner.Min.Y && button.Max.X <= inner.Max.X && button.Max.Y <= inner.Max.Y;
+    }
+
+    // A picture that a player reads, as an icon or a limb of a figure, rather than a backdrop that fills the screen.
+    private static bool IsRead(Image image) => image.Sprite is not null && image.Fit != ImageFit.Cover
+        && image.WorldRect.Size.X < Stage.Current.CanvasSize.X / 2 && image.WorldRect.Size.Y < Stage.Current.CanvasSize.Y / 2;
+
+    private static bool IsSeen(Node node) => node.SelfAndAncestors().Aggregate(1f, (opacity, step) => opacity * step.Opacity) >= Seen;
+
+    // Where each is drawn, less what clipping hides.
+    private static List<Rect> Drawn(IEnumerable<Node> nodes, Func<Node, Rect> place) =>
+        [.. nodes.Select(node => Clipped(node, place(node))).OfType<Rect>()];
+
+    private static Rect? Clipped(Node node, Rect rect)
+    {
+        foreach (var clip in node.SelfAndAncestors().Skip(1).Where(step => step.Clips).Select(step => step.WorldRect))
+        {
+            var (min, max) = (Vector2.Max(rect.Min, clip.Min), Vector2.Min(rect.Max, clip.Max));
+            if (max.X <= min.X || max.Y <= min.Y)
+                return null;
+
+            rect = Rect.Between(min, max);
+        }
+
+        return rect;
+    }
+}
