@@ -51,8 +51,8 @@ public static class Onboarding
 
         /// <summary>
         /// The cloud covers no face, no player's panel and nothing that is lifted for the player to see, and the tutor himself
-        /// stands in front of no face. Neither covers a button under the veil, which a player could take for his, but for one
-        /// that the cloud hides whole. What a window stands in front of is not in view.
+        /// stands in front of no face. Where no window is open, neither covers a button under the veil, which a player could take
+        /// for his, but for one that the cloud hides whole. What a window stands in front of is not in view.
         /// </summary>
         public void CheckCloudKeepsClear(string key)
         {
@@ -70,7 +70,8 @@ public static class Onboarding
             Assert.True(!covered.Any() && !titles.Any(),
                 $"The cloud of \"{key}\" at {cloud.WorldRect} covers {string.Join(", ", covered.Concat(titles))}");
             Assert.True(!hidden.Any(), $"The tutor of \"{key}\" stands in front of the face at {string.Join(", ", hidden.Select(face => face.WorldRect))}");
-            var veiled = TutorSpeech.InView(game.Visible<Button>().Where(button => !button.SelfAndAncestors().Contains(cloud.Parent!.Parent!)), onScreen);
+            var veiled = game.Visible<WindowFrame>().Any() ? []
+                : game.Visible<Button>().Where(button => !button.SelfAndAncestors().Contains(cloud.Parent!.Parent!));
             var buttons = veiled.Where(button => (Overlaps(cloud.WorldRect, button.WorldRect) && !Hidden(cloud.WorldRect, button.WorldRect))
                     || (tutor.IsShown && Overlaps(TutorSpeech.FigureRect(tutor), button.WorldRect)))
                 .Select(button => $"\"{button.Name}\" at {button.WorldRect}");

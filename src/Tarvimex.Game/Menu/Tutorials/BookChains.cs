@@ -57,7 +57,7 @@ internal sealed class BookChains(MainSceneView view, Action offerNext)
             yield break;
 
         yield return _layer.PressTab(book.GetConsumableTabButton(), Theme.Paper);
-        yield return _layer.Open("tutorialConsumables", gotIt: true, TutorSpot.Left, spokenOf: book.GetChests);
+        yield return _layer.Open("tutorialConsumables", gotIt: true, TutorSpot.Left);
         yield return _layer.Press(_layer.Speech.GotIt);
         if (_layer.TryFindWindow<BookController>() is null)
             yield break;

@@ -6,11 +6,18 @@ namespace Tarvimex.Game.Menu.Tutorials;
 /// <param name="ByCloud">Faces, players' panels, window titles, and what he shows or speaks of.</param>
 /// <param name="Buttons">
 /// The buttons under his veil, which his cloud either leaves or hides whole: one that peeps out from under it could be taken for his.
+/// Behind an open window, only the window's own: the scene behind its veil is out of play, as a window lies on it by design.
 /// </param>
-/// <param name="ByTutor">Faces, what he shows or speaks of, and every button under his veil.</param>
+/// <param name="ByTutor">Faces, what he shows or speaks of, and those buttons.</param>
 /// <param name="ByButton">Whatever else a player reads under the veil: on a text or a picture, his button would read as part of it.</param>
 internal sealed record TutorAvoidance(List<Rect> ByCloud, List<Rect> Buttons, List<Rect> ByTutor, List<Rect> ByButton)
 {
+    /// <summary>
+    /// Where a screen leaves no room for all of that, what must stay in view whatever he says: faces, panels, titles and what he
+    /// shows, and his button off every button beneath it.
+    /// </summary>
+    public TutorAvoidance? Least { get; init; }
+
     private const float Seen = 0.5f;
 
     // Of the cloud's width and height, on each side, what its bumps leave bare.
@@ -27,11 +34,16 @@ internal sealed record TutorAvoidance(List<Rect> ByCloud, List<Rect> Buttons, Li
         var panels = TutorSpeech.InView(onScreen.OfType<Fight.PlayerProgress>(), onScreen).Select(panel => panel.WorldRect);
         var titles = onScreen.OfType<WindowFrame>().Select(window => window.Title).OfType<Label>().Where(title => title.IsShown);
         var spoken = shown.Where(node => !node.IsDestroyed && node.IsShown).SelectMany(TutorSpeech.DrawnRects).ToList();
-        var buttons = Drawn(dimmed.OfType<Button>(), node => node.WorldRect);
+        var windows = onScreen.OfType<WindowFrame>().ToList();
+        var buttons = Drawn(dimmed.OfType<Button>().Where(button => windows.Count == 0 || windows.Exists(window => button.SelfAndAncestors().Contains(window))), node => node.WorldRect);
+        var behind = Drawn(dimmed.OfType<Button>(), node => node.WorldRect);
         var byCloud = spoken.Concat(faces).Concat(panels).Concat(titles.Select(title => title.LettersRect)).ToList();
         var read = Drawn(dimmed.OfType<Label>().Where(label => label.Text.Trim().Length > 0), node => ((Label)node).LettersRect)
             .Concat(Drawn(dimmed.OfType<Image>().Where(IsRead), node => node.WorldRect));
-        return new TutorAvoidance(byCloud, buttons, withTutor ? [.. faces, .. spoken, .. buttons] : [], [.. read, .. buttons]);
+        return new TutorAvoidance(byCloud, buttons, withTutor ? [.. faces, .. spoken, .. buttons] : [], [.. read, .. behind])
+        {
+            Least = new TutorAvoidance(byCloud, [], withTutor ? [.. faces, .. spoken] : [], behind),
+        };
     }
 
     /// <summary>Whether the cloud drawn there hides it whole, within the scallops of its edge.</summary>

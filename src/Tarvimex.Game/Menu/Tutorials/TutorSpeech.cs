@@ -95,6 +95,9 @@ public sealed class TutorSpeech : Node
         }
 
         var (best, nudge) = BestPlace(avoided);
+        if (!IsClear(best, nudge, avoided) && avoided.Least is { } least)
+            (best, nudge) = BestPlace(least);
+
         _unsettled = IsClear(best, nudge, avoided) ? 0 : SettlingFrames;
         if (best != _place || nudge != _nudge)
             TakePlace(best, nudge);
@@ -105,7 +108,8 @@ public sealed class TutorSpeech : Node
     // the least covered.
     private (TutorPlace Place, Vector2 Nudge) BestPlace(TutorAvoidance avoided)
     {
-        var options = _spot.Places.Select(place =>
+        var places = _spot.Places.Where(Holds).ToList() is [_, ..] holding ? holding : [.. _spot.Places];
+        var options = places.Select(place =>
         {
             var nudge = CloudCovered(place, Vector2.Zero, avoided) < 1 ? Vector2.Zero : ClearingNudge(place, avoided) ?? Vector2.Zero;
             return (Place: place, Nudge: nudge, Covered: Covered(place, nudge, avoided));
@@ -115,7 +119,7 @@ public sealed class TutorSpeech : Node
         if (clear is [var first, ..])
             return (first.Place, first.Nudge);
 
-        var moved = (_withTutor ? [false, true] : new[] { true }).Select(alone => Moved(alone, avoided)).FirstOrDefault(place => place is not null);
+        var moved = (_withTutor ? [false, true] : new[] { true }).Select(alone => Moved(places, alone, avoided)).FirstOrDefault(place => place is not null);
         if (moved is not null)
             return (moved, Vector2.Zero);
 
@@ -124,12 +128,24 @@ public sealed class TutorSpeech : Node
     }
 
     // The nearest place, moved as a whole with its tutor, tail and cloud, that keeps a gap from all that they avoid.
-    private TutorPlace? Moved(bool alone, TutorAvoidance avoided) =>
-        _spot.Places.Select(place => place with { Alone = alone || place.Alone })
+    private TutorPlace? Moved(List<TutorPlace> places, bool alone, TutorAvoidance avoided) =>
+        places.Select(place => place with { Alone = alone || place.Alone })
             .SelectMany(place => Shifts(place).Select(shift => (Place: Shifted(place, shift), Distance: shift.Length())))
             .OrderBy(option => option.Distance)
             .Select(option => option.Place)
             .FirstOrDefault(place => Covered(place, Vector2.Zero, avoided, Gap) < 1);
+
+    // Whether the cloud's size there holds the words at no less than the smallest text.
+    private bool Holds(TutorPlace place)
+    {
+        var saved = _tutorialCloud.Size;
+        _tutorialCloud.Size = SizeAt(place);
+        _tutorialCloud.ForceLayout();
+        var holds = !_tutorialText.Overflows;
+        _tutorialCloud.Size = saved;
+        _tutorialCloud.ForceLayout();
+        return holds;
+    }
 
     private static TutorPlace Shifted(TutorPlace place, Vector2 shift) =>
         place with { Feet = place.Feet + shift, Cloud = place.Cloud + shift, Tail = place.Tail + shift };
@@ -138,7 +154,7 @@ public sealed class TutorSpeech : Node
     private IEnumerable<Vector2> Shifts(TutorPlace place)
     {
         var (cloud, _) = Drawn(place, Vector2.Zero);
-        var drawn = _withTutor && !place.Alone ? cloud.Including(TutorRect(place)) : cloud;
+        var drawn = _withTutor && !place.Alone ? cloud.Including(TutorRect(place, whole: true)) : cloud;
         var screen = Inner(Stage.Current.Root.WorldRect);
         var (least, most) = (screen.Min - drawn.Min, screen.Max - drawn.Max);
         for (var x = MathF.Ceiling(least.X / ShiftStep) * ShiftStep; x <= most.X; x += ShiftStep)
@@ -201,7 +217,7 @@ public sealed class TutorSpeech : Node
         if (!_withTutor || place.Alone)
             return 0;
 
-        var tutor = TutorRect(place);
+        var tutor = TutorRect(place, whole: true);
         return avoided.ByTutor.Sum(rect => Overlap(Grown(tutor, margin), rect)) + (Area(tutor) - Overlap(tutor, Stage.Current.Root.WorldRect));
     }
 
@@ -213,11 +229,14 @@ public sealed class TutorSpeech : Node
     // Within what rounding leaves of the areas' difference.
     private bool IsClear(TutorPlace place, Vector2 nudge, TutorAvoidance avoided) => Covered(place, nudge, avoided) < 1;
 
-    // Where the tutor would be drawn at that place, to the tips of his limbs: where he is, moved by as much as his feet would move.
-    private Rect TutorRect(TutorPlace place)
+    // Where the tutor would be drawn at that place, his head and body, or to the tips of his limbs and hat: where he is, moved by
+    // as much as his feet would move.
+    private Rect TutorRect(TutorPlace place, bool whole = false)
     {
-        var drawn = Orsel.Figure.SelfAndDescendants().OfType<Image>().Where(part => part.Active && part.Sprite is not null)
-            .Aggregate(FigureRect(Orsel), (figure, part) => figure.Including(part.WorldRect));
+        var drawn = whole
+            ? Orsel.Figure.SelfAndDescendants().OfType<Image>().Where(part => part.Active && part.Sprite is not null)
+                .Aggregate(FigureRect(Orsel), (figure, part) => figure.Including(part.WorldRect))
+            : FigureRect(Orsel);
         return new Rect(drawn.Min + FeetAt(place) - _feet, drawn.Size);
     }
 

@@ -33,8 +33,9 @@ public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScal
         new(new(520, -330), new(520, 150), new(360, 10)),
         new(new(-520, -330), new(-520, 150), new(-360, 10)),
         new(new(-430, -330), new(300, -215), new(-230, -150)),
-        new(new(430, -330), new(430, 190), new(330, -40)) { CloudSize = new(480, 500) },
-        new(new(-430, -330), new(-430, 190), new(-330, -40)) { CloudSize = new(480, 500) });
+        new(new(430, -430), new(430, 190), new(330, -60)) { CloudSize = new(500, 520) },
+        new(new(-430, -430), new(-430, 190), new(-330, -60)) { CloudSize = new(500, 520) },
+        new(new(-430, -430), new(-430, 190), new(-330, -60)) { CloudSize = new(480, 500) });
 
     /// <summary>
     /// Clear of the avatar, and of the things in the book; beside the hero's head where the player's panel shows; on squarer
@@ -46,7 +47,8 @@ public sealed record TutorSpot(Vector2 Origin, float CloudScale, float TutorScal
         0.6f,
         new(new(-490, -320), new(-490, 300), new(-290, 90)),
         new(new(520, -330), new(520, 150), new(360, 10)),
-        new(new(-430, -330), new(-430, 190), new(-330, -40)) { CloudSize = new(480, 500) });
+        new(new(-430, -430), new(-430, 190), new(-330, -60)) { CloudSize = new(500, 520) },
+        new(new(-430, -430), new(-430, 190), new(-330, -60)) { CloudSize = new(480, 500) });
 
     /// <summary>Clear of the top of a window.</summary>
     public static TutorSpot Low { get; } = new(Anchor.Center, 0.94f, 0.72f, new TutorPlace(new(-400, -330), new(200, -70), new(-215, -50)));

@@ -12,13 +12,12 @@ public sealed class TutorialLayer : Node
     private readonly Node _lifted = Ui.Layer();
     private TutorialTap? _tempTap;
     private Routine? _chain;
-    private Func<IEnumerable<Node>> _spokenOf = () => [];
 
     public TutorialLayer()
     {
         _tutorialPanel = Ui.Layer(new Shape(Theme.Veil).Stretched(), _lifted, Speech).Hidden();
         _tutorialPanel.CatchesInput = true;
-        Speech.Shown = () => _lifted.Children.Concat(_spokenOf());
+        Speech.Shown = () => _lifted.Children;
         this.Stretched().Add(_tutorialPanel);
     }
 
@@ -46,10 +45,8 @@ public sealed class TutorialLayer : Node
     public Wait FadeOut() => Wait.Tween(AlphaSpeed, t => _tutorialPanel.Opacity = 1 - t);
 
     /// <summary>Fades in with the tutor saying something.</summary>
-    /// <param name="spokenOf">What he speaks of besides what is lifted, which he and his cloud leave in view.</param>
-    public Wait Open(string key, bool gotIt, TutorSpot? spot = null, Func<IEnumerable<Node>>? spokenOf = null)
+    public Wait Open(string key, bool gotIt, TutorSpot? spot = null)
     {
-        _spokenOf = spokenOf ?? (() => []);
         Speech.Say(key, gotIt, spot);
         return FadeIn();
     }

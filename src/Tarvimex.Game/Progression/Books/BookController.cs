@@ -50,8 +50,6 @@ public sealed class BookController : MenuWindow
 
     public Button GetConsumableTabButton() => _inventory.GetConsumableTabButton();
 
-    public IEnumerable<Node> GetChests() => _inventory.GetChests();
-
     public Button GetSkillsTab() => _header.Tabs[SkillsTab];
 
     /// <summary>The first skill's row.</summary>

@@ -33,9 +33,6 @@ public sealed class InventoryLogicHandler : Behaviour
 
     public Button GetConsumableTabButton() => _view.ConsumableTabButton;
 
-    /// <summary>The chests that the grid shows.</summary>
-    public IEnumerable<Node> GetChests() => _view.Grid.SelfAndDescendants().OfType<ConsumableItem>();
-
     public void EquipmentTab() => Switch(InventoryTabs.Equipment, _equipment.Show);
 
     public void ConsumableTab() => Switch(InventoryTabs.Consumables, _consumables.Show);
