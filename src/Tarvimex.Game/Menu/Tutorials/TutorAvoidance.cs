@@ -20,6 +20,9 @@ internal sealed record TutorAvoidance(List<Rect> ByCloud, List<Rect> Buttons, Li
 
     private const float Seen = 0.5f;
 
+    /// <summary>Everything kept clear of, in one list: while it changes, the screen has not come to rest.</summary>
+    public IEnumerable<Rect> All => ByCloud.Concat(Buttons).Concat(ByTutor).Concat(ByButton);
+
     // Of the cloud's width and height, on each side, what its bumps leave bare.
     private const float Scallops = 0.15f;
 

@@ -28,6 +28,11 @@ public sealed class TutorSpeech : Node
 
     private const int SettlingFrames = 30;
 
+    // He shows once what he keeps clear of has stood still this long, or, on a screen that never rests, after the longest.
+    private const int RestFrames = 15;
+    private const float Drift = 2;
+    private const int LongestUnseenFrames = 45;
+
     private readonly Label _tutorialText = Ui.Paragraph(size: TextSize).Named("tutorialText");
     private readonly Image _tutorialCloud = new Image(Art.Get("speechCloud")) { Fit = ImageFit.Stretch };
     private readonly Image _tutorialLittleCloud = new Image(Art.Get("littleCloud")).Sized(96, 80);
@@ -39,6 +44,12 @@ public sealed class TutorSpeech : Node
     private float _buttonRoom;
     private bool _withTutor = true;
     private int _unsettled;
+    private int _unseenFrames;
+    private int _restingFrames;
+    private List<Rect> _lastAvoided = [];
+    private bool _seen;
+    private (string Key, bool GotIt, TutorSpot Spot, bool WithTutor) _said;
+    private Vector2 _seenCanvas;
     private Sapion? _orsel;
 
     public TutorSpeech()
@@ -62,6 +73,12 @@ public sealed class TutorSpeech : Node
     /// <param name="withTutor">Otherwise the cloud speaks alone.</param>
     public void Say(string key, bool gotIt, TutorSpot? spot = null, bool withTutor = true)
     {
+        // Said again as he says it, he stays: his button may be under the pointer already.
+        var said = (key, gotIt, spot ?? TutorSpot.Middle, withTutor);
+        if (Active && _seen && said == _said)
+            return;
+
+        _said = said;
         (_spot, _place, _nudge, _withTutor) = (spot ?? TutorSpot.Middle, null, Vector2.Zero, withTutor);
         (Active, GotIt.Active) = (true, gotIt);
         this.At(_spot.Origin);
@@ -75,15 +92,55 @@ public sealed class TutorSpeech : Node
         _tutorialText.Stretched(TextSide, TextEnd, TextSide, TextEnd + (gotIt ? GotItRoom : 0));
         GotIt.CenteredAt(Anchor.Bottom, 0, TextEnd + (GotItRoom / 2) - 10);
         TakePlace(_spot.Places[0], Vector2.Zero);
-        _unsettled = 0;
-        TakeBestPlace();
+        (_unsettled, _unseenFrames, _restingFrames, _lastAvoided) = (0, 0, 0, []);
+        Show(false);
+        TakeBestPlace(TutorAvoidance.Of(this, Shown(), _withTutor));
     }
 
-    protected override void OnFrame() => TakeBestPlace();
-
-    private void TakeBestPlace()
+    // Until he is seen he follows what he keeps clear of as it settles; once seen his button stays under the pointer, and he moves
+    // only when the screen changes its shape, as the places laid out for one do not fit another.
+    protected override void OnFrame()
     {
+        if (_seen)
+        {
+            if (Stage.Current.CanvasSize != _seenCanvas)
+                Reveal(TutorAvoidance.Of(this, Shown(), _withTutor));
+
+            return;
+        }
+
         var avoided = TutorAvoidance.Of(this, Shown(), _withTutor);
+        var now = avoided.All.ToList();
+        _restingFrames = AtRest(now, _lastAvoided) ? _restingFrames + 1 : 0;
+        _lastAvoided = now;
+        TakeBestPlace(avoided);
+        if (_restingFrames >= RestFrames || ++_unseenFrames >= LongestUnseenFrames)
+            Reveal(avoided);
+    }
+
+    // Takes the best place as the screen now stands, and shows him there.
+    private void Reveal(TutorAvoidance avoided)
+    {
+        _unsettled = 0;
+        TakeBestPlace(avoided);
+        Show(true);
+        _seenCanvas = Stage.Current.CanvasSize;
+    }
+
+    // His own fading is his holder's, so he hides within it.
+    private void Show(bool seen)
+    {
+        _seen = _tutorialCloud.Interactable = seen;
+        _tutorialCloud.Opacity = _tutorialLittleCloud.Opacity = Orsel.Opacity = seen ? 1 : 0;
+    }
+
+    // A figure that breathes or a hand that bobs drifts by less than this a frame; a window that slides in or a row that grows
+    // moves further, or changes what there is.
+    private static bool AtRest(List<Rect> now, List<Rect> before) => now.Count == before.Count
+        && now.Zip(before).All(pair => Vector2.Distance(pair.First.Min, pair.Second.Min) + Vector2.Distance(pair.First.Max, pair.Second.Max) < Drift);
+
+    private void TakeBestPlace(TutorAvoidance avoided)
+    {
         if (_place is not null && IsClear(_place, _nudge, avoided))
             return;
 
