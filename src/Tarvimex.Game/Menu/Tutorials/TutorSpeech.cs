@@ -29,9 +29,9 @@ public sealed class TutorSpeech : Node
     private const int SettlingFrames = 30;
 
     // He shows once what he keeps clear of has stood still this long, or, on a screen that never rests, after the longest.
-    private const int RestFrames = 15;
+    private const int RestFrames = 30;
     private const float Drift = 2;
-    private const int LongestUnseenFrames = 45;
+    private const int LongestUnseenFrames = 90;
 
     private readonly Label _tutorialText = Ui.Paragraph(size: TextSize).Named("tutorialText");
     private readonly Image _tutorialCloud = new Image(Art.Get("speechCloud")) { Fit = ImageFit.Stretch };
@@ -50,6 +50,7 @@ public sealed class TutorSpeech : Node
     private bool _seen;
     private (string Key, bool GotIt, TutorSpot Spot, bool WithTutor) _said;
     private Vector2 _seenCanvas;
+    private float _inViewWhenSeen;
     private Sapion? _orsel;
 
     public TutorSpeech()
@@ -98,18 +99,19 @@ public sealed class TutorSpeech : Node
     }
 
     // Until he is seen he follows what he keeps clear of as it settles; once seen his button stays under the pointer, and he moves
-    // only when the screen changes its shape, as the places laid out for one do not fit another.
+    // only when his place is of no more use: the screen changes its shape, as the places laid out for one do not fit another, or
+    // what he speaks of, a face or a panel comes under him.
     protected override void OnFrame()
     {
+        var avoided = TutorAvoidance.Of(this, Shown(), _withTutor);
         if (_seen)
         {
-            if (Stage.Current.CanvasSize != _seenCanvas)
-                Reveal(TutorAvoidance.Of(this, Shown(), _withTutor));
+            if (Stage.Current.CanvasSize != _seenCanvas || InView(avoided) > _inViewWhenSeen + 1)
+                Reveal(avoided);
 
             return;
         }
 
-        var avoided = TutorAvoidance.Of(this, Shown(), _withTutor);
         var now = avoided.All.ToList();
         _restingFrames = AtRest(now, _lastAvoided) ? _restingFrames + 1 : 0;
         _lastAvoided = now;
@@ -124,8 +126,13 @@ public sealed class TutorSpeech : Node
         _unsettled = 0;
         TakeBestPlace(avoided);
         Show(true);
-        _seenCanvas = Stage.Current.CanvasSize;
+        (_seenCanvas, _inViewWhenSeen) = (Stage.Current.CanvasSize, InView(avoided));
     }
+
+    // What his place covers of what must stay in view whatever he says; a button that comes under his own is no matter, as his
+    // lies on it.
+    private float InView(TutorAvoidance avoided) =>
+        _place is null ? 0 : Covered(_place, _nudge, (avoided.Least ?? avoided) with { ByButton = [] });
 
     // His own fading is his holder's, so he hides within it.
     private void Show(bool seen)
