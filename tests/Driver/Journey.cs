@@ -47,7 +47,7 @@ public sealed class Journey : IDisposable
     public Steering Steering => Server.Steering;
 
     /// <summary>Whether its clients judge what crowds the screen: see <see cref="ScreenDriver.JudgesLayout"/>.</summary>
-    public bool JudgesLayout { get; init; }
+    public bool JudgesLayout { get; init; } = true;
 
     /// <summary>
     /// Where to lay out the pictures of its first client side by side as it ends. A journey that writes one starts on an empty

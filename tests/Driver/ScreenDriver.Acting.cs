@@ -85,7 +85,7 @@ public partial class ScreenDriver
     private void Tap(Func<IEnumerable<Node>> candidates, string what, double seconds, Action<Vector2>? tapAt = null)
     {
         (Node? Node, Rect Place) last = default;
-        var (placesBefore, places) = (new Dictionary<Shape, Rect>(), new Dictionary<Shape, Rect>());
+        var (placesBefore, places) = (new Dictionary<Node, Rect>(), new Dictionary<Node, Rect>());
         WaitUntil(IsReady, seconds, $"able to tap {what}");
         CheckScreen(placesBefore);
         CheckLayout(placesBefore);

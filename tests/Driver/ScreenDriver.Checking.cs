@@ -20,7 +20,7 @@ public partial class ScreenDriver
     ];
 
     /// <param name="placesBefore">Where the panels stood a step earlier: one that slides is judged once it has come to rest.</param>
-    private void CheckScreen(Dictionary<Shape, Rect> placesBefore)
+    private void CheckScreen(Dictionary<Node, Rect> placesBefore)
     {
         CheckTextsFit();
         CheckTextsInWindows();
@@ -32,7 +32,7 @@ public partial class ScreenDriver
 
     // Told all at once, as one crowded screen tends to have several such faults, and their fixes go together. It comes after
     // the others, whose faults, such as a text too small, can be the cause of these.
-    private void CheckLayout(Dictionary<Shape, Rect> placesBefore)
+    private void CheckLayout(Dictionary<Node, Rect> placesBefore)
     {
         if (!JudgesLayout)
             return;
@@ -41,7 +41,7 @@ public partial class ScreenDriver
         CheckItemsApart(drawing, placesBefore, faults);
         CheckButtonsOnCards(drawing, faults);
         CheckButtonsClear(drawing, placesBefore, faults);
-        CheckNoSlivers(faults);
+        CheckNoSlivers(placesBefore, faults);
         if (faults.Distinct().ToList() is [_, ..] found)
             throw Failure("Items crowd each other: " + string.Join("; ", found.Take(16)));
     }
@@ -88,11 +88,11 @@ public partial class ScreenDriver
     // A panel is any drawn shape: a window's paper, a card, a button's face, a bar. One that covers the whole canvas is a veil,
     // one wholly off it or clipped away cannot be seen, and a small mark such as a badge may stand over the corner of what it
     // marks. What a list holds is judged by what the list lets show of it.
-    private void CheckPanelsClearOfEdges(Dictionary<Shape, Rect> placesBefore)
+    private void CheckPanelsClearOfEdges(Dictionary<Node, Rect> placesBefore)
     {
         var canvas = new Rect(-App.Stage.CanvasSize / 2, App.Stage.CanvasSize);
         var inner = new Rect(canvas.Min + new Vector2(EdgeMargin - 0.5f), canvas.Size - new Vector2((2 * EdgeMargin) - 1));
-        var near = PanelPlaces()
+        var near = PanelPlaces().Where(panel => panel.Key is Shape)
             .Where(panel => placesBefore.TryGetValue(panel.Key, out var before) && before == panel.Value)
             .Where(panel => panel.Value.Size.X < canvas.Size.X || panel.Value.Size.Y < canvas.Size.Y)
             .Where(panel => panel.Value.Size.X * panel.Value.Size.Y >= SmallestPanel && Overlaps(panel.Value, canvas))
@@ -102,11 +102,12 @@ public partial class ScreenDriver
             throw Failure("Panels nearer than 24 to the edge: " + string.Join("; ", near.Take(6).Select(panel => Describe(panel.Key, panel.Value, canvas))));
     }
 
-    // Where each panel stands as far as it is shown. How strongly each shape and picture is drawn is noted with it.
-    private Dictionary<Shape, Rect> PanelPlaces()
+    // Where each shape and picture stands as far as it is shown, so that one in motion is seen to move. How strongly each is
+    // drawn is noted with it.
+    private Dictionary<Node, Rect> PanelPlaces()
     {
         Strengths();
-        return Visible<Shape>().Where(shape => !InWorld(shape) && !IsExcepted(shape))
+        return Visible<Node>().Where(node => node is Shape or Image && !InWorld(node) && !IsExcepted(node))
             .Select(shape => (shape, place: Clipped(shape, RestingPlace(shape)))).Where(panel => panel.place is not null)
             .ToDictionary(panel => panel.shape, panel => panel.place!.Value);
     }
@@ -120,7 +121,7 @@ public partial class ScreenDriver
     }
 
     // A button's face swells under the pointer and shrinks when pressed; its place is the button's own.
-    private static Rect RestingPlace(Shape shape) =>
+    private static Rect RestingPlace(Node shape) =>
         shape.SelfAndAncestors().OfType<PressButton>().FirstOrDefault() is { } button ? button.WorldRect : shape.WorldRect;
 
     // Round buttons with other tasks may bear the same sign, as the one that declines a challenge.
@@ -133,7 +134,7 @@ public partial class ScreenDriver
 
     // A list that spans the screen carries what it holds out of sight past the edge, which shows that there is more. What it
     // holds is judged where it stops short of the edge.
-    private static bool ScrollsPastEdge(Shape shape, Rect canvas) => shape.SelfAndAncestors().Any(node => node is ScrollView)
+    private static bool ScrollsPastEdge(Node shape, Rect canvas) => shape.SelfAndAncestors().Any(node => node is ScrollView)
         && RestingPlace(shape) is var place && (place.Min.X < canvas.Min.X || place.Max.X > canvas.Max.X
             || place.Min.Y < canvas.Min.Y || place.Max.Y > canvas.Max.Y);
 

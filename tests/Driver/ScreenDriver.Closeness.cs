@@ -10,7 +10,10 @@ public partial class ScreenDriver
     // A shape or picture whose shown part is thinner than this, when its own box is not, is a sliver left by a clip.
     private const float Sliver = 3;
 
-    private static void CheckButtonsClear(Drawing drawing, Dictionary<Shape, Rect> placesBefore, List<string> faults)
+    // Of a pixel: a shape's edge that covers less of it is barely seen.
+    private const float Faint = 0.2f;
+
+    private static void CheckButtonsClear(Drawing drawing, Dictionary<Node, Rect> placesBefore, List<string> faults)
     {
         var buttons = drawing.Marks.Select(mark => (button: mark.Node.SelfAndAncestors().OfType<Button>().LastOrDefault(), mark.Order))
             .Where(seen => seen.button is not null).GroupBy(seen => seen.button!)
@@ -35,20 +38,36 @@ public partial class ScreenDriver
         }
     }
 
-    private void CheckNoSlivers(List<string> faults)
+    // A shape that slides out from under its clip shows thin for a moment on its way; it is judged once it rests.
+    private void CheckNoSlivers(Dictionary<Node, Rect> placesBefore, List<string> faults)
     {
         foreach (var node in Shown(App.Stage.Root))
         {
             if (node is not (Shape { Color.A: > 0 } or Image { Sprite: not null, Color.A: > 0 }) || InWorld(node) || OpacityOf(node) < Seen
-                || IsPassing(node) || node.SelfAndAncestors().Skip(1).Any(ancestor => ancestor is ScrollView))
+                || IsPassing(node) || IsMoving(node, placesBefore) || node.SelfAndAncestors().Skip(1).Any(ancestor => ancestor is ScrollView))
             {
                 continue;
             }
 
             var own = node.WorldRect;
-            if (Math.Min(own.Size.X, own.Size.Y) >= Sliver && Clipped(node, own) is { } shown && Math.Min(shown.Size.X, shown.Size.Y) < Sliver)
+            if (Math.Min(own.Size.X, own.Size.Y) >= Sliver && ShownPixels(node) is { } shown && Math.Min(shown.Size.X, shown.Size.Y) < Sliver)
                 faults.Add($"sliver: [{PathOf(node)}] shows {At(shown)} of {At(own)}");
         }
+    }
+
+    // What of its box the clips let show, back in canvas units. A clip that is not turned cuts at the nearest pixels' edges,
+    // and a shape's antialiased edge tints a pixel as far as it covers it: one that a clip hides by its rectangle may still tint
+    // a row of pixels inside the clip's edge.
+    private Rect? ShownPixels(Node node)
+    {
+        var (perUnit, half) = (App.Stage.PixelsPerUnit, App.Stage.CanvasSize / 2);
+        var (min, max) = (Pixels(node.WorldRect.Min), Pixels(node.WorldRect.Max));
+        foreach (var clip in node.SelfAndAncestors().Skip(1).Where(ancestor => ancestor.Clips).Select(ancestor => ancestor.WorldRect))
+            (min, max) = (Vector2.Max(min, Vector2.Round(Pixels(clip.Min))), Vector2.Min(max, Vector2.Round(Pixels(clip.Max))));
+        return max.X - min.X > Faint && max.Y - min.Y > Faint ? Rect.Between((min / perUnit) - half, (max / perUnit) - half) : null;
+
+        // Counted from the canvas's lower left corner, as the rounding is the same whichever way the rows are counted.
+        Vector2 Pixels(Vector2 point) => (point + half) * perUnit;
     }
 
     // Between their nearest edges or corners; nought for two that touch or cross.

@@ -49,12 +49,18 @@ public partial class ScreenDriver
         var (marks, panels, veils) = (new List<Mark>(), new List<Panel>(), new List<Veil>());
         foreach (var (node, order) in Shown(App.Stage.Root).Select((node, order) => (node, order)))
         {
-            if (InWorld(node) || OpacityOf(node) < Seen || IsPassing(node))
+            if (OpacityOf(node) < Seen || IsPassing(node))
                 continue;
 
-            // A veil is a veil even where a button that it is part of closes the window when it is tapped.
+            // A veil is a veil even where a button that it is part of closes the window when it is tapped. Of a world layer, as
+            // the map, only the texts and pictures that stand on it count, as its pins.
             var item = ItemOf(node);
-            if (node is Shape { Color.A: > 0 } veiling && SpansCanvas(veiling.WorldRect, canvas))
+            if (InWorld(node))
+            {
+                if (node is Label or Image && Ink(node, item, canvas) is { } seen && Clipped(node, seen) is { } shown)
+                    marks.Add(new Mark(node, shown, item ?? node, order));
+            }
+            else if (node is Shape { Color.A: > 0 } veiling && SpansCanvas(veiling.WorldRect, canvas))
             {
                 if (veiling.Color.A * OpacityOf(veiling) >= VeilAlpha)
                     veils.Add(new Veil(order, KeepsPointer(veiling)));

@@ -9,13 +9,13 @@ namespace Tarvimex.Tests.Driver;
 // What these checks cannot judge: a text by the shapes of its letters (they see the middle of its lines' box), a picture by
 // its outline (they see the rectangle around its paint), a figure by more than its limbs' pictures, a turned node by more
 // than the upright box around it, a panel's paper by what lies on it (a pill on a bare stretch of panel is no fault to
-// them), and nothing of what the map's world layer shows.
+// them), and the pins of the map's world layer against each other, as two answers may fall on one spot.
 public partial class ScreenDriver
 {
     // Less is the antialiasing of neighbours that touch, or a letter's box reaching past its ink.
     private const float Crossing = 4;
 
-    private static void CheckItemsApart(Drawing drawing, Dictionary<Shape, Rect> placesBefore, List<string> faults)
+    private static void CheckItemsApart(Drawing drawing, Dictionary<Node, Rect> placesBefore, List<string> faults)
     {
         var (marks, told) = (drawing.Marks, new HashSet<(Node, Node)>());
         for (var i = 0; i < marks.Count; i++)
@@ -25,8 +25,8 @@ public partial class ScreenDriver
                 var (under, over) = (marks[i], marks[j]);
                 if (Crossed(under.Ink, over.Ink) is not { } crossing || IsUnder(over.Item, under.Item) || IsUnder(under.Item, over.Item)
                     || LiesOver(over.Node, under.Node) || LiesOver(under.Node, over.Node) || IsHidden(under, crossing, drawing.Panels)
-                    || IsWrittenOn(over, under) || IsInFrontOfVeil(over, under, drawing) || IsMoving(over.Item, placesBefore)
-                    || IsMoving(under.Item, placesBefore) || !told.Add((over.Item, under.Item)))
+                    || IsWrittenOn(over, under) || InOneWorld(over.Node, under.Node) || IsInFrontOfVeil(over, under, drawing)
+                    || IsMoving(over.Item, placesBefore) || IsMoving(under.Item, placesBefore) || !told.Add((over.Item, under.Item)))
                 {
                     continue;
                 }
@@ -36,18 +36,25 @@ public partial class ScreenDriver
         }
 
         faults.AddRange(drawing.Panels.Where(panel => CarriesText(panel.Shape))
-            .SelectMany(panel => marks.Where(mark => LiesOnOthers(panel, mark) && !drawing.Veiled(panel.Order, mark.Order) && told.Add((mark.Item, panel.Shape)))
+            .SelectMany(panel => marks.Where(mark => LiesOnOthers(panel, mark) && !drawing.Veiled(panel.Order, mark.Order)
+                    && !OnOwnPlate(mark, panel, drawing.Panels) && !IsMoving(mark.Item, placesBefore) && told.Add((mark.Item, panel.Shape)))
                 .Select(mark => $"on another's panel: {Described(mark)} lies on [{PathOf(panel.Shape)}] at {At(Crossed(panel.Place, mark.Ink)!.Value)}")));
         faults.AddRange(drawing.Panels.Where(panel => panel.Opaque && placesBefore.TryGetValue(panel.Shape, out var before) && before == panel.Place)
             .SelectMany(panel => marks.Where(mark => Cuts(panel, mark) && !drawing.Veiled(mark.Order, panel.Order) && told.Add((panel.Shape, mark.Item)))
                 .Select(mark => $"cut: [{PathOf(panel.Shape)}] cuts {Described(mark)} at {At(Crossed(panel.Place, mark.Ink)!.Value)}")));
     }
 
-    // One that slides in or out passes over its neighbours on the way, as a tray from under its card; it is judged once it has
-    // come to rest. A button that swells in place is not moving.
-    private static bool IsMoving(Node item, Dictionary<Shape, Rect> placesBefore) => Shown(item).OfType<Shape>()
+    // One that slides in or out passes over its neighbours on the way, as a tray from under its card, and a picture in flight
+    // over what it passes, as a coin that falls or an item that is dragged; it is judged once it has come to rest. A button
+    // that swells in place is not moving.
+    private static bool IsMoving(Node item, Dictionary<Node, Rect> placesBefore) => Shown(item).Where(node => node is Shape or Image)
         .Any(shape => placesBefore.TryGetValue(shape, out var before) && Clipped(shape, RestingPlace(shape)) is { } now
             && Vector2.Distance(before.Center, now.Center) > 0.5f);
+
+    // A world layer puts what it shows where the world has it, as the map a pin where an answer fell, and two answers may fall
+    // on one spot.
+    private static bool InOneWorld(Node over, Node under) =>
+        over.SelfAndAncestors().OfType<WorldLayer>().FirstOrDefault() is { } world && IsUnder(under, world);
 
     // What a modal veil dims is still seen, and a control is never laid on it; a text or picture in front of the veil may lie
     // on it, as the player is asked to read what is in front. What is lifted above the veil is no longer dimmed.
@@ -82,6 +89,10 @@ public partial class ScreenDriver
         mark.Order > panel.Order && !IsUnder(mark.Node, panel.Shape) && !IsUnder(panel.Shape, mark.Item)
         && Crossed(panel.Place, mark.Ink) is not null && !LiesOver(mark.Node, panel.Shape)
         && !(panel.Shape.Parent is { } holder && IsUnder(mark.Node, holder) && (Within(mark.Ink, panel.Place) || IsGround(panel.Shape, holder)));
+
+    // A text on a plate of its own that hides the panel beneath, as a toast's, lies on its plate and not on that panel.
+    private static bool OnOwnPlate(Mark mark, Panel beneath, List<Panel> panels) => panels.Any(plate =>
+        plate.Opaque && plate.Order > beneath.Order && plate.Order < mark.Order && Within(mark.Ink, plate.Place));
 
     private static bool CarriesText(Shape panel) =>
         Shown(panel).Skip(1).Any(node => node is Label label && TextOf(label).Trim().Length > 0);

@@ -37,7 +37,7 @@ public partial class ScreenDriver
 
     /// <summary>
     /// Whether it also fails on things that a player reads or taps lying on each other and on a button that leaves its card.
-    /// The tour, which looks at every screen at every shape, judges that; other journeys see the same screens.
+    /// Journeys judge that unless one says why it does not.
     /// </summary>
     public bool JudgesLayout { get; set; }
 

@@ -2,10 +2,8 @@ using SkiaSharp;
 
 namespace Tarvimex.Tests.Engine;
 
-public sealed class DrawingTests : IDisposable
+public sealed class DrawingTests : FullHdTests
 {
-    private readonly TestApp _host = TestApp.FullHd();
-
     [Theory]
     [InlineData("one two three", 500, 1)]
     [InlineData("one two three", 150, 2)]
@@ -24,7 +22,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData(" ", 40, 400, 1, 0)]
     public void DrawnSizeIsThatOfTheSmallestLetterOnTheCanvas(string text, float size, float width, float scale, float drawn)
     {
-        var parent = _host.App.Stage.Root.Add(new Node { Scale = new Vector2(scale) });
+        var parent = Host.App.Stage.Root.Add(new Node { Scale = new Vector2(scale) });
         var label = parent.Add(new Label(text, size) { RichText = true, MinFontSize = 26 }.Sized(width, 100));
         Assert.Equal(drawn, ScreenDriver.DrawnSize(label), 0.01f);
     }
@@ -36,7 +34,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData(1, 1)]
     public void TheLettersStandInTheirBoxByTheAlignmentAtTheScaleAbove(float x, float y)
     {
-        var parent = _host.App.Stage.Root.Add(new Node { Scale = new Vector2(2) });
+        var parent = Host.App.Stage.Root.Add(new Node { Scale = new Vector2(2) });
         var label = parent.Add(new Label("ab", 40) { Alignment = new Vector2(x, y) }.Sized(400, 100).At(Anchor.Center, 30, -20));
         var (box, letters) = (label.WorldRect, label.LettersRect);
 
@@ -87,7 +85,7 @@ public sealed class DrawingTests : IDisposable
         var halves = new SKBitmap(20, 20);
         halves.Erase(SKColors.White);
         halves.Erase(SKColors.Red, new SKRectI(0, 0, 10, 20));
-        var image = _host.App.Stage.Scene.Add(new Image(Sprite.FromPixels("halves", halves)).Sized(200).At(0, 200));
+        var image = Host.App.Stage.Scene.Add(new Image(Sprite.FromPixels("halves", halves)).Sized(200).At(0, 200));
 
         Assert.Equal(("ff0000", "ffffff"), Sides());
         image.Scale = new Vector2(-1, 1);
@@ -104,20 +102,18 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void WhatIsNoPictureOrTooLargeIsRefused()
     {
-        var png = _host.App.Stage.Capture(0, 0, 100, 100).EncodePng();
+        var png = Host.App.Stage.Capture(0, 0, 100, 100).EncodePng();
 
         Assert.Equal(100, Sprite.FromEncoded("fits", png, maxPixels: 10_000).Width);
         Assert.Throws<InvalidDataException>(() => Sprite.FromEncoded("large", png, maxPixels: 9_999));
         Assert.Throws<InvalidDataException>(() => Sprite.FromEncoded("cut", png[..10]));
     }
 
-    public void Dispose() => _host.Dispose();
-
     private (string Left, string Right) Sides() => (ColorAt(960 - 50, 740), ColorAt(960 + 50, 740));
 
     private string ColorAt(int x, int y)
     {
-        using var pixel = SKBitmap.Decode(_host.App.Stage.Capture(x, y, 1, 1).EncodePng());
+        using var pixel = SKBitmap.Decode(Host.App.Stage.Capture(x, y, 1, 1).EncodePng());
         return pixel.GetPixel(0, 0).ToString()[3..];
     }
 }

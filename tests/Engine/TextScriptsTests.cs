@@ -4,10 +4,8 @@ using SkiaSharp;
 namespace Tarvimex.Tests.Engine;
 
 /// <summary>Players' words in any script: the order they are read in, the fonts and joined forms they are drawn with.</summary>
-public sealed class TextScriptsTests : IDisposable
+public sealed class TextScriptsTests : FullHdTests
 {
-    private readonly TestApp _host = TestApp.FullHd();
-
     /// <summary>What is seen from left to right, a cluster of characters at a time, and the fonts that draw it.</summary>
     [Theory]
     [InlineData("Привет, мир", "Привет, мир", "Nunito")]
@@ -26,7 +24,7 @@ public sealed class TextScriptsTests : IDisposable
 
         Assert.Equal(seen, Seen(label, label.Layout.Lines[0]));
         Assert.Equal(fonts, string.Join(' ', Families(label)));
-        Assert.DoesNotContain(_host.Logged, entry => entry.Type == LogType.MissingContent);
+        Assert.DoesNotContain(Host.Logged, entry => entry.Type == LogType.MissingContent);
     }
 
     /// <summary>
@@ -55,7 +53,7 @@ public sealed class TextScriptsTests : IDisposable
     {
         _ = new Label("한국어 ok", 40).Sized(1500, 100).Layout;
 
-        Assert.Contains(_host.Logged, entry => entry.Type == LogType.MissingContent && entry.Message.Contains("U+D55C"));
+        Assert.Contains(Host.Logged, entry => entry.Type == LogType.MissingContent && entry.Message.Contains("U+D55C"));
     }
 
     /// <summary>A paragraph that reads right to left wraps from its top line down, each line standing at the box's right.</summary>
@@ -85,7 +83,7 @@ public sealed class TextScriptsTests : IDisposable
     [InlineData("Marlow", 0f, true, 0f)]
     public void ANameKeepsItsSideWhileRunningTextTakesItsDirections(string text, float align, bool running, float side)
     {
-        var label = _host.App.Stage.Scene.Add(new Label(text, 40)
+        var label = Host.App.Stage.Scene.Add(new Label(text, 40)
         {
             Alignment = new Vector2(align, 0.5f),
             AlignsByDirection = running,
@@ -93,8 +91,8 @@ public sealed class TextScriptsTests : IDisposable
             Color = Color.White,
         }.Sized(600, 100));
         using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
-        _host.App.Step();
-        _host.App.Stage.Draw(surface.Canvas);
+        Host.App.Step();
+        Host.App.Stage.Draw(surface.Canvas);
 
         var (left, right) = Inked(surface, 960 - 300, 960 + 300, 540);
         var room = 600 - (right - left);
@@ -138,8 +136,6 @@ public sealed class TextScriptsTests : IDisposable
         Assert.Equal(0, line.Glyphs.MaxBy(glyph => glyph.X).Source.Index);
         Assert.InRange(label.TextWidth, 1, 300.1f);
     }
-
-    public void Dispose() => _host.Dispose();
 
     private static PlacedGlyph[] Spacing(string text) =>
         [.. new Label(text, 40).Sized(1500, 100).Layout.Lines[0].Glyphs.Where(glyph => glyph.Advance > 0)];

@@ -1,10 +1,8 @@
 namespace Tarvimex.Tests.Engine;
 
 /// <summary>Where a wrapped text breaks, in a box as wide as the part of it that is given.</summary>
-public sealed class TextWrapTests : IDisposable
+public sealed class TextWrapTests : FullHdTests
 {
-    private readonly TestApp _host = TestApp.FullHd();
-
     [Theory]
     [InlineData("Gather cups and reach level 4", "Gather cups and reach level", "Gather cups and reach|level 4")]
     [InlineData("Watch 0 / 5", "Watch 0 /", "Watch|0 / 5")]
@@ -18,6 +16,4 @@ public sealed class TextWrapTests : IDisposable
 
         Assert.Equal(lines, string.Join('|', label.Layout.Lines.Select(line => text[line.Start..line.End].Trim())));
     }
-
-    public void Dispose() => _host.Dispose();
 }

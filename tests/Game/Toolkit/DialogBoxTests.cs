@@ -87,6 +87,21 @@ public sealed class DialogBoxTests : IDisposable
         Assert.True(toast.WorldRect.Min.Y >= canvas.WorldRect.Min.Y);
     }
 
+    [Fact]
+    public void AToastKeepsClearOfAPanelThatCarriesATextThoughNotOfTheTextItself()
+    {
+        // The panel's text stands in its corner, away from where the toast would go; the toast must still leave the panel.
+        var canvas = UICanvas.Find()!;
+        var panel = canvas.Add(new Shape(Color.White) { Size = new Vector2(700, 260) });
+        panel.Add(new Label("Read me") { Size = new Vector2(200, 40), X = -220, Y = 90 });
+        var toast = QuickNotificationManager.CreateQuickNotification("The code is copied", Color.White, changeHangTime: 5)!;
+
+        Player.Step(2);
+
+        Assert.False(toast.WorldRect.Overlaps(panel.WorldRect), $"{toast.WorldRect} lies on the panel at {panel.WorldRect}");
+        Assert.True(toast.WorldRect.Min.Y >= canvas.WorldRect.Min.Y && toast.WorldRect.Max.Y <= canvas.WorldRect.Max.Y);
+    }
+
     public void Dispose() => _screen.Dispose();
 
     private DialogBox Open() =>

@@ -42,7 +42,10 @@ public sealed class CompetitionDailyPageTests
     [Fact]
     public void ARoundAsksForTheLevelThenTheEnergyThenTheSound()
     {
-        using var journey = new Journey("CompetitionDailyChecks", serverAhead: TimeSpan.FromDays(ArtDay)) { DrawsFrames = true };
+        using var journey = new Journey("CompetitionDailyChecks", serverAhead: TimeSpan.FromDays(ArtDay))
+        {
+            DrawsFrames = true,
+        };
         var novice = journey.StartAtMainScene(player => player.Language = "ru", new() { Screen = (1024, 768) });
         novice.ShotLater("main", seconds: 2);
         novice.OpenTournament();

@@ -77,7 +77,8 @@ public sealed class DuelSearchTests
     [Fact]
     public void TheCloudFollowsTheLatestStatusCountsOnAfterASceneChangeAndOnlyALeaderCancels()
     {
-        using var journey = new Journey("DuelSearchCloud");
+        // The party's members panel cuts the searching cloud above it.
+        using var journey = new Journey("DuelSearchCloud") { JudgesLayout = false };
         var (game, account) = AtHome(journey);
         void Push(string name, object value) => journey.Server.Do(world => world.Sessions.Push(account.PlayerId, name, value));
 

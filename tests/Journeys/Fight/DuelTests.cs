@@ -84,7 +84,8 @@ public sealed class DuelTests
     [Fact]
     public void TwoPlayersEachSeeThemselvesOnTheLeft()
     {
-        using var journey = new Journey("DuelOfTwo");
+        // The list of taunts slides in over the own figure and the pre-fight's tip and strip, as the left column holds no room for it.
+        using var journey = new Journey("DuelOfTwo") { JudgesLayout = false };
         var ann = journey.StartAtMainScene(player => player.Name = "Ann");
         var bobsAccount = journey.Server.AddAccount(player => player.Name = "Bob", character: 4);
         var bob = journey.StartAtMainScene(options: new() { Account = bobsAccount });

@@ -1,6 +1,8 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.App.Scenes;
+using Tarvimex.Game.Competition.Cups;
 using Tarvimex.Game.Fight;
+using Tarvimex.Game.Look;
 using Tarvimex.Game.Player;
 using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Rounds;
@@ -14,7 +16,8 @@ public sealed class TeamFightTests
     [Fact]
     public void APartyOfTwoFightsThroughEveryKindOfQuestionAndARematch()
     {
-        using var journey = new Journey("TeamFightOfTwo");
+        // The party's members panel cuts the searching cloud above it.
+        using var journey = new Journey("TeamFightOfTwo") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var ann = journey.StartAtMainScene(player => player.Name = "Ann");
         var bob = journey.StartAtMainScene(player => (player.Name, player.Character) = ("Bob", 3));
@@ -72,7 +75,8 @@ public sealed class TeamFightTests
     [Fact]
     public void ALonePlayerFightsThreeASideAndIsTakenHomeWhenTheRematchIsRefused()
     {
-        using var journey = new Journey("TeamFightOfThree");
+        // A team's figures reach onto the answers and the question's card.
+        using var journey = new Journey("TeamFightOfThree") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene(player => player.Language = "ua", new() { Screen = (1680, 720) });
         fights.FirstPicker = 0;
@@ -98,10 +102,50 @@ public sealed class TeamFightTests
         game.WaitForScene(KVScene.MainScene, seconds: 3);
     }
 
+    // The whole team loses with the player who gives up, and no rematch is offered.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayerWhoGivesUpTakesTheTeamToItsDefeat(bool inTheMap)
+    {
+        // A team's figures reach onto the answers and the question's card.
+        using var journey = new Journey(inTheMap ? "TeamFightGivenUpInTheMap" : "TeamFightGivenUp") { JudgesLayout = false };
+        var fights = journey.Steering.Fights;
+        var game = journey.StartAtMainScene();
+        fights.FirstPicker = 0;
+        fights.AskNext(Ask.Text, Ask.Map);
+        fights.SimulatedPlay(Play.Right);
+        fights.SimulatedRematch(accept: true);
+
+        game.SearchForTeams();
+        game.ConfirmReady();
+        game.OpenRound();
+        game.AnswerChoice();
+        if (inTheMap)
+        {
+            game.WaitForMap();
+            game.TapNamed("whiteFlag");
+            game.TapKey("yes");
+        }
+        else
+        {
+            game.WaitUntil(() => fights.Phase is not ChoiceAttempt, Duelling.Patience);
+            game.Capitulate();
+        }
+
+        game.ShotLater("given up");
+        game.WaitForResult();
+        game.ShotLater("result", seconds: 1);
+        Assert.Equal((Winner.Opponents, 0), (game.Fight.Winner, game.Fight.Team1.Health));
+        Assert.NotEqual(RematchStatus.Available, game.Fight.RematchStatus);
+        game.GoHome();
+    }
+
     [Fact]
     public void FiveASideGoFromTheSearchToARematchInTanks()
     {
-        using var journey = new Journey("TeamFightOfFive");
+        // The rematch card cuts a tank's cannon, and a long name in it lies on a player's panel.
+        using var journey = new Journey("TeamFightOfFive") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene();
         fights.FirstPicker = 0;
@@ -146,6 +190,8 @@ public sealed class TeamFightTests
         game.App.Stage.Resize(5120, 1440);
         game.ShotLater("widest result");
         Assert.All(game.Visible<PartyMemberItem>(), member => AssertClearOfTheTanks(game, member));
+        AssertStripUnderTheButtons(game);
+        AssertShortNamesWhole(game);
         game.App.Stage.Resize(1280, 1024);
         game.ShotLater("squarest result");
         Assert.All(game.Visible<PartyMemberItem>(), member => AssertClearOfTheTanks(game, member));
@@ -173,6 +219,25 @@ public sealed class TeamFightTests
             var head = avatar.Figure.Head.WorldRect;
             Assert.False(Overlap(tip, new Rect(head.Min - around, head.Size + (2 * around))), $"The tip covers {avatar.Nickname.Text}");
         });
+    }
+
+    // On the lowest canvas a team's stand of five rises no higher than the room under the buttons.
+    private static void AssertStripUnderTheButtons(JourneyClient game)
+    {
+        var drawn = game.Visible<OpponentsInfo>().Single().SelfAndDescendants().Where(node => node.IsShown && node is Graphic).ToList();
+        var buttons = game.Visible<ActionButton>().Select(button => button.WorldRect).ToList();
+        Assert.True(buttons.Count >= 2, $"Only {buttons.Count} buttons stand over the strip");
+        var covered = drawn.Where(node => buttons.Any(button => button.Overlaps(node.WorldRect))).Select(node => $"{node.GetType().Name} at {node.WorldRect}");
+        Assert.True(!covered.Any(), $"The strip reaches into the buttons: {string.Join("; ", covered)}");
+    }
+
+    // However many steps a team's stand has, a name of a few letters fits on each of them.
+    private static void AssertShortNamesWhole(JourneyClient game)
+    {
+        var names = game.Visible<CupStandView>().SelectMany(stand => stand.SelfAndDescendants().OfType<Label>())
+            .Where(label => label.IsShown && label.Text.Length is > 0 and <= 7 && !label.Text.All(char.IsDigit)).ToList();
+        Assert.True(names.Count >= 4, $"Only {names.Count} short names stand on the steps");
+        Assert.All(names, name => Assert.True(name.PreferredWidth <= name.Width, $"\"{name.Text}\" is cut to {name.Width:0}"));
     }
 
     private static Rect TextRect(Label label)

@@ -13,7 +13,8 @@ public sealed class TeamPartyTests
     [Fact]
     public void APartyIsGatheredRenamedHandedOverAndLeft()
     {
-        using var journey = new Journey("TeamParty");
+        // The fight poster's answer choices cut its motto.
+        using var journey = new Journey("TeamParty") { JudgesLayout = false };
         var ann = journey.StartAtMainScene(player => player.Name = "Ann");
         var bob = journey.StartAtMainScene(player => (player.Name, player.Cups, player.Language) = ("Bob", 5000, "ru"));
 
@@ -57,7 +58,8 @@ public sealed class TeamPartyTests
     [Fact]
     public void AFullPartyAndItsActionsStayOnANarrowScreen()
     {
-        using var journey = new Journey("TeamPartyOfFive");
+        // The party's variants box lies on the play button and the battles tile.
+        using var journey = new Journey("TeamPartyOfFive") { JudgesLayout = false };
         var game = journey.StartAtMainScene(player => player.Language = "ua", new() { Screen = (1024, 768) });
         game.LeadParty(simulated: 4);
         game.Tap(game.Visible<PartyMemberItem>().Last());

@@ -16,7 +16,8 @@ public sealed class TeamTankTests
     [MemberData(nameof(LanguageShapes.Each), MemberType = typeof(LanguageShapes))]
     public void FiveAgainstFiveShootATankThroughEveryWreckStateAndTheRematchBuildsItAnew(string language, int width, int height)
     {
-        using var journey = new Journey($"TeamTanks-{language}");
+        // The tanks reach under the panels, the categories and the timer.
+        using var journey = new Journey($"TeamTanks-{language}") { JudgesLayout = false };
         var game = journey.StartAtMainScene(player => player.Language = language, new() { Screen = (width, height) });
         journey.Steering.Fights.SimulatedRematch(accept: true);
         StartFight(journey, [game]);
@@ -49,7 +50,8 @@ public sealed class TeamTankTests
     [Fact]
     public void ATeammateWhoDropsTurnsTheTankGreyAndComesBackToAPresetWreck()
     {
-        using var journey = new Journey("TeamTankDrop");
+        // The tanks reach under the panels, the categories and the timer.
+        using var journey = new Journey("TeamTankDrop") { JudgesLayout = false };
         var (game, mate) = (journey.StartAtMainScene(), journey.StartAtMainScene());
         StartFight(journey, [game, mate], opponents: 4);
         var (own, other) = (game.Fight.Team1.MaxHealth, game.Fight.Team2.MaxHealth);
@@ -98,7 +100,8 @@ public sealed class TeamTankTests
     [Fact]
     public void AWreckOutlastsAMapRoundButNotItsFight()
     {
-        using var journey = new Journey("TeamTankPoses");
+        // The tanks reach under the panels, the categories and the timer.
+        using var journey = new Journey("TeamTankPoses") { JudgesLayout = false };
         var (fights, game) = (journey.Steering.Fights, journey.StartAtMainScene());
         StartFight(journey, [game]);
         WinRound(game, leaving: 0.2f);
@@ -122,7 +125,8 @@ public sealed class TeamTankTests
     [Fact]
     public void BackInTheSameFightAfterMinimisingATankKeepsItsWreckAndShowsTheHitTakenMeanwhile()
     {
-        using var journey = new Journey("TeamTankResumed");
+        // The tanks reach under the panels, the categories and the timer.
+        using var journey = new Journey("TeamTankResumed") { JudgesLayout = false };
         var (fights, game) = (journey.Steering.Fights, journey.StartAtMainScene());
         StartFight(journey, [game]);
         WinRound(game, leaving: 0.45f);
@@ -169,7 +173,8 @@ public sealed class TeamTankTests
     public void AfterMinimisingATankBreaksToTheStageOfTheHealthItLostMeanwhile(
         string name, bool ownSide, float start, float[] hits, string[] stages, int shots)
     {
-        using var journey = new Journey($"TeamTankAway-{name}");
+        // The tanks reach under the panels, the categories and the timer.
+        using var journey = new Journey($"TeamTankAway-{name}") { JudgesLayout = false };
         var (fights, game) = (journey.Steering.Fights, journey.StartAtMainScene());
 
         // With a teammate who stays in the fight, the one who was away comes back to a tank that others still see.

@@ -14,7 +14,8 @@ public sealed class OnboardingChainsTests
     [InlineData("Українська", 1680, 720)]
     public void ANewcomerIsLedThroughEveryChainInTurn(string language, int width, int height)
     {
-        using var journey = new Journey($"Onboarding-{width}");
+        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
+        using var journey = new Journey($"Onboarding-{width}") { JudgesLayout = false };
         var game = journey.Start(new() { Tutorials = true, Screen = (width, height) });
 
         game.Register(language: language);

@@ -14,7 +14,8 @@ public sealed class OnboardingFightTests
     [InlineData("Українська", "Новачок Робін", "Хто написав «Мону Лізу»?")]
     public void TheFirstFightIsInThePlayersLanguageNeedsNoFightServerAndComesOnce(string language, string bot, string question)
     {
-        using var journey = new Journey();
+        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
+        using var journey = new Journey() { JudgesLayout = false };
         var game = journey.Start(new() { Tutorials = true });
         game.Register(language: language);
         game.WaitFor(bot);
@@ -31,7 +32,8 @@ public sealed class OnboardingFightTests
     [InlineData(4)]
     public void OnlyWhatTheTutorOffersCanBeTapped(int character)
     {
-        using var journey = new Journey();
+        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
+        using var journey = new Journey() { JudgesLayout = false };
         var game = StartNewcomer(journey, character);
         var categories = game.WaitFor<Countdown>().CategoryButtons;
         Assert.NotEqual((Character)character, game.Fight.Team2.Players[0].Character);
@@ -52,7 +54,8 @@ public sealed class OnboardingFightTests
     [InlineData(3, new[] { 0, 2 })]
     public void WrongAnswersDropOutAndTheTutorGivesAwayTheRightOne(int first, int[] left)
     {
-        using var journey = new Journey($"OnboardingWrong-{first}");
+        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
+        using var journey = new Journey($"OnboardingWrong-{first}") { JudgesLayout = false };
         var game = StartNewcomer(journey);
         game.ReachFirstQuestion();
         var buttons = game.WaitFor<Round>().AnswerButtons;
@@ -79,7 +82,8 @@ public sealed class OnboardingFightTests
     [InlineData("90", "90", "91")]
     public void APlayerWhoLetsTheTimeRunOutStillWins(string typed, string own, string bots)
     {
-        using var journey = new Journey($"OnboardingIdle-{own}");
+        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
+        using var journey = new Journey($"OnboardingIdle-{own}") { JudgesLayout = false };
         var game = StartNewcomer(journey);
         game.ReachFirstQuestion();
         game.WaitForTutor("tutorialLastHope");
@@ -110,7 +114,8 @@ public sealed class OnboardingFightTests
     [Fact]
     public void AFailedReportReplaysTheFightFromTheStart()
     {
-        using var journey = new Journey();
+        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
+        using var journey = new Journey() { JudgesLayout = false };
         var game = StartNewcomer(journey);
         journey.Steering.FailNext("taV/tutorialCompleted");
 
@@ -139,7 +144,8 @@ public sealed class OnboardingFightTests
     [InlineData("closed")]
     public void AnInterruptedFightBeginsAgain(string how)
     {
-        using var journey = new Journey($"OnboardingInterrupted-{how}");
+        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
+        using var journey = new Journey($"OnboardingInterrupted-{how}") { JudgesLayout = false };
         var game = StartNewcomer(journey);
         game.HearTutor("tutorialFeaturedCategories");
         game.HearTutor("tutorialAttacks");

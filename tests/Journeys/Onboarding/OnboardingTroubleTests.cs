@@ -35,7 +35,8 @@ public sealed class OnboardingTroubleTests
     [Fact]
     public void SkillsWhoseReportFailedAreOnlyReportedOnceThePointIsSpent()
     {
-        using var journey = new Journey("OnboardingFailedReport");
+        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
+        using var journey = new Journey("OnboardingFailedReport") { JudgesLayout = false };
         var game = journey.StartAtTutorial(TutorialParts.Skills);
         journey.Steering.RefuseNext(Report, new Refusal("Refused"));
         game.WaitFor<TutorialTap>();
@@ -54,7 +55,8 @@ public sealed class OnboardingTroubleTests
     [Fact]
     public void AfterTheFriendsPartTheTutorKeepsHisArtAndComesBackWithHisButton()
     {
-        using var journey = new Journey("OnboardingSameVisit");
+        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
+        using var journey = new Journey("OnboardingSameVisit") { JudgesLayout = false };
         var game = journey.StartAtTutorial(TutorialParts.Friends, player => player.Level = 4);
         game.WaitForKey("tutorialFriends");
         var art = TutorsArt();

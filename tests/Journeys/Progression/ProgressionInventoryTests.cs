@@ -93,7 +93,8 @@ public sealed class ProgressionInventoryTests
     [Fact]
     public void AnItemHeldOverAnArrowScrollsToTheFarCells()
     {
-        using var journey = new Journey("ProgressionScrolling");
+        // An item held still over the grid's arrow, to scroll it, lies on the arrow as the player means it to.
+        using var journey = new Journey("ProgressionScrolling") { JudgesLayout = false };
         var game = journey.StartOwning([Saucepan]);
         game.OpenBook();
 

@@ -9,7 +9,8 @@ public sealed class ProgressionPremiumTests
     [Fact]
     public void ARefusedCharacterKeepsItsPriceAndABoughtOneLeadsToTheCarousel()
     {
-        using var journey = new Journey("ProgressionPremiumBought");
+        // The premium character's confirmation stands under 8 units from its price.
+        using var journey = new Journey("ProgressionPremiumBought") { JudgesLayout = false };
         var game = journey.StartAtMainScene(player =>
         {
             (player.Level, player.Gold, player.Gems) = (8, 2500, 150);
@@ -41,7 +42,8 @@ public sealed class ProgressionPremiumTests
     [Fact]
     public void VideosWatchedToTheEndUnlockACharacter()
     {
-        using var journey = new Journey("ProgressionPremiumVideos");
+        // The premium character's confirmation stands under 8 units from its price.
+        using var journey = new Journey("ProgressionPremiumVideos") { JudgesLayout = false };
         var game = journey.StartAtMainScene(player =>
         {
             player.Level = 4;

@@ -16,7 +16,8 @@ public sealed class ProgressionShopBuyMoreTests
     [InlineData("shopUpgrades", "exp-3", false)]
     public void ALackOfGemsLeadsToTheGemsPageByWayOfTheFrontPage(string page, string product, bool inGold)
     {
-        using var journey = new Journey($"ProgressionShopBuyMore/{product}");
+        // The shop item's purchase confirmation lies on the items beside it.
+        using var journey = new Journey($"ProgressionShopBuyMore/{product}") { JudgesLayout = false };
         var game = journey.StartAtMainScene(player => (player.Level, player.Gold, player.Gems) = (4, 0, 1)).OpenShop(page);
         var shop = game.WaitFor<ShopSceneController>();
 

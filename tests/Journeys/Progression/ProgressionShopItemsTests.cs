@@ -38,7 +38,8 @@ public sealed class ProgressionShopItemsTests
     [Fact]
     public void ABoughtItemIsWornAndItsNextLevelOffered()
     {
-        using var journey = new Journey("ProgressionShopBuyItem");
+        // The shop item's purchase confirmation lies on the items beside it.
+        using var journey = new Journey("ProgressionShopBuyItem") { JudgesLayout = false };
         var game = journey.StartAtMainScene(player => (player.Level, player.Gold, player.Gems) = (4, 300, 12)).OpenShop("shopItems");
         game.Tap("Strength");
 

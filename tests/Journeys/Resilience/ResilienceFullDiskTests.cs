@@ -128,7 +128,8 @@ public sealed class ResilienceFullDiskTests
     [Fact]
     public void SwitchesTurnedOffOnAFullDiskReachItOnceThereIsRoomOrAtTheLatestWhenTheGameCloses()
     {
-        using var journey = new Journey();
+        // A dialog stands on the settings page's panel with no veil between.
+        using var journey = new Journey() { JudgesLayout = false };
         using var disk = new FullFilesystem(journey.NextDataFolder);
         var game = journey.StartAtMainScene();
         var settings = game.App.DataPath("settings.json");

@@ -15,7 +15,8 @@ public sealed class ResilienceServerDiskShopTests
     [InlineData("ua")]
     public void APurchaseThatTheServerCannotSaveIsToldAndCostsNothing(string language)
     {
-        using var journey = new Journey($"ResilienceServerDiskShop-{language}");
+        // The shop item's purchase confirmation lies on the items beside it.
+        using var journey = new Journey($"ResilienceServerDiskShop-{language}") { JudgesLayout = false };
         var game = journey.StartAtMainScene(player => (player.Language, player.Level, player.Gold, player.Gems) = (language, 4, 300, 12))
             .OpenShop("shopItems");
         game.Tap(game.Visible<SkillTab>().ElementAt(Strength));

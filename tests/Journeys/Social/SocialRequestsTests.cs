@@ -6,6 +6,7 @@ using Tarvimex.Game.Player.Avatar;
 using Tarvimex.Game.Social.Profiles;
 using Tarvimex.LocalServer.Fights;
 using Tarvimex.LocalServer.Friends;
+using Xunit.Sdk;
 
 namespace Tarvimex.Tests.Journeys.Social;
 
@@ -34,7 +35,8 @@ public sealed class SocialRequestsTests
     [Fact]
     public void PanelsCloseRanksAndEachIsAnsweredOnlyOnce()
     {
-        using var journey = new Journey("SocialRequestStack");
+        // A request stays over the profile window that it opens.
+        using var journey = new Journey("SocialRequestStack") { JudgesLayout = false };
         var (ann, bo) = StartFriends(journey);
         ann.ActOn("Bo", "duelRequest");
         ann.Wait(3);
@@ -95,6 +97,25 @@ public sealed class SocialRequestsTests
         bo.Shot("answers");
         Assert.True(bo.CanTap(request.SelfAndDescendants().OfType<RoundButton>().First(button => button.Name == "acceptRequest")));
         Assert.Empty(Covered(bo, request));
+    }
+
+    /// <summary>A request is not made to lie on the scene's buttons, so the checks see one that would.</summary>
+    [Fact]
+    public void ARequestOverThePlayButtonIsCaught()
+    {
+        using var journey = new Journey("SocialRequestOverPlay");
+        var ann = journey.StartAtMainScene(player => player.Name = "Ann");
+        var bo = journey.StartAtMainScene(player => player.Name = "Bo");
+        journey.Server.With<FriendsFeature>(ann.Id(), (friends, player) => friends.Of(player).Friends.Add(bo.Id()));
+        ann.OpenFriends();
+        ann.ActOn("Bo", "duelRequest");
+        var request = bo.WaitFor<AskNotificationView>();
+        bo.Wait(1);
+
+        var play = bo.Visible<ActionButton>().Single(button => button.Name == "mainPlay");
+        play.Position += new Vector2(request.WorldRect.Max.X, request.WorldRect.Center.Y) - play.WorldRect.Center;
+        var caught = Assert.Throws<XunitException>(() => bo.Shot("over-play"));
+        Assert.Matches($"cut: \\[Shape < AskNotificationView < AskNotificationsUICanvas[^;]*\\] cuts \"{play.Label.Text}\"", caught.Message);
     }
 
     [Fact]

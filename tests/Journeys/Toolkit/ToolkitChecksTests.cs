@@ -21,12 +21,17 @@ public sealed class ToolkitChecksTests
         { "window's cross laid over a count", "lies on \"450\"" },
         { "card laid over half a title", "cuts \"Title\"" },
         { "button hanging out of its card", "outside its card: [ActionButton \"buy\" < Node < Shape \"card\"" },
+        { "ribbon hanging below the card whose front holds its paper", "outside its card: [Shape \"ribbon\"" },
         { "badge that lies over another's tile", "overlap: \"3\" [Badge" },
         { "pill over another's panel", "on another's panel: \"1353 km\"" },
+        { "distance's pill over a pin on the map", "lies on [Image < Node < WorldLayer" },
         { "cross over a count that its window's veil dims", "lies on \"450\"" },
         { "tutor's cloud over the control lifted above his veil", "overlap: \"Tap here\"" },
         { "button pressed against a tile beside it", "too close: [TileButton" },
         { "thin line left at a clip's edge", "sliver: [Shape \"line\"" },
+
+        // Its antialiased edge tints the row of pixels that the clip's edge, rounded to whole pixels, takes in.
+        { "hidden bar touching its clip's edge", "sliver: [Shape \"bar\"" },
         { "count on a see-through pill", "Text on a see-through panel" },
         { "name on a card faded at rest", "Text on a see-through panel" },
         { "caption on a see-through picture", "Text on a see-through panel" },
@@ -62,11 +67,14 @@ public sealed class ToolkitChecksTests
             .Containing(Ui.Label("Window", 48).Sized(300, 60).At(0, 50), Ui.Button("buy", Theme.Green).AlongBottom(88, above: 24, sides: 24));
         var passing = Ui.Button("buy", Theme.Green).Sized(200, 88).At(250, -350);
         var fading = Ui.Card().Sized(300, 120).At(-650, -250).Containing(Ui.Label("Marlow", 40).Sized(260, 60));
+        var falling = Ui.Icon("playerPointer", 92).At(650, 160);
         screen.Scene.Containing(
             new Shape(Theme.Veil).Stretched(),
+            World(Ui.Icon("playerPointer", 92).At(750, -100), Ui.Icon("correctPointer", 92).At(760, -90)),
             Ui.Card().Sized(300, 120).At(-650, 0).Containing(new Shape(Color.White.WithAlpha(0.18f), Theme.Radius).Inset(10)
                 .Containing(Ui.Label("Friends", 40).Sized(260, 60))),
             fading,
+            new Node(new Shape(Theme.Ink, 20).Stretched(), Ui.Label("Toast", 36).Sized(140, 44)).Sized(160, 60).At(-480, 0),
             Ui.Card().Sized(500, 300).At(Anchor.TopRight, -24, -24).Containing(new Badge().At(Anchor.TopRight, 20, 20).Set(badge => badge.SetCount(3))),
             list,
             cup,
@@ -80,9 +88,12 @@ public sealed class ToolkitChecksTests
             new Node(Ui.Button("buy", Theme.Green).Sized(200, 88).At(-100, 0), Ui.Button("buy", Theme.Red).Sized(200, 88).At(104, 0)).Sized(404, 88).At(-300, -420),
             Ui.Label("Passed", 48).Sized(200, 60).At(300, -350),
             passing,
+            Ui.Label("Coins", 48).Sized(200, 60).At(650, 100),
+            falling,
             Modal(Ui.Label("Read me", 48).Sized(240, 60).At(-700, -150)));
         sliding.StartRoutine(Slide());
         passing.Tween(0.1f, t => passing.X = 250 + (400 * t));
+        falling.Tween(2f, t => falling.Y = 160 - (120 * t));
         fading.Opacity = 0;
         fading.Tween(0.5f, t => fading.Opacity = t);
         screen.Driver.Wait(0.2);
@@ -103,6 +114,14 @@ public sealed class ToolkitChecksTests
     // A cross on its window's corner that stays there, where a window's own steps in off what lies beneath it.
     private static RoundButton CornerCross() =>
         new RoundButton("close", Theme.Red) { LiesOver = true }.CenteredAt(Anchor.TopRight, -12, -12);
+
+    // A plane seen at the canvas's own scale.
+    private static WorldLayer World(params Node[] shown)
+    {
+        var world = new WorldLayer { CameraSize = 540 }.Stretched();
+        world.Plane.Containing(shown);
+        return world;
+    }
 
     private static Node Modal(params Node[] above) =>
         Ui.Layer([new Shape(Theme.Veil) { CatchesInput = true }.Stretched(), .. above]);
@@ -142,6 +161,10 @@ public sealed class ToolkitChecksTests
                 card.Add(new Node().Stretched()).Add(Ui.Button("buy", Theme.Green).Sized(300, 88).At(Anchor.Bottom, 0, -30));
                 scene.Add(card);
                 return null;
+            case "ribbon hanging below the card whose front holds its paper":
+                var ribbon = Ui.Pill(Theme.Blue).Sized(270, 54).At(Anchor.Bottom, 0, -40).Named("ribbon").Containing(Ui.Label("Best value").Stretched());
+                scene.Add(new Node(new Node(Ui.Card().Stretched()).Stretched(), ribbon).Sized(400, 300));
+                return null;
             case "badge that lies over another's tile":
                 var badge = new Badge { LiesOver = true }.At(Anchor.TopRight).Set(badge => badge.SetCount(3));
                 scene.Containing(new TileButton("mainShop", "shop").Sized(220, 220), new Node(badge).Sized(220, 220));
@@ -149,6 +172,9 @@ public sealed class ToolkitChecksTests
             case "pill over another's panel":
                 var pill = Ui.Pill(Theme.Blue).Sized(220, 56).At(250, 150).Containing(Ui.Label("1353 km").Stretched());
                 scene.Containing(Ui.Card().Sized(400, 300).Containing(Ui.Label("Marlow").AlongTop(60)), new Node(pill));
+                return null;
+            case "distance's pill over a pin on the map":
+                scene.Containing(World(Ui.Icon("playerPointer", 92)), Ui.Pill(Theme.Blue).Sized(220, 56).At(60, 20).Containing(Ui.Label("1353 km").Stretched()));
                 return null;
             case "cross over a count that its window's veil dims":
                 scene.Containing(Ui.Label("450", 48).Sized(200, 60).At(230, 170), Modal(Ui.Card().Sized(400, 300).Containing(CornerCross())));
@@ -158,6 +184,9 @@ public sealed class ToolkitChecksTests
                 return null;
             case "button pressed against a tile beside it":
                 scene.Containing(new Node(new TileButton("mainShop", "shop").Sized(220, 220)), new Node(Ui.Button("buy", Theme.Green).Sized(300, 88).At(264, 0)));
+                return null;
+            case "hidden bar touching its clip's edge":
+                scene.Add(new Node { Clips = true }.Sized(300, 200).Containing(new Shape(Theme.Red).Sized(200, 40).At(0, 120).Named("bar")));
                 return null;
             case "thin line left at a clip's edge":
                 scene.Add(new Node { Clips = true }.Sized(300, 200).Containing(new Shape(Theme.Red).Sized(200, 40).At(0, 118).Named("line")));

@@ -3,6 +3,7 @@ using Tarvimex.Game.Progression.Inventory;
 using Tarvimex.Game.Progression.Shop.Cards;
 using Tarvimex.Game.Progression.Shop.Items;
 using Tarvimex.LocalServer.Energy;
+using Tarvimex.LocalServer.Inventory;
 
 namespace Tarvimex.Tests.Journeys.Tour;
 
@@ -20,6 +21,9 @@ public sealed class TourShopTests
                 player.Seasoned(journey.Server.World, language);
                 (player.Gold, player.Gems) = (900, 12);
                 journey.Server.World.Get<EnergyFeature>().Of(player).Type = EnergyType.Blue;
+
+                // The shield after this one wants a higher level than the player's, so that its card asks for it.
+                journey.Server.World.Get<InventoryFeature>().Of(player).Cells[0] = "braveheartShield-3";
                 journey.Server.SetSales(player, seconds: 90_100, "energy", "gold-1", "exp-2");
             },
             TourSteps.Window(width, height));

@@ -1,3 +1,4 @@
+using Tarvimex.Game.Look;
 using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Social.Chat;
 using Tarvimex.Game.Social.Clans.Windows;
@@ -63,6 +64,7 @@ public sealed class TourSocialTests
         game.See("chat-clan");
         game.TapNamed("chatBlacklist");
         game.See("blacklist");
+        CheckNoTabReachesOut(game);
         game.CloseFront();
         game.TapKey("mainChat");
 
@@ -101,6 +103,16 @@ public sealed class TourSocialTests
 
     /// <summary>Gives the player friends, one who asks to be one, and a clan to lead.</summary>
     /// <returns>The names of a friend and of the clan's elder.</returns>
+    /// <summary>The window that the chat opened covers each of the chat's tabs wholly across or not at all.</summary>
+    private static void CheckNoTabReachesOut(JourneyClient game)
+    {
+        var window = game.Visible<WindowFrame>().Last().WorldRect;
+        var reaching = game.Visible<WindowTab>().Where(tab => tab.SelfAndAncestors().OfType<ChatHeader>().Any())
+            .Select(tab => tab.WorldRect)
+            .Where(tab => (tab.Min.X < window.Min.X && tab.Max.X > window.Min.X) || (tab.Min.X < window.Max.X && tab.Max.X > window.Max.X));
+        Assert.True(!reaching.Any(), $"From under the window at {window}, tabs reach out at {string.Join(", ", reaching)}");
+    }
+
     private static (string Friend, string Elder) Befriend(Journey journey, SeededAccount account) => journey.Server.Do(world =>
     {
         var (me, clans) = (world.Players[account.PlayerId], world.Get<ClansFeature>());

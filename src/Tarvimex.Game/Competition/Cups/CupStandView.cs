@@ -18,11 +18,14 @@ public sealed class CupStandView : Node
     private const int MostLevels = 3;
 
     private const float NamedStepHeight = 42;
+    private const float SmallestCup = 0.5f;
     private const float LowStepHeight = 36;
 
     private readonly CupView _cup;
     private readonly List<Label> _steps = [];
     private readonly List<Label> _names = [];
+
+    private float CupHeight => _cup.Height * _cup.Scale.Y;
 
     public CupStandView(CupView cup)
     {
@@ -59,6 +62,17 @@ public sealed class CupStandView : Node
             step.Text = count.ToString();
     }
 
+    /// <summary>
+    /// Lowers the cup, which takes its letter along, until the stand is no taller than <paramref name="most"/>, but not below
+    /// half its size; with room enough the cup is whole again.
+    /// </summary>
+    public void FitCup(float most)
+    {
+        var steps = Height - CupHeight;
+        _cup.Scale = new Vector2(Math.Clamp((most - steps) / _cup.Height, SmallestCup, 1));
+        Height = steps + CupHeight;
+    }
+
     private void BuildSteps(int count, bool named = false)
     {
         _steps.ForEach(step => step.Parent!.Destroy());
@@ -69,13 +83,14 @@ public sealed class CupStandView : Node
         var levels = Enumerable.Range(0, count).Chunk(paired ? 2 : 1).ToList();
         foreach (var (i, level) in levels.Index())
         {
-            var width = (named ? NamedStepWidth : paired ? PairedStepWidth : StepWidth) - (StepNarrowing * i / level.Length);
+            // A named step keeps its width at every level, or the names higher up would be cut shorter than those below.
+            var width = named ? NamedStepWidth : (paired ? PairedStepWidth : StepWidth) - (StepNarrowing * i / level.Length);
             for (var place = 0; place < level.Length; place++)
                 AddStep(i, new Vector2(width, height), x: (width + 2) * (place - ((level.Length - 1) / 2f)), named);
         }
 
         // Named, it is as tall as it stands, so that its parent can place it whole.
-        (Width, Height) = named ? (NamedStepWidth, (height * levels.Count) + _cup.Height) : (StepWidth, StepHeight + _cup.Height);
+        (Width, Height) = named ? (NamedStepWidth, (height * levels.Count) + CupHeight) : (StepWidth, StepHeight + CupHeight);
         _cup.At(Anchor.Bottom, 0, (height * levels.Count) - 2).BringToFront();
     }
 

@@ -36,6 +36,13 @@ public sealed class CupsController : Node
         Size = _cupStand.Size;
     }
 
+    /// <summary>Keeps the stand no taller than <paramref name="most"/>, as far as its cup can shrink.</summary>
+    public void FitHeight(float most)
+    {
+        _cupStand.FitCup(most);
+        Size = _cupStand.Size;
+    }
+
     /// <param name="cupsDiff">The change that each of the counts has received.</param>
     /// <param name="cupsTotal">The counts after the fight, one for each player, in the order of the names.</param>
     public void SetCupsAnimation(int cupsDiff, int[] cupsTotal, Action? callback)

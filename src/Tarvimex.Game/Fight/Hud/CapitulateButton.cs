@@ -19,7 +19,8 @@ public sealed class CapitulateButton : Node
     public CapitulateButton(Action confirmed)
     {
         var confirm = Ui.Button("capitulate", Theme.Red).Sized(ConfirmWidth, 88);
-        var question = new ConfirmationMask(confirm).At(Anchor.Right, -(Diameter + BookGap + BookButton.Side + ButtonGap), 0);
+        // On the line that the flag and the books stand on, which keeps it as far below what the round shows as the row allows.
+        var question = new ConfirmationMask(confirm).At(Anchor.BottomRight, -(Diameter + BookGap + BookButton.Side + ButtonGap), 0);
         confirm.Clicked += question.Hide;
         confirm.Clicked += confirmed;
         var flag = new RoundButton("whiteFlag", diameter: Diameter).OnClick(() => question.Show(forever: false));

@@ -27,8 +27,32 @@ public sealed class OpponentsInfo : Shape
         this.Sized(StripWidth, StripHeight).At(Anchor.Bottom, 0, InfoDownYPos).Hidden();
     }
 
+    public const float HalfWidth = StripWidth / 2;
+
+    /// <summary>Where its upper edge stands once it has slid up, in the stage's units.</summary>
+    public static float RestingTop => (-Stage.Current.CanvasSize.Y / 2) + InfoUpYPos + StripHeight;
+
     /// <summary>Where its lower edge stands once it has slid up, in the stage's units.</summary>
     public float RestingBottom => (-Stage.Current.CanvasSize.Y / 2) + InfoUpYPos;
+
+    /// <summary>
+    /// Shrinks it towards its bottom edge until it is no taller than <paramref name="room"/>, but no text in it below the
+    /// smallest size; a stand that is still too tall lowers its cup.
+    /// </summary>
+    public void FitInto(float room)
+    {
+        var drawn = this.SelfAndDescendants().Where(node => node.IsShown && node is Graphic).ToList();
+        if (drawn.Count == 0)
+            return;
+
+        var smallestText = drawn.OfType<Label>().Select(label => label.FontSize).DefaultIfEmpty(Theme.SmallestFont).Min();
+        var least = Math.Min(1, Theme.SmallestFont / smallestText);
+        _left.FitStand(room / least);
+        _right.FitStand(room / least);
+
+        var height = (drawn.Max(node => node.WorldRect.Max.Y) - WorldRect.Min.Y) / Scale.Y;
+        Scale = new Vector2(Math.Clamp(room / height, least, 1));
+    }
 
     public void SetFlags(TeamData left, TeamData right)
     {
@@ -119,10 +143,17 @@ public sealed class OpponentsInfo : Shape
         {
             Cups.SetCups(cups, team.League, named ? [.. team.Players.Select(player => player.Name)] : null);
             _cupsCaption.Active = named;
-
-            // A tall stand stands on the strip's bottom edge and rises above it, rather than hang below it near the screen's edge.
-            Cups.Y = Math.Max(0, (Cups.Height - StripHeight) / 2);
+            StandOnBottomEdge();
         }
+
+        public void FitStand(float most)
+        {
+            Cups.FitHeight(most);
+            StandOnBottomEdge();
+        }
+
+        // A tall stand stands on the strip's bottom edge and rises above it, rather than hang below it near the screen's edge.
+        private void StandOnBottomEdge() => Cups.Y = Math.Max(0, (Cups.Height - StripHeight) / 2);
 
         public void SetFlag(string name)
         {

@@ -106,22 +106,13 @@ public sealed class Rematch : FadingPanel
     }
 
     // On a low screen the strip's cups would reach up into the buttons, which the ready panel's button of a team fight shares
-    // the height of: the strip shrinks towards its bottom edge until it clears them, but no text in it below the smallest size.
+    // the height of: the strip makes itself as low as the room under them.
     protected override void Arrange()
     {
         if (_fight is { } fight && fight.IsGroupFight())
             _homeButton.Y = GroupFightColumn().Buttons;
 
-        var strip = _opponentsInfo;
-        var drawn = strip.SelfAndDescendants().Where(node => node.IsShown && node is Graphic).ToList();
-        if (drawn.Count == 0)
-            return;
-
-        var bottom = strip.WorldRect.Min.Y;
-        var height = (drawn.Max(node => node.WorldRect.Max.Y) - bottom) / strip.Scale.Y;
-        var room = _homeButton.WorldRect.Min.Y - StripGap - strip.RestingBottom;
-        var smallestText = drawn.OfType<Label>().Select(label => label.FontSize).DefaultIfEmpty(Theme.SmallestFont).Min();
-        strip.Scale = new Vector2(Math.Clamp(room / height, Math.Min(1, Theme.SmallestFont / smallestText), 1));
+        _opponentsInfo.FitInto(_homeButton.WorldRect.Min.Y - StripGap - _opponentsInfo.RestingBottom);
     }
 
     public void ShowHomeButton() => _homeButton.Active = true;

@@ -15,7 +15,9 @@ public sealed class SkillsStrip() : Stack(Axis.Horizontal, spacing: 4)
                 continue;
 
             var icon = new Image(SkillsIconsData.Icon(id, skill.Upgraded)).Sized(50).At(Anchor.TopLeft);
+            // A badge on the icon's corner, outlined so that it reads over the picture.
             var value = Ui.Label($"{sumSkills.ElementAtOrDefault(id)}", Theme.SmallestFont).Outlined().Fitted();
+            value.LiesOver = true;
             Add(new Node(icon, value.At(Anchor.BottomRight, 0, -6)).Sized(60));
         }
     }

@@ -8,14 +8,20 @@ public sealed class ReadyPanel : Node
 {
     private const float Rim = 14;
     private const float DialogHeight = Rematch.GroupFightCardHeight;
+    private const float ButtonHeight = 112;
+
+    // Before the fight the button stands on the card, under the rows, so that the card's paper is its ground rather than the
+    // scene that the veil dims; at a fight's end the card loses that band and the button stands beside the way home.
+    private const float CheckHeight = DialogHeight + ButtonHeight + Rim;
+    private const float TitleAbove = 110;
     private const float ScaleBeforeFight = 1.25f;
     private const float RefusalCountdownSeconds = 5;
     private const float ReturnHomeSeconds = 6;
     private const int RefusalBlinks = 3;
 
     private readonly Shape _backPanel = new Shape(Theme.Veil) { CatchesInput = true }.Stretched();
-    private readonly Label _title = Ui.Text("teamsAreFound", 64).Outlined().AlongTop(90, below: -110);
-    private readonly ActionButton _readyButton = Ui.Button("imReady", Theme.Green).Sized(440, 112);
+    private readonly Label _title = Ui.Text("teamsAreFound", 64).Outlined().AlongTop(90, below: -TitleAbove);
+    private readonly ActionButton _readyButton = Ui.Button("imReady", Theme.Green).Sized(440, ButtonHeight);
     private readonly Shape _dialog = Ui.Card().Hidden();
     private readonly Node _frame = new() { Scale = new Vector2(ScaleBeforeFight) };
     private readonly ReadyTeamRow _team1;
@@ -27,15 +33,17 @@ public sealed class ReadyPanel : Node
     {
         const float RowHeight = ReadyTeamRow.RowHeight;
         _team1 = new ReadyTeamRow(parties.Team1, "yourTeam", OurColors.Yellow).AlongTop(RowHeight, Rim, Rim);
-        _team2 = new ReadyTeamRow(parties.Team2, "otherTeam", OurColors.Blue).AlongBottom(RowHeight, Rim + Theme.Lip, Rim);
+        const float Team2Top = DialogHeight - Theme.Lip - Rim - RowHeight;
+        _team2 = new ReadyTeamRow(parties.Team2, "otherTeam", OurColors.Blue).AlongTop(RowHeight, Team2Top, Rim);
         // Nearer the row above, which has nothing that reaches down, than the one below, whose leader's crown reaches up.
         var bar = new ProgressBar(Theme.Dusk).Colored(Theme.Sand).AlongTop(18, Rim + RowHeight + 4, sides: 2 * Rim);
         var width = ReadyTeamRow.WidthFor(Math.Max(parties.Team1.Members.Length, parties.Team2.Members.Length));
-        _dialog.Sized(width + (2 * Rim), DialogHeight).Containing(_title, _team1, bar, _team2);
+        _dialog.Sized(width + (2 * Rim), CheckHeight).Containing(_title, _team1, bar, _team2);
         _readyButton.OnClick(parties.ReadyClicked).Label.FontSize = Theme.HeadingFont;
 
-        // Under the card rather than on it, and shown with it.
-        _readyButton.CenteredAt(Anchor.Center, 0, -(DialogHeight / 2) - 86).Active = false;
+        // Shown with the card; the title over the card and the card itself stand in the middle of the screen together.
+        _readyButton.CenteredAt(Anchor.Center, 0, Theme.Lip + Rim + (ButtonHeight / 2) - (CheckHeight / 2)).Active = false;
+        _frame.Y = -ScaleBeforeFight * TitleAbove / 2;
         this.Stretched().Containing(_backPanel, _frame.Containing(_dialog, _readyButton));
 
         Attach(new ReadyPanelTimer(bar)).SetTimer(parties.Deadline, parties.TimerExpired);
@@ -58,7 +66,7 @@ public sealed class ReadyPanel : Node
     public void TurnBackPanelOff()
     {
         _backPanel.Active = _title.Active = false;
-        (_isResult, _frame.Scale) = (true, Vector2.One);
+        (_isResult, _frame.Scale, _dialog.Height) = (true, Vector2.One, DialogHeight);
         _readyButton.Size = Rematch.GroupFightButtonSize;
         _readyButton.Label.Localized("revanche");
         Arrange();

@@ -5,8 +5,7 @@ namespace Tarvimex.Game.Fight;
 // A demo never leaves this scene: between two fights the player stands here alone, waiting for the next opponent.
 public sealed partial class FightSceneController
 {
-    // Where the opponent will stand.
-    private readonly DemoFightController _demoFight = new DemoFightController().CenteredAt(Anchor.Right, -300, -240);
+    private readonly DemoFightController _demoFight = new DemoFightController().CenteredAt(Anchor.Right);
 
     private void SetUpDemo()
     {

@@ -1,6 +1,7 @@
 using Tarvimex.Game.App;
 using Tarvimex.Game.Competition.Daily;
 using Tarvimex.Game.Player.Avatar;
+using Tarvimex.Game.Rounds;
 using Tarvimex.Game.Social.Clans;
 
 namespace Tarvimex.Game.Fight;
@@ -8,7 +9,9 @@ namespace Tarvimex.Game.Fight;
 /// <summary>One team, standing between the screen's edge and the panels in the middle. The leader is in front.</summary>
 internal sealed class TeamAvatars : Node
 {
-    private const float MiddleHalfWidth = 450;
+    /// <summary>The cards and keys in the middle, and the room that a hand, with what it holds, swings past where it rests.</summary>
+    private const float MiddleHalfWidth = (QuestionController.CardWidth / 2) + HandSwing;
+    private const float HandSwing = 20;
     private const float FarthestX = 740;
     private const float GroundY = -350;
     private const float RoomAtFullSize = 480;
@@ -17,9 +20,6 @@ internal sealed class TeamAvatars : Node
     /// <summary>Between the ring at the feet and the books below them, and between the heads and what hangs from the top.</summary>
     private const float FeetGap = 12;
     private const float HeadGap = 12;
-
-    /// <summary>How far a hand, or what it holds, may reach in behind the middle panels.</summary>
-    private const float Tuck = 50;
 
     /// <summary>Keeps the names under the taunts, which start just above the heads.</summary>
     private const float NicknameDrop = 55;
@@ -94,9 +94,8 @@ internal sealed class TeamAvatars : Node
         // The ring of the side's turn reaches below the feet; the daily round's plates hang below the panels.
         var ceiling = (canvas.Y / 2) - Math.Max(Theme.Margin + PlayerProgress.PanelHeight, RoundText.Reach) - HeadGap;
 
-        // A lone figure's hand may reach in behind the cards; of a team, the cards would hide a member.
-        var tuck = _avatars.Length > 1 ? 0 : Tuck;
-        var scale = Math.Min(Math.Min(1, room / RoomAtFullSize), (room + tuck - EdgeGap) / (_reach.Inward + _reach.Outward));
+        // Nothing that a figure holds reaches in behind the cards, where it would be cut off under an answer.
+        var scale = Math.Min(Math.Min(1, room / RoomAtFullSize), (room - EdgeGap) / (_reach.Inward + _reach.Outward));
         var ground = Math.Max(GroundY, (-canvas.Y / 2) + Theme.Margin + BookButton.Side + FeetGap + (_drop * scale));
         scale = Math.Min(scale, (ceiling - ground) / _height);
         var usualX = Math.Min(FarthestX, (MiddleHalfWidth + edge) / 2);

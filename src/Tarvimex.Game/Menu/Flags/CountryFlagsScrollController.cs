@@ -10,6 +10,9 @@ public sealed class CountryFlagsScrollController : Node
     private const float CellStep = 196;
     private const float AlphabetLetterShift = 12;
 
+    // The letters stand low, so that the lens over the band keeps a button's gap from them.
+    private const float LetterHeight = 48;
+
     private readonly ScrollView _scrollRect = new ScrollView(Axis.Horizontal).Stretched();
     private readonly FlagHolder _currentCountryFlag = new FlagHolder(Theme.Paper).Sized(232, 190);
     private readonly Label _currentCountryName = Ui.Label(size: Theme.HeadingFont).AlongTop(56, below: -6);
@@ -24,7 +27,7 @@ public sealed class CountryFlagsScrollController : Node
     {
         for (var letter = 'a'; letter <= 'z'; letter++)
         {
-            _alphabetLetters[letter] = new AlphabetLetter().Sized(0, 60).Growing();
+            _alphabetLetters[letter] = new AlphabetLetter().Sized(0, LetterHeight).Growing();
             _alphabetLetters[letter].SetAlphabetLetter(letter, TravelToLetter);
         }
 
@@ -34,7 +37,7 @@ public sealed class CountryFlagsScrollController : Node
         _currentCountryFlag.LiesOver = true;
         _currentCountryFlag.FlagImage.Sized(184, 138).At(0, 2);
         var band = Ui.Panel(Theme.Sand).AlongTop(144, below: 84).Containing(_scrollRect, _currentCountryFlag);
-        this.Containing(_currentCountryName, band, Ui.Row(0, _alphabetLetters.Values).AlongBottom(60, above: 14));
+        this.Containing(_currentCountryName, band, Ui.Row(0, _alphabetLetters.Values).AlongBottom(LetterHeight, above: 8));
     }
 
     private bool IsSlow => Math.Abs(_scrollRect.Velocity) < MinScrollSpeed;

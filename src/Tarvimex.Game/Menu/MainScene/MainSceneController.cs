@@ -14,6 +14,7 @@ using Tarvimex.Game.Player;
 using Tarvimex.Game.Player.Accounts;
 using Tarvimex.Game.Progression.Bonuses;
 using Tarvimex.Game.Progression.SideRewards;
+using Tarvimex.Game.Social.Chat;
 
 namespace Tarvimex.Game.Menu.MainScene;
 
@@ -64,7 +65,13 @@ public sealed class MainSceneController : Behaviour
     }
 
     /// <summary>Builds a window of <see cref="WindowTemplates"/> above the back panel, without opening it.</summary>
-    public Node CreateWindow(string resourceName) => View.PlaceForWindows.Add(BuildTemplate(resourceName));
+    public Node CreateWindow(string resourceName)
+    {
+        var layer = View.PlaceForWindows.Add(BuildTemplate(resourceName));
+        if (layer.Get<MenuWindow>() is { } window)
+            View.Hud.Find<ChatView>()?.PlaceOver(window.Panel);
+        return layer;
+    }
 
     /// <summary>Builds a window as a layer of its own, over the whole scene and under its dialogs.</summary>
     public Node CreateCanvas(string resourceName)

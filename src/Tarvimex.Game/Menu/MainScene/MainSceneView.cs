@@ -36,6 +36,9 @@ public sealed class MainSceneView : Node, ITopBar
     // the large button stands apart from its neighbour rather than against it.
     private const float BesideGap = 48;
 
+    // How fast the avatar steps up onto a request that comes, or onto its answers, as fast as the answers come out.
+    private const float StepSpeed = 1200;
+
     private readonly Node[] _columns;
 
     // Where the book and the play button stand, which moves with the canvas: a tutorial may lift either out of its place, and
@@ -43,6 +46,9 @@ public sealed class MainSceneView : Node, ITopBar
     private readonly Node _bookPlace;
     private readonly Node _playPlace;
     private readonly PartyController _party = new();
+
+    // How high the waiting requests reach, as the avatar follows it.
+    private float _requestsReach;
 
     public MainSceneView()
     {
@@ -142,8 +148,8 @@ public sealed class MainSceneView : Node, ITopBar
     public IEnumerable<Node> TopBarItems => [PlayerPanel, Boosters, Energy, Gold, Gems, Settings, Daily];
 
     /// <summary>
-    /// Other players' requests, which rise from the gap between the book and the play button, clear of the tiles and the
-    /// avatar's face.
+    /// Other players' requests, which rise from the gap between the book and the play button, clear of the tiles; the avatar
+    /// steps up onto them.
     /// </summary>
     public AskNotificationsUICanvas Requests { get; } = new(stacksUp: true);
 
@@ -168,14 +174,23 @@ public sealed class MainSceneView : Node, ITopBar
             Quest.Active ? Quest.Y + Quest.Height + PartyGap : 0);
         Requests.At(Anchor.Bottom, 0, floor).Sized(Width - (2 * (Margin + inset + width + PartyGap)), 0);
 
-        // The party's strip would hide the avatar's feet: the avatar steps up onto it.
-        if (_party.ShowsParty)
-            Background.StandAbove(Rect.Min.Y + Margin + _party.Height + PartyGap);
+        // The party's strip and the requests above it would hide the avatar's feet and legs: the avatar steps up onto them.
+        var standing = Math.Max(
+            _party.ShowsParty ? Margin + _party.Height + PartyGap : 0,
+            _requestsReach > 0 ? floor + _requestsReach + PartyGap : 0);
+        if (standing > 0)
+            Background.StandAbove(Rect.Min.Y + standing);
         foreach (var column in _columns)
         {
             column.Y = (bottom - ColumnTop) / 2;
             column.Scale = new Vector2(Math.Min(1, (Height - ColumnTop - bottom) / ColumnHeight));
         }
+    }
+
+    protected override void OnFrame()
+    {
+        var step = StepSpeed * Time.Delta;
+        _requestsReach += Math.Clamp(Requests.Reach - _requestsReach, -step, step);
     }
 
     private static Node Column(Vector2 side, float x, Node top, Node middle, Node bottom) =>

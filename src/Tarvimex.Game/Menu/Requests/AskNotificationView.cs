@@ -79,6 +79,9 @@ public sealed class AskNotificationView : Node
     /// <summary>How far its open answers reach out of a stack that rises.</summary>
     public float Reach => StacksUp && _decision.Active ? Vector2.Dot(_decision.Position, Outward) : 0;
 
+    /// <summary>Where its frame ends above the foot of a stack that rises, with the answers it has out.</summary>
+    public float Top => _slot + Lift + PanelHeight + Reach + FrameWidth;
+
     /// <param name="serialNumber">Its slot in the stack, from the first.</param>
     public void SetView(AskNotification ask, int serialNumber)
     {

@@ -14,14 +14,15 @@ public sealed class AskNotificationsUICanvas : Node
     /// <param name="stacksUp">The scene places this as a band, and the first request stands on it.</param>
     public AskNotificationsUICanvas(bool stacksUp = false)
     {
-        // A request comes in over the scene, as over the avatar in its middle, until it is answered or runs out.
-        LiesOver = true;
         StacksUp = stacksUp;
         if (!stacksUp)
             this.Stretched();
     }
 
     public bool StacksUp { get; }
+
+    /// <summary>How high the waiting requests reach, with their open answers, over the foot of a stack that rises.</summary>
+    public float Reach => _waiting.Count == 0 ? 0 : _waiting.Max(panel => panel.View.Top);
 
     /// <summary>Forgets an answered request and lets the panels under it move up.</summary>
     public void AskNotificationSolved(AskNotificationController panel)

@@ -1,4 +1,5 @@
 using Tarvimex.Game.App;
+using Tarvimex.Game.Fight;
 using Tarvimex.Game.Network;
 
 namespace Tarvimex.Game.Menu.Search;
@@ -7,6 +8,11 @@ namespace Tarvimex.Game.Menu.Search;
 public sealed class DemoFightController : Node
 {
     private readonly SearchingCloud _searchCloud = new(cancellable: false);
+
+    // Where the opponent will stand, off the strip of the last fight's cups.
+    private const float UsualX = -300;
+    private const float UsualY = -240;
+    private const float StripGap = 12;
 
     public DemoFightController() => Add(_searchCloud);
 
@@ -17,10 +23,18 @@ public sealed class DemoFightController : Node
         ConnectionController.Instance.StartOpponentSearch((int)MatchType.Duel, SearchAnsweredHandler);
     });
 
-    public void StopSearch()
+    /// <summary>At once, since the opponent steps in where it stood.</summary>
+    public void StopSearch() => _searchCloud.Active = false;
+
+    // Beside the strip where the canvas is wide enough for both, and above it where it is not.
+    protected override void Arrange()
     {
-        if (_searchCloud.Active)
-            _searchCloud.PopOut(() => _searchCloud.Active = false);
+        var edge = Stage.Current.CanvasSize.X / 2;
+        var half = _searchCloud.Size / 2;
+        var beside = OpponentsInfo.HalfWidth + StripGap + half.X - edge;
+        Position = beside + half.X <= -Theme.EdgeMargin
+            ? new Vector2(Math.Max(UsualX, beside), UsualY)
+            : new Vector2(UsualX, Math.Max(UsualY, OpponentsInfo.RestingTop + StripGap + half.Y));
     }
 
     private void SearchAnsweredHandler(JsonArray? answer, JSTP.Error? error)

@@ -1,20 +1,29 @@
 namespace Tarvimex.Game.Progression.Academy;
 
-/// <summary>The cloud that drifts beside a scroll and offers its bonus for a video.</summary>
+/// <summary>The cloud that drifts on a slot's corner and offers its bonus for a video.</summary>
 public sealed class AcademyCloud : PressButton
 {
-    private const float FlyingSpeed = 0.6f;
-    private const float FlyingOffset = 7;
+    public const float Wide = 144;
+    public const float High = 82;
 
-    private readonly Label _text = Ui.Label(size: Theme.BodyFont).Rich().Fitted(maxWidth: 112);
+    /// <summary>How far it drifts from its place, either way.</summary>
+    public const float FlyingOffset = 4;
+
+    private const float FlyingSpeed = 0.6f;
+
+    private readonly Label _text = Ui.Label(size: Theme.SmallFont).Rich().Fitted(maxWidth: 86);
     private readonly Node _body;
     private Action? _action;
 
     public AcademyCloud()
     {
-        var offer = Ui.Row(6, Ui.Icon("videoPlay", 40), _text).Stretched(top: 22);
+        // Below the cloud's puffs, where its middle is widest.
+        var offer = Ui.Row(4, Ui.Icon("videoPlay", 32), _text).Stretched(top: 16);
         _body = Face.Add(Ui.Layer(new Image(Art.Get("academyCloud")).Stretched(), offer));
-        this.Sized(190, 108).Hidden().OnClick(() => _action?.Invoke());
+
+        // A badge on its slot's corner, over the slot's top where its texts leave it clear.
+        LiesOver = true;
+        this.Sized(Wide, High).Hidden().OnClick(() => _action?.Invoke());
     }
 
     public void Offer(string markup, Action action) => (_text.Text, _action, Active) = (markup, action, true);

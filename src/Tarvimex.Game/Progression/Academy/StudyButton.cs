@@ -6,7 +6,11 @@ public sealed class StudyButton : PressButton
     private const float CountSpeed = 1;
 
     private readonly Image _scrollImage = new Image().Stretched();
-    private readonly Label _category = Ui.Label(size: 36).AlongTop(48, below: 34, sides: 60);
+    private const float CategorySides = 60;
+    private const float CategoryTop = 34;
+    private const float CategoryHeight = 48;
+
+    private readonly Label _category = Ui.Label(size: 36).AlongTop(CategoryHeight, below: CategoryTop, sides: CategorySides);
     private readonly Image _gold = Ui.Icon("goldGlow", 64);
     private readonly Image _exp = Ui.Icon("expStar", 64);
     private readonly Label _value = Ui.Label(size: Theme.TitleFont).Fitted();
@@ -25,6 +29,14 @@ public sealed class StudyButton : PressButton
         (_gold.Active, _exp.Active) = (reward.Type != AcademyRewardType.Exp, reward.Type != AcademyRewardType.Gold);
         _gold.Size = _exp.Size = new Vector2(reward.Type == AcademyRewardType.GoldPlusExp ? 52 : 64);
         ShowValue(reward);
+    }
+
+    /// <summary>Moves the subject off the corner where a cloud stands, where a long one would run under it, or centres it again.</summary>
+    public void LeaveCorner(bool leave)
+    {
+        var right = leave ? StudyScroll.CloudReach + 4 : CategorySides;
+        _category.SizeDelta = new Vector2(-(CategorySides + right), CategoryHeight);
+        _category.Position = new Vector2((CategorySides - right) / 2, -CategoryTop);
     }
 
     public void ShowValue(AcademyReward reward)

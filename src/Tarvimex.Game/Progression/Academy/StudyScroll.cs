@@ -10,13 +10,25 @@ public sealed class StudyScroll : Node
     /// <summary>1 once the player has been asked a question of the academy.</summary>
     public const string OrselRoundSetting = "orselRound";
 
+    public const float Wide = 420;
+    public const float High = 204;
+
     private const float FadeSpeed = 1.5f;
+    private const float Inset = 14;
+
+    // A cloud reaches up into the gap before the row above, as far as it keeps 8 clear of that row's panel as it drifts, and
+    // a little past the slot's side.
+    private const float CloudTop = StudyWindowView.RowStep - High + Inset - 8 - AcademyCloud.FlyingOffset;
+    private const float CloudOverhang = 12;
+
+    /// <summary>How far in from the slot's right edge a cloud on its corner reaches.</summary>
+    public const float CloudReach = AcademyCloud.Wide - CloudOverhang + AcademyCloud.FlyingOffset;
 
     private readonly int _index;
     private readonly Action _closeWindow;
-    private readonly SlotDescription _description = new SlotDescription().Stretched(10, 14, 10, 14);
-    private readonly AcademyCloud _boostCloud = new AcademyCloud().CenteredAt(Anchor.TopRight, -54, 8);
-    private readonly AcademyCloud _timeCloud = new AcademyCloud().CenteredAt(Anchor.TopRight, -64, 2);
+    private readonly SlotDescription _description = new SlotDescription().Stretched(10, Inset, 10, Inset);
+    private readonly AcademyCloud _boostCloud = Cloud();
+    private readonly AcademyCloud _timeCloud = Cloud();
     private string _category = "";
     private int _surveyMultiplier;
 
@@ -24,7 +36,7 @@ public sealed class StudyScroll : Node
     {
         (_index, _closeWindow) = (index, closeWindow);
         (Button.Name, _boostCloud.Name, _timeCloud.Name) = ($"scroll{index}", $"boostReward{index}", $"minimizeTime{index}");
-        this.Sized(420, 204).Containing(_description, Button.OnClick(Study), _boostCloud, _timeCloud);
+        this.Sized(Wide, High).Containing(_description, Button.OnClick(Study), _boostCloud, _timeCloud);
     }
 
     public StudyButton Button { get; } = new StudyButton().Stretched().Hidden();
@@ -54,8 +66,11 @@ public sealed class StudyScroll : Node
         _description.ShowLevel(level);
     }
 
-    public void ActivateRewardBooster(int coef, Action action) =>
+    public void ActivateRewardBooster(int coef, Action action)
+    {
         _boostCloud.Offer($"<size={Theme.SmallestFont}>x</size>{coef}", Reported("BoostReward", action));
+        Button.LeaveCorner(true);
+    }
 
     public void ActivateAbsoluteTimeMinimizer(int minutes, Action action) =>
         _timeCloud.Offer(Texts.Format("academyMinutesOff", minutes), Reported("MinimizeTime", action));
@@ -65,7 +80,7 @@ public sealed class StudyScroll : Node
 
     public void DeactivateAds()
     {
-        _boostCloud.Withdraw();
+        WithdrawBoost();
         _timeCloud.Withdraw();
     }
 
@@ -104,10 +119,19 @@ public sealed class StudyScroll : Node
         Application.Current.Settings.SetInt(OrselRoundSetting, 1);
     }
 
+    private static AcademyCloud Cloud() =>
+        new AcademyCloud().At(Anchor.TopRight, CloudOverhang, CloudTop);
+
     private void HideScroll()
     {
         Button.Active = false;
+        WithdrawBoost();
+    }
+
+    private void WithdrawBoost()
+    {
         _boostCloud.Withdraw();
+        Button.LeaveCorner(false);
     }
 
     private Action Reported(string adType, Action action) => () =>

@@ -5,9 +5,11 @@ namespace Tarvimex.Game.Progression.Academy;
 /// <summary>The academy's window: the slots in pairs on the left, and the tutor in his study on the right.</summary>
 public sealed class StudyWindowView : WindowFrame
 {
-    private const float StudyWidth = 480;
+    /// <summary>From one row of slots to the next.</summary>
+    public const float RowStep = 226;
 
-    private static readonly Vector2 SlotStep = new(456, 226);
+    private const float StudyWidth = 480;
+    private const float ColumnStep = 456;
 
     public StudyWindowView()
         : base(Ui.Text("mainAcademy", Theme.HeadingFont), [])
@@ -29,6 +31,6 @@ public sealed class StudyWindowView : WindowFrame
     {
         var (row, column) = Math.DivRem(slot, 2);
         var isAlone = column == 0 && slot == slots - 1;
-        return Slots.Add(scroll.At(isAlone ? 0 : (column - 0.5f) * SlotStep.X, (1 - row) * SlotStep.Y));
+        return Slots.Add(scroll.At(isAlone ? 0 : (column - 0.5f) * ColumnStep, (1 - row) * RowStep));
     }
 }

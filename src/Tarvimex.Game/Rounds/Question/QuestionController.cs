@@ -33,7 +33,8 @@ public sealed class QuestionController : Node
     {
         _category = Ui.Pill(Theme.Blue).Sized(0, TabHeight).Containing(_categoryText).Hidden();
         _textArea = new Node(_questionText, _audio);
-        Tabs = Ui.Row(14, _category).CenteredAt(Anchor.Top);
+        // Pills on the card's top edge, half over it.
+        Tabs = Ui.Row(14, _category).CenteredAt(Anchor.Top).Set(tabs => tabs.LiesOver = true);
         Card = Ui.Card().Sized(CardWidth, CardHeight).At(0, CardY).Containing(_textArea, Tabs);
         this.Stretched().Containing(Card, _picture);
     }

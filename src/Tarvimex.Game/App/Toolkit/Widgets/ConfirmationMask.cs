@@ -2,12 +2,16 @@ namespace Tarvimex.Game.App.Toolkit;
 
 /// <summary>
 /// A slot of its button's size, from whose lower edge that button slides up to ask for a second press. Down there the button is
-/// switched off, as the clip's edge, between pixels on some screens, would otherwise let a line of it show.
+/// switched off, and it waits a few units past the edge, as the clip's edge, between pixels on some screens, would otherwise
+/// let a line of it show as it is switched on to rise.
 /// </summary>
 public sealed class ConfirmationMask : Node
 {
     private const float MoveSpeed = 6;
     private const float HideTime = 3;
+
+    // More than a pixel, in canvas units, on the smallest window.
+    private const float PastEdge = 4;
 
     private readonly Node _button;
     private Routine? _move;
@@ -15,10 +19,10 @@ public sealed class ConfirmationMask : Node
     public ConfirmationMask(Node button)
     {
         (Size, Clips) = (button.Size, true);
-        _button = Add(button.At(Anchor.Center, 0, -button.Height).Hidden());
+        _button = Add(button.At(Anchor.Center, 0, -button.Height - PastEdge).Hidden());
     }
 
-    private float DownPos => -_button.Height;
+    private float DownPos => -_button.Height - PastEdge;
 
     public void Show(bool forever)
     {

@@ -37,7 +37,8 @@ public sealed class BattleLogFourVars : Node
             return;
 
         (slot.BorderWidth, slot.BorderColor) = (7, Theme.Green);
-        slot.Add(Ui.Pill(Theme.Green).Named("correct").Sized(46).CenteredAt(Anchor.Top, 0, -2).Containing(Ui.Icon("check", 30)));
+        // The marks stand on the option's top edge, half over it.
+        slot.Add(Ui.Pill(Theme.Green).Named("correct").Sized(46).CenteredAt(Anchor.Top, 0, -2).Containing(Ui.Icon("check", 30))).LiesOver = true;
     }
 
     private void SetDuelAnswers(int player, int enemy)
@@ -45,7 +46,7 @@ public sealed class BattleLogFourVars : Node
         Slot(player)?.Add(NameTag("logYou", OurColors.Yellow).At(Anchor.TopLeft, 14, 18));
         Slot(enemy)?.Add(NameTag("logOpponent", OurColors.Blue).At(Anchor.TopRight, -14, 18));
 
-        static Shape NameTag(string key, Color color) => Ui.Pill(color).Named(key).Sized(148, 40)
+        static Shape NameTag(string key, Color color) => Ui.Pill(color).Named(key).Sized(148, 40).Set(tag => tag.LiesOver = true)
             .Containing(Ui.Text(key, Theme.SmallestFont).Colored(Theme.TextOn(color)).Stretched());
     }
 

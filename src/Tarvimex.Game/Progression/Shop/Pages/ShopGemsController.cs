@@ -5,7 +5,10 @@ namespace Tarvimex.Game.Progression.Shop.Pages;
 /// <summary>The gold packs, beside a note on where gems come from: nothing sells them.</summary>
 public sealed class ShopGemsController : CardsPage
 {
-    private const float CardHeight = 590;
+    private const float CardHeight = 646;
+
+    // Under the price, for the ribbon of an offer.
+    private const float Footer = 56;
 
     private readonly ProductCard[] _cards;
 
@@ -27,11 +30,8 @@ public sealed class ShopGemsController : CardsPage
     private static bool Marks(string[] offers, int index) =>
         offers.Any(id => id.Split('-') is ["gems", var number, ..] && int.TryParse(number, out var marked) && marked == index);
 
-    private static Shape Marker(string key, Color color) => Ui.Pill(color).Sized(270, 54).CenteredAt(Anchor.Bottom, 0, -14)
-        .Containing(Ui.Text(key, Theme.SmallFont).Colored(Theme.TextOn(color)).Stretched(left: 12, right: 12));
-
     private ProductCard GoldCard(int index) =>
-        Offer(new ProductCard(332, CardHeight, badgeOnLeft: false).Named($"gold-{index}"), () => BuyGold(index));
+        Offer(new ProductCard(332, CardHeight, badgeOnLeft: false, footer: Footer).Named($"gold-{index}"), () => BuyGold(index));
 
     private void SetOffers()
     {
@@ -39,9 +39,9 @@ public sealed class ShopGemsController : CardsPage
         foreach (var (index, card) in _cards.Index())
         {
             if (Marks(offers.MostPopular, index))
-                card.Add(Marker("mostPopular", Theme.Blue));
+                card.AddRibbon("mostPopular", Theme.Blue);
             else if (Marks(offers.BestOffers, index))
-                card.Add(Marker("bestOffer", Theme.Gold));
+                card.AddRibbon("bestOffer", Theme.Gold);
         }
     }
 

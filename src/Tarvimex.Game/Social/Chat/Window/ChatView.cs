@@ -45,6 +45,17 @@ public sealed class ChatView : Node
 
     public ChatContent Content { get; } = new();
 
+    /// <summary>While it is open, stands a window that it opens over its panel, there at once and on every shape after.</summary>
+    public void PlaceOver(Node window)
+    {
+        if (!Panel.Active)
+            return;
+
+        const float Middle = OpenX + (PanelWidth / 2);
+        window.X = OverChat.Place(window.Width, Middle);
+        window.Attach(new OverChat(Middle));
+    }
+
     /// <param name="shown">From 0, beyond the screen's edge, to 1.</param>
     public void Slide(float shown) => (Panel.X, Background.Opacity) = (float.Lerp(-PanelWidth, OpenX, shown), shown);
 }
