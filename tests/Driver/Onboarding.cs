@@ -24,11 +24,6 @@ public static class Onboarding
     private static bool Overlaps(Rect a, Rect b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
-    // Within the cloud less 15% of it on each side, which its bumps may leave bare.
-    private static bool Hidden(Rect cloud, Rect button) =>
-        button.Min.X >= cloud.Min.X + (cloud.Size.X * 0.15f) && button.Max.X <= cloud.Max.X - (cloud.Size.X * 0.15f)
-        && button.Min.Y >= cloud.Min.Y + (cloud.Size.Y * 0.15f) && button.Max.Y <= cloud.Max.Y - (cloud.Size.Y * 0.15f);
-
     extension(JourneyClient game)
     {
         /// <summary>Follows the friends tutorial's hints as far as the invitation.</summary>
@@ -51,8 +46,9 @@ public static class Onboarding
 
         /// <summary>
         /// The cloud covers no face, no player's panel and nothing that is lifted for the player to see, and the tutor himself
-        /// stands in front of no face. Where no window is open, neither covers a button under the veil, which a player could take
-        /// for his, but for one that the cloud hides whole. What a window stands in front of is not in view.
+        /// stands in front of no face. Where no window is open, he stands in front of no button under the veil either; his opaque
+        /// cloud hides what it is drawn over, as a window's paper does. What a window stands in front of is not in view. His
+        /// "Got it" lies on no other button in play, even one that the cloud hides, as a player could not tell which one it belongs to.
         /// </summary>
         public void CheckCloudKeepsClear(string key)
         {
@@ -70,13 +66,20 @@ public static class Onboarding
             Assert.True(!covered.Any() && !titles.Any(),
                 $"The cloud of \"{key}\" at {cloud.WorldRect} covers {string.Join(", ", covered.Concat(titles))}");
             Assert.True(!hidden.Any(), $"The tutor of \"{key}\" stands in front of the face at {string.Join(", ", hidden.Select(face => face.WorldRect))}");
-            var veiled = game.Visible<WindowFrame>().Any() ? []
-                : game.Visible<Button>().Where(button => !button.SelfAndAncestors().Contains(cloud.Parent!.Parent!));
-            var buttons = veiled.Where(button => (Overlaps(cloud.WorldRect, button.WorldRect) && !Hidden(cloud.WorldRect, button.WorldRect))
-                    || (tutor.IsShown && Overlaps(TutorSpeech.FigureRect(tutor), button.WorldRect)))
-                .Select(button => $"\"{button.Name}\" at {button.WorldRect}");
-            Assert.True(!buttons.Any(), $"The tutor of \"{key}\" or his cloud at {cloud.WorldRect} covers the dimmed {string.Join(", ", buttons)}");
             var screen = game.App.Stage.Root.WorldRect;
+
+            // A veil that closes a window when it is tapped is no button that a player aims at.
+            var others = game.Visible<Button>().Where(button => !button.SelfAndAncestors().Contains(cloud.Parent!)
+                && !(button.WorldRect.Size.X >= screen.Size.X - 1 && button.WorldRect.Size.Y >= screen.Size.Y - 1)).ToList();
+            var veiled = game.Visible<WindowFrame>().Any() ? [] : others.Where(button => !button.SelfAndAncestors().Contains(cloud.Parent!.Parent!));
+            var buttons = veiled.Where(button => tutor.IsShown && Overlaps(TutorSpeech.FigureRect(tutor), button.WorldRect))
+                .Select(button => $"\"{button.Name}\" at {button.WorldRect}");
+            Assert.True(!buttons.Any(), $"The tutor of \"{key}\" stands in front of the dimmed {string.Join(", ", buttons)}");
+            var gotIt = game.Visible<Button>().Where(button => button.Name == "gotIt" && button.SelfAndAncestors().Contains(cloud)).ToList();
+            var windows = game.Visible<WindowFrame>().ToList();
+            var under = others.Where(button => windows.Count == 0 || windows.Exists(window => button.SelfAndAncestors().Contains(window)))
+                .Where(button => gotIt.Exists(own => Overlaps(own.WorldRect, button.WorldRect))).Select(button => $"\"{button.Name}\" at {button.WorldRect}");
+            Assert.True(!under.Any(), $"The \"Got it\" of \"{key}\" lies on {string.Join(", ", under)}, hidden or not");
             var inner = new Rect(screen.Min + new Vector2(23.5f), screen.Size - new Vector2(47));
             Assert.True(
                 inner.Contains(cloud.WorldRect.Min) && inner.Contains(cloud.WorldRect.Max),

@@ -122,9 +122,6 @@ public sealed partial class FightSceneController : Behaviour, IFightView, ICount
         _numbers.TutorialAnswerTyped += _fightTutorial.NumericalAnswer;
         _numbers.TutorialAnswerConfirmed += _fightTutorial.NumericalAnswerConfirmed;
         _fightTutorial.BeginTutorial();
-
-        // Against the tutor's bot a book opens nothing, and the opponent's is never spoken of: its corner is the tutor's.
-        Right.Panel.Book.Active = false;
     }
 
     private void Quit()

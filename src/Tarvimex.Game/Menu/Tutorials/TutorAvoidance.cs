@@ -9,7 +9,10 @@ namespace Tarvimex.Game.Menu.Tutorials;
 /// Behind an open window, only the window's own: the scene behind its veil is out of play, as a window lies on it by design.
 /// </param>
 /// <param name="ByTutor">Faces, what he shows or speaks of, and those buttons.</param>
-/// <param name="ByButton">Whatever else a player reads under the veil: on a text or a picture, his button would read as part of it.</param>
+/// <param name="ByButton">
+/// Every button under the veil, which his own would be taken to belong to, and behind an open window the window's own. A text or a
+/// picture beneath it is no matter: his button stands on his opaque cloud, which hides what lies under it.
+/// </param>
 internal sealed record TutorAvoidance(List<Rect> ByCloud, List<Rect> Buttons, List<Rect> ByTutor, List<Rect> ByButton)
 {
     /// <summary>
@@ -20,8 +23,14 @@ internal sealed record TutorAvoidance(List<Rect> ByCloud, List<Rect> Buttons, Li
 
     private const float Seen = 0.5f;
 
-    /// <summary>Everything kept clear of, in one list: while it changes, the screen has not come to rest.</summary>
-    public IEnumerable<Rect> All => ByCloud.Concat(Buttons).Concat(ByTutor).Concat(ByButton);
+    /// <summary>
+    /// Where each thing that he keeps clear of, or that a player reads under his veil, stands as it would if nothing were turned, and
+    /// a text by its middle: what turns or counts in place keeps its stance, what slides in, opens or closes does not.
+    /// </summary>
+    public IReadOnlyDictionary<Node, Rect> Stances { get; init; } = new Dictionary<Node, Rect>();
+
+    /// <summary>How many windows are open: one that opens or closes changes what is in play behind its veil.</summary>
+    public int Windows { get; init; }
 
     // Of the cloud's width and height, on each side, what its bumps leave bare.
     private const float Scallops = 0.15f;
@@ -39,14 +48,31 @@ internal sealed record TutorAvoidance(List<Rect> ByCloud, List<Rect> Buttons, Li
         var spoken = shown.Where(node => !node.IsDestroyed && node.IsShown).SelectMany(TutorSpeech.DrawnRects).ToList();
         var windows = onScreen.OfType<WindowFrame>().ToList();
         var buttons = Drawn(dimmed.OfType<Button>().Where(button => windows.Count == 0 || windows.Exists(window => button.SelfAndAncestors().Contains(window))), node => node.WorldRect);
-        var behind = Drawn(dimmed.OfType<Button>(), node => node.WorldRect);
         var byCloud = spoken.Concat(faces).Concat(panels).Concat(titles.Select(title => title.LettersRect)).ToList();
-        var read = Drawn(dimmed.OfType<Label>().Where(label => label.Text.Trim().Length > 0), node => ((Label)node).LettersRect)
-            .Concat(Drawn(dimmed.OfType<Image>().Where(IsRead), node => node.WorldRect));
-        return new TutorAvoidance(byCloud, buttons, withTutor ? [.. faces, .. spoken, .. buttons] : [], [.. read, .. behind])
+        var read = dimmed.Where(node => node is Button || (node is Label label && label.Text.Trim().Length > 0) || (node is Image image && IsRead(image)));
+        var stances = read.Concat(windows).Concat(shown.Where(node => !node.IsDestroyed && node.IsShown).SelectMany(node => node.SelfAndDescendants()))
+            .Distinct().ToDictionary(node => node, Stance);
+        return new TutorAvoidance(byCloud, buttons, withTutor ? [.. faces, .. spoken, .. buttons] : [], buttons)
         {
-            Least = new TutorAvoidance(byCloud, [], withTutor ? [.. faces, .. spoken] : [], behind),
+            Least = new TutorAvoidance(byCloud, [], withTutor ? [.. faces, .. spoken] : [], buttons),
+            Stances = stances,
+            Windows = windows.Count,
         };
+    }
+
+    // Its rectangle through its own and its ancestors' places and scales, without their turns.
+    private static Rect Stance(Node node)
+    {
+        var unturned = Matrix3x2.Identity;
+        foreach (var step in node.SelfAndAncestors())
+        {
+            var local = Matrix3x2.CreateScale(step.Scale);
+            local.Translation = step.LocalPosition;
+            unturned *= local;
+        }
+
+        var stance = node.Rect.Transformed(unturned);
+        return node is Label ? new Rect(stance.Center, Vector2.Zero) : stance;
     }
 
     /// <summary>Whether the cloud drawn there hides it whole, within the scallops of its edge.</summary>

@@ -28,10 +28,13 @@ public sealed class TutorSpeech : Node
 
     private const int SettlingFrames = 30;
 
-    // He shows once what he keeps clear of has stood still this long, or, on a screen that never rests, after the longest.
+    // He shows once what stands near his place has stood still this long, or, where something there never rests, after the longest.
     private const int RestFrames = 30;
     private const float Drift = 2;
     private const int LongestUnseenFrames = 90;
+
+    // Within this of his place, what moves may yet come under him.
+    private const float Near = 48;
 
     private readonly Label _tutorialText = Ui.Paragraph(size: TextSize).Named("tutorialText");
     private readonly Image _tutorialCloud = new Image(Art.Get("speechCloud")) { Fit = ImageFit.Stretch };
@@ -46,10 +49,11 @@ public sealed class TutorSpeech : Node
     private int _unsettled;
     private int _unseenFrames;
     private int _restingFrames;
-    private List<Rect> _lastAvoided = [];
+    private Dictionary<Node, Rect> _lastNear = [];
     private bool _seen;
     private (string Key, bool GotIt, TutorSpot Spot, bool WithTutor) _said;
-    private Vector2 _seenCanvas;
+    private (Vector2 Canvas, int Windows) _seenOn;
+    private bool _clearWhenSeen;
     private float _inViewWhenSeen;
     private Sapion? _orsel;
 
@@ -93,29 +97,29 @@ public sealed class TutorSpeech : Node
         _tutorialText.Stretched(TextSide, TextEnd, TextSide, TextEnd + (gotIt ? GotItRoom : 0));
         GotIt.CenteredAt(Anchor.Bottom, 0, TextEnd + (GotItRoom / 2) - 10);
         TakePlace(_spot.Places[0], Vector2.Zero);
-        (_unsettled, _unseenFrames, _restingFrames, _lastAvoided) = (0, 0, 0, []);
+        (_unsettled, _unseenFrames, _restingFrames, _lastNear) = (0, 0, 0, []);
         Show(false);
         TakeBestPlace(TutorAvoidance.Of(this, Shown(), _withTutor));
     }
 
     // Until he is seen he follows what he keeps clear of as it settles; once seen his button stays under the pointer, and he moves
-    // only when his place is of no more use: the screen changes its shape, as the places laid out for one do not fit another, or
-    // what he speaks of, a face or a panel comes under him.
+    // only when his place is of no more use: the screen changes, by its shape, as the places laid out for one do not fit another,
+    // or by a window that opens or closes, which changes what is in play; or what he keeps clear of comes under him.
     protected override void OnFrame()
     {
         var avoided = TutorAvoidance.Of(this, Shown(), _withTutor);
         if (_seen)
         {
-            if (Stage.Current.CanvasSize != _seenCanvas || InView(avoided) > _inViewWhenSeen + 1)
+            if (ScreenOf(avoided) != _seenOn || InView(avoided) > _inViewWhenSeen + 1)
                 Reveal(avoided);
 
             return;
         }
 
-        var now = avoided.All.ToList();
-        _restingFrames = AtRest(now, _lastAvoided) ? _restingFrames + 1 : 0;
-        _lastAvoided = now;
         TakeBestPlace(avoided);
+        var near = NearHim(avoided);
+        _restingFrames = AtRest(near, _lastNear) ? _restingFrames + 1 : 0;
+        _lastNear = near;
         if (_restingFrames >= RestFrames || ++_unseenFrames >= LongestUnseenFrames)
             Reveal(avoided);
     }
@@ -126,13 +130,28 @@ public sealed class TutorSpeech : Node
         _unsettled = 0;
         TakeBestPlace(avoided);
         Show(true);
-        (_seenCanvas, _inViewWhenSeen) = (Stage.Current.CanvasSize, InView(avoided));
+        _clearWhenSeen = _place is not null && IsClear(_place, _nudge, avoided);
+        (_seenOn, _inViewWhenSeen) = (ScreenOf(avoided), InView(avoided));
     }
 
-    // What his place covers of what must stay in view whatever he says; a button that comes under his own is no matter, as his
-    // lies on it.
+    private static (Vector2 Canvas, int Windows) ScreenOf(TutorAvoidance avoided) => (Stage.Current.CanvasSize, avoided.Windows);
+
+    // What his place covers by the measure that it was taken by: all that he keeps clear of, where that was clear, or else what
+    // must stay in view whatever he says.
     private float InView(TutorAvoidance avoided) =>
-        _place is null ? 0 : Covered(_place, _nudge, (avoided.Least ?? avoided) with { ByButton = [] });
+        _place is null ? 0 : Covered(_place, _nudge, _clearWhenSeen ? avoided : avoided.Least ?? avoided);
+
+    // What stands within reach of his place as he now takes it: what moves elsewhere cannot come under him before he is seen.
+    private Dictionary<Node, Rect> NearHim(TutorAvoidance avoided)
+    {
+        if (_place is null)
+            return [];
+
+        var (cloud, _) = Drawn(_place, _nudge);
+        var reach = Grown(_withTutor && !_place.Alone ? cloud.Including(TutorRect(_place, whole: true)) : cloud, Near);
+        return avoided.Stances.Where(stance => stance.Value.Overlaps(reach) || reach.Contains(stance.Value.Center))
+            .ToDictionary(stance => stance.Key, stance => stance.Value);
+    }
 
     // His own fading is his holder's, so he hides within it.
     private void Show(bool seen)
@@ -141,10 +160,11 @@ public sealed class TutorSpeech : Node
         _tutorialCloud.Opacity = _tutorialLittleCloud.Opacity = Orsel.Opacity = seen ? 1 : 0;
     }
 
-    // A figure that breathes or a hand that bobs drifts by less than this a frame; a window that slides in or a row that grows
-    // moves further, or changes what there is.
-    private static bool AtRest(List<Rect> now, List<Rect> before) => now.Count == before.Count
-        && now.Zip(before).All(pair => Vector2.Distance(pair.First.Min, pair.Second.Min) + Vector2.Distance(pair.First.Max, pair.Second.Max) < Drift);
+    // A figure that breathes drifts by less than this a frame; a window that slides in or a row that grows moves further, or changes
+    // what there is.
+    private static bool AtRest(Dictionary<Node, Rect> now, Dictionary<Node, Rect> before) => now.Count == before.Count
+        && now.All(stance => before.TryGetValue(stance.Key, out var was)
+            && Vector2.Distance(stance.Value.Min, was.Min) + Vector2.Distance(stance.Value.Max, was.Max) < Drift);
 
     private void TakeBestPlace(TutorAvoidance avoided)
     {
@@ -187,7 +207,8 @@ public sealed class TutorSpeech : Node
         if (moved is not null)
             return (moved, Vector2.Zero);
 
-        var least = options.MinBy(option => option.Covered);
+        // His button off every button comes before all else: a player could not tell which one it answers.
+        var least = options.OrderBy(option => GotItCovered(option.Place, option.Nudge, avoided) >= 1).ThenBy(option => option.Covered).First();
         return (least.Place, least.Nudge);
     }
 
@@ -275,6 +296,9 @@ public sealed class TutorSpeech : Node
         return tutor + byButton + peeping + avoided.ByCloud.Sum(rect => Overlap(Grown(cloud, margin), rect)) +
                (Area(cloud) - Overlap(cloud, Inner(Stage.Current.Root.WorldRect)));
     }
+
+    private float GotItCovered(TutorPlace place, Vector2 nudge, TutorAvoidance avoided) =>
+        GotIt.Active ? avoided.ByButton.Sum(rect => Overlap(Drawn(place, nudge).Button, rect)) : 0;
 
     private float TutorCovered(TutorPlace place, TutorAvoidance avoided, float margin = 0)
     {
