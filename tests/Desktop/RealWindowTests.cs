@@ -69,8 +69,7 @@ public sealed class RealWindowTests
 
     private static List<Spot> Rehearse()
     {
-        // The tutor's "Got it" lies on the opponent's dimmed book in the first fight.
-        using var journey = new Journey("RealWindow-rehearsal") { JudgesLayout = false };
+        using var journey = new Journey("RealWindow-rehearsal");
         var game = journey.Start(new() { Screen = (Width, Height), Tutorials = true });
         var script = new List<Spot>();
         game.AboutToTap += point => Note(point, (x, y) => $"mousemove {x} {y} click 1 mousemove 0 0");

@@ -46,7 +46,9 @@ public static class Onboarding
 
         /// <summary>
         /// The cloud covers no face, no player's panel and nothing that is lifted for the player to see, and the tutor himself
-        /// stands in front of no face. What a window stands in front of is not in view.
+        /// stands in front of no face. Where no window is open, he stands in front of no button under the veil either; his opaque
+        /// cloud hides what it is drawn over, as a window's paper does. What a window stands in front of is not in view. His
+        /// "Got it" lies on no other button in play, even one that the cloud hides, as a player could not tell which one it belongs to.
         /// </summary>
         public void CheckCloudKeepsClear(string key)
         {
@@ -56,8 +58,8 @@ public static class Onboarding
             var faces = TutorSpeech.InView(
                 game.Visible<Sapion>().Where(sapion => sapion != tutor).Select(sapion => (Node)sapion.Figure.Head), onScreen).ToList();
             var kept = faces.Concat(TutorSpeech.InView(game.Visible<PlayerProgress>(), onScreen)).Concat(game.Visible<LiftedControl>());
-            var covered = kept.Where(node => Overlaps(cloud.WorldRect, TutorSpeech.DrawnRect(node)))
-                .Select(node => $"{node.GetType().Name} {TutorSpeech.DrawnRect(node)}");
+            var covered = kept.SelectMany(node => TutorSpeech.DrawnRects(node).Where(drawn => Overlaps(cloud.WorldRect, drawn))
+                .Select(drawn => $"{node.GetType().Name} {drawn}"));
             var hidden = tutor.IsShown ? faces.Where(face => Overlaps(TutorSpeech.FigureRect(tutor), face.WorldRect)) : [];
             var titles = game.Visible<WindowFrame>().Select(window => window.Title).OfType<Label>().Where(title => title.IsShown)
                 .Where(title => Overlaps(cloud.WorldRect, title.LettersRect)).Select(title => $"the title \"{title.Text}\"");
@@ -65,6 +67,19 @@ public static class Onboarding
                 $"The cloud of \"{key}\" at {cloud.WorldRect} covers {string.Join(", ", covered.Concat(titles))}");
             Assert.True(!hidden.Any(), $"The tutor of \"{key}\" stands in front of the face at {string.Join(", ", hidden.Select(face => face.WorldRect))}");
             var screen = game.App.Stage.Root.WorldRect;
+
+            // A veil that closes a window when it is tapped is no button that a player aims at.
+            var others = game.Visible<Button>().Where(button => !button.SelfAndAncestors().Contains(cloud.Parent!)
+                && !(button.WorldRect.Size.X >= screen.Size.X - 1 && button.WorldRect.Size.Y >= screen.Size.Y - 1)).ToList();
+            var veiled = game.Visible<WindowFrame>().Any() ? [] : others.Where(button => !button.SelfAndAncestors().Contains(cloud.Parent!.Parent!));
+            var buttons = veiled.Where(button => tutor.IsShown && Overlaps(TutorSpeech.FigureRect(tutor), button.WorldRect))
+                .Select(button => $"\"{button.Name}\" at {button.WorldRect}");
+            Assert.True(!buttons.Any(), $"The tutor of \"{key}\" stands in front of the dimmed {string.Join(", ", buttons)}");
+            var gotIt = game.Visible<Button>().Where(button => button.Name == "gotIt" && button.SelfAndAncestors().Contains(cloud)).ToList();
+            var windows = game.Visible<WindowFrame>().ToList();
+            var under = others.Where(button => windows.Count == 0 || windows.Exists(window => button.SelfAndAncestors().Contains(window)))
+                .Where(button => gotIt.Exists(own => Overlaps(own.WorldRect, button.WorldRect))).Select(button => $"\"{button.Name}\" at {button.WorldRect}");
+            Assert.True(!under.Any(), $"The \"Got it\" of \"{key}\" lies on {string.Join(", ", under)}, hidden or not");
             var inner = new Rect(screen.Min + new Vector2(23.5f), screen.Size - new Vector2(47));
             Assert.True(
                 inner.Contains(cloud.WorldRect.Min) && inner.Contains(cloud.WorldRect.Max),

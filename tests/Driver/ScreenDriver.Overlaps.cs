@@ -24,7 +24,7 @@ public partial class ScreenDriver
             {
                 var (under, over) = (marks[i], marks[j]);
                 if (Crossed(under.Ink, over.Ink) is not { } crossing || IsUnder(over.Item, under.Item) || IsUnder(under.Item, over.Item)
-                    || LiesOver(over.Node, under.Node) || LiesOver(under.Node, over.Node) || IsHidden(under, crossing, drawing.Panels)
+                    || LiesOver(over.Node, under.Node) || LiesOver(under.Node, over.Node) || IsHidden(over, under, crossing, drawing)
                     || IsWrittenOn(over, under) || InOneWorld(over.Node, under.Node) || IsInFrontOfVeil(over, under, drawing)
                     || IsMoving(over.Item, placesBefore) || IsMoving(under.Item, placesBefore) || !told.Add((over.Item, under.Item)))
                 {
@@ -61,9 +61,29 @@ public partial class ScreenDriver
     private static bool IsInFrontOfVeil(Mark over, Mark under, Drawing drawing) =>
         over.Item is not Button && drawing.Dimmed(under.Order, over.Order);
 
-    // A panel drawn later that covers what the two share hides the one beneath, as a window's paper hides the scene.
-    private static bool IsHidden(Mark under, Rect crossing, List<Panel> panels) => panels.Any(panel =>
-        panel.Opaque && panel.Order > under.Order && !IsUnder(under.Node, panel.Shape) && Within(crossing, panel.Place));
+    // A panel drawn later that covers what the two share hides the one beneath, as a window's paper hides the scene; so does a
+    // picture of a third item that is opaque all over it, as a speech cloud hides what lies under it. A picture never hides what
+    // it lies on itself: that is the overlap.
+    private static bool IsHidden(Mark over, Mark under, Rect crossing, Drawing drawing) =>
+        drawing.Panels.Any(panel => panel.Opaque && panel.Order > under.Order && !IsUnder(under.Node, panel.Shape) && Within(crossing, panel.Place))
+        || drawing.Marks.Any(mark => mark.Node is Image picture && mark.Order > under.Order && !IsUnder(picture, over.Item)
+            && !IsUnder(picture, under.Item) && !IsUnder(under.Node, picture) && Within(crossing, mark.Ink) && HidesAll(picture, crossing));
+
+    // Looked at on a grid through the crossing, corners included: a picture's bare corners and gaps show what lies behind.
+    private static bool HidesAll(Image picture, Rect crossing)
+    {
+        const int Across = 6;
+        for (var i = 0; i <= Across; i++)
+        {
+            for (var j = 0; j <= Across; j++)
+            {
+                if (AlphaOf(picture, crossing.Min + (crossing.Size * new Vector2(i, j) / Across)) < Hiding)
+                    return false;
+            }
+        }
+
+        return true;
+    }
 
     // What lies wholly on a picture or a row, and is in the tree beside it, is written on it, as a number on its plaque or a
     // question on its row; what lies wholly on another item beside it is, too. Pictures side by side that lie on each other are one, as the figures of a poster, and so are figures side by

@@ -44,7 +44,7 @@ public static class TourSteps
     /// The areas whose screens are judged for what crowds them (<see cref="ScreenDriver.JudgesLayout"/>): those whose screens
     /// keep clear of each other at every shape. The others still crowd in places, and join the list as they are mended.
     /// </summary>
-    private static readonly HashSet<string> LaidOutClear = ["Daily", "DailyResult", "DailySeries", "Duel", "Menus", "Shop", "Social", "Startup", "TeamFight"];
+    private static readonly HashSet<string> LaidOutClear = ["Daily", "DailyResult", "DailySeries", "Duel", "Menus", "Onboarding", "Shop", "Social", "Startup", "TeamFight"];
 
     public static JourneyOptions Window(int width, int height) => new() { Screen = (width, height) };
 

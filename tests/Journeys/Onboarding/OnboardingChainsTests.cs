@@ -14,7 +14,7 @@ public sealed class OnboardingChainsTests
     [InlineData("Українська", 1680, 720)]
     public void ANewcomerIsLedThroughEveryChainInTurn(string language, int width, int height)
     {
-        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
+        // The quest's banner cuts into the searching cloud that rises beside it once the first search begins.
         using var journey = new Journey($"Onboarding-{width}") { JudgesLayout = false };
         var game = journey.Start(new() { Tutorials = true, Screen = (width, height) });
 

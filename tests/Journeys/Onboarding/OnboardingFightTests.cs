@@ -14,8 +14,7 @@ public sealed class OnboardingFightTests
     [InlineData("Українська", "Новачок Робін", "Хто написав «Мону Лізу»?")]
     public void TheFirstFightIsInThePlayersLanguageNeedsNoFightServerAndComesOnce(string language, string bot, string question)
     {
-        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
-        using var journey = new Journey() { JudgesLayout = false };
+        using var journey = new Journey();
         var game = journey.Start(new() { Tutorials = true });
         game.Register(language: language);
         game.WaitFor(bot);
@@ -32,8 +31,7 @@ public sealed class OnboardingFightTests
     [InlineData(4)]
     public void OnlyWhatTheTutorOffersCanBeTapped(int character)
     {
-        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
-        using var journey = new Journey() { JudgesLayout = false };
+        using var journey = new Journey();
         var game = StartNewcomer(journey, character);
         var categories = game.WaitFor<Countdown>().CategoryButtons;
         Assert.NotEqual((Character)character, game.Fight.Team2.Players[0].Character);
@@ -54,8 +52,7 @@ public sealed class OnboardingFightTests
     [InlineData(3, new[] { 0, 2 })]
     public void WrongAnswersDropOutAndTheTutorGivesAwayTheRightOne(int first, int[] left)
     {
-        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
-        using var journey = new Journey($"OnboardingWrong-{first}") { JudgesLayout = false };
+        using var journey = new Journey($"OnboardingWrong-{first}");
         var game = StartNewcomer(journey);
         game.ReachFirstQuestion();
         var buttons = game.WaitFor<Round>().AnswerButtons;
@@ -82,8 +79,7 @@ public sealed class OnboardingFightTests
     [InlineData("90", "90", "91")]
     public void APlayerWhoLetsTheTimeRunOutStillWins(string typed, string own, string bots)
     {
-        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
-        using var journey = new Journey($"OnboardingIdle-{own}") { JudgesLayout = false };
+        using var journey = new Journey($"OnboardingIdle-{own}");
         var game = StartNewcomer(journey);
         game.ReachFirstQuestion();
         game.WaitForTutor("tutorialLastHope");
@@ -114,8 +110,7 @@ public sealed class OnboardingFightTests
     [Fact]
     public void AFailedReportReplaysTheFightFromTheStart()
     {
-        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
-        using var journey = new Journey() { JudgesLayout = false };
+        using var journey = new Journey();
         var game = StartNewcomer(journey);
         journey.Steering.FailNext("taV/tutorialCompleted");
 
@@ -144,8 +139,7 @@ public sealed class OnboardingFightTests
     [InlineData("closed")]
     public void AnInterruptedFightBeginsAgain(string how)
     {
-        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
-        using var journey = new Journey($"OnboardingInterrupted-{how}") { JudgesLayout = false };
+        using var journey = new Journey($"OnboardingInterrupted-{how}");
         var game = StartNewcomer(journey);
         game.HearTutor("tutorialFeaturedCategories");
         game.HearTutor("tutorialAttacks");

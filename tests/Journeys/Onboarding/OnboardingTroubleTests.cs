@@ -35,8 +35,7 @@ public sealed class OnboardingTroubleTests
     [Fact]
     public void SkillsWhoseReportFailedAreOnlyReportedOnceThePointIsSpent()
     {
-        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
-        using var journey = new Journey("OnboardingFailedReport") { JudgesLayout = false };
+        using var journey = new Journey("OnboardingFailedReport");
         var game = journey.StartAtTutorial(TutorialParts.Skills);
         journey.Steering.RefuseNext(Report, new Refusal("Refused"));
         game.WaitFor<TutorialTap>();
@@ -55,8 +54,7 @@ public sealed class OnboardingTroubleTests
     [Fact]
     public void AfterTheFriendsPartTheTutorKeepsHisArtAndComesBackWithHisButton()
     {
-        // The tutor's "Got it" and his figure lie on what he dims and on what he lifts.
-        using var journey = new Journey("OnboardingSameVisit") { JudgesLayout = false };
+        using var journey = new Journey("OnboardingSameVisit");
         var game = journey.StartAtTutorial(TutorialParts.Friends, player => player.Level = 4);
         game.WaitForKey("tutorialFriends");
         var art = TutorsArt();

@@ -26,6 +26,7 @@ public sealed class ToolkitChecksTests
         { "pill over another's panel", "on another's panel: \"1353 km\"" },
         { "distance's pill over a pin on the map", "lies on [Image < Node < WorldLayer" },
         { "cross over a count that its window's veil dims", "lies on \"450\"" },
+        { "button over a dimmed count through a picture's bare corner", "lies on \"450\"" },
         { "tutor's cloud over the control lifted above his veil", "overlap: \"Tap here\"" },
         { "button pressed against a tile beside it", "too close: [TileButton" },
         { "thin line left at a clip's edge", "sliver: [Shape \"line\"" },
@@ -95,7 +96,11 @@ public sealed class ToolkitChecksTests
             falling,
             Ui.Icon("mainShop", 40).At(85, -190),
             tank,
-            Modal(Ui.Label("Read me", 48).Sized(240, 60).At(-700, -150)));
+            Ui.Label("Hidden", 48).Sized(240, 60).At(-730, -420),
+            Modal(
+                Ui.Label("Read me", 48).Sized(240, 60).At(-700, -150),
+                new Image(Paper("paper", bare: false)) { Fit = ImageFit.Stretch }.Sized(300, 140).At(-730, -420),
+                Ui.Button("buy", Theme.Green).Sized(200, 88).At(-730, -420)));
         sliding.StartRoutine(Slide());
         passing.Tween(0.1f, t => passing.X = 250 + (400 * t));
         falling.Tween(2f, t => falling.Y = 160 - (120 * t));
@@ -128,6 +133,16 @@ public sealed class ToolkitChecksTests
         var world = new WorldLayer { CameraSize = 540 }.Stretched();
         world.Plane.Containing(shown);
         return world;
+    }
+
+    // Opaque all over, or with its top right quarter bare.
+    private static Sprite Paper(string name, bool bare)
+    {
+        var pixels = new SKBitmap(64, 64);
+        pixels.Erase(new SKColor(0xFF, 0xF8, 0xEC));
+        if (bare)
+            pixels.Erase(SKColors.Transparent, new SKRectI(32, 0, 64, 32));
+        return Sprite.FromPixels(name, pixels);
     }
 
     private static Node Modal(params Node[] above) =>
@@ -185,6 +200,10 @@ public sealed class ToolkitChecksTests
                 return null;
             case "cross over a count that its window's veil dims":
                 scene.Containing(Ui.Label("450", 48).Sized(200, 60).At(230, 170), Modal(Ui.Card().Sized(400, 300).Containing(CornerCross())));
+                return null;
+            case "button over a dimmed count through a picture's bare corner":
+                var corner = new Image(Paper("corner", bare: true)) { Fit = ImageFit.Stretch }.Sized(400, 300).At(-100, -75);
+                scene.Containing(Ui.Label("450", 48).Sized(200, 60), Modal(corner, Ui.Button("buy", Theme.Green).Sized(200, 88)));
                 return null;
             case "tutor's cloud over the control lifted above his veil":
                 scene.Add(Modal(Ui.Button("buy", Theme.Green).Sized(300, 88), Ui.Label("Tap here", 48).Sized(240, 60).At(60, 20)));
