@@ -40,6 +40,7 @@ public partial class ScreenDriver
         var (drawing, faults) = (Draw(), new List<string>());
         CheckItemsApart(drawing, placesBefore, faults);
         CheckButtonsOnCards(drawing, faults);
+        CheckPicturesOnPaper(placesBefore, faults);
         CheckButtonsClear(drawing, placesBefore, faults);
         CheckNoSlivers(placesBefore, faults);
         if (faults.Distinct().ToList() is [_, ..] found)

@@ -22,6 +22,7 @@ public sealed class ToolkitChecksTests
         { "card laid over half a title", "cuts \"Title\"" },
         { "button hanging out of its card", "outside its card: [ActionButton \"buy\" < Node < Shape \"card\"" },
         { "ribbon hanging below the card whose front holds its paper", "outside its card: [Shape \"ribbon\"" },
+        { "picture taller than its window's paper", "off its paper: [Image \"picture\"" },
         { "badge that lies over another's tile", "overlap: \"3\" [Badge" },
         { "pill over another's panel", "on another's panel: \"1353 km\"" },
         { "distance's pill over a pin on the map", "lies on [Image < Node < WorldLayer" },
@@ -182,6 +183,11 @@ public sealed class ToolkitChecksTests
                 var card = Ui.Card().Sized(400, 300).Named("card");
                 card.Add(new Node().Stretched()).Add(Ui.Button("buy", Theme.Green).Sized(300, 88).At(Anchor.Bottom, 0, -30));
                 scene.Add(card);
+                return null;
+            case "picture taller than its window's paper":
+                var frame = new WindowFrame(Ui.Label("Window", 48), []).Sized(900, 500);
+                frame.Content.Add(new Image(Art.Get("mainShop")).Sized(400, 400).Named("picture"));
+                scene.Add(frame);
                 return null;
             case "ribbon hanging below the card whose front holds its paper":
                 var ribbon = Ui.Pill(Theme.Blue).Sized(270, 54).At(Anchor.Bottom, 0, -40).Named("ribbon").Containing(Ui.Label("Best value").Stretched());

@@ -12,16 +12,23 @@ public sealed class TutorialWindow : MenuWindow
     private const int TotalSlides = 3;
     private const int CardsOnSlide = 3;
     private const float CardStep = 410;
+    private const float PictureTop = 76;
+    private const float PipsRoom = 22 + 8;
+
+    private static readonly Vector2 PictureSize = new(1200, 570);
 
     private readonly RoundButton _back = new RoundButton("chevronLeft", Theme.Dusk, 92).At(Anchor.Left, -8, -10);
     private readonly RoundButton _forward = new RoundButton("chevronRight", Theme.Dusk, 92).At(Anchor.Right, 8, -10);
-    private readonly Node[] _slides = [.. Enumerable.Range(1, TotalSlides).Select(BuildSlide)];
+    private readonly Image[] _pictures = [.. Enumerable.Range(1, TotalSlides).Select(BuildPicture)];
+    private readonly Node[] _slides;
     private readonly Shape[] _pips = [.. Enumerable.Range(1, TotalSlides).Select(_ => Ui.Pill(Theme.Straw).Sized(22))];
+    private readonly WindowFrame _frame;
     private int _currentSlide;
 
     private TutorialWindow(WindowFrame frame)
         : base(frame)
     {
+        (_frame, _slides) = (frame, [.. _pictures.Select((picture, slide) => BuildSlide(slide + 1, picture))]);
         frame.Content.Containing(_slides).Containing(Ui.Row(16, _pips).AlongBottom(22), _back, _forward);
         _back.Clicked += GoBack;
         _forward.Clicked += GoForward;
@@ -36,20 +43,30 @@ public sealed class TutorialWindow : MenuWindow
 
     protected override void OnStarted() => Analytics.Report("Tutorial Opened");
 
+    // A window on a low screen has less paper: the pictures shrink, words and all, to keep clear of the pips below them. On
+    // the lowest canvas, 900 high, that is by under a tenth, which keeps their words above the smallest text.
+    protected override void OnFrame()
+    {
+        var shrink = Math.Clamp((_frame.Content.Height - PictureTop - PipsRoom) / PictureSize.Y, 0, 1);
+        foreach (var picture in _pictures)
+            picture.Scale = new Vector2(shrink);
+    }
+
     protected override void OnClosing()
     {
         MainSceneController.Current?.View.HelpButton.Hide();
         MainSceneController.Current?.CheckTutorial();
     }
 
-    private static Node BuildSlide(int page)
+    private static Image BuildPicture(int page)
     {
         var name = $"tutorial-{LocalizationManager.Instance.CurrentLang.ToLangString()}-{page}";
-        var picture = new Image(AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.TutorialData, name))
-            .Sized(1200, 570).At(Anchor.Top, 0, -76)
+        return new Image(AssetsLoader.Instance.LoadAsset<Sprite>(AssetsConfigs.TutorialData, name))
+            .Sized(PictureSize.X, PictureSize.Y).At(Anchor.Top, 0, -PictureTop)
             .Containing(Enumerable.Range(1, CardsOnSlide).Select(card => BuildWords($"help{page}Card{card}", (card - 2) * CardStep)));
-        return Ui.Layer(Ui.Text($"help{page}", 48).AlongTop(64, below: -4), picture);
     }
+
+    private static Node BuildSlide(int page, Image picture) => Ui.Layer(Ui.Text($"help{page}", 48).AlongTop(64, below: -4), picture);
 
     private static Node BuildWords(string key, float x) => new Node(
         Ui.Text($"{key}Title").AlongTop(48),
