@@ -75,8 +75,7 @@ public sealed class TeamFightTests
     [Fact]
     public void ALonePlayerFightsThreeASideAndIsTakenHomeWhenTheRematchIsRefused()
     {
-        // A held item, once the round has begun, reaches past the room that the figures are laid out from onto the answers.
-        using var journey = new Journey("TeamFightOfThree") { JudgesLayout = false };
+        using var journey = new Journey("TeamFightOfThree");
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene(player => player.Language = "ua", new() { Screen = (1680, 720) });
         fights.FirstPicker = 0;
@@ -108,8 +107,7 @@ public sealed class TeamFightTests
     [InlineData(true)]
     public void APlayerWhoGivesUpTakesTheTeamToItsDefeat(bool inTheMap)
     {
-        // A held item, once the round has begun, reaches past the room that the figures are laid out from onto the answers.
-        using var journey = new Journey(inTheMap ? "TeamFightGivenUpInTheMap" : "TeamFightGivenUp") { JudgesLayout = false };
+        using var journey = new Journey(inTheMap ? "TeamFightGivenUpInTheMap" : "TeamFightGivenUp");
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene();
         fights.FirstPicker = 0;
