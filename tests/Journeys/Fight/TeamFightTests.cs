@@ -142,7 +142,8 @@ public sealed class TeamFightTests
     [Fact]
     public void FiveASideGoFromTheSearchToARematchInTanks()
     {
-        // At 32:9 the result's card reaches under the players' panels, and hung below them it would leave the cups no room.
+        // The party's members panel cuts the searching cloud above it; and at 32:9 the result's card reaches under the players'
+        // panels, where it cannot shrink (its names are at the smallest size) and hung below them would press the cups into the buttons.
         using var journey = new Journey("TeamFightOfFive") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene();
