@@ -74,8 +74,7 @@ public sealed class TeamFightTests
     [Fact]
     public void ALonePlayerFightsThreeASideAndIsTakenHomeWhenTheRematchIsRefused()
     {
-        // A held item, once the round has begun, reaches past the room that the figures are laid out from onto the answers.
-        using var journey = new Journey("TeamFightOfThree") { JudgesLayout = false };
+        using var journey = new Journey("TeamFightOfThree");
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene(player => player.Language = "ua", new() { Screen = (1680, 720) });
         fights.FirstPicker = 0;
@@ -107,8 +106,7 @@ public sealed class TeamFightTests
     [InlineData(true)]
     public void APlayerWhoGivesUpTakesTheTeamToItsDefeat(bool inTheMap)
     {
-        // A held item, once the round has begun, reaches past the room that the figures are laid out from onto the answers.
-        using var journey = new Journey(inTheMap ? "TeamFightGivenUpInTheMap" : "TeamFightGivenUp") { JudgesLayout = false };
+        using var journey = new Journey(inTheMap ? "TeamFightGivenUpInTheMap" : "TeamFightGivenUp");
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene();
         fights.FirstPicker = 0;
@@ -143,7 +141,8 @@ public sealed class TeamFightTests
     [Fact]
     public void FiveASideGoFromTheSearchToARematchInTanks()
     {
-        // At 32:9 the result's card reaches under the players' panels, and hung below them it would leave the cups no room.
+        // The party's members panel cuts the searching cloud above it; and at 32:9 the result's card reaches under the players'
+        // panels, where it cannot shrink (its names are at the smallest size) and hung below them would press the cups into the buttons.
         using var journey = new Journey("TeamFightOfFive") { JudgesLayout = false };
         var fights = journey.Steering.Fights;
         var game = journey.StartAtMainScene();

@@ -98,8 +98,12 @@ internal sealed class TeamAvatars : Node
         var scale = Math.Min(Math.Min(1, room / RoomAtFullSize), (room - EdgeGap) / (_reach.Inward + _reach.Outward));
         var ground = Math.Max(GroundY, (-canvas.Y / 2) + Theme.Margin + BookButton.Side + FeetGap + (_drop * scale));
         scale = Math.Min(scale, (ceiling - ground) / _height);
+        // They stand at their usual place where that leaves room to both sides, else as far in as their inward reach lets
+        // them and as far out as their outward reach does; the scale above leaves room for both.
         var usualX = Math.Min(FarthestX, (MiddleHalfWidth + edge) / 2);
-        Position = new Vector2(Direction * Math.Min(usualX, edge - EdgeGap - (_reach.Outward * scale)), ground);
+        var innermost = MiddleHalfWidth + (_reach.Inward * scale);
+        var x = Math.Max(innermost, Math.Min(usualX, edge - EdgeGap - (_reach.Outward * scale)));
+        Position = new Vector2(Direction * x, ground);
         Scale = new Vector2(scale);
 
         // Names stay legible where the figures shrink. Until introduced, each stands on its figure, mirrored with it.
