@@ -18,12 +18,12 @@ public sealed class TeamReadyCheckTests
         var refused = game.WaitFor<ReadyPanel>();
         game.WaitUntil(() => game.Marked(PartyMemberReadyStatus.NotReady) == 1);
         game.ShotLater("refusal");
-        game.WaitForKey("notReadyOthers");
         Assert.False(game.CanTap(refused.Find<ActionButton>()!));
         Assert.DoesNotContain(game.Fight.ReadyComponent.ReadyParties!.Team2.Members, member => game.Sees(member.Name));
 
         journey.Steering.Fights.SimulatedReady(true);
         game.WaitUntil(() => refused.IsDestroyed);
+        Assert.True(game.SeesKey("searchingGroupGame") && !game.SeesKey("searchEnded"));
         game.WaitFor<ReadyPanel>();
         game.Wait(15.3);
         game.Shot("time is up");
@@ -52,7 +52,7 @@ public sealed class TeamReadyCheckTests
         leader.Shot("mate not ready");
         mate.WaitForKey("notReadyYourself");
         mate.Shot("not ready");
-        Assert.False(leader.SeesKey("notReadyYourself") || leader.SeesKey("notReadyOthers") || mate.Sees(told));
+        Assert.False(leader.SeesKey("notReadyYourself") || mate.Sees(told));
         leader.Tap("OK");
         mate.Tap("OK");
         Assert.True(leader.SeesKey("mainPlay") && mate.SeesKey("mainPlay"));

@@ -5,16 +5,12 @@ namespace Tarvimex.Game.Fight;
 /// <summary>
 /// Tells the player why a check before a team fight fell through. The server names everyone who was not ready, one at a
 /// time in the same moment, so the word waits for all of them: the player himself matters most, then his party, which
-/// searched with him and whose absence ends his search too; anyone else's leaves him searching. The panel shows who was
-/// not ready for a moment and goes, and the word comes once it has gone: a dialog where the search has ended, and a toast
-/// where it goes on.
+/// searched with him and whose absence ends his search too. Anyone else's leaves him searching, as the cloud shows, with
+/// no word. The panel shows who was not ready for a moment and goes, and the word comes once it has gone.
 /// </summary>
 /// <param name="removePanel">Takes the check's panel away once it has shown who was not ready.</param>
 public sealed class NotReadyNotice(Action removePanel)
 {
-    // Long enough to read a sentence, where a toast of a word or two goes sooner.
-    private const float HangSeconds = 4;
-
     private readonly List<string> _absent = [];
     private ReadyParties? _parties;
 
@@ -42,17 +38,14 @@ public sealed class NotReadyNotice(Action removePanel)
             UICanvas.Find()?.StartRoutine(Tell(_parties));
     }
 
-    /// <summary>What the player reads when these players were not ready, and whether his search has ended; none when none of them was in his check.</summary>
-    private static (string Text, bool Ended)? Word(
+    /// <summary>What the player reads when these players were not ready, or none when his search goes on.</summary>
+    private static string? Word(
         ReadyParties parties, IReadOnlyCollection<string> absent, string myId, IReadOnlyCollection<string> searchedWith)
     {
         if (absent.Contains(myId))
-            return (Texts.Get("notReadyYourself"), true);
+            return Texts.Get("notReadyYourself");
         var mates = parties.Team1.Members.Where(member => absent.Contains(member.Id) && searchedWith.Contains(member.Id)).ToList();
-        if (mates.Count > 0)
-            return (Texts.Format("notReadyTeammate", string.Join(", ", mates.Select(member => member.Name))), true);
-        var others = parties.Team1.Members.Concat(parties.Team2.Members).Any(member => absent.Contains(member.Id));
-        return others ? (Texts.Get("notReadyOthers"), false) : null;
+        return mates.Count > 0 ? Texts.Format("notReadyTeammate", string.Join(", ", mates.Select(member => member.Name))) : null;
     }
 
     // A check that begins meanwhile, as the search goes on, brings a panel of its own, and the word is out of date.
@@ -66,9 +59,7 @@ public sealed class NotReadyNotice(Action removePanel)
             yield break;
 
         _parties = null;
-        if (word is { Ended: true })
-            DialogBox.Create(Texts.Get("searchEnded"), word.Value.Text);
-        else if (word is not null)
-            QuickNotificationManager.CreateQuickNotification(word.Value.Text, OurColors.QuickNotificationNegative, HangSeconds);
+        if (word is not null)
+            DialogBox.Create(Texts.Get("searchEnded"), word);
     }
 }
