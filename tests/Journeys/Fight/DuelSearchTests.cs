@@ -7,6 +7,7 @@ using Tarvimex.Game.Look;
 using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Menu.Play;
 using Tarvimex.Game.Menu.Search;
+using Tarvimex.Game.Menu.Tutorials;
 using Tarvimex.Game.Progression.Shop;
 using Tarvimex.Game.Social.Friends;
 using Tarvimex.Game.Social.Parties;
@@ -49,6 +50,25 @@ public sealed class DuelSearchTests
         Assert.True(game.IsIn(KVScene.MainScene) && !game.Game.SearchComponent.IsSearching());
         Assert.Contains("Analytics: MainFightSearchCancel Timer=00:01", game.Logged);
         Assert.Equal("menuMusic", game.Sounds.Last(sound => sound.EndsWith("Music")));
+    }
+
+    // The newcomer's longest goal, which wraps onto two lines in each language, stands between the book and the cloud.
+    [Theory]
+    [InlineData("en", 1920, 1080)]
+    [InlineData("ru", 750, 600)]
+    [InlineData("ua", 1366, 768)]
+    [InlineData("ru", 2133, 600)]
+    [InlineData("ua", 5120, 1440)]
+    public void TheSearchingCloudKeepsClearOfANewcomersGoal(string language, int width, int height)
+    {
+        using var journey = new Journey($"DuelSearchGoal/{language}-{width}x{height}");
+        var game = journey.StartAtTutorial(
+            TutorialParts.Reborned, player => (player.Language, player.Level) = (language, 4), new() { Screen = (width, height) });
+        game.WaitForKey("tutorialQuest4");
+        game.SearchForDuel();
+        game.WaitFor("00:01");
+        game.Shot("searching");
+        Assert.True(game.SeesKey("tutorialQuest4") && game.SeesKey("searchingDuelGame"));
     }
 
     [Fact]

@@ -23,13 +23,39 @@ public sealed class TeamReadyCheckTests
 
         journey.Steering.Fights.SimulatedReady(true);
         game.WaitUntil(() => refused.IsDestroyed);
+        Assert.True(game.SeesKey("searchingGroupGame") && !game.SeesKey("searchEnded"));
+        game.WaitFor<ReadyPanel>();
         game.Wait(15.3);
         game.Shot("time is up");
         Assert.Equal((5, 1), (game.Marked(PartyMemberReadyStatus.Ready), game.Marked(PartyMemberReadyStatus.NotReady)));
 
-        game.Wait(1.5);
+        game.WaitForKey("notReadyYourself");
+        game.Shot("told why");
         Assert.Empty(game.Visible<ReadyPanel>());
-        Assert.True(game.SeesKey("mainPlay") && game.IsIn(KVScene.MainScene));
+        game.Tap("OK");
+        game.WaitForKey("mainPlay");
+        Assert.True(game.IsIn(KVScene.MainScene) && !game.Game.SearchComponent.IsSearching());
+    }
+
+    [Fact]
+    public void AMemberWhoLetsTheTimeRunOutEndsHisPartysSearchAndEachIsToldWhoWasNotReady()
+    {
+        using var journey = new Journey("TeamReadyCheckMateAway");
+        var leader = journey.StartAtMainScene(player => player.Language = "ua");
+        var mate = journey.StartAtMainScene(player => player.Name = "Mira");
+        leader.LeadParty(simulated: 1, mate);
+        leader.SearchForTeams();
+        leader.ConfirmReady();
+
+        var told = string.Format(leader.Localized("notReadyTeammate"), "Mira");
+        leader.WaitFor(told, seconds: 20);
+        leader.Shot("mate not ready");
+        mate.WaitForKey("notReadyYourself");
+        mate.Shot("not ready");
+        Assert.False(leader.SeesKey("notReadyYourself") || mate.Sees(told));
+        leader.Tap("OK");
+        mate.Tap("OK");
+        Assert.True(leader.SeesKey("mainPlay") && mate.SeesKey("mainPlay"));
     }
 
     [Fact]

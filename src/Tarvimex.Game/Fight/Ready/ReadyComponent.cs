@@ -10,10 +10,13 @@ public sealed class ReadyComponent
     /// <summary>Long enough to see who was not ready.</summary>
     private const float ExpiredPanelSeconds = 1;
 
+    private readonly NotReadyNotice _notReady;
+
     public ReadyComponent()
     {
+        _notReady = new NotReadyNotice(() => RemovePanel(ExpiredPanelSeconds));
         ConnectionController.Instance.OnCheckTeamsReadiness += GettingReadyHandler;
-        ConnectionController.Instance.OnReady += args => TeamMemberReadyHandler(args.At(0).RequiredObject());
+        ConnectionController.Instance.OnReady += args => CheckMemberReadyHandler(args.At(0).RequiredObject());
         FightServerConnectionController.Instance.OnReady += data => TeamMemberReadyHandler(data ?? []);
     }
 
@@ -56,6 +59,7 @@ public sealed class ReadyComponent
         ReadyParties = new ReadyParties(PartyOf(team1), PartyOf(team2), timer) { ReadyClicked = readyClickedAction };
         foreach (var playerId in readyPlayers)
             ReadyParties.UpdateMemberReadyStatus(playerId, PartyMemberReadyStatus.Ready);
+        _notReady.End();
         RematchReadyParties = new RematchReadyParties(team1.Wins, team2.Wins, isReadyAvailable, visible);
         ShowReadyParties = true;
         OnRematchGetReady?.Invoke();
@@ -65,6 +69,7 @@ public sealed class ReadyComponent
     public void Forget()
     {
         (ReadyParties, ShowReadyParties) = (null, false);
+        _notReady.End();
         RemovePanel();
     }
 
@@ -92,6 +97,15 @@ public sealed class ReadyComponent
             TimerExpired = () => RemovePanel(ExpiredPanelSeconds),
         };
         ShowReadyParties = true;
+        _notReady.Begin(ReadyParties);
+    }
+
+    // The main server names each player who was not ready as it ends the check before a fight.
+    private void CheckMemberReadyHandler(JsonObject answer)
+    {
+        TeamMemberReadyHandler(answer);
+        if (!answer["ready"].Bool())
+            _notReady.Missing(answer["playerId"].Text() ?? "");
     }
 
     private void TeamMemberReadyHandler(JsonObject answer)

@@ -166,8 +166,10 @@ public sealed class MainSceneView : Node, ITopBar
         var beside = Height - ColumnTop - ColumnBottom < ColumnHeight + (2 * cloudRise);
         var (bottom, inset) = beside ? (Margin, TileSize + BesideGap) : (ColumnBottom, 0);
 
-        // On a narrow canvas they give up width to the party between them, as far as keeps its texts readable.
-        var width = Math.Min(ButtonWidth, ((Width - PartyMembersPanel.NarrowestWidth) / 2) - PartyGap - Margin - inset);
+        // On a narrow canvas they give up width to the party and the newcomer's goal between them, as far as keeps the party's
+        // texts readable.
+        var between = Math.Max(PartyMembersPanel.NarrowestWidth, Quest.Width);
+        var width = Math.Min(ButtonWidth, ((Width - between) / 2) - PartyGap - Margin - inset);
         (_bookPlace.Width, _playPlace.Width) = (width, width);
         _bookPlace.Position = new Vector2(Margin + inset, Margin);
         _playPlace.Position = new Vector2(-Margin - inset, Margin);
