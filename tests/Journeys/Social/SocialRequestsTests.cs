@@ -3,6 +3,7 @@ using Tarvimex.Game.Fight;
 using Tarvimex.Game.Look;
 using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Player.Avatar;
+using Tarvimex.Game.Social.Chat;
 using Tarvimex.Game.Social.Profiles;
 using Tarvimex.LocalServer.Fights;
 using Tarvimex.LocalServer.Friends;
@@ -35,8 +36,7 @@ public sealed class SocialRequestsTests
     [Fact]
     public void PanelsCloseRanksAndEachIsAnsweredOnlyOnce()
     {
-        // A request stays over the profile window that it opens.
-        using var journey = new Journey("SocialRequestStack") { JudgesLayout = false };
+        using var journey = new Journey("SocialRequestStack");
         var (ann, bo) = StartFriends(journey);
         ann.ActOn("Bo", "duelRequest");
         ann.Wait(3);
@@ -49,12 +49,13 @@ public sealed class SocialRequestsTests
         bo.Shot("stack");
         bo.TapNamed("askerProfile");
         bo.WaitFor<PlayerInfoController>();
-        OpenAnswers();
-        bo.TapNamed("askerProfile");
         bo.Wait(0.5);
         bo.Shot("asker");
         Assert.Single(journey.Steering.CallsTo("taV/getUserContext"));
 
+        // The profile comes in front of the requests, which wait behind its veil until it closes.
+        Assert.False(bo.CanTap(panels[0].Find<AskNotificationCard>()!));
+        bo.CloseProfile();
         OpenAnswers();
 
         // Its bar runs out while the declined panel is still on its way off the screen.
@@ -72,6 +73,31 @@ public sealed class SocialRequestsTests
             bo.Tap(panels[0].Find<AskNotificationCard>()!);
             bo.Wait(0.5);
         }
+    }
+
+    /// <summary>A request that comes while the chat is open waits behind its veil, as behind a window's.</summary>
+    [Fact]
+    public void ARequestWaitsBehindTheOpenChat()
+    {
+        using var journey = new Journey("SocialRequestBehindChat");
+        var ann = journey.StartAtMainScene(player => player.Name = "Ann");
+        var bo = journey.StartAtMainScene(player => (player.Name, player.Level) = ("Bo", 12));
+        journey.Server.With<FriendsFeature>(ann.Id(), (friends, player) => friends.Of(player).Friends.Add(bo.Id()));
+        bo.TapKey("mainChat");
+        bo.WaitUntil(() => bo.App.Stage.Find<Chat>()!.IsOpen);
+
+        ann.OpenFriends();
+        ann.ActOn("Bo", "duelRequest");
+        var card = bo.WaitFor<AskNotificationCard>();
+        bo.Wait(1);
+        bo.Shot("behind the chat");
+        Assert.False(bo.CanTap(card));
+
+        bo.TapKey("mainChat");
+        bo.WaitUntil(() => !bo.App.Stage.Find<Chat>()!.IsOpen);
+        bo.AnswerRequest(accept: false);
+        bo.WaitUntil(() => card.IsDestroyed);
+        Assert.Equal([1], Answers(journey));
     }
 
     /// <summary>A request stands over the scene without a veil, so neither it nor its answers may hide what the player uses.</summary>

@@ -75,8 +75,7 @@ public sealed class MainSceneView : Node, ITopBar
         // The buttons and panels stand over the scene's picture, its scenery and the avatar, as they are made to; what lies
         // on the scene's windows is another matter.
         Hud.LiesOver = true;
-        this.Stretched().Containing(Ui.Layer(Background, Hud), BackPanel, PlaceForWindows, TutorialLayer)
-            .Containing(Requests, RewardsCloud);
+        this.Stretched().Containing(Ui.Layer(Background, Hud), Requests, PlaceForChat, BackPanel, PlaceForWindows, TutorialLayer, RewardsCloud);
     }
 
     public MainBackground Background { get; } = new();
@@ -139,6 +138,9 @@ public sealed class MainSceneView : Node, ITopBar
 
     public BackPanelExitResolver BackPanel { get; } = new();
 
+    /// <summary>Over the requests, which wait behind the open chat's veil as they do behind a window's.</summary>
+    public Node PlaceForChat { get; } = Ui.Layer();
+
     public Node PlaceForWindows { get; } = Ui.Layer();
 
     public TutorialLayer TutorialLayer { get; } = new();
@@ -149,7 +151,8 @@ public sealed class MainSceneView : Node, ITopBar
 
     /// <summary>
     /// Other players' requests, which rise from the gap between the book and the play button, clear of the tiles; the avatar
-    /// steps up onto them.
+    /// steps up onto them. A window or the open chat comes in front of them, as of the rest of the scene, and they wait behind
+    /// its veil.
     /// </summary>
     public AskNotificationsUICanvas Requests { get; } = new(stacksUp: true);
 

@@ -83,7 +83,9 @@ public sealed class DialogBox : Behaviour
 
         // A dialog that comes by itself while the player types leaves the field its focus, so that no letter typed as it
         // opens or while it is read is lost; the field does not act on Enter while the dialog covers it.
-        return canvas.Add(Ui.Layer(veil, panel).Named("DialogBox")).Attach(new DialogBox(panel));
+        var dialog = canvas.Add(Ui.Layer(veil, panel).Named("DialogBox"));
+        ToastLayer.KeepInFront(canvas, dialog);
+        return dialog.Attach(new DialogBox(panel));
     }
 
     private static string CheckTextForMoneyIcon(string text) =>
