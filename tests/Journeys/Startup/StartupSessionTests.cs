@@ -152,7 +152,7 @@ public sealed class StartupSessionTests
 
         journey.Server.Do(world => world.Sessions.Push(old.PlayerId, "newObjectId", merged.Id));
         game.WaitForKey("onAnotherDevice");
-        game.Shot("toast over the notice");
+        game.ShotLater("toast over the notice", 0.3);
         game.TapKey("restart");
         AssertReloads(game);
         Assert.Equal(merged.PlayerId, game.Game.MyPlayerContext.PlayerId);

@@ -23,10 +23,7 @@ public sealed class QuickNotification : Node
     /// <summary>Its height in the stack of toasts, before it has flown and before a dialog has moved it.</summary>
     public float Place { get; internal set; }
 
-    /// <summary>
-    /// Whether it found no place clear of what the player reads or taps, and so dims the screen behind it; until it goes, rather
-    /// than flicker as what lies beneath moves.
-    /// </summary>
+    /// <summary>Whether it finds no place clear of what the player reads or taps, and so dims the screen behind it.</summary>
     public bool Veiled { get; private set; }
 
     public void Launch(string message, Color color)
@@ -46,7 +43,7 @@ public sealed class QuickNotification : Node
             _clearance = float.Lerp(now, needed, SettleRate);
 
         _settledInFrame = frame;
-        (X, Y, Veiled) = (aside, Place + _flown + _clearance.Value, Veiled || veiled);
+        (X, Y, Veiled) = (aside, Place + _flown + _clearance.Value, veiled);
     }
 
     protected override void Arrange() => Settle();

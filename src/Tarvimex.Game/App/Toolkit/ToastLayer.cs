@@ -6,6 +6,8 @@ namespace Tarvimex.Game.App.Toolkit;
 /// </summary>
 internal sealed class ToastLayer : Node
 {
+    private const float FadeSpeed = 6;
+
     private readonly Shape _veil = new Shape(Theme.Veil).Stretched().Hidden();
 
     private ToastLayer() => this.Stretched().Containing(_veil);
@@ -23,10 +25,13 @@ internal sealed class ToastLayer : Node
             opened.SiblingIndex = toasts.SiblingIndex;
     }
 
-    // It comes at once, as the toast does, and fades as the last of them that needs it fades.
+    // It comes at once, as a toast does, and fades with the last toast that needs it. Once none does, as when a dialog that
+    // opened lets the toasts stand clear of it, it fades quickly, so that it does not flicker as what lies beneath moves.
     protected override void Arrange()
     {
-        var veiled = Toasts.Where(toast => toast.Veiled).Select(toast => toast.Opacity).DefaultIfEmpty(0).Max();
-        (_veil.Active, _veil.Opacity) = (veiled > 0, veiled);
+        var needed = Toasts.Where(toast => toast.Veiled).Select(toast => toast.Opacity).DefaultIfEmpty(0).Max();
+        var shown = _veil.Active ? _veil.Opacity : 0;
+        var opacity = Toasts.Any(toast => toast.Veiled) ? needed : Math.Max(0, shown - (FadeSpeed * Time.Delta));
+        (_veil.Active, _veil.Opacity) = (opacity > 0, opacity);
     }
 }
