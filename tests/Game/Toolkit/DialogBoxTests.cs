@@ -51,6 +51,17 @@ public sealed class DialogBoxTests : IDisposable
     }
 
     [Fact]
+    public void ADialogDimsWhatItPopsInOverFromItsFirstFrame()
+    {
+        var dialog = Open();
+        Player.Step();
+
+        var veil = Assert.IsType<Shape>(dialog.Node.Children[0]);
+        Assert.Equal((Theme.Veil, 1f), (veil.Color, veil.Opacity));
+        Assert.True(dialog.Panel.Scale.X < 1, "The dialog has popped in already.");
+    }
+
+    [Fact]
     public void ToastsKeepClearOfADialogWhileItIsOpenAndReturnWhenItGoes()
     {
         var before = QuickNotificationManager.CreateQuickNotification("Before", Color.White, changeHangTime: 5)!;

@@ -81,6 +81,7 @@ public sealed class ProgressionRebirthTests
         game.Tap("800");
         game.Tap("32");
         game.WaitForKey("notEnoughGems");
+        game.Shot("short of gems");
         game.CloseBook();
         game.AssertAgreesWithServer();
         game.Restart().AssertAgreesWithServer();

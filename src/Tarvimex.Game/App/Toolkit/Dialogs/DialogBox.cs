@@ -65,12 +65,8 @@ public sealed class DialogBox : Behaviour
 
     public void CloseAfterDelay(float seconds) => After(seconds, () => CloseThen(_closed));
 
-    protected override void OnStarted()
-    {
-        _dialog.PopIn();
-        var veil = Node.Children[0];
-        Tween(8, t => veil.Opacity = t);
-    }
+    // The veil is there at once, so that the dialog never stands undimmed on what it pops in over.
+    protected override void OnStarted() => _dialog.PopIn();
 
     private static DialogBox? Open()
     {
