@@ -23,8 +23,8 @@ public sealed class ShopSceneController : Node, ITopBar
         InputHandler = new ShopInputHandler(this);
         Gold.Clicked += InputHandler.GemsMenu;
         Gems.Clicked += InputHandler.GemsMenu;
-        // Other players' requests come over the pages, and wait behind a window's veil as the pages do.
-        this.Stretched().Containing(_background, Gold, Gems, InputHandler, new AskNotificationsUICanvas(), new BackPanelExitResolver(), _placeForWindows);
+        // Other players' requests stay in front of the windows, to be answered there.
+        this.Stretched().Containing(_background, Gold, Gems, InputHandler, new BackPanelExitResolver(), _placeForWindows, new AskNotificationsUICanvas());
     }
 
     public ShopInputHandler InputHandler { get; }
