@@ -141,7 +141,8 @@ public partial class ScreenDriver
     // A node that lies over on purpose, with whatever is under it, may cover what else its parent holds: a badge its tile, a
     // cross its window's corner. It may not cover what belongs elsewhere.
     private static bool LiesOver(Node node, Node other) => node.SelfAndAncestors()
-        .Any(step => step is { LiesOver: true, Parent: { } parent } && IsUnder(other, parent) && !IsUnder(other, step));
+        .Any(step => step is { LiesOver: true, Parent: { } parent } && IsUnder(other, parent) && !IsUnder(other, step)
+            && step.LiesOverOnly?.Invoke(other) != false);
 
     private static bool IsUnder(Node node, Node ancestor) => node.SelfAndAncestors().Contains(ancestor);
 

@@ -18,6 +18,9 @@ public partial class Node
     /// </summary>
     public bool LiesOver { get; set; }
 
+    /// <summary>Narrows what a node that lies over may cover, as a request may lie on a window's text but not on its buttons.</summary>
+    public Func<Node, bool>? LiesOverOnly { get; set; }
+
     /// <summary>Hides whatever of its children lies outside its rectangle, from the eye and from the pointer.</summary>
     public bool Clips { get; set; }
 

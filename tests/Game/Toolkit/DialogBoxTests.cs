@@ -1,4 +1,5 @@
 using Tarvimex.Game.App.Toolkit;
+using Tarvimex.Game.Look;
 
 namespace Tarvimex.Tests.Game.Toolkit;
 
@@ -50,6 +51,17 @@ public sealed class DialogBoxTests : IDisposable
     }
 
     [Fact]
+    public void ADialogDimsWhatItPopsInOverFromItsFirstFrame()
+    {
+        var dialog = Open();
+        Player.Step();
+
+        var veil = Assert.IsType<Shape>(dialog.Node.Children[0]);
+        Assert.Equal((Theme.Veil, 1f), (veil.Color, veil.Opacity));
+        Assert.True(dialog.Panel.Scale.X < 1, "The dialog has popped in already.");
+    }
+
+    [Fact]
     public void ToastsKeepClearOfADialogWhileItIsOpenAndReturnWhenItGoes()
     {
         var before = QuickNotificationManager.CreateQuickNotification("Before", Color.White, changeHangTime: 5)!;
@@ -60,6 +72,7 @@ public sealed class DialogBoxTests : IDisposable
         {
             Player.Step(frames);
             Assert.All([before, after], toast => Assert.False(toast.WorldRect.Overlaps(dialog.Panel.WorldRect), $"{frames} frames in"));
+            Assert.All([before, after], toast => Assert.True(toast.Parent!.SiblingIndex > dialog.Node.SiblingIndex, "A toast is drawn under the dialog."));
             Assert.True(before.WorldRect.Min.Y >= after.WorldRect.Max.Y - 0.01f);
             Assert.True(after.WorldRect.Max.Y <= Stage.Current.Root.WorldRect.Max.Y);
         }
@@ -100,6 +113,43 @@ public sealed class DialogBoxTests : IDisposable
 
         Assert.False(toast.WorldRect.Overlaps(panel.WorldRect), $"{toast.WorldRect} lies on the panel at {panel.WorldRect}");
         Assert.True(toast.WorldRect.Min.Y >= canvas.WorldRect.Min.Y && toast.WorldRect.Max.Y <= canvas.WorldRect.Max.Y);
+    }
+
+    [Fact]
+    public void AToastMayLieOnWhatADialogsVeilDims()
+    {
+        // Buttons right above and below the dialog, where the toast goes to keep clear of it, are behind the dialog's veil.
+        var canvas = UICanvas.Find()!;
+        var buttons = Enumerable.Range(0, 2).Select(_ => canvas.Add(new Button { Size = new Vector2(400, 90) })).ToList();
+        var dialog = DialogBox.Create("Title", "Text")!;
+        Player.Wait(0.5);
+        (buttons[0].Y, buttons[1].Y) = (dialog.Panel.WorldRect.Max.Y + 60, dialog.Panel.WorldRect.Min.Y - 60);
+        var toast = QuickNotificationManager.CreateQuickNotification("The code is copied", Color.White, changeHangTime: 5)!;
+
+        Player.Step(2);
+
+        Assert.False(toast.Veiled);
+        Assert.Contains(buttons, button => toast.WorldRect.Overlaps(button.WorldRect));
+        Assert.False(toast.WorldRect.Overlaps(dialog.Panel.WorldRect));
+    }
+
+    [Fact]
+    public void AToastThatFindsNoClearPlaceDimsTheScreenBehindItUntilItGoes()
+    {
+        // Buttons from edge to edge: the toast cannot but cover one.
+        Player.JudgesLayout = true;
+        var buttons = Enumerable.Range(0, 24).Select(_ => (Node)Ui.Button("yes", Theme.Green));
+        _screen.Scene.Add(new Grid(4, new Vector2(400, 120), 40, buttons).AlongTop(0, below: 60));
+        var toast = QuickNotificationManager.CreateQuickNotification("The code is copied", Color.White)!;
+
+        Player.Shot("no clear place");
+        Assert.True(toast.Veiled);
+        Assert.Contains(Player.Visible<Shape>(), Veils);
+
+        Player.WaitUntil(() => toast.IsDestroyed);
+        Assert.DoesNotContain(Player.Visible<Shape>(), Veils);
+
+        bool Veils(Shape shape) => shape.Color == Theme.Veil && Vector2.Distance(shape.WorldRect.Size, Stage.Current.CanvasSize) < 1;
     }
 
     public void Dispose() => _screen.Dispose();

@@ -1,6 +1,5 @@
 using Tarvimex.Game.App.Assets;
 using Tarvimex.Game.App.Scenes;
-using Tarvimex.Game.App.Toolkit;
 using Tarvimex.Game.Menu.Flags;
 using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.LocalServer.Players;
@@ -93,13 +92,14 @@ public sealed class AccountsFlagsTests
     [InlineData("z", "GB")]
     public void ALetterLeadsToItsCountryOrTheNearestOne(string letter, string expected)
     {
-        // Over the main scene the flags carousel and its letters lie on the avatar.
-        using var journey = new Journey($"AccountsFlagLetter-{letter}") { JudgesLayout = false };
-        var game = journey.StartAtMainScene();
+        // The carousel on its own, with three countries, so that most letters have none of their own.
+        using var screen = new TestScreen($"AccountsFlagLetter-{letter}");
+        var game = screen.Driver;
+        game.JudgesLayout = true;
         var sprites = AssetsLoader.Instance.LoadAllAssets<Sprite>(AssetsConfigs.FlagsData)
             .Where(flag => flag.Name is "AD" or "FI" or "GB");
         var chosen = "";
-        var carousel = UICanvas.Find()!.Add(new CountryFlagsScrollController().Sized(1320, 330));
+        var carousel = screen.Scene.Add(new CountryFlagsScrollController().Sized(1320, 330));
         carousel.SetCountryFlags(null, (code, _) => chosen = code, [.. sprites]);
 
         game.Tap(letter);

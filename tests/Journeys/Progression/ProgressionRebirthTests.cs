@@ -43,8 +43,7 @@ public sealed class ProgressionRebirthTests
     [MemberData(nameof(LanguageShapes.Each), MemberType = typeof(LanguageShapes))]
     public void ARebornPlayerOpensAChestAndUpgradesASkill(string language, int width, int height)
     {
-        // On a low wide screen the skills page leaves a toast no clear place, and it stands over a skill's panel.
-        using var journey = new Journey($"ProgressionRebirth-{language}") { JudgesLayout = false };
+        using var journey = new Journey($"ProgressionRebirth-{language}");
         var game = journey.StartAtMainScene(
             player => (player.Language, player.Level, player.Gold) = (language, 25, 2900), new() { Screen = (width, height) });
         game.OpenBook("reborn");
@@ -82,6 +81,7 @@ public sealed class ProgressionRebirthTests
         game.Tap("800");
         game.Tap("32");
         game.WaitForKey("notEnoughGems");
+        game.Shot("short of gems");
         game.CloseBook();
         game.AssertAgreesWithServer();
         game.Restart().AssertAgreesWithServer();

@@ -128,8 +128,7 @@ public sealed class ResilienceFullDiskTests
     [Fact]
     public void SwitchesTurnedOffOnAFullDiskReachItOnceThereIsRoomOrAtTheLatestWhenTheGameCloses()
     {
-        // A dialog stands on the settings page's panel with no veil between.
-        using var journey = new Journey() { JudgesLayout = false };
+        using var journey = new Journey();
         using var disk = new FullFilesystem(journey.NextDataFolder);
         var game = journey.StartAtMainScene();
         var settings = game.App.DataPath("settings.json");

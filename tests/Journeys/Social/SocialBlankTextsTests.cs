@@ -13,8 +13,7 @@ public sealed class SocialBlankTextsTests
     [Fact]
     public void NoTextThatShowsNothingLeavesTheNameDialogTheChatOrTheClanForm()
     {
-        // Beside the clan form a toast stands a few units over the edge of its price's text.
-        using var journey = new Journey("SocialBlankTexts") { JudgesLayout = false };
+        using var journey = new Journey("SocialBlankTexts");
         var game = journey.StartAtMainScene(player => (player.Name, player.Level, player.Gold) = ("Marlow", 12, 900));
 
         game.TapNamed("changeName");

@@ -10,8 +10,7 @@ public sealed class SocialChatLongTests
     [Fact]
     public void AThousandClanPostsHavePanelsOnlyInViewAndEachReaderKeepsTheirPlace()
     {
-        // The chat's count of new posts lies on the posts it stands over.
-        using var journey = new Journey("SocialChatLong") { JudgesLayout = false };
+        using var journey = new Journey("SocialChatLong");
         var account = journey.Server.AddAccount(player => (player.Name, player.Level) = ("Marlow", 12));
         journey.Server.AddClan("Owls", ClanType.RequestOnly, (account.PlayerId, ClanRole.Leader));
         var game = journey.StartAtMainScene(options: new() { Account = account });

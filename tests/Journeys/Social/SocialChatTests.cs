@@ -230,8 +230,7 @@ public sealed class SocialChatTests
     [Fact]
     public void WhoReadsOldPostsKeepsTheirPlaceAndOnlyWebLinksOpen()
     {
-        // The chat's count of new posts lies on the posts it stands over.
-        using var journey = new Journey("SocialChatScroll") { JudgesLayout = false };
+        using var journey = new Journey("SocialChatScroll");
         var game = journey.StartAtMainScene();
         var chat = Open(game);
         game.TapNamed("chatLink");

@@ -79,12 +79,12 @@ public sealed class SocialClansTests
     [Fact]
     public void TheFormChecksItsFieldsAndOffersAWayOutOfALackOfMoney()
     {
-        // Beside the clan form a toast stands a few units over the edge of its price's text.
-        using var journey = new Journey("SocialClanForm") { JudgesLayout = false };
+        using var journey = new Journey("SocialClanForm");
         var game = journey.StartAtMainScene(player => (player.Level, player.Gold, player.Gems) = (5, 400, 3));
         OpenClans(game, "myClan");
         game.TapNamed("submitClan");
         game.WaitFor("No clan name!");
+        game.Shot("no name");
         Fill(game, "Owls", "");
         game.TapNamed("submitClan");
         game.WaitFor("No clan description!");
@@ -112,8 +112,7 @@ public sealed class SocialClansTests
     [Fact]
     public void ANoviceIsToldTheLevelAndSendsNothing()
     {
-        // The social window leaves a toast no clear place, and it stands where it covers least, over the clan form.
-        using var journey = new Journey("SocialClanNovice") { JudgesLayout = false };
+        using var journey = new Journey("SocialClanNovice");
         var game = journey.StartAtMainScene(player => (player.Level, player.Language) = (4, "ua"));
         OpenClans(game, "myClan");
         game.WaitForKey("errorClanLevelLimit");

@@ -1,8 +1,10 @@
 using Tarvimex.Game.App.Scenes;
 using Tarvimex.Game.Fight;
 using Tarvimex.Game.Look;
+using Tarvimex.Game.Menu.MainScene;
 using Tarvimex.Game.Menu.Requests;
 using Tarvimex.Game.Player.Avatar;
+using Tarvimex.Game.Social.Chat;
 using Tarvimex.Game.Social.Profiles;
 using Tarvimex.LocalServer.Fights;
 using Tarvimex.LocalServer.Friends;
@@ -35,8 +37,7 @@ public sealed class SocialRequestsTests
     [Fact]
     public void PanelsCloseRanksAndEachIsAnsweredOnlyOnce()
     {
-        // A request stays over the profile window that it opens.
-        using var journey = new Journey("SocialRequestStack") { JudgesLayout = false };
+        using var journey = new Journey("SocialRequestStack");
         var (ann, bo) = StartFriends(journey);
         ann.ActOn("Bo", "duelRequest");
         ann.Wait(3);
@@ -55,6 +56,7 @@ public sealed class SocialRequestsTests
         bo.Shot("asker");
         Assert.Single(journey.Steering.CallsTo("taV/getUserContext"));
 
+        // The requests stay in front of the profile that one of them opened, to be answered over it.
         OpenAnswers();
 
         // Its bar runs out while the declined panel is still on its way off the screen.
@@ -72,6 +74,37 @@ public sealed class SocialRequestsTests
             bo.Tap(panels[0].Find<AskNotificationCard>()!);
             bo.Wait(0.5);
         }
+    }
+
+    /// <summary>A request that comes while the chat is open is seen and answered over it, and leaves its field and send button clear.</summary>
+    [Fact]
+    public void ARequestIsAnsweredOverTheOpenChat()
+    {
+        using var journey = new Journey("SocialRequestOverChat");
+        var ann = journey.StartAtMainScene(player => player.Name = "Ann");
+        var bo = journey.StartAtMainScene(player => (player.Name, player.Level) = ("Bo", 12));
+        journey.Server.With<FriendsFeature>(ann.Id(), (friends, player) => friends.Of(player).Friends.Add(bo.Id()));
+        bo.TapKey("mainChat");
+        bo.WaitUntil(() => bo.App.Stage.Find<Chat>()!.IsOpen);
+
+        ann.OpenFriends();
+        ann.ActOn("Bo", "duelRequest");
+        var card = bo.WaitFor<AskNotificationCard>();
+        bo.Wait(1);
+        Assert.True(bo.CanTap(card));
+        bo.Tap(card);
+        bo.Wait(0.5);
+        bo.Shot("over the chat");
+        var view = bo.App.Stage.Find<ChatView>()!;
+        // With its answers out, from its frame to the tray.
+        var request = card.Parent!.SelfAndDescendants().OfType<Shape>().Where(shape => shape.IsShown).Select(shape => shape.WorldRect).ToList();
+        Assert.All<Node>([view.Input, view.Send], control => Assert.DoesNotContain(request, place => place.Overlaps(control.WorldRect)));
+        Assert.True(bo.CanTap(view.Input));
+
+        bo.TapNamed("declineRequest");
+        bo.WaitUntil(() => card.IsDestroyed);
+        Assert.Equal([1], Answers(journey));
+        Assert.True(bo.App.Stage.Find<Chat>()!.IsOpen);
     }
 
     /// <summary>A request stands over the scene without a veil, so neither it nor its answers may hide what the player uses.</summary>
@@ -112,7 +145,9 @@ public sealed class SocialRequestsTests
         var request = bo.WaitFor<AskNotificationView>();
         bo.Wait(1);
 
+        // Out of the scene's buttons, which the requests would step aside from, to a layer that they do not look at.
         var play = bo.Visible<ActionButton>().Single(button => button.Name == "mainPlay");
+        play.SetParent(bo.App.Stage.Find<MainSceneView>()!.TutorialLayer);
         play.Position += new Vector2(request.WorldRect.Max.X, request.WorldRect.Center.Y) - play.WorldRect.Center;
         var caught = Assert.Throws<XunitException>(() => bo.Shot("over-play"));
         Assert.Matches($"cut: \\[Shape < AskNotificationView < AskNotificationsUICanvas[^;]*\\] cuts \"{play.Label.Text}\"", caught.Message);

@@ -23,8 +23,7 @@ public sealed class SocialScriptsTests
     [Fact]
     public void PostsAndNamesInOtherScriptsAreDrawnAsTheyAreRead()
     {
-        // The profile window's figure and counts lie on the chat's posts.
-        using var journey = new Journey("SocialScripts") { JudgesLayout = false };
+        using var journey = new Journey("SocialScripts");
         var reader = journey.StartAtMainScene(player => (player.Name, player.Level) = ("Marlow", 12));
         var authorId = journey.Server.Do(world =>
         {

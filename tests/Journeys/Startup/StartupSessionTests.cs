@@ -142,8 +142,7 @@ public sealed class StartupSessionTests
     [Fact]
     public void ANewAccountIdIsUsedAfterTheRestartAndAnErrorKeyIsToasted()
     {
-        // Above its dialog the toast finds no height clear of the avatar's hat, which rises behind the dialog.
-        using var journey = new Journey() { JudgesLayout = false };
+        using var journey = new Journey();
         var (old, merged) = (journey.Server.AddAccount(), journey.Server.AddAccount());
         var game = SignIn(journey, old);
         journey.Steering.RefuseNext(GetContext, Refusal.Toast("serverIsDown"));
@@ -152,6 +151,8 @@ public sealed class StartupSessionTests
         Assert.True(game.SeesKey("serverIsDown"));
 
         journey.Server.Do(world => world.Sessions.Push(old.PlayerId, "newObjectId", merged.Id));
+        game.WaitForKey("onAnotherDevice");
+        game.ShotLater("toast over the notice", 0.3);
         game.TapKey("restart");
         AssertReloads(game);
         Assert.Equal(merged.PlayerId, game.Game.MyPlayerContext.PlayerId);

@@ -20,6 +20,7 @@ public sealed class ToolkitChecksTests
         { "small count laid over a cup", "Text too small to read" },
         { "window's cross laid over a count", "lies on \"450\"" },
         { "card laid over half a title", "cuts \"Title\"" },
+        { "notice that may lie on a window's text laid over its button", "[ActionButton \"buy\" < Shape" },
         { "button hanging out of its card", "outside its card: [ActionButton \"buy\" < Node < Shape \"card\"" },
         { "ribbon hanging below the card whose front holds its paper", "outside its card: [Shape \"ribbon\"" },
         { "picture taller than its window's paper", "off its paper: [Image \"picture\"" },
@@ -178,6 +179,11 @@ public sealed class ToolkitChecksTests
                 return null;
             case "card laid over half a title":
                 scene.Containing(Ui.Label("Title", 48).Sized(300, 60), Ui.Card().Sized(400, 300).At(200, -100).Named("card"));
+                return null;
+            case "notice that may lie on a window's text laid over its button":
+                var notice = new Node(Ui.Card().Stretched()) { LiesOver = true, LiesOverOnly = node => node is Label }.Sized(300, 200).At(150, -150);
+                scene.Containing(Ui.Card().Sized(700, 300)
+                    .Containing(Ui.Label("Window", 48).Sized(300, 60).At(0, 50), Ui.Button("buy", Theme.Green).AlongBottom(88, above: 24, sides: 24)), notice);
                 return null;
             case "button hanging out of its card":
                 var card = Ui.Card().Sized(400, 300).Named("card");

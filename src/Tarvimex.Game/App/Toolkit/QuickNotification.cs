@@ -23,6 +23,9 @@ public sealed class QuickNotification : Node
     /// <summary>Its height in the stack of toasts, before it has flown and before a dialog has moved it.</summary>
     public float Place { get; internal set; }
 
+    /// <summary>Whether it finds no place clear of what the player reads or taps, and so dims the screen behind it.</summary>
+    public bool Veiled { get; private set; }
+
     public void Launch(string message, Color color)
     {
         (_notificationMessage.Text, _notificationMessage.Color) = (message, color);
@@ -33,23 +36,28 @@ public sealed class QuickNotification : Node
     /// <summary>Moves it out of the way of dialogs at once, and back to its place gently when they have gone.</summary>
     internal void Settle()
     {
-        var ((needed, aside), frame) = (ToastPlacement.Clearance(this), Application.Current.Frame);
+        var ((needed, aside, veiled), frame) = (ToastPlacement.Clearance(this), Application.Current.Frame);
         if (_clearance is not { } now || Math.Abs(needed) >= Math.Abs(now) || Math.Sign(needed) != Math.Sign(now))
             _clearance = needed;
         else if (frame != _settledInFrame)
             _clearance = float.Lerp(now, needed, SettleRate);
 
         _settledInFrame = frame;
-        (X, Y) = (aside, Place + _flown + _clearance.Value);
+        (X, Y, Veiled) = (aside, Place + _flown + _clearance.Value, veiled);
     }
 
     protected override void Arrange() => Settle();
 
+    // The letters fade first, and then the plate, so that they never show through it over what lies beneath.
     private IEnumerator<Wait> Fly(Color color)
     {
         yield return Wait.Seconds(WaitBeforeFlyTime);
-        _notificationMessage.Color = color.WithAlpha(1);
-        yield return Wait.Tween(AlphaSpeed, t => (_flown, Opacity) = (_flown + (FlySpeed * Time.Delta), 1 - t));
+        yield return Wait.Tween(AlphaSpeed, t =>
+        {
+            _flown += FlySpeed * Time.Delta;
+            _notificationMessage.Color = color.WithAlpha(Math.Max(0, 1 - (2 * t)));
+            Opacity = Math.Min(1, 2 * (1 - t));
+        });
         Destroy();
     }
 }

@@ -11,11 +11,12 @@ public static class QuickNotificationManager
         if (UICanvas.Find() is not { } canvas)
             return null;
 
-        var toast = canvas.Add(new QuickNotification());
+        var toasts = ToastLayer.Of(canvas);
+        var toast = toasts.Add(new QuickNotification());
         if (changeHangTime > 0)
             toast.WaitBeforeFlyTime = changeHangTime;
         toast.Launch(message, color);
-        ChangePositions(canvas);
+        ChangePositions(toasts);
         return toast;
     }
 
@@ -26,9 +27,9 @@ public static class QuickNotificationManager
 
     public static void Neutral(string key) => CreateQuickNotification(Texts.Get(key), OurColors.QuickNotificationNeutral);
 
-    private static void ChangePositions(Node canvas)
+    private static void ChangePositions(ToastLayer layer)
     {
-        var toasts = canvas.Children.OfType<QuickNotification>().Reverse().ToList();
+        var toasts = layer.Toasts.Reverse().ToList();
         float? top = null;
         foreach (var toast in toasts)
         {

@@ -5,25 +5,28 @@ namespace Tarvimex.Game.App.Toolkit;
 
 /// <summary>
 /// Keeps the stack of toasts off what the player reads or taps: at the nearest height clear of the open dialogs, the field
-/// being typed in, the screen's texts, buttons, figures and pictures, and the panels that carry them; where no height is
-/// clear of all, nor any place aside, above the dialogs where the screen has room and below them otherwise, and with no
-/// dialog open, at the height within the screen where it covers the least.
+/// being typed in, the screen's texts, buttons, figures and pictures, and the panels that carry them, or else aside. What a
+/// veil dims is no longer read, and a toast in front of it may lie on it. Where no place is clear, the stack stands where it
+/// covers the least, and dims the screen behind it.
 /// </summary>
 internal static class ToastPlacement
 {
-    private const float Gap = 16;
-
     // Between the screen's own things a toast may stand closer, as its plate keeps a margin within it already.
     private const float Margin = 4;
 
-    /// <summary>
-    /// How far the toast's stack must move up (or, when negative, down) to cover no dialog, text or button, and how far aside
-    /// where no height in the middle is clear.
-    /// </summary>
-    public static (float Up, float Aside) Clearance(QuickNotification toast)
+    // As strongly drawn as this, a shape across the whole screen is a veil, which dims what is drawn before it.
+    private const float Seen = 0.5f;
+    private const float Dimming = 0.25f;
+
+    /// <param name="Up">How far the toast's stack must move up (or, when negative, down).</param>
+    /// <param name="Aside">How far aside, where no height in the middle is clear.</param>
+    /// <param name="Veiled">No place is clear, and the stack dims the screen behind it.</param>
+    public readonly record struct Standing(float Up, float Aside, bool Veiled);
+
+    public static Standing Clearance(QuickNotification toast)
     {
-        if (toast.Parent is not { } canvas || Stack(canvas) is not { } stack)
-            return (0, 0);
+        if (toast.Parent is not ToastLayer { Parent: { } canvas } layer || Stack(layer) is not { } stack)
+            return default;
 
         // A toast keeps the margin from the screen's edges that every panel keeps.
         var bounds = canvas.WorldRect;
@@ -32,23 +35,17 @@ internal static class ToastPlacement
         if (Input.Current.Focused is { IsShown: true } field)
             taken.Add(field.WorldRect);
         if (FreeHeight(stack, taken, screen) is { } free)
-            return (free, 0);
+            return new Standing(free, 0, Veiled: false);
 
         var asides = taken.SelectMany(rect => new[] { rect.Max.X + Margin - stack.Min.X, rect.Min.X - Margin - stack.Max.X });
         foreach (var aside in asides.Order().OrderBy(Math.Abs))
         {
             var moved = stack with { Min = stack.Min + new Vector2(aside, 0) };
             if (moved.Min.X >= screen.Min.X && moved.Max.X <= screen.Max.X && FreeHeight(moved, taken, screen) is { } height)
-                return (height, aside);
+                return new Standing(height, aside, Veiled: false);
         }
 
-        if (Dialogs(canvas, stack) is not { } dialogs)
-            return (LeastCovering(stack, taken, screen), 0);
-
-        var (up, down) = (dialogs.Max.Y + Gap - stack.Min.Y, dialogs.Min.Y - Gap - stack.Max.Y);
-        if (stack.Max.Y + up <= screen.Max.Y)
-            return (up, 0);
-        return (stack.Min.Y + down >= screen.Min.Y ? down : up, 0);
+        return new Standing(LeastCovering(stack, taken, screen), 0, Veiled: true);
     }
 
     /// <summary>The nearest move that puts the stack within the screen clear of all that is taken, if there is one.</summary>
@@ -85,16 +82,20 @@ internal static class ToastPlacement
     }
 
     /// <summary>
-    /// The texts, buttons, figures and pictures shown on the screen, which a toast would hide from the player, and the panels
-    /// that carry them: the scene's as well as the canvas's, and none of the world's, which moves under the screen.
+    /// The texts, buttons, figures and pictures shown on the screen in front of its last veil, which a toast would hide from
+    /// the player, and the panels that carry them: the scene's as well as the canvas's, and none of the world's, which moves
+    /// under the screen.
     /// </summary>
     private static IEnumerable<Rect> Readable(Node canvas, Rect screen)
     {
         var root = canvas.SelfAndAncestors().Last();
-        var (pending, carriers) = (new Stack<Node>([root]), new HashSet<Node>());
-        while (pending.TryPop(out var node))
+        var drawn = InDrawingOrder(root, 1).ToList();
+        var carriers = new HashSet<Node>();
+        Node? item = null;
+        foreach (var (node, _) in drawn.Skip(drawn.FindLastIndex(shown => IsVeil(shown.Node, shown.Opacity, screen)) + 1))
         {
-            if (node is QuickNotification or WorldLayer || node.Opacity <= 0)
+            // The parts of what is counted whole.
+            if (item is not null && node.SelfAndAncestors().Contains(item))
                 continue;
 
             // A veil that closes its window when tapped is no button to keep clear of.
@@ -102,18 +103,33 @@ internal static class ToastPlacement
             var veil = rect.Size.X >= screen.Size.X - 1 && rect.Size.Y >= screen.Size.Y - 1;
             if (!veil && (node is Button or Sapion or TankView || IsPicture(node, screen)) || (node is Label label && label.Text.Trim().Length > 0))
             {
-                yield return node is Label letters ? rect.Including(letters.LettersRect) : node is Sapion or TankView ? Extent(node) : rect;
+                yield return node is Label letters ? rect.Including(letters.LettersRect) : node is Button or Sapion or TankView ? Extent(node) : rect;
                 carriers.UnionWith(node.SelfAndAncestors().Skip(1).TakeWhile(step => step != root).Where(step => IsPanel(step, screen)));
-                continue;
+                item = node;
             }
-
-            foreach (var child in node.Children.Where(child => child.IsShown))
-                pending.Push(child);
         }
 
         foreach (var panel in carriers)
             yield return panel.WorldRect;
     }
+
+    /// <summary>What is shown, with how strongly, in the order in which it is drawn: the toasts and the world aside.</summary>
+    private static IEnumerable<(Node Node, float Opacity)> InDrawingOrder(Node node, float opacity)
+    {
+        opacity *= node.Opacity;
+        if (node is ToastLayer or WorldLayer || opacity <= 0)
+            yield break;
+
+        yield return (node, opacity);
+        foreach (var child in node.Children.Where(child => child.IsShown))
+        {
+            foreach (var shown in InDrawingOrder(child, opacity))
+                yield return shown;
+        }
+    }
+
+    private static bool IsVeil(Node node, float opacity, Rect screen) => node is Shape { Color.A: > 0 } shape && opacity >= Seen
+        && shape.Color.A * opacity >= Dimming && shape.WorldRect.Size.X >= screen.Size.X - 1 && shape.WorldRect.Size.Y >= screen.Size.Y - 1;
 
     // A figure's limbs and a window's cross reach out of its box.
     private static Rect Extent(Node node) => node.SelfAndDescendants()
@@ -128,10 +144,10 @@ internal static class ToastPlacement
         && !(node.WorldRect.Size.X >= screen.Size.X - 1 && node.WorldRect.Size.Y >= screen.Size.Y - 1);
 
     /// <summary>Where the toasts stand in their stack, before any has flown or been moved.</summary>
-    private static Rect? Stack(Node canvas)
+    private static Rect? Stack(ToastLayer layer)
     {
         Rect? stack = null;
-        foreach (var toast in canvas.Children.OfType<QuickNotification>())
+        foreach (var toast in layer.Toasts)
         {
             var rect = toast.WorldRect;
             rect = rect with { Min = rect.Min + new Vector2(-toast.X, toast.Place - toast.Y) };
@@ -139,19 +155,6 @@ internal static class ToastPlacement
         }
 
         return stack;
-    }
-
-    /// <summary>The open dialogs and the field with the keyboard that the stack would cover, dialogs as they stand once they have popped in.</summary>
-    private static Rect? Dialogs(Node canvas, Rect stack)
-    {
-        Rect? covered = Input.Current.Focused is { IsShown: true } field && field.WorldRect.Overlaps(stack) ? field.WorldRect : null;
-        foreach (var rect in Panels(canvas))
-        {
-            if (rect.Overlaps(stack))
-                covered = covered?.Including(rect) ?? rect;
-        }
-
-        return covered;
     }
 
     private static IEnumerable<Rect> Panels(Node canvas) =>

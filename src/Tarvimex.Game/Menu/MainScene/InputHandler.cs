@@ -32,7 +32,7 @@ public sealed class InputHandler
         main.View.HelpButton.Button.Clicked += Tutorial;
         main.View.BookSlot.Clicked += ShowBook;
         main.View.Sapion.Interacted += OpenBookThroughSapionInteraction;
-        ConnectChat(main.View.Hud.Add(new ChatView()));
+        ConnectChat(main.View.PlaceForChat.Add(new ChatView()));
     }
 
     public static void GoShopping() => OpenShop(ShopType.Common);

@@ -69,7 +69,7 @@ public sealed class MainSceneController : Behaviour
     {
         var layer = View.PlaceForWindows.Add(BuildTemplate(resourceName));
         if (layer.Get<MenuWindow>() is { } window)
-            View.Hud.Find<ChatView>()?.PlaceOver(window.Panel);
+            View.PlaceForChat.Find<ChatView>()?.PlaceOver(window.Panel);
         return layer;
     }
 

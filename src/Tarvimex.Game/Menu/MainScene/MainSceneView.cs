@@ -9,6 +9,7 @@ using Tarvimex.Game.Player.Gauge;
 using Tarvimex.Game.Progression.Bonuses;
 using Tarvimex.Game.Progression.Books;
 using Tarvimex.Game.Progression.Clouds;
+using Tarvimex.Game.Social.Chat;
 using Tarvimex.Game.Social.Parties;
 
 namespace Tarvimex.Game.Menu.MainScene;
@@ -75,8 +76,12 @@ public sealed class MainSceneView : Node, ITopBar
         // The buttons and panels stand over the scene's picture, its scenery and the avatar, as they are made to; what lies
         // on the scene's windows is another matter.
         Hud.LiesOver = true;
-        this.Stretched().Containing(Ui.Layer(Background, Hud), BackPanel, PlaceForWindows, TutorialLayer)
-            .Containing(Requests, RewardsCloud);
+
+        // A request may lie on what a window or the open chat gives to read, as a notice does, and on the chat's posts, but not
+        // on what is tapped there besides.
+        (Requests.LiesOver, Requests.LiesOverOnly) = (true, node => node.SelfAndAncestors().Any(step => step is ChatContent)
+            || ((IsUnder(node, PlaceForWindows) || IsUnder(node, PlaceForChat)) && !node.SelfAndAncestors().Any(step => step is Button or InputField)));
+        this.Stretched().Containing(Ui.Layer(Background, Hud), PlaceForChat, BackPanel, PlaceForWindows, TutorialLayer, Requests, RewardsCloud);
     }
 
     public MainBackground Background { get; } = new();
@@ -143,6 +148,9 @@ public sealed class MainSceneView : Node, ITopBar
 
     public BackPanelExitResolver BackPanel { get; } = new();
 
+    /// <summary>Under the windows, and under other players' requests, which are answered over the open chat.</summary>
+    public Node PlaceForChat { get; } = Ui.Layer();
+
     public Node PlaceForWindows { get; } = Ui.Layer();
 
     public TutorialLayer TutorialLayer { get; } = new();
@@ -153,7 +161,8 @@ public sealed class MainSceneView : Node, ITopBar
 
     /// <summary>
     /// Other players' requests, which rise from the gap between the book and the play button, clear of the tiles; the avatar
-    /// steps up onto them.
+    /// steps up onto them. They stay in front of the windows and the open chat, so that one that comes while the player reads
+    /// is seen and answered there.
     /// </summary>
     public AskNotificationsUICanvas Requests { get; } = new(stacksUp: true);
 
@@ -178,12 +187,13 @@ public sealed class MainSceneView : Node, ITopBar
         var floor = Math.Max(
             _party.ShowsParty ? Margin + _party.Height + PartyGap : Margin,
             Quest.Active ? Quest.Y + Quest.Height + PartyGap : 0);
-        Requests.At(Anchor.Bottom, 0, floor).Sized(Width - (2 * (Margin + inset + width + PartyGap)), 0);
+        var band = Width - (2 * (Margin + inset + width + PartyGap));
+        var requests = PlaceRequests(band, floor);
 
         // The party's strip and the requests above it would hide the avatar's feet and legs: the avatar steps up onto them.
         var standing = Math.Max(
             _party.ShowsParty ? Margin + _party.Height + PartyGap : 0,
-            _requestsReach > 0 ? floor + _requestsReach + PartyGap : 0);
+            _requestsReach > 0 && requests.Y == floor ? floor + _requestsReach + PartyGap : 0);
         if (standing > 0)
             Background.StandAbove(Rect.Min.Y + standing);
         foreach (var column in _columns)
@@ -198,6 +208,24 @@ public sealed class MainSceneView : Node, ITopBar
         var step = StepSpeed * Time.Delta;
         _requestsReach += Math.Clamp(Requests.Reach - _requestsReach, -step, step);
     }
+
+    // The requests stay in front of a window or the open chat, and rise from their band, from a corner below it or from under
+    // the top of the screen, wherever they cover least of the controls in use there: never the book or the play button, and
+    // a window's buttons or the chat's field only where nothing else is left.
+    private Vector2 PlaceRequests(float band, float floor)
+    {
+        var side = (Width / 2) - Margin - (Math.Min(AskNotificationView.PanelWidth, band) / 2);
+        var high = Height - Margin - Requests.Reach;
+        var place = Requests.LeastCovering(
+            [new(0, floor), new(-side, floor), new(side, floor), new(0, high), new(-side, high), new(side, high)], InUse);
+        Requests.At(Anchor.Bottom, place.X, place.Y).Sized(band, 0);
+        return place;
+    }
+
+    private Node InUse => PlaceForWindows.Children.LastOrDefault(window => window.IsShown)
+        ?? PlaceForChat.Children.SelectMany(chat => chat.Children).LastOrDefault(panel => panel.Active && panel.CatchesInput) ?? Hud;
+
+    private static bool IsUnder(Node node, Node ancestor) => node.SelfAndAncestors().Contains(ancestor);
 
     private static Node Column(Vector2 side, float x, Node top, Node middle, Node bottom) =>
         new Node(top.At(0, TileStep), middle, bottom.At(0, -TileStep))

@@ -5,7 +5,7 @@ namespace Tarvimex.Game.Menu.Requests;
 /// <summary>A request's panel. It slides in from the left; a tap brings out its answers, and a swipe sends it back.</summary>
 public sealed class AskNotificationView : Node
 {
-    private const float PanelWidth = 700;
+    public const float PanelWidth = 700;
     private const float PanelHeight = 152;
     private const float FrameWidth = 5;
     private const float LowTrayHeight = 116;

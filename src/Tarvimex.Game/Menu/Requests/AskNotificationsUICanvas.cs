@@ -24,6 +24,23 @@ public sealed class AskNotificationsUICanvas : Node
     /// <summary>How high the waiting requests reach, with their open answers, over the foot of a stack that rises.</summary>
     public float Reach => _waiting.Count == 0 ? 0 : _waiting.Max(panel => panel.View.Top);
 
+    /// <summary>
+    /// Of the places offered for the foot of a stack that rises, from its parent's bottom centre, the first where its cards
+    /// and their open answers cover least of the controls that the player uses, other than those it is made to lie on.
+    /// </summary>
+    public Vector2 LeastCovering(IReadOnlyList<Vector2> places, Node inUse)
+    {
+        var controls = inUse.SelfAndDescendants()
+            .Where(node => node is Button or InputField && node.IsShown && LiesOverOnly?.Invoke(node) != true)
+            .Select(node => node.WorldRect).ToList();
+        var (foot, width) = (Parent!.WorldRect, Math.Min(AskNotificationView.PanelWidth, Width));
+        return places.MinBy(place =>
+        {
+            var stack = new Rect(new Vector2(foot.Center.X + place.X - (width / 2), foot.Min.Y + place.Y), new Vector2(width, Reach));
+            return controls.Sum(control => Covered(stack, control));
+        });
+    }
+
     /// <summary>Forgets an answered request and lets the panels under it move up.</summary>
     public void AskNotificationSolved(AskNotificationController panel)
     {
@@ -51,6 +68,12 @@ public sealed class AskNotificationsUICanvas : Node
             panel.View.Lift = lift;
             lift += panel.View.Reach;
         }
+    }
+
+    private static float Covered(Rect a, Rect b)
+    {
+        var (min, max) = (Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+        return Math.Max(0, max.X - min.X) * Math.Max(0, max.Y - min.Y);
     }
 
     protected override void OnDestroyed() => _askNotificationComponent.AskNotificationArrived -= SpawnAskNotification;

@@ -23,8 +23,8 @@ public sealed class ShopSceneController : Node, ITopBar
         InputHandler = new ShopInputHandler(this);
         Gold.Clicked += InputHandler.GemsMenu;
         Gems.Clicked += InputHandler.GemsMenu;
-        this.Stretched().Containing(_background, Gold, Gems, InputHandler, new BackPanelExitResolver(), _placeForWindows);
-        Add(new AskNotificationsUICanvas());
+        // Other players' requests stay in front of the windows, to be answered there.
+        this.Stretched().Containing(_background, Gold, Gems, InputHandler, new BackPanelExitResolver(), _placeForWindows, new AskNotificationsUICanvas());
     }
 
     public ShopInputHandler InputHandler { get; }

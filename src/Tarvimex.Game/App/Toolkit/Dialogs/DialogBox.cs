@@ -65,12 +65,8 @@ public sealed class DialogBox : Behaviour
 
     public void CloseAfterDelay(float seconds) => After(seconds, () => CloseThen(_closed));
 
-    protected override void OnStarted()
-    {
-        _dialog.PopIn();
-        var veil = Node.Children[0];
-        Tween(8, t => veil.Opacity = t);
-    }
+    // The veil is there at once, so that the dialog never stands undimmed on what it pops in over.
+    protected override void OnStarted() => _dialog.PopIn();
 
     private static DialogBox? Open()
     {
@@ -83,7 +79,9 @@ public sealed class DialogBox : Behaviour
 
         // A dialog that comes by itself while the player types leaves the field its focus, so that no letter typed as it
         // opens or while it is read is lost; the field does not act on Enter while the dialog covers it.
-        return canvas.Add(Ui.Layer(veil, panel).Named("DialogBox")).Attach(new DialogBox(panel));
+        var dialog = canvas.Add(Ui.Layer(veil, panel).Named("DialogBox"));
+        ToastLayer.KeepInFront(canvas, dialog);
+        return dialog.Attach(new DialogBox(panel));
     }
 
     private static string CheckTextForMoneyIcon(string text) =>

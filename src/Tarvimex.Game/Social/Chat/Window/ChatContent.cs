@@ -16,7 +16,7 @@ public sealed class ChatContent : Node
     private const float TypicalHeight = 150;
 
     private readonly Label _empty = Ui.Hint("chatIsEmpty");
-    private readonly ChatScrollNotification _notification = new ChatScrollNotification().At(Anchor.BottomRight, -16, 16);
+    private readonly ChatScrollNotification _notification = new ChatScrollNotification().At(Anchor.BottomRight, -16, 0);
 
     // As the rows show them: the pinned post first, if there is one.
     private readonly List<IChatPost> _shown = [];
@@ -116,6 +116,10 @@ public sealed class ChatContent : Node
         foreach (var message in Panels.OfType<ChatPostMessagePanel>().Where(message => message.AuthorId == playerId))
             message.MuteButton.Active = false;
     }
+
+    // The bell is tapped, so it takes a strip of its own under the posts while it shows rather than stand on one. The posts
+    // hang from the top, so those in view stay put as it comes and goes.
+    protected override void Arrange() => _list.Stretched(bottom: _notification.Reach is > 0 and var reach ? reach + Gap : 0);
 
     private Node MakeRow(int row) => _shown[row] switch
     {

@@ -1,6 +1,6 @@
 namespace Tarvimex.Game.Social.Chat;
 
-/// <summary>Floats over the list while the shown channel has unseen posts or waiting requests.</summary>
+/// <summary>Stands under the list while the shown channel has unseen posts or waiting requests.</summary>
 public sealed class ChatScrollNotification : PressButton
 {
     private readonly Badge _badge = new Badge().CenteredAt(Anchor.TopRight, -6, -6);
@@ -13,6 +13,9 @@ public sealed class ChatScrollNotification : PressButton
         _counter = Attach(new ChatBadge(_badge));
         this.Sized(84, 90);
     }
+
+    /// <summary>How high it reaches over its foot with its badge, while it shows.</summary>
+    public float Reach => _badge.Active ? Height + _badge.Y + (_badge.Height / 2) : 0;
 
     public void Follow(ChatComponent chat) => _counter.Follow(chat);
 
