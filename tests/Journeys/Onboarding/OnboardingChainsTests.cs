@@ -14,8 +14,7 @@ public sealed class OnboardingChainsTests
     [InlineData("Українська", 1680, 720)]
     public void ANewcomerIsLedThroughEveryChainInTurn(string language, int width, int height)
     {
-        // The quest's banner cuts into the searching cloud that rises beside it once the first search begins.
-        using var journey = new Journey($"Onboarding-{width}") { JudgesLayout = false };
+        using var journey = new Journey($"Onboarding-{width}");
         var game = journey.Start(new() { Tutorials = true, Screen = (width, height) });
 
         game.Register(language: language);
