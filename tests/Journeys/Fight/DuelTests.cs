@@ -66,6 +66,7 @@ public sealed class DuelTests
         game.WaitForResult();
         game.ShotLater("result", seconds: 3);
         Assert.Equal((true, 1, 0), (game.Fight.IsVictory(), game.Fight.Team1.Wins, game.Fight.Team2.Wins));
+        AssertEachTotalNamed(game);
         game.TapKey("acceptTheChallenge");
         game.ShotLater("rematch begins", seconds: 1);
         Assert.Equal([game.Fight.Team1.MaxHealth, game.Fight.Team2.MaxHealth], HealthShown(game));
@@ -264,5 +265,15 @@ public sealed class DuelTests
         game.WaitUntil(() => game.Fight.Team2.Health < other, Duelling.Patience);
         game.ShotLater($"{round} won");
         Assert.Equal([own, game.Fight.Team2.Health], HealthShown(game));
+    }
+
+    // A duellist's count under the cup is told apart from the change that floats beside it, on both sides and whole.
+    private static void AssertEachTotalNamed(JourneyClient game)
+    {
+        var strip = game.Visible<OpponentsInfo>().Single();
+        var captions = strip.SelfAndDescendants().OfType<Label>()
+            .Where(label => label.IsShown && label.Text == game.Localized("cupsTotal")).ToList();
+        Assert.Equal([-1, 1], captions.Select(label => Math.Sign(label.WorldRect.Center.X - strip.WorldRect.Center.X)).Order());
+        Assert.All(captions, label => Assert.False(label.Overflows, $"\"{label.Text}\" is cut in {label.Size}"));
     }
 }

@@ -122,8 +122,8 @@ public sealed class OpponentsInfo : Shape
         private readonly Image _flag;
         private readonly StuffNamer _flagName = new();
 
-        // Under the flag, what a team's named counts are.
-        private readonly Label _cupsCaption = Ui.Text("cupsByPlayer", 32).Wrapped().Colored(Theme.Sand).Sized(140, 76).Hidden();
+        // Under the flag, what the counts are: a team's are named, a duellist's one is the total, which the change only floats beside.
+        private readonly Label _cupsCaption = Ui.Text("cupsTotal", 32).Wrapped().Colored(Theme.Sand).Sized(140, 76);
 
         /// <param name="direction">-1 for the left side, 1 for the right.</param>
         public Side(Node strip, int direction)
@@ -142,7 +142,7 @@ public sealed class OpponentsInfo : Shape
         public void SetCups(TeamData team, int[] cups, bool named)
         {
             Cups.SetCups(cups, team.League, named ? [.. team.Players.Select(player => player.Name)] : null);
-            _cupsCaption.Active = named;
+            _cupsCaption.Localized(named ? "cupsByPlayer" : "cupsTotal");
             StandOnBottomEdge();
         }
 
