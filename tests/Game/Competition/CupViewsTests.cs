@@ -70,4 +70,24 @@ public sealed class CupViewsTests : IDisposable
         string Shown() => string.Join(' ', cups.SelfAndDescendants().OfType<Label>()
             .Where(label => label.IsShown && label != cups.SelfAndDescendants().OfType<CupView>().Single().Letter).Select(label => label.Text));
     }
+
+    // A short count leaves a name its step but the count; a long one still stands whole beside a shortened name.
+    [Theory]
+    [InlineData(new[] { 25, 25, 33 }, "Bastien, Wise Owl, Chai Master")]
+    [InlineData(new[] { 1234, 25, 33 }, "Bastien")]
+    public void ATeamsNamesTakeTheRoomTheirCountsLeave(int[] counts, string whole)
+    {
+        var cups = _screen.Scene.Add(new CupsController());
+        cups.SetCups(counts, League.Default, ["Wise Owl", "Chai Master", "Bastien"]);
+        _screen.Driver.Step();
+        _screen.Driver.Shot($"counts of {counts.Max()}");
+
+        var labels = cups.SelfAndDescendants().OfType<Label>().Where(label => label.IsShown && label.Text.Length > 1).ToList();
+        var names = labels.Where(label => !label.Text.All(char.IsDigit)).ToList();
+        Assert.Equal(3, names.Count);
+        var fit = string.Join(", ", names.Where(name => name.PreferredWidth <= name.Width).Select(name => name.Text));
+        Assert.True(fit == whole, $"Whole: {fit}; {string.Join(" ", names.Select(name => $"{name.Text} {name.PreferredWidth:0}/{name.Width:0}"))}");
+        Assert.All(labels.Except(names), count => Assert.True(count.PreferredWidth <= count.Width + 0.5f, $"{count.Text} is cut"));
+        Assert.All(names, name => Assert.All(labels.Except(names), count => Assert.False(name.WorldRect.Overlaps(count.WorldRect))));
+    }
 }

@@ -9,10 +9,15 @@ public sealed class CupStandView : Node
     private const float PairedStepWidth = 112;
 
     /// <summary>A team's step says whose cups it counts, so it is wide enough for a name beside the number.</summary>
-    public const float NamedStepWidth = 250;
+    public const float NamedStepWidth = 256;
 
     private const float NumberFont = 32;
     private const float NumberRoom = 92;
+    private const float NumberInset = 10;
+    private const float NameInset = 12;
+
+    // Between a name and the count beside it.
+    private const float NameGap = 8;
 
     /// <summary>A larger team stands in pairs, or its cup would reach the buttons over it; named, on lower steps.</summary>
     private const int MostLevels = 3;
@@ -53,6 +58,7 @@ public sealed class CupStandView : Node
             BuildSteps(sorted.Count, named: true);
         foreach (var (name, (member, cups)) in _names.Zip(sorted))
             name.Text = member;
+        _names.ForEach(name => name.Stretched(NameInset, 0, 0, 0));
         UpdateCups(sorted.Select(member => member.Cups));
     }
 
@@ -60,6 +66,20 @@ public sealed class CupStandView : Node
     {
         foreach (var (step, count) in _steps.Zip(cups))
             step.Text = count.ToString();
+        GiveNamesTheRoomLeft();
+    }
+
+    // A name takes all of its step but the widest count on the stand, so that short counts leave long names whole, and the
+    // names stand in one column. The column only widens while the counts run, or the names would jump back and forth.
+    private void GiveNamesTheRoomLeft()
+    {
+        if (_names.Count == 0)
+            return;
+        var widest = Math.Min(_steps.Max(step => step.PreferredWidth), NumberRoom - NameInset);
+        var right = NumberInset + widest + NameGap;
+        if (right <= -_names[0].SizeDelta.X - NameInset)
+            return;
+        _names.ForEach(name => name.Stretched(NameInset, 0, right, 0));
     }
 
     /// <summary>
@@ -105,9 +125,9 @@ public sealed class CupStandView : Node
         }
 
         // The same size as the count, so that a strip that shrinks to make room keeps both legible.
-        var name = Ui.Label(size: NumberFont).Colored(Theme.Sand).Aligned(Anchor.Left).Cut().Stretched(14, 0, NumberRoom, 0);
+        var name = Ui.Label(size: NumberFont).Colored(Theme.Sand).Aligned(Anchor.Left).Cut().Stretched(NameInset, 0, 0, 0);
         name.MinFontSize = NumberFont;
         _names.Add(step.Add(name));
-        _steps.Add(step.Add(Ui.Label(size: NumberFont).Colored(Color.White).Fitted(NumberRoom - 14).At(Anchor.Right, -12, 0)));
+        _steps.Add(step.Add(Ui.Label(size: NumberFont).Colored(Color.White).Fitted(NumberRoom - NameInset).At(Anchor.Right, -NumberInset, 0)));
     }
 }
