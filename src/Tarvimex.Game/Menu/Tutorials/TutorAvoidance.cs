@@ -47,11 +47,11 @@ internal sealed record TutorAvoidance(List<Rect> ByCloud, List<Rect> Buttons, Li
         var titles = onScreen.OfType<WindowFrame>().Select(window => window.Title).OfType<Label>().Where(title => title.IsShown);
         var spoken = shown.Where(node => !node.IsDestroyed && node.IsShown).SelectMany(TutorSpeech.DrawnRects).ToList();
         var windows = onScreen.OfType<WindowFrame>().ToList();
-        var buttons = Drawn(dimmed.OfType<Button>().Where(button => windows.Count == 0 || windows.Exists(window => button.SelfAndAncestors().Contains(window))), node => node.WorldRect);
+        var buttons = Drawn(dimmed.OfType<Button>().Where(button => windows.Count == 0 || windows.Exists(window => button.SelfAndAncestors().Contains(window))), Reach);
         var byCloud = spoken.Concat(faces).Concat(panels).Concat(titles.Select(title => title.LettersRect)).ToList();
         var read = dimmed.Where(node => node is Button || (node is Label label && label.Text.Trim().Length > 0) || (node is Image image && IsRead(image)));
         var stances = read.Concat(windows).Concat(shown.Where(node => !node.IsDestroyed && node.IsShown).SelectMany(node => node.SelfAndDescendants()))
-            .Distinct().ToDictionary(node => node, Stance);
+            .Distinct().ToDictionary(node => node, node => Floating(node) is { } floating ? floating.Drift(node.WorldRect) : Stance(node));
         return new TutorAvoidance(byCloud, buttons, withTutor ? [.. faces, .. spoken, .. buttons] : [], buttons)
         {
             Least = new TutorAvoidance(byCloud, [], withTutor ? [.. faces, .. spoken] : [], buttons),
@@ -59,6 +59,12 @@ internal sealed record TutorAvoidance(List<Rect> ByCloud, List<Rect> Buttons, Li
             Windows = windows.Count,
         };
     }
+
+    // What floats about its place, as the newcomer's help button, is kept clear of over all its drift, so that where he stands does not
+    // hang on where it happens to be as he is placed, and its drift does not keep him waiting for it to rest.
+    private static Rect Reach(Node node) => Floating(node) is { } floating ? floating.Drift(node.WorldRect) : node.WorldRect;
+
+    private static TutorialButton? Floating(Node node) => node.SelfAndAncestors().OfType<TutorialButton>().FirstOrDefault();
 
     // Its rectangle through its own and its ancestors' places and scales, without their turns.
     private static Rect Stance(Node node)

@@ -13,6 +13,7 @@ public sealed class TutorialButton : Node
 
     private readonly PressButton _settingsButton;
     private Routine? _flyingRoutine;
+    private Vector2 _home;
 
     public TutorialButton(PressButton settingsButton)
     {
@@ -31,7 +32,23 @@ public sealed class TutorialButton : Node
         StartRoutine(Hiding());
     }
 
-    protected override void OnStarted() => _flyingRoutine = StartRoutine(Flying(Position));
+    /// <summary>
+    /// All that its drift about its place can cover, given where it is drawn now, so that what keeps clear of it stands the same
+    /// wherever it happens to float.
+    /// </summary>
+    public Rect Drift(Rect drawn)
+    {
+        var toWorld = Parent?.LocalToWorld ?? Matrix3x2.Identity;
+        var back = Vector2.TransformNormal(_home - Position, toWorld);
+        var reach = Vector2.Abs(Vector2.TransformNormal(new Vector2(FlyingOffset), toWorld));
+        return Rect.Between(drawn.Min + back - reach, drawn.Max + back + reach);
+    }
+
+    protected override void OnStarted()
+    {
+        _home = Position;
+        _flyingRoutine = StartRoutine(Flying(Position));
+    }
 
     private static float Offset() => ((Application.Current.Platform.Random.NextSingle() * 2) - 1) * FlyingOffset;
 
